@@ -1,0 +1,33 @@
+namespace RoomEscape.Engine;
+
+/// <summary>A part of a scene object. Components without behaviour hold data (colliders, sprites, labels).</summary>
+public abstract class Component
+{
+    private SceneObject? _object;
+
+    /// <summary>The object this component belongs to.</summary>
+    public SceneObject Object => _object ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object.");
+
+    public Transform Transform => Object.Transform;
+
+    public string Name => Object.Name;
+
+    public bool IsDestroyed { get; internal set; }
+
+    internal void Attach(SceneObject owner) => _object = owner;
+
+    /// <summary>Called once when the component is attached, before any hook; components take their siblings here.</summary>
+    protected internal virtual void OnAttached()
+    {
+    }
+
+    public T? GetComponent<T>()
+        where T : class => Object.GetComponent<T>();
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false)
+        where T : class => Object.GetComponentInChildren<T>(includeInactive);
+
+    public void SendMessage(string method) => Object.SendMessage(method);
+
+    public void SendMessage<T>(string method, T argument) => Object.SendMessage(method, argument);
+}

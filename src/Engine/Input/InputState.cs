@@ -1,0 +1,118 @@
+using System.Collections.Concurrent;
+using System.Numerics;
+
+namespace RoomEscape.Engine;
+
+/// <summary>
+/// The pointer and the back key as the game sees them in one frame. Hosts report events from any thread in screen
+/// pixels (origin at the top left, y down); the frame applies them in order, at most one press or release per frame,
+/// so a press and release that arrive together are seen on two frames, as on a device.
+/// </summary>
+public sealed class InputState
+{
+    private readonly GameLoop _loop;
+    private readonly ConcurrentQueue<InputEvent> _queue = new();
+
+    internal InputState(GameLoop loop)
+    {
+        _loop = loop;
+    }
+
+    /// <summary>Where the pointer is, in screen pixels.</summary>
+    public Vector2 Position { get; private set; }
+
+    /// <summary>Where the current or last press began, in screen pixels.</summary>
+    public Vector2 PressPosition { get; private set; }
+
+    public bool IsHeld { get; private set; }
+
+    public bool PressedThisFrame { get; private set; }
+
+    public bool ReleasedThisFrame { get; private set; }
+
+    public bool MovedThisFrame { get; private set; }
+
+    public bool BackPressedThisFrame { get; private set; }
+
+    /// <summary>True from a press that an interface widget took until the frame of its release: that press is no room tap.</summary>
+    public bool InterfaceHasPointer { get; internal set; }
+
+    public void PointerDown(float x, float y) => _queue.Enqueue(new InputEvent(InputKind.Down, new Vector2(x, y)));
+
+    public void PointerMove(float x, float y) => _queue.Enqueue(new InputEvent(InputKind.Move, new Vector2(x, y)));
+
+    public void PointerUp(float x, float y) => _queue.Enqueue(new InputEvent(InputKind.Up, new Vector2(x, y)));
+
+    public void BackKey() => _queue.Enqueue(new InputEvent(InputKind.Back, default));
+
+    internal void ApplyQueuedEvents()
+    {
+        if (ReleasedThisFrame)
+        {
+            InterfaceHasPointer = false;
+        }
+
+        PressedThisFrame = false;
+        ReleasedThisFrame = false;
+        MovedThisFrame = false;
+        BackPressedThisFrame = false;
+        var backSeen = false;
+        while (_queue.TryPeek(out var next))
+        {
+            if (next.Kind == InputKind.Back)
+            {
+                if (backSeen)
+                {
+                    break;
+                }
+
+                backSeen = true;
+                BackPressedThisFrame = true;
+                _queue.TryDequeue(out _);
+                continue;
+            }
+
+            if (next.Kind != InputKind.Move && (PressedThisFrame || ReleasedThisFrame))
+            {
+                break;
+            }
+
+            _queue.TryDequeue(out _);
+            Apply(next);
+        }
+    }
+
+    private void Apply(InputEvent e)
+    {
+        var position = _loop.Screen.Clamp(e.Position);
+        switch (e.Kind)
+        {
+            case InputKind.Down when !IsHeld:
+                IsHeld = true;
+                PressedThisFrame = true;
+                PressPosition = position;
+                Position = position;
+                break;
+            case InputKind.Up when IsHeld:
+                IsHeld = false;
+                ReleasedThisFrame = true;
+                MovedThisFrame |= position != Position;
+                Position = position;
+                break;
+            case InputKind.Move:
+                MovedThisFrame |= position != Position;
+                Position = position;
+                break;
+        }
+    }
+
+    private enum InputKind
+    {
+        Down,
+        Move,
+        Up,
+        Back,
+    }
+
+    private readonly record struct InputEvent(InputKind Kind, Vector2 Position);
+}

@@ -1,0 +1,50 @@
+using System.Numerics;
+
+namespace RoomEscape.Engine;
+
+/// <summary>A 2D collider: what the point query and the interface event system hit.</summary>
+public abstract class Collider2D : Component
+{
+    public bool Enabled { get; set; } = true;
+
+    /// <summary>The collider's centre relative to its object, in local units.</summary>
+    public Vector2 Offset { get; set; }
+
+    public bool IsTrigger { get; set; }
+
+    public bool IsHittable => Enabled && !IsDestroyed && Object.ActiveInHierarchy;
+
+    /// <summary>The collider's centre in world coordinates.</summary>
+    public Vector2 WorldCenter
+    {
+        get
+        {
+            var p = Transform.TransformPoint(new Vector3(Offset, 0));
+            return new Vector2(p.X, p.Y);
+        }
+    }
+
+    public bool OverlapPoint(Vector2 world)
+    {
+        var local = Transform.InverseTransformPoint(new Vector3(world, 0));
+        return ContainsLocal(new Vector2(local.X, local.Y) - Offset);
+    }
+
+    /// <summary>Whether a point relative to the collider's centre, in local units, lies inside it.</summary>
+    protected abstract bool ContainsLocal(Vector2 point);
+}
+
+public sealed class BoxCollider2D : Collider2D
+{
+    public Vector2 Size { get; set; } = Vector2.One;
+
+    protected override bool ContainsLocal(Vector2 point) =>
+        MathF.Abs(point.X) <= Size.X / 2 && MathF.Abs(point.Y) <= Size.Y / 2;
+}
+
+public sealed class CircleCollider2D : Collider2D
+{
+    public float Radius { get; set; } = 0.5f;
+
+    protected override bool ContainsLocal(Vector2 point) => point.LengthSquared() <= Radius * Radius;
+}

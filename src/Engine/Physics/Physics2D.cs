@@ -1,0 +1,55 @@
+using System.Numerics;
+
+namespace RoomEscape.Engine;
+
+/// <summary>
+/// The point query. Of the enabled colliders of active objects on a layer that contain the point, the topmost wins,
+/// decided the same way every time: drawing order (sorting order, then depth) first, then the later object in
+/// tree order (a later sibling over an earlier one, a child over its parent).
+/// </summary>
+public sealed class Physics2D
+{
+    private readonly List<Collider2D> _colliders = new(512);
+
+    public int Count => _colliders.Count;
+
+    /// <summary>The topmost collider at the world point on the layer, or null. Allocates nothing.</summary>
+    public Collider2D? OverlapPoint(Vector2 world, string layer)
+    {
+        Collider2D? best = null;
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            var collider = _colliders[i];
+            if (!collider.IsHittable || collider.Object.Layer != layer || !collider.OverlapPoint(world))
+            {
+                continue;
+            }
+
+            if (best is null || IsAbove(collider, best))
+            {
+                best = collider;
+            }
+        }
+
+        return best;
+    }
+
+    internal void Add(Collider2D collider)
+    {
+        if (!_colliders.Contains(collider))
+        {
+            _colliders.Add(collider);
+        }
+    }
+
+    internal void Remove(Collider2D collider) => _colliders.Remove(collider);
+
+    /// <summary>Whether a draws above b.</summary>
+    public static bool IsAbove(Collider2D a, Collider2D b)
+    {
+        var orderA = DrawOrder.Of(a.Object);
+        var orderB = DrawOrder.Of(b.Object);
+        var byOrder = orderA.CompareTo(orderB);
+        return byOrder != 0 ? byOrder > 0 : TreeOrder.Compare(a.Object, b.Object) > 0;
+    }
+}

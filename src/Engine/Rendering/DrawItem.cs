@@ -1,0 +1,61 @@
+namespace RoomEscape.Engine;
+
+public enum DrawKind : byte
+{
+    /// <summary>A picture, drawn by the host as a framed placeholder coloured by its name.</summary>
+    Sprite,
+
+    /// <summary>Real text.</summary>
+    Label,
+
+    /// <summary>A plain filled rectangle (covers, fades, panels without a picture).</summary>
+    Fill,
+}
+
+public enum FillMethod : byte
+{
+    Horizontal,
+    Vertical,
+    Radial360,
+}
+
+public enum TextAlignment : byte
+{
+    Center,
+    Left,
+    Right,
+}
+
+/// <summary>
+/// One thing to draw, in screen pixels (origin top left, y down). Items come in drawing order: cameras by depth, then
+/// each camera's drawables by sorting order, depth and tree order.
+/// </summary>
+public struct DrawItem
+{
+    /// <summary>Stable for the life of the drawable, so hosts can send only what changed.</summary>
+    public int Id;
+    public DrawKind Kind;
+    public string Layer;
+
+    /// <summary>Centre of the item in screen pixels.</summary>
+    public float X;
+    public float Y;
+    public float Width;
+    public float Height;
+
+    /// <summary>Degrees, counter-clockwise.</summary>
+    public float Rotation;
+    public string? Sprite;
+    public Color Color;
+
+    /// <summary>How much of the picture shows, 0 to 1.</summary>
+    public float Fill;
+    public FillMethod FillMethod;
+    public string? Text;
+    public float FontSize;
+    public TextAlignment Alignment;
+
+    /// <summary>A clipping rectangle in screen pixels, when <see cref="HasClip"/>.</summary>
+    public Rect Clip;
+    public bool HasClip;
+}
