@@ -1,0 +1,16 @@
+using RoomEscape.Engine;
+
+namespace RoomEscape.Play;
+
+/// <summary>What the scripted player plays: how a fresh game is made, and the commands it adds to the script language.</summary>
+public interface IPlayGame
+{
+    /// <summary>Makes a fresh game with this seed whose preference store holds these values; it must not have stepped yet.</summary>
+    GameLoop Create(int seed, IReadOnlyDictionary<string, string> preferences);
+
+    /// <summary>A stored preference value, or null when the key is absent.</summary>
+    string? ReadPreference(GameLoop game, string key);
+
+    /// <summary>Adds the game's own commands (boot, start, take, use, ...) and expectations.</summary>
+    void AddCommands(CommandTable commands);
+}

@@ -1,0 +1,187 @@
+using System.Globalization;
+using System.Numerics;
+using RoomEscape.Engine;
+
+namespace RoomEscape.Play;
+
+/// <summary>
+/// Plays the real game headless through the real pointer, with fixed 1/60 s frames. The game is made on the first
+/// command that needs it, so that `seed` and `set` lines before it shape the fresh game.
+/// </summary>
+public sealed class PlayDriver
+{
+    public const double FrameTime = 1 / 60.0;
+
+    private readonly IPlayGame _game;
+    private readonly Dictionary<string, string> _preferences = new(StringComparer.Ordinal);
+    private readonly List<string> _errors = [];
+    private GameLoop? _loop;
+    private int _seed = 1;
+
+    public PlayDriver(IPlayGame game)
+    {
+        _game = game;
+    }
+
+    /// <summary>The running game, made now if it was not yet.</summary>
+    public GameLoop Game => _loop ??= Create();
+
+    public bool HasStarted => _loop is not null;
+
+    /// <summary>Error lines the game wrote since the last check.</summary>
+    public IReadOnlyList<string> Errors => _errors;
+
+    public IPlayGame PlayedGame => _game;
+
+    public void Seed(int seed, ScriptLine line)
+    {
+        RequireNotStarted(line);
+        _seed = seed;
+    }
+
+    public void SetPreference(string key, string value, ScriptLine line)
+    {
+        RequireNotStarted(line);
+        _preferences[key] = value;
+    }
+
+    public string? ReadPreference(string key) => _game.ReadPreference(Game, key);
+
+    public void Step() => Game.Step(FrameTime);
+
+    public void Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Step();
+        }
+    }
+
+    /// <summary>Lets game time pass, rounded up to whole frames.</summary>
+    public void Wait(double seconds) => Frames(FramesFor(seconds));
+
+    /// <summary>Steps until the condition holds; false when it did not within the time.</summary>
+    public bool WaitUntil(Func<bool> condition, double seconds)
+    {
+        var frames = FramesFor(seconds);
+        for (var i = 0; i <= frames; i++)
+        {
+            if (condition())
+            {
+                return true;
+            }
+
+            if (i < frames)
+            {
+                Step();
+            }
+        }
+
+        return false;
+    }
+
+    public static int FramesFor(double seconds) => Math.Max(0, (int)Math.Ceiling((seconds / FrameTime) - 1e-6));
+
+    /// <summary>The active object of this name or slash path, or a failure naming what was looked for.</summary>
+    public SceneObject Require(string name, ScriptLine line)
+    {
+        Game.MakeCurrent();
+        return Game.Find(name) ?? throw new ScriptFailure(line, $"an active object {name}", "none");
+    }
+
+    /// <summary>The screen point of the centre of the object's collider, checked to be where a finger would reach it.</summary>
+    public Vector2 TapPoint(SceneObject target, ScriptLine line)
+    {
+        var collider = target.GetComponent<Collider2D>();
+        if (collider is null || !collider.IsHittable)
+        {
+            throw new ScriptFailure(line, $"{target.Name} to be tappable (an enabled collider)", collider is null ? "no collider" : "a disabled collider");
+        }
+
+        var camera = Game.Cameras.ForLayer(target.Layer)
+            ?? throw new ScriptFailure(line, $"a camera drawing layer {target.Layer}", "none");
+        var center = collider.WorldCenter;
+        var top = Game.Physics.OverlapPoint(center, target.Layer);
+        if (top != collider)
+        {
+            throw new ScriptFailure(line, $"{target.Name} to be the topmost object at its centre", top?.Object.Path ?? "nothing under it");
+        }
+
+        return camera.WorldToScreen(new Vector3(center, 0));
+    }
+
+    /// <summary>Screen pixels per interface pixel: drag distances in scripts are interface pixels of the 1280 × 720 screen.</summary>
+    public float InterfaceScale => Game.Screen.Height / 720f;
+
+    public void Tap(Vector2 screen)
+    {
+        Game.Input.PointerDown(screen.X, screen.Y);
+        Step();
+        Game.Input.PointerUp(screen.X, screen.Y);
+        Step();
+    }
+
+    /// <summary>Presses at the start, moves along the path over the time, releases at its end.</summary>
+    public void Gesture(Vector2 start, Func<float, Vector2> path, double seconds)
+    {
+        var frames = Math.Max(1, FramesFor(seconds));
+        Game.Input.PointerDown(start.X, start.Y);
+        Step();
+        for (var i = 1; i <= frames; i++)
+        {
+            var point = path((float)i / frames);
+            Game.Input.PointerMove(point.X, point.Y);
+            Step();
+        }
+
+        var end = path(1);
+        Game.Input.PointerUp(end.X, end.Y);
+        Step();
+    }
+
+    public void Hold(Vector2 screen, double seconds)
+    {
+        Game.Input.PointerDown(screen.X, screen.Y);
+        Step();
+        Wait(seconds);
+        Game.Input.PointerUp(screen.X, screen.Y);
+        Step();
+    }
+
+    public void Back()
+    {
+        Game.Input.BackKey();
+        Step();
+    }
+
+    /// <summary>Error lines written since the last call; the runner fails the line during which they appeared.</summary>
+    public IReadOnlyList<string> TakeErrors()
+    {
+        var taken = _errors.ToArray();
+        _errors.Clear();
+        return taken;
+    }
+
+    internal static string Describe(double value) => value.ToString("0.###", CultureInfo.InvariantCulture);
+
+    private GameLoop Create()
+    {
+        var loop = _game.Create(_seed, _preferences);
+        loop.Log.Written += entry =>
+        {
+            if (entry.Level == LogLevel.Error)
+            {
+                _errors.Add(entry.Message);
+            }
+        };
+        return loop;
+    }
+
+    private void RequireNotStarted(ScriptLine line)
+    {
+        if (_loop is not null)
+        {
+            throw new ScriptFailure(line, $"`{line.Verb}` before the game starts", "a game already running");
+        }
+    }
+}

@@ -1,0 +1,60 @@
+namespace RoomEscape.Play;
+
+/// <summary>The outcome of one script.</summary>
+public sealed record ScriptResult(string File, bool Passed, int LinesRun, string? Failure);
+
+/// <summary>
+/// Runs `.play` scripts, each against a fresh game. A script fails on the first expectation that does not hold, on a
+/// command that cannot be carried out, and on any error line the game writes to its log.
+/// </summary>
+public sealed class ScriptRunner
+{
+    private readonly Func<IPlayGame> _gameFactory;
+
+    public ScriptRunner(Func<IPlayGame> gameFactory)
+    {
+        _gameFactory = gameFactory;
+    }
+
+    public ScriptResult RunFile(string path) => Run(path, File.ReadAllText(path));
+
+    public ScriptResult Run(string name, string text)
+    {
+        IReadOnlyList<ScriptLine> lines;
+        try
+        {
+            lines = ScriptParser.Parse(name, text);
+        }
+        catch (FormatException exception)
+        {
+            return new ScriptResult(name, false, 0, exception.Message);
+        }
+
+        var game = _gameFactory();
+        var commands = new CommandTable();
+        EngineCommands.AddTo(commands);
+        game.AddCommands(commands);
+        var driver = new PlayDriver(game);
+        var run = 0;
+        foreach (var line in lines)
+        {
+            try
+            {
+                commands.Run(driver, line);
+            }
+            catch (ScriptFailure failure)
+            {
+                return new ScriptResult(name, false, run, failure.Message);
+            }
+
+            run++;
+            var errors = driver.TakeErrors();
+            if (errors.Count > 0)
+            {
+                return new ScriptResult(name, false, run, $"{line.Where}: `{line.Text}`: the game logged an error: {errors[0]}");
+            }
+        }
+
+        return new ScriptResult(name, true, run, null);
+    }
+}

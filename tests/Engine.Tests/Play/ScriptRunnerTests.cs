@@ -1,0 +1,116 @@
+using System.Numerics;
+using RoomEscape.Play;
+
+namespace RoomEscape.Engine.Tests.Play;
+
+public sealed class ScriptRunnerTests
+{
+    /// <summary>A lamp switched by a button; a slider that lights a mark once dragged far enough; a room box that counts taps.</summary>
+    private sealed class LampGame : IPlayGame
+    {
+        private readonly Dictionary<string, string> _preferences = new(StringComparer.Ordinal);
+
+        public GameLoop Create(int seed, IReadOnlyDictionary<string, string> preferences)
+        {
+            foreach (var (key, value) in preferences)
+            {
+                _preferences[key] = value;
+            }
+
+            var loop = new GameLoop(seed);
+            loop.Scenes.Register("Scene_Lamp", scene =>
+            {
+                var cameras = scene.Add(new SceneObject("Cameras"));
+                new SceneObject("RoomCamera", cameras).AddComponent(new Camera { OrthographicSize = 7.39f });
+                new SceneObject("UICamera", cameras) { Layer = Layers.UI }
+                    .AddComponent(new Camera { Layer = Layers.UI, OrthographicSize = 360, Depth = 1 });
+
+                var lamp = scene.Add(new SceneObject("Lamp"));
+                lamp.SetActive(false);
+                var button = scene.Add(new SceneObject("LampButton") { Layer = Layers.UI });
+                button.Transform.LocalPosition = new Vector3(-300, 0, 0);
+                button.AddComponent(new BoxCollider2D { Size = new Vector2(100, 60) });
+                button.AddComponent(new Switch { Target = lamp });
+
+                var mark = scene.Add(new SceneObject("SliderMark"));
+                mark.SetActive(false);
+                var slider = scene.Add(new SceneObject("Slider") { Layer = Layers.UI });
+                slider.Transform.LocalPosition = new Vector3(200, 0, 0);
+                slider.AddComponent(new BoxCollider2D { Size = new Vector2(80, 80) });
+                slider.AddComponent(new Slider { Mark = mark });
+            });
+            loop.Scenes.LoadNow("Scene_Lamp");
+            return loop;
+        }
+
+        public string? ReadPreference(GameLoop game, string key) => _preferences.GetValueOrDefault(key);
+
+        public void AddCommands(CommandTable commands)
+        {
+        }
+    }
+
+    private sealed class Switch : Behaviour, IClickHandler
+    {
+        public SceneObject? Target { get; set; }
+
+        public void OnClick(PointerEventData data) => Target!.SetActive(!Target.ActiveSelf);
+    }
+
+    private sealed class Slider : Behaviour, IDragHandler
+    {
+        private float _moved;
+
+        public SceneObject? Mark { get; set; }
+
+        public void OnDrag(PointerEventData data)
+        {
+            _moved += data.WorldDelta.X;
+            if (_moved >= 150)
+            {
+                Mark!.SetActive(true);
+            }
+        }
+    }
+
+    private static ScriptResult Play(string script) => new ScriptRunner(() => new LampGame()).Run("test.play", script);
+
+    [Fact]
+    public void A_script_taps_drags_waits_and_expects()
+    {
+        var result = Play("""
+            seed 7
+            set Language English
+            expect pref Language English
+            expect pref Coin absent
+            expect scene Scene_Lamp
+            expect inactive Lamp
+            tap LampButton   # switches the lamp on
+            expect active Lamp
+            drag Slider 100 0
+            expect inactive SliderMark
+            drag Slider 200 0 0.5
+            await SliderMark 1
+            wait 0.5
+            """);
+
+        Assert.True(result.Passed, result.Failure);
+        Assert.Equal(13, result.LinesRun);
+    }
+
+    [Theory]
+    [InlineData("expect active Lamp", "test.play:1: `expect active Lamp`: expected Lamp active, found inactive or absent")]
+    [InlineData("tap Lamp", "expected an active object Lamp, found none")]
+    [InlineData("tap\nwait 1", "expected 1 argument(s), found 0")]
+    [InlineData("expect pref Coin 5", "expected Coin = \"5\", found absent")]
+    [InlineData("tap LampButton\nset Coin 5", "test.play:2: `set Coin 5`: expected `set` before the game starts")]
+    [InlineData("await Lamp 0.2", "expected Lamp to become active within 0.2 s")]
+    [InlineData("fly away", "expected a command")]
+    public void A_failing_line_stops_the_script_with_what_was_expected_and_found(string script, string message)
+    {
+        var result = Play(script);
+
+        Assert.False(result.Passed);
+        Assert.Contains(message, result.Failure, StringComparison.Ordinal);
+    }
+}
