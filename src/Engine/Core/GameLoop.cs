@@ -49,6 +49,7 @@ public sealed class GameLoop
         Display = new DisplayList(this);
         Sounds = new SoundEvents();
         Platform = new PlatformServices();
+        Globals = new GameGlobals();
         MakeCurrent();
     }
 
@@ -87,6 +88,9 @@ public sealed class GameLoop
 
     /// <summary>The platform facilities (preference store, adverts, game service, permissions, device, HTTP).</summary>
     public PlatformServices Platform { get; }
+
+    /// <summary>What the game keeps for as long as it runs, one instance per type.</summary>
+    public GameGlobals Globals { get; }
 
     /// <summary>Root objects of the running scene, then the roots kept across scenes.</summary>
     public IEnumerable<SceneObject> Roots => _sceneRoots.Concat(_keptRoots);
