@@ -48,7 +48,7 @@ public sealed class GameLoop
         Interface = new InterfaceEventSystem(this);
         Display = new DisplayList(this);
         Sounds = new SoundEvents();
-        Platform = new PlatformServices();
+        Platform = new PlatformServices(this);
         MakeCurrent();
     }
 
@@ -111,6 +111,7 @@ public sealed class GameLoop
 
         Input.ApplyQueuedEvents();
         RunPosted();
+        Platform.FrameStep();
 
         RunStarts();
 
