@@ -48,7 +48,7 @@ public sealed class GameLoop
         Interface = new InterfaceEventSystem(this);
         Display = new DisplayList(this);
         Sounds = new SoundEvents();
-        Platform = new PlatformServices();
+        Platform = new PlatformServices(this);
         Globals = new GameGlobals();
         MakeCurrent();
     }
@@ -115,6 +115,7 @@ public sealed class GameLoop
 
         Input.ApplyQueuedEvents();
         RunPosted();
+        Platform.FrameStep();
 
         RunStarts();
 
