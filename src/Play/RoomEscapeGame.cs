@@ -2,23 +2,26 @@ using RoomEscape.Engine;
 
 namespace RoomEscape.Play;
 
-/// <summary>The real game as the scripted player plays it.</summary>
+/// <summary>The real game as the scripted player plays it: a fresh game whose preference store holds the script's values.</summary>
 public sealed class RoomEscapeGame : IPlayGame
 {
-    private readonly Dictionary<string, string> _preferences = new(StringComparer.Ordinal);
-
     public GameLoop Create(int seed, IReadOnlyDictionary<string, string> preferences)
     {
         ArgumentNullException.ThrowIfNull(preferences);
+        var loop = new GameLoop(seed);
         foreach (var (key, value) in preferences)
         {
-            _preferences[key] = value;
+            loop.Platform.Preferences.Set(key, value);
         }
 
-        return new GameLoop(seed);
+        return loop;
     }
 
-    public string? ReadPreference(GameLoop game, string key) => _preferences.GetValueOrDefault(key);
+    public string? ReadPreference(GameLoop game, string key)
+    {
+        ArgumentNullException.ThrowIfNull(game);
+        return game.Platform.Preferences.Get(key);
+    }
 
     public void AddCommands(CommandTable commands)
     {
