@@ -51,6 +51,16 @@ public sealed class Camera : Component
         return new Vector2(x, y);
     }
 
+    /// <summary>The part of the world the camera shows.</summary>
+    public Rect ViewRect
+    {
+        get
+        {
+            var center = Transform.Position;
+            return new Rect(center.X - HalfWidth, center.Y - HalfHeight, 2 * HalfWidth, 2 * HalfHeight);
+        }
+    }
+
     /// <summary>Screen pixels per world unit.</summary>
     public float PixelsPerUnit => Screen.Height / (2f * HalfHeight);
 }

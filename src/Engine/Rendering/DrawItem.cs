@@ -55,7 +55,19 @@ public struct DrawItem
     public float FontSize;
     public TextAlignment Alignment;
 
-    /// <summary>A clipping rectangle in screen pixels, when <see cref="HasClip"/>.</summary>
+    /// <summary>
+    /// A clipping rectangle in screen pixels, when <see cref="HasClip"/>: X and Y are its top left corner (the smallest
+    /// screen coordinates), then its width and height.
+    /// </summary>
     public Rect Clip;
     public bool HasClip;
+
+    /// <summary>The picture is mirrored left to right.</summary>
+    public bool FlipX;
+
+    /// <summary>The picture is mirrored top to bottom.</summary>
+    public bool FlipY;
+
+    /// <summary>A picture made at run time (PNG bytes) that stands in for the placeholder of <see cref="Sprite"/>.</summary>
+    public Texture? Texture;
 }

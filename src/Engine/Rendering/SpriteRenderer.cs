@@ -1,0 +1,40 @@
+using System.Numerics;
+
+namespace RoomEscape.Engine;
+
+/// <summary>
+/// A picture of a room object, drawn through the camera of its object's layer at the sprite's size
+/// (100 pixels to a world unit) times the object's world scale; a negative scale mirrors it.
+/// </summary>
+public sealed class SpriteRenderer : Component, IDrawable
+{
+    public Sprite? Sprite { get; set; }
+
+    public Color Color { get; set; } = Color.White;
+
+    public bool Enabled { get; set; } = true;
+
+    /// <summary>Draws above every lower sorting order of its layer, whatever the depth.</summary>
+    public int SortingOrder { get; set; }
+
+    public bool FlipX { get; set; }
+
+    public bool FlipY { get; set; }
+
+    /// <summary>Within one sorting order, nearer objects (smaller z, towards the camera) draw above farther ones.</summary>
+    public DrawOrder Order => new(SortingOrder, -Transform.Position.Z);
+
+    public bool IsVisible => Enabled && Sprite is not null && Color.A > 0;
+
+    /// <summary>The picture's size in world units at the object's scale.</summary>
+    public Vector2 WorldSize => WorldQuad.Of(Transform, Vector2.Zero, Sprite?.WorldSize ?? Vector2.Zero).Size;
+
+    public void Draw(DrawWriter writer)
+    {
+        ArgumentNullException.ThrowIfNull(writer);
+        if (Sprite is { } sprite)
+        {
+            writer.Picture(WorldQuad.Of(Transform, Vector2.Zero, sprite.WorldSize), sprite, Color, flipX: FlipX, flipY: FlipY);
+        }
+    }
+}

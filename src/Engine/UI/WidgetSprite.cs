@@ -1,0 +1,42 @@
+namespace RoomEscape.Engine;
+
+/// <summary>An interface picture, drawn partly when its fill amount is below 1 (gauges, life bars).</summary>
+public sealed class WidgetSprite : Widget
+{
+    private float _fillAmount = 1f;
+
+    public Sprite? Sprite { get; set; }
+
+    /// <summary>How much of the picture shows, 0 to 1.</summary>
+    public float FillAmount
+    {
+        get => _fillAmount;
+        set => _fillAmount = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+    }
+
+    public FillMethod FillMethod { get; set; } = FillMethod.Horizontal;
+
+    public bool FlipX { get; set; }
+
+    public bool FlipY { get; set; }
+
+    protected override bool HasContent => Sprite is not null && _fillAmount > 0;
+
+    /// <summary>Sizes the widget to its picture's pixels.</summary>
+    public void MakePixelPerfect()
+    {
+        if (Sprite is { } sprite)
+        {
+            Size = sprite.PixelSize;
+        }
+    }
+
+    public override void Draw(DrawWriter writer)
+    {
+        ArgumentNullException.ThrowIfNull(writer);
+        if (Sprite is { } sprite)
+        {
+            writer.Picture(Quad, sprite, Color, _fillAmount, FillMethod, FlipX, FlipY);
+        }
+    }
+}
