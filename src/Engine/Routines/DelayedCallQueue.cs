@@ -27,6 +27,13 @@ public sealed class DelayedCallQueue
             return;
         }
 
+        if (float.IsNaN(seconds))
+        {
+            // Sorted first and never due, a NaN deadline would hold back every call behind it.
+            _loop.Log.Warning($"Delayed call {method} on '{owner.Name}' has no usable delay; it fires on the next frame.");
+            seconds = 0;
+        }
+
         var call = new DelayedCall(owner, method, action, _loop.Clock.Time + Math.Max(0, seconds), _loop.Clock.FrameCount, _sequence++);
         var index = _calls.BinarySearch(call, DelayedCallOrder.Instance);
         _calls.Insert(index < 0 ? ~index : index, call);
