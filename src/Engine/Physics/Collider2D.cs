@@ -26,25 +26,35 @@ public abstract class Collider2D : Component
 
     public bool OverlapPoint(Vector2 world)
     {
-        var local = Transform.InverseTransformPoint(new Vector3(world, 0));
-        return ContainsLocal(new Vector2(local.X, local.Y) - Offset);
+        // Squashed to nothing on an axis (a popup scaled up from zero, say) it covers no point; tested in local space,
+        // every world point would map onto its centre and hit it.
+        var scale = Transform.LossyScale;
+        return scale.X != 0 && scale.Y != 0 && Contains(world);
     }
 
-    /// <summary>Whether a point relative to the collider's centre, in local units, lies inside it.</summary>
-    protected abstract bool ContainsLocal(Vector2 point);
+    /// <summary>Whether a world point lies inside the collider, whose object has a scale other than zero on both axes.</summary>
+    protected abstract bool Contains(Vector2 world);
 }
 
 public sealed class BoxCollider2D : Collider2D
 {
     public Vector2 Size { get; set; } = Vector2.One;
 
-    protected override bool ContainsLocal(Vector2 point) =>
-        MathF.Abs(point.X) <= Size.X / 2 && MathF.Abs(point.Y) <= Size.Y / 2;
+    protected override bool Contains(Vector2 world)
+    {
+        var local = Transform.InverseTransformPoint(new Vector3(world, 0));
+        var point = new Vector2(local.X, local.Y) - Offset;
+        return MathF.Abs(point.X) <= Size.X / 2 && MathF.Abs(point.Y) <= Size.Y / 2;
+    }
 }
 
 public sealed class CircleCollider2D : Collider2D
 {
     public float Radius { get; set; } = 0.5f;
 
-    protected override bool ContainsLocal(Vector2 point) => point.LengthSquared() <= Radius * Radius;
+    protected override bool Contains(Vector2 world)
+    {
+        var local = Transform.InverseTransformPoint(new Vector3(world, 0));
+        return (new Vector2(local.X, local.Y) - Offset).LengthSquared() <= Radius * Radius;
+    }
 }
