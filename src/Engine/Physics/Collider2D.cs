@@ -48,13 +48,23 @@ public sealed class BoxCollider2D : Collider2D
     }
 }
 
+/// <summary>A circle stays round under uneven scale: its radius grows with the larger axis of the object's scale.</summary>
 public sealed class CircleCollider2D : Collider2D
 {
     public float Radius { get; set; } = 0.5f;
 
+    public float WorldRadius
+    {
+        get
+        {
+            var scale = Transform.LossyScale;
+            return Radius * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y));
+        }
+    }
+
     protected override bool Contains(Vector2 world)
     {
-        var local = Transform.InverseTransformPoint(new Vector3(world, 0));
-        return (new Vector2(local.X, local.Y) - Offset).LengthSquared() <= Radius * Radius;
+        var radius = WorldRadius;
+        return Vector2.DistanceSquared(world, WorldCenter) <= radius * radius;
     }
 }
