@@ -5,7 +5,7 @@ namespace RoomEscape.Engine;
 
 /// <summary>
 /// The pointer and the back key as the game sees them in one frame. Hosts report events from any thread in screen
-/// pixels (origin at the top left, y down); the frame applies them in order, at most one press or release per frame,
+/// pixels (origin at the top left, y down); the frame applies them in order up to and including one press or release,
 /// so a press and release that arrive together are seen on two frames, as on a device.
 /// </summary>
 public sealed class InputState
@@ -72,7 +72,9 @@ public sealed class InputState
                 continue;
             }
 
-            if (next.Kind != InputKind.Move && (PressedThisFrame || ReleasedThisFrame))
+            // A press or release ends the frame's pointer events: a move after it happened later, and applying it now
+            // would hit-test the press, or the release's click, where the pointer went next rather than where it was.
+            if (PressedThisFrame || ReleasedThisFrame)
             {
                 break;
             }
