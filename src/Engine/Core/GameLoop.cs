@@ -218,6 +218,8 @@ public sealed class GameLoop
         _keptRoots.Add(root);
     }
 
+    internal bool IsKept(SceneObject root) => _keptRoots.Contains(root);
+
     internal void RemoveRoot(SceneObject root)
     {
         root.IsRoot = false;

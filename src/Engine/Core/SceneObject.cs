@@ -85,6 +85,8 @@ public sealed class SceneObject
         var worldPosition = Transform.Position;
         var worldRotation = Transform.Rotation;
         var worldScale = Transform.LossyScale;
+        var loop = Loop;
+        var wasKept = parent is null && loop is not null && loop.IsKept(Top);
         Parent?._children.Remove(this);
         if (IsRoot)
         {
@@ -102,6 +104,19 @@ public sealed class SceneObject
                 parentScale.X == 0 ? 0 : worldScale.X / parentScale.X,
                 parentScale.Y == 0 ? 0 : worldScale.Y / parentScale.Y,
                 parentScale.Z == 0 ? 0 : worldScale.Z / parentScale.Z);
+        }
+
+        if (parent is null && loop is not null)
+        {
+            // Taken off its parent in a running game, the object stays in the game as a root of the scene it was in;
+            // leaving the game would disable it and drop its routines and delayed calls.
+            loop.AddRoot(this);
+            if (wasKept)
+            {
+                loop.Keep(this);
+            }
+
+            return;
         }
 
         SetLoop(parent?.Loop);
@@ -229,6 +244,8 @@ public sealed class SceneObject
 
         return current;
     }
+
+    private SceneObject Top => Parent is null ? this : Parent.Top;
 
     /// <summary>The slash path from the root to this object.</summary>
     public string Path => Parent is null ? Name : Parent.Path + "/" + Name;
