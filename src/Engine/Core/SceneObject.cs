@@ -17,6 +17,8 @@ public sealed class SceneObject
     public SceneObject(string name, SceneObject? parent = null)
     {
         Name = name;
+        Children = new ReadOnlyItems<SceneObject>(_children);
+        Components = new ReadOnlyItems<Component>(_components);
         Transform = new Transform(this);
         if (parent is not null)
         {
@@ -35,9 +37,9 @@ public sealed class SceneObject
 
     public SceneObject? Parent { get; private set; }
 
-    public IReadOnlyList<SceneObject> Children => _children;
+    public ReadOnlyItems<SceneObject> Children { get; }
 
-    public IReadOnlyList<Component> Components => _components;
+    public ReadOnlyItems<Component> Components { get; }
 
     public bool ActiveSelf => _activeSelf;
 
