@@ -12,6 +12,8 @@ public sealed class InputState
 {
     private readonly GameLoop _loop;
     private readonly ConcurrentQueue<InputEvent> _queue = new();
+    private InputEvent _held;
+    private bool _hasHeld;
 
     internal InputState(GameLoop loop)
     {
@@ -57,18 +59,18 @@ public sealed class InputState
         MovedThisFrame = false;
         BackPressedThisFrame = false;
         var backSeen = false;
-        while (_queue.TryPeek(out var next))
+        while (TakeNext(out var next))
         {
             if (next.Kind == InputKind.Back)
             {
                 if (backSeen)
                 {
+                    Hold(next);
                     break;
                 }
 
                 backSeen = true;
                 BackPressedThisFrame = true;
-                _queue.TryDequeue(out _);
                 continue;
             }
 
@@ -76,12 +78,32 @@ public sealed class InputState
             // would hit-test the press, or the release's click, where the pointer went next rather than where it was.
             if (PressedThisFrame || ReleasedThisFrame)
             {
+                Hold(next);
                 break;
             }
 
-            _queue.TryDequeue(out _);
             Apply(next);
         }
+    }
+
+    // An event the frame cannot take waits here rather than being peeked at in the queue: peeking pins the queue's
+    // segment, and every few events the queue would then allocate a new one.
+    private bool TakeNext(out InputEvent next)
+    {
+        if (_hasHeld)
+        {
+            _hasHeld = false;
+            next = _held;
+            return true;
+        }
+
+        return _queue.TryDequeue(out next);
+    }
+
+    private void Hold(InputEvent e)
+    {
+        _held = e;
+        _hasHeld = true;
     }
 
     private void Apply(InputEvent e)
