@@ -201,4 +201,39 @@ public sealed class ActivationTests
             journal[..8]);
         Assert.Equal(["a.OnDestroy", "a1.OnDestroy", "c.OnDestroy", "root.OnDestroy"], journal[8..].Order());
     }
+
+    private sealed class Rejoiner : Behaviour
+    {
+        public SceneObject? Mover { get; set; }
+
+        protected internal override void Update()
+        {
+            if (Time.FrameCount == 2)
+            {
+                var room = Mover!.Parent;
+                Mover.SetParent(new SceneObject("detached"));
+                Mover.SetParent(room);
+                SceneObject.Destroy(room!.Children[0]);
+            }
+        }
+    }
+
+    [Fact]
+    public void An_object_that_leaves_the_game_and_comes_back_within_a_frame_is_updated_once_a_frame_and_the_others_go_on()
+    {
+        var loop = new GameLoop();
+        var journal = new List<string>();
+        var room = loop.AddRoot(new SceneObject("room"));
+        for (var i = 0; i < 4; i++)
+        {
+            new SceneObject($"o{i}", room).AddComponent(new Hooks { Journal = journal });
+        }
+
+        loop.AddRoot(new SceneObject("rejoiner")).AddComponent(new Rejoiner { Mover = room.Children[2] });
+        Frames.Run(loop, 3);
+
+        Assert.Equal(["o1.Update 3", "o2.Update 3", "o3.Update 3"], journal.Where(l => l.EndsWith(" 3", StringComparison.Ordinal)).Order());
+        Assert.Single(journal, "o2.OnDisable");
+        Assert.Single(journal, "o0.OnDestroy");
+    }
 }
