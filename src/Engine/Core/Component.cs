@@ -6,7 +6,7 @@ public abstract class Component
     private SceneObject? _object;
 
     /// <summary>The object this component belongs to.</summary>
-    public SceneObject Object => _object ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object.");
+    public SceneObject Object => _object ?? NotAttached();
 
     public Transform Transform => Object.Transform;
 
@@ -15,6 +15,9 @@ public abstract class Component
     public bool IsDestroyed { get; internal set; }
 
     internal void Attach(SceneObject owner) => _object = owner;
+
+    // Kept out of the getter, so that the getter stays small enough to inline in the per-frame walks.
+    private SceneObject NotAttached() => throw new InvalidOperationException($"{GetType().Name} is not attached to an object.");
 
     /// <summary>Called once when the component is attached, before any hook; components take their siblings here.</summary>
     protected internal virtual void OnAttached()

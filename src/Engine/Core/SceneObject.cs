@@ -96,6 +96,7 @@ public sealed class SceneObject
         }
 
         Parent = parent;
+        Transform.NoteChange();
         parent?._children.Add(this);
         if (keepWorld)
         {
@@ -455,6 +456,7 @@ public sealed class SceneObject
         }
 
         Parent = null;
+        Transform.NoteChange();
         Loop = null;
     }
 

@@ -17,11 +17,18 @@ public sealed class Physics2D
     public Collider2D? OverlapPoint(Vector2 world, string layer)
     {
         _colliders.CloseHoles();
+        var changes = Transform.Changes;
         Collider2D? best = null;
         for (var i = 0; i < _colliders.SlotCount; i++)
         {
             var collider = _colliders[i]!;
-            if (!collider.IsHittable || collider.Object.Layer != layer || !collider.OverlapPoint(world))
+            if (!collider.Enabled || !collider.MayContain(world, changes))
+            {
+                continue;
+            }
+
+            var obj = collider.Object;
+            if (obj.Layer != layer || !obj.ActiveInHierarchy || collider.IsDestroyed || !collider.OverlapPoint(world))
             {
                 continue;
             }

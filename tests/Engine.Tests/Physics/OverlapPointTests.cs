@@ -217,4 +217,78 @@ public sealed class OverlapPointTests
         Assert.Null(loop.Physics.OverlapPoint(new Vector2(0.9f, 2), Layers.Default));
         Assert.Null(loop.Physics.OverlapPoint(new Vector2(1, 0), Layers.Default));
     }
+
+    // Each change moves the collider, centred first on the origin, so that it covers (5, 0) and no longer the origin.
+    [Theory]
+    [InlineData("move the object")]
+    [InlineData("move the parent")]
+    [InlineData("turn the parent")]
+    [InlineData("scale the parent")]
+    [InlineData("give it another parent")]
+    [InlineData("take it off its parent")]
+    [InlineData("move the offset")]
+    [InlineData("resize the box")]
+    [InlineData("move the circle's offset")]
+    [InlineData("grow the circle")]
+    public void A_collider_is_hit_where_it_is_now_after_it_or_a_parent_changed_between_two_queries(string change)
+    {
+        var loop = new GameLoop();
+        var parent = loop.AddRoot(new SceneObject("parent"));
+        var elsewhere = loop.AddRoot(new SceneObject("elsewhere"));
+        elsewhere.Transform.LocalPosition = new Vector3(5, 0, 0);
+        var obj = new SceneObject("obj", parent);
+        var circle = change.Contains("circle", StringComparison.Ordinal);
+        Collider2D collider = circle ? new CircleCollider2D { Radius = 0.5f } : new BoxCollider2D();
+        obj.AddComponent(collider);
+        Assert.NotNull(loop.Physics.OverlapPoint(Vector2.Zero, Layers.Default));
+        Assert.Null(loop.Physics.OverlapPoint(new Vector2(5, 0), Layers.Default));
+
+        switch (change)
+        {
+            case "move the object":
+                obj.Transform.Position = new Vector3(5, 0, 0);
+                break;
+            case "move the parent":
+                parent.Transform.LocalPosition = new Vector3(5, 0, 0);
+                break;
+            case "turn the parent":
+                obj.Transform.LocalPosition = new Vector3(0, -5, 0);
+                parent.Transform.LocalRotation = 90;
+                break;
+            case "scale the parent":
+                obj.Transform.LocalPosition = new Vector3(1, 0, 0);
+                parent.Transform.LocalScale = new Vector3(5, 5, 1);
+                break;
+            case "give it another parent":
+                obj.SetParent(elsewhere, keepWorld: false);
+                break;
+            case "take it off its parent":
+                parent.Transform.LocalPosition = new Vector3(-5, 0, 0);
+                obj.Transform.LocalPosition = new Vector3(10, 0, 0);
+                Assert.NotNull(loop.Physics.OverlapPoint(new Vector2(5, 0), Layers.Default));
+                obj.SetParent(null, keepWorld: false);
+                obj.Transform.LocalPosition = new Vector3(5, 0, 0);
+                break;
+            case "move the offset":
+                collider.Offset = new Vector2(5, 0);
+                break;
+            case "resize the box":
+                obj.Transform.LocalPosition = new Vector3(3, 0, 0);
+                Assert.Null(loop.Physics.OverlapPoint(new Vector2(5, 0), Layers.Default));
+                ((BoxCollider2D)collider).Size = new Vector2(4, 1);
+                break;
+            case "move the circle's offset":
+                collider.Offset = new Vector2(5, 0);
+                break;
+            case "grow the circle":
+                obj.Transform.LocalPosition = new Vector3(8, 0, 0);
+                Assert.Null(loop.Physics.OverlapPoint(new Vector2(5, 0), Layers.Default));
+                ((CircleCollider2D)collider).Radius = 3.5f;
+                collider.Offset = new Vector2(0, 0.1f);
+                break;
+        }
+
+        Assert.Same(collider, loop.Physics.OverlapPoint(new Vector2(5, 0), Layers.Default));
+        Assert.Null(loop.Physics.OverlapPoint(new Vector2(0, 0.1f), Layers.Default));
+    }
 }
