@@ -96,7 +96,7 @@ public sealed class SceneObject
         }
 
         Parent = parent;
-        Transform.NoteChange();
+        Transform.MarkStale();
         parent?._children.Add(this);
         if (keepWorld)
         {
@@ -456,7 +456,6 @@ public sealed class SceneObject
         }
 
         Parent = null;
-        Transform.NoteChange();
         Loop = null;
     }
 

@@ -5,18 +5,17 @@ namespace RoomEscape.Engine;
 /// <summary>
 /// Position, rotation about z (degrees, counter-clockwise) and scale of an object, local to its parent.
 /// World values are derived through the parent chain on every read, so they are never stale. The point query alone
-/// uses a cached world matrix, which any change to any transform or to the hierarchy makes stale.
+/// uses a cached world matrix. A change to a transform, or a new parent, marks it and everything below it stale; a
+/// stale transform's descendants are all stale, so marking stops at the first that already is.
 /// </summary>
 public sealed class Transform
 {
-    // Counts every change to a transform or a parent anywhere, so that a cached matrix is known stale without walking
-    // its parents; Interlocked keeps it rising even when games run on several threads.
-    private static long _changes;
-
     private Vector3 _localPosition;
     private float _localRotation;
     private Vector3 _localScale = Vector3.One;
-    private long _cachedAt = -1;
+    private bool _stale = true;
+    private bool _inverseMade;
+    private int _version;
     private Matrix3x2 _localToWorld;
     private Matrix3x2 _worldToLocal;
     private Vector2 _lossyScale2D;
@@ -37,7 +36,7 @@ public sealed class Transform
         set
         {
             _localPosition = value;
-            NoteChange();
+            MarkStale();
         }
     }
 
@@ -47,7 +46,7 @@ public sealed class Transform
         set
         {
             _localRotation = value;
-            NoteChange();
+            MarkStale();
         }
     }
 
@@ -57,7 +56,27 @@ public sealed class Transform
         set
         {
             _localScale = value;
-            NoteChange();
+            MarkStale();
+        }
+    }
+
+    /// <summary>Counts the times the cached matrix was made again: a cache built on it is stale when the count moved.</summary>
+    internal int Version
+    {
+        get
+        {
+            Refresh();
+            return _version;
+        }
+    }
+
+    /// <summary>The cached world matrix of the x and y of <see cref="TransformPoint"/> (row vectors).</summary>
+    internal Matrix3x2 LocalToWorldMatrix2D
+    {
+        get
+        {
+            Refresh();
+            return _localToWorld;
         }
     }
 
@@ -128,14 +147,30 @@ public sealed class Transform
     internal bool TryWorldToLocal2D(Vector2 world, out Vector2 local)
     {
         Refresh();
+        if (!_inverseMade)
+        {
+            _hasArea = Matrix3x2.Invert(_localToWorld, out _worldToLocal);
+            _inverseMade = true;
+        }
+
         local = Vector2.Transform(world, _worldToLocal);
         return _hasArea;
     }
 
-    /// <summary>How many changes to transforms or parents there have been: a cache made at one count is stale at another.</summary>
-    internal static long Changes => Volatile.Read(ref _changes);
+    internal void MarkStale()
+    {
+        if (_stale)
+        {
+            return;
+        }
 
-    internal static void NoteChange() => Interlocked.Increment(ref _changes);
+        _stale = true;
+        var children = Object.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            children[i].Transform.MarkStale();
+        }
+    }
 
     public void SetParent(Transform? parent, bool keepWorld = true) => Object.SetParent(parent?.Object, keepWorld);
 
@@ -153,30 +188,36 @@ public sealed class Transform
 
     private void Refresh()
     {
-        var now = Changes;
-        if (_cachedAt != now)
+        if (_stale)
         {
-            Recompute(now);
+            Recompute();
         }
     }
 
-    private void Recompute(long now)
+    private void Recompute()
     {
-        var local = Matrix3x2.CreateScale(_localScale.X, _localScale.Y)
-            * Matrix3x2.CreateRotation(_localRotation * MathF.PI / 180f)
-            * Matrix3x2.CreateTranslation(_localPosition.X, _localPosition.Y);
+        var (sin, cos) = _localRotation == 0 ? (0f, 1f) : MathF.SinCos(_localRotation * MathF.PI / 180f);
+        var matrix = new Matrix3x2(
+            _localScale.X * cos,
+            _localScale.X * sin,
+            -_localScale.Y * sin,
+            _localScale.Y * cos,
+            _localPosition.X,
+            _localPosition.Y);
         var scale = new Vector2(_localScale.X, _localScale.Y);
         if (Parent is { } parent)
         {
             parent.Refresh();
-            local *= parent._localToWorld;
+            matrix *= parent._localToWorld;
             scale *= parent._lossyScale2D;
         }
 
-        _localToWorld = local;
+        _localToWorld = matrix;
         _lossyScale2D = scale;
-        _hasArea = Matrix3x2.Invert(local, out _worldToLocal);
-        _cachedAt = now;
+        _hasArea = MathF.Abs(matrix.GetDeterminant()) >= float.Epsilon;
+        _inverseMade = false;
+        _version++;
+        _stale = false;
     }
 
     private static float SafeDivide(float value, float by) => by == 0 ? 0 : value / by;

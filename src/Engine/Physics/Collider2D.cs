@@ -9,7 +9,8 @@ public abstract class Collider2D : Component
     private const float BoundsSlack = 1e-3f;
 
     private Vector2 _offset;
-    private long _boundsAt = -1;
+    private int _boundsVersion;
+    private bool _boundsMade;
     private Vector2 _boundsMin;
     private Vector2 _boundsMax;
 
@@ -40,17 +41,19 @@ public abstract class Collider2D : Component
     public abstract bool OverlapPoint(Vector2 world);
 
     /// <summary>
-    /// Whether the point lies in the collider's world bounding box, made again once anything moved since (the count of
-    /// transform changes is read once per query). The query tests only the colliders that pass, so most cost one read.
+    /// Whether the point lies in the collider's world bounding box, made again when its transform's matrix or its shape
+    /// changed. The query tests only the colliders that pass, so most cost a comparison.
     /// </summary>
-    internal bool MayContain(Vector2 world, long transformChanges)
+    internal bool MayContain(Vector2 world)
     {
-        if (_boundsAt != transformChanges)
+        var version = Transform.Version;
+        if (!_boundsMade || _boundsVersion != version)
         {
             (_boundsMin, _boundsMax) = WorldBounds();
             _boundsMin -= new Vector2(BoundsSlack);
             _boundsMax += new Vector2(BoundsSlack);
-            _boundsAt = transformChanges;
+            _boundsVersion = version;
+            _boundsMade = true;
         }
 
         return world.X >= _boundsMin.X && world.X <= _boundsMax.X && world.Y >= _boundsMin.Y && world.Y <= _boundsMax.Y;
@@ -58,7 +61,7 @@ public abstract class Collider2D : Component
 
     private protected abstract (Vector2 Min, Vector2 Max) WorldBounds();
 
-    private protected void Reshaped() => _boundsAt = -1;
+    private protected void Reshaped() => _boundsMade = false;
 }
 
 public sealed class BoxCollider2D : Collider2D
@@ -88,13 +91,13 @@ public sealed class BoxCollider2D : Collider2D
 
     private protected override (Vector2 Min, Vector2 Max) WorldBounds()
     {
-        var transform = Transform;
+        var m = Transform.LocalToWorldMatrix2D;
+        var centre = Vector2.Transform(Offset, m);
         var half = _size / 2;
-        var a = transform.LocalToWorld2D(Offset - half);
-        var b = transform.LocalToWorld2D(Offset + half);
-        var c = transform.LocalToWorld2D(Offset + new Vector2(half.X, -half.Y));
-        var d = transform.LocalToWorld2D(Offset + new Vector2(-half.X, half.Y));
-        return (Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+        var reach = new Vector2(
+            (MathF.Abs(m.M11) * MathF.Abs(half.X)) + (MathF.Abs(m.M21) * MathF.Abs(half.Y)),
+            (MathF.Abs(m.M12) * MathF.Abs(half.X)) + (MathF.Abs(m.M22) * MathF.Abs(half.Y)));
+        return (centre - reach, centre + reach);
     }
 }
 

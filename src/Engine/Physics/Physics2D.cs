@@ -17,12 +17,11 @@ public sealed class Physics2D
     public Collider2D? OverlapPoint(Vector2 world, string layer)
     {
         _colliders.CloseHoles();
-        var changes = Transform.Changes;
         Collider2D? best = null;
         for (var i = 0; i < _colliders.SlotCount; i++)
         {
             var collider = _colliders[i]!;
-            if (!collider.Enabled || !collider.MayContain(world, changes))
+            if (!collider.Enabled || !collider.MayContain(world))
             {
                 continue;
             }

@@ -222,6 +222,7 @@ public sealed class OverlapPointTests
     [Theory]
     [InlineData("move the object")]
     [InlineData("move the parent")]
+    [InlineData("move the parent's parent")]
     [InlineData("turn the parent")]
     [InlineData("scale the parent")]
     [InlineData("give it another parent")]
@@ -233,7 +234,8 @@ public sealed class OverlapPointTests
     public void A_collider_is_hit_where_it_is_now_after_it_or_a_parent_changed_between_two_queries(string change)
     {
         var loop = new GameLoop();
-        var parent = loop.AddRoot(new SceneObject("parent"));
+        var top = loop.AddRoot(new SceneObject("top"));
+        var parent = new SceneObject("parent", top);
         var elsewhere = loop.AddRoot(new SceneObject("elsewhere"));
         elsewhere.Transform.LocalPosition = new Vector3(5, 0, 0);
         var obj = new SceneObject("obj", parent);
@@ -251,6 +253,9 @@ public sealed class OverlapPointTests
             case "move the parent":
                 parent.Transform.LocalPosition = new Vector3(5, 0, 0);
                 break;
+            case "move the parent's parent":
+                top.Transform.LocalPosition = new Vector3(5, 0, 0);
+                break;
             case "turn the parent":
                 obj.Transform.LocalPosition = new Vector3(0, -5, 0);
                 parent.Transform.LocalRotation = 90;
@@ -263,7 +268,7 @@ public sealed class OverlapPointTests
                 obj.SetParent(elsewhere, keepWorld: false);
                 break;
             case "take it off its parent":
-                parent.Transform.LocalPosition = new Vector3(-5, 0, 0);
+                top.Transform.LocalPosition = new Vector3(-5, 0, 0);
                 obj.Transform.LocalPosition = new Vector3(10, 0, 0);
                 Assert.NotNull(loop.Physics.OverlapPoint(new Vector2(5, 0), Layers.Default));
                 obj.SetParent(null, keepWorld: false);
