@@ -1,0 +1,194 @@
+using RoomEscape.Engine;
+
+namespace RoomEscape.Game;
+
+/// <summary>
+/// The player's resources for the run: display language, maximum hit points, coins, stamina and the achievement list.
+/// Every change is stored at once and then told to the widgets that registered for it.
+/// </summary>
+public static class UserData
+{
+    public const int DefaultHp = 5;
+    public const int DefaultCoin = 120;
+    public const int DefaultStamina = 100;
+    public const int StaminaCap = 100;
+
+    public static Language language
+    {
+        get => State.Language;
+        set
+        {
+            State.Language = value;
+            DataManager.Shard?.Save_Data("Language", LanguageNames.NameOf(value));
+        }
+    }
+
+    public static int hp
+    {
+        get => State.Hp;
+        set
+        {
+            State.Hp = value;
+            DataManager.Shard?.Save_Data("Hp", StoredValues.Number(value));
+            Run(State.HpHandlers);
+        }
+    }
+
+    public static int coin
+    {
+        get => State.Coin;
+        set
+        {
+            State.Coin = value;
+            DataManager.Shard?.Save_Data("Coin", StoredValues.Number(value));
+            Run(State.CoinHandlers);
+        }
+    }
+
+    public static int stamina
+    {
+        get => State.Stamina;
+        set
+        {
+            State.Stamina = value;
+            var store = DataManager.Shard;
+            if (value >= StaminaCap)
+            {
+                store?.Save_Data("Stamina_Time", "0");
+            }
+
+            store?.Save_Data("Stamina", StoredValues.Number(value));
+            Run(State.StaminaHandlers);
+        }
+    }
+
+    public static List<QuestData> QuestDataList => State.Quests;
+
+    public static void RegisterHpCountHandler(vv_Handler handler, bool b_addAfterClear) =>
+        State.HpHandlers = Register(State.HpHandlers, handler, b_addAfterClear);
+
+    public static void RegisterCoinCountHandler(vv_Handler handler, bool b_addAfterClear) =>
+        State.CoinHandlers = Register(State.CoinHandlers, handler, b_addAfterClear);
+
+    public static void RegisterStaminaCountHandler(vv_Handler handler, bool b_addAfterClear) =>
+        State.StaminaHandlers = Register(State.StaminaHandlers, handler, b_addAfterClear);
+
+    public static void ClearHandler()
+    {
+        State.HpHandlers = null;
+        State.CoinHandlers = null;
+        State.StaminaHandlers = null;
+    }
+
+    /// <summary>Loads every resource from the store, writing the first-run defaults.</summary>
+    public static void LoadData()
+    {
+        var xml = XmlManager.instance;
+        var store = DataManager.Shard;
+        var state = State;
+
+        if (LanguageNames.TryParse(store?.Load_Data("Language"), out var stored))
+        {
+            language = stored;
+        }
+        else
+        {
+            language = FromSystemLanguage(CurrentGame.Loop.Platform.Device.SystemLanguage);
+        }
+
+        hp = StoredValues.ReadInt(store?.Load_Data("Hp")) ?? DefaultHp;
+        coin = StoredValues.ReadInt(store?.Load_Data("Coin")) ?? DefaultCoin;
+        var savedStamina = StoredValues.ReadInt(store?.Load_Data("Stamina"));
+        stamina = savedStamina ?? DefaultStamina;
+        if (savedStamina is null)
+        {
+            store?.Save_Data("Stamina_Time", "0");
+        }
+
+        state.Quests.Clear();
+        for (var n = 1; n <= Common.AchievementCaps.Length; n++)
+        {
+            var counterKey = $"Achivement_{n}_ClearCount_Cur";
+            var counter = StoredValues.ReadInt(store?.Load_Data(counterKey));
+            if (counter is null)
+            {
+                store?.Save_Data(counterKey, "0");
+            }
+
+            state.Quests.Add(new QuestData
+            {
+                m_Index = n,
+                m_ClearCount_Max = StoredValues.ReadInt(xml.LoadQuest_Reward_Data(n, "ClearCount")) ?? 0,
+                m_ClearCount_Cur = counter ?? 0,
+                m_IsGetReward = StoredValues.IsTrue(store?.Load_Data($"Achivement_{n}_IsGetReward")),
+            });
+        }
+    }
+
+    /// <summary>
+    /// The display language for a device language. The name may be a culture name ("pt-BR", "zh-Hant-TW") or an
+    /// English language name ("Chinese (Traditional)"); EnglishUK is never chosen automatically.
+    /// </summary>
+    public static Language FromSystemLanguage(string? systemLanguage)
+    {
+        var name = (systemLanguage ?? string.Empty).Trim().ToUpperInvariant();
+        if (name.StartsWith("ZH", StringComparison.Ordinal) || name.StartsWith("CHINESE", StringComparison.Ordinal))
+        {
+            return name.Contains("HANT", StringComparison.Ordinal) || name.Contains("TRADITIONAL", StringComparison.Ordinal)
+                || name.EndsWith("-TW", StringComparison.Ordinal) || name.EndsWith("-HK", StringComparison.Ordinal)
+                || name.EndsWith("-MO", StringComparison.Ordinal)
+                ? Language.Chinese_Traditional
+                : Language.Chinese_Simplified;
+        }
+
+        return name switch
+        {
+            _ when Is(name, "KO", "KOREAN") => Language.Korea,
+            _ when Is(name, "JA", "JAPANESE") => Language.Japanese,
+            _ when Is(name, "RU", "RUSSIAN") => Language.Russian,
+            _ when Is(name, "IT", "ITALIAN") => Language.Italian,
+            _ when Is(name, "DE", "GERMAN") => Language.German,
+            _ when Is(name, "FR", "FRENCH") => Language.French,
+            _ => Language.English,
+        };
+    }
+
+    private static bool Is(string name, string code, string english) =>
+        name == english || name == code || name.StartsWith(code + "-", StringComparison.Ordinal) || name.StartsWith(code + "_", StringComparison.Ordinal);
+
+    private static vv_Handler? Register(vv_Handler? current, vv_Handler handler, bool replace) =>
+        replace ? handler : current + handler;
+
+    /// <summary>Runs each handler in order, skipping those whose widget was destroyed with its scene.</summary>
+    private static void Run(vv_Handler? handlers)
+    {
+        if (handlers is null)
+        {
+            return;
+        }
+
+        foreach (var handler in handlers.GetInvocationList())
+        {
+            if (handler.Target is Component { IsDestroyed: true })
+            {
+                continue;
+            }
+
+            ((vv_Handler)handler)();
+        }
+    }
+
+    private static Resources State => CurrentGame.Loop.Globals.GetOrCreate(static () => new Resources());
+
+    private sealed class Resources
+    {
+        public Language Language = Language.Korea;
+        public int Hp;
+        public int Coin;
+        public int Stamina;
+        public readonly List<QuestData> Quests = new(14);
+        public vv_Handler? HpHandlers;
+        public vv_Handler? CoinHandlers;
+        public vv_Handler? StaminaHandlers;
+    }
+}
