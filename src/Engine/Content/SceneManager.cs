@@ -70,6 +70,12 @@ public sealed class SceneManager
     /// <summary>Builds the scene at once, replacing the running one: for hosts and tests that start a game.</summary>
     public void LoadNow(string name)
     {
+        if (!_builders.ContainsKey(name))
+        {
+            _loop.Log.Error($"No scene named {name} is registered.");
+            return;
+        }
+
         _pending = null;
         Switch(name);
     }

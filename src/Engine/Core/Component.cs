@@ -4,17 +4,26 @@ namespace RoomEscape.Engine;
 public abstract class Component
 {
     private SceneObject? _object;
+    private Transform? _transform;
 
     /// <summary>The object this component belongs to.</summary>
-    public SceneObject Object => _object ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object.");
+    public SceneObject Object => _object ?? NotAttached();
 
-    public Transform Transform => Object.Transform;
+    /// <summary>The object's transform, held here too so that the point query reaches it in one step.</summary>
+    public Transform Transform => _transform ?? NotAttached().Transform;
 
     public string Name => Object.Name;
 
     public bool IsDestroyed { get; internal set; }
 
-    internal void Attach(SceneObject owner) => _object = owner;
+    internal void Attach(SceneObject owner)
+    {
+        _object = owner;
+        _transform = owner.Transform;
+    }
+
+    // Kept out of the getter, so that the getter stays small enough to inline in the per-frame walks.
+    private SceneObject NotAttached() => throw new InvalidOperationException($"{GetType().Name} is not attached to an object.");
 
     /// <summary>Called once when the component is attached, before any hook; components take their siblings here.</summary>
     protected internal virtual void OnAttached()

@@ -30,14 +30,17 @@ public sealed class FrameClock
 
     internal void Advance(double gameDelta, double realDelta)
     {
-        var game = Math.Clamp(gameDelta, 0, MaxFrameTime);
-        var real = Math.Clamp(realDelta, 0, MaxFrameTime);
+        var game = Bounded(gameDelta);
+        var real = Bounded(realDelta);
         FrameCount++;
         Time += game;
         RealTime += real;
         DeltaTime = (float)game;
         RealDeltaTime = (float)real;
     }
+
+    /// <summary>A host that reports no usable frame time (not a number) moves no time rather than poisoning every timer.</summary>
+    private static double Bounded(double delta) => double.IsNaN(delta) ? 0 : Math.Clamp(delta, 0, MaxFrameTime);
 
     public static bool Reached(double now, double deadline) => now + Epsilon >= deadline;
 }

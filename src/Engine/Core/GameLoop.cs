@@ -21,15 +21,12 @@ public sealed class GameLoop
 
     private readonly List<SceneObject> _sceneRoots = [];
     private readonly List<SceneObject> _keptRoots = [];
-    private readonly List<Behaviour?> _updaters = new(512);
-    private readonly List<Behaviour?> _lateUpdaters = new(64);
-    private readonly List<IFrameStepped?> _stepped = new(128);
+    private readonly FrameList<Behaviour> _updaters = new(512);
+    private readonly FrameList<Behaviour> _lateUpdaters = new(64);
+    private readonly FrameList<IFrameStepped> _stepped = new(128);
     private readonly List<Behaviour> _startQueue = new(128);
     private readonly List<SceneObject> _destroyQueue = new(32);
     private readonly ConcurrentQueue<Action> _posted = new();
-    private int _updaterHoles;
-    private int _lateUpdaterHoles;
-    private int _steppedHoles;
 
     public GameLoop(int seed = 1)
     {
@@ -120,12 +117,12 @@ public sealed class GameLoop
         RunStarts();
 
         Interface.Process();
-        RunUpdates(_updaters, ref _updaterHoles, static b => b.Update(), nameof(Behaviour.Update));
+        RunUpdates(_updaters, static b => b.Update(), nameof(Behaviour.Update));
 
         DelayedCalls.Step();
         Routines.Step();
 
-        RunUpdates(_lateUpdaters, ref _lateUpdaterHoles, static b => b.LateUpdate(), nameof(Behaviour.LateUpdate));
+        RunUpdates(_lateUpdaters, static b => b.LateUpdate(), nameof(Behaviour.LateUpdate));
         RunStepped();
 
         RunDestroys();
@@ -223,6 +220,8 @@ public sealed class GameLoop
         _keptRoots.Add(root);
     }
 
+    internal bool IsKept(SceneObject root) => _keptRoots.Contains(root);
+
     internal void RemoveRoot(SceneObject root)
     {
         root.IsRoot = false;
@@ -266,19 +265,19 @@ public sealed class GameLoop
             Display.Add(drawable);
         }
 
-        if (component is IFrameStepped stepped && !_stepped.Contains(stepped))
+        if (component is IFrameStepped stepped)
         {
             _stepped.Add(stepped);
         }
 
         if (component is Behaviour behaviour)
         {
-            if (behaviour.Hooks.HasUpdate && !_updaters.Contains(behaviour))
+            if (behaviour.Hooks.HasUpdate)
             {
                 _updaters.Add(behaviour);
             }
 
-            if (behaviour.Hooks.HasLateUpdate && !_lateUpdaters.Contains(behaviour))
+            if (behaviour.Hooks.HasLateUpdate)
             {
                 _lateUpdaters.Add(behaviour);
             }
@@ -304,13 +303,13 @@ public sealed class GameLoop
 
         if (component is IFrameStepped stepped)
         {
-            _steppedHoles += Clear(_stepped, stepped);
+            _stepped.Remove(stepped);
         }
 
         if (component is Behaviour behaviour)
         {
-            _updaterHoles += Clear(_updaters, behaviour);
-            _lateUpdaterHoles += Clear(_lateUpdaters, behaviour);
+            _updaters.Remove(behaviour);
+            _lateUpdaters.Remove(behaviour);
             DelayedCalls.CancelAllOf(behaviour);
             Routines.StopAll(behaviour);
         }
@@ -423,9 +422,9 @@ public sealed class GameLoop
         _startQueue.Clear();
     }
 
-    private void RunUpdates(List<Behaviour?> list, ref int holes, Action<Behaviour> hook, string name)
+    private void RunUpdates(FrameList<Behaviour> list, Action<Behaviour> hook, string name)
     {
-        var count = list.Count;
+        var count = list.SlotCount;
         for (var i = 0; i < count; i++)
         {
             var behaviour = list[i];
@@ -435,16 +434,12 @@ public sealed class GameLoop
             }
         }
 
-        if (holes > 0)
-        {
-            list.RemoveAll(static b => b is null);
-            holes = 0;
-        }
+        list.CloseHoles();
     }
 
     private void RunStepped()
     {
-        var count = _stepped.Count;
+        var count = _stepped.SlotCount;
         for (var i = 0; i < count; i++)
         {
             var stepped = _stepped[i];
@@ -463,11 +458,7 @@ public sealed class GameLoop
             }
         }
 
-        if (_steppedHoles > 0)
-        {
-            _stepped.RemoveAll(static s => s is null);
-            _steppedHoles = 0;
-        }
+        _stepped.CloseHoles();
     }
 
     private void RunDestroys()
@@ -478,19 +469,6 @@ public sealed class GameLoop
         }
 
         _destroyQueue.Clear();
-    }
-
-    private static int Clear<T>(List<T?> list, T item)
-        where T : class
-    {
-        var index = list.IndexOf(item);
-        if (index < 0)
-        {
-            return 0;
-        }
-
-        list[index] = null;
-        return 1;
     }
 
     private SceneObject? FirstActive(Func<SceneObject, bool> match)

@@ -17,6 +17,8 @@ public sealed class SceneObject
     public SceneObject(string name, SceneObject? parent = null)
     {
         Name = name;
+        Children = new ReadOnlyItems<SceneObject>(_children);
+        Components = new ReadOnlyItems<Component>(_components);
         Transform = new Transform(this);
         if (parent is not null)
         {
@@ -35,9 +37,9 @@ public sealed class SceneObject
 
     public SceneObject? Parent { get; private set; }
 
-    public IReadOnlyList<SceneObject> Children => _children;
+    public ReadOnlyItems<SceneObject> Children { get; }
 
-    public IReadOnlyList<Component> Components => _components;
+    public ReadOnlyItems<Component> Components { get; }
 
     public bool ActiveSelf => _activeSelf;
 
@@ -85,6 +87,8 @@ public sealed class SceneObject
         var worldPosition = Transform.Position;
         var worldRotation = Transform.Rotation;
         var worldScale = Transform.LossyScale;
+        var loop = Loop;
+        var wasKept = parent is null && loop is not null && loop.IsKept(Top);
         Parent?._children.Remove(this);
         if (IsRoot)
         {
@@ -92,6 +96,7 @@ public sealed class SceneObject
         }
 
         Parent = parent;
+        Transform.MarkStale();
         parent?._children.Add(this);
         if (keepWorld)
         {
@@ -102,6 +107,19 @@ public sealed class SceneObject
                 parentScale.X == 0 ? 0 : worldScale.X / parentScale.X,
                 parentScale.Y == 0 ? 0 : worldScale.Y / parentScale.Y,
                 parentScale.Z == 0 ? 0 : worldScale.Z / parentScale.Z);
+        }
+
+        if (parent is null && loop is not null)
+        {
+            // Taken off its parent in a running game, the object stays in the game as a root of the scene it was in;
+            // leaving the game would disable it and drop its routines and delayed calls.
+            loop.AddRoot(this);
+            if (wasKept)
+            {
+                loop.Keep(this);
+            }
+
+            return;
         }
 
         SetLoop(parent?.Loop);
@@ -229,6 +247,8 @@ public sealed class SceneObject
 
         return current;
     }
+
+    private SceneObject Top => Parent is null ? this : Parent.Top;
 
     /// <summary>The slash path from the root to this object.</summary>
     public string Path => Parent is null ? Name : Parent.Path + "/" + Name;

@@ -5,13 +5,15 @@ namespace RoomEscape.Engine;
 
 /// <summary>
 /// The pointer and the back key as the game sees them in one frame. Hosts report events from any thread in screen
-/// pixels (origin at the top left, y down); the frame applies them in order, at most one press or release per frame,
+/// pixels (origin at the top left, y down); the frame applies them in order up to and including one press or release,
 /// so a press and release that arrive together are seen on two frames, as on a device.
 /// </summary>
 public sealed class InputState
 {
     private readonly GameLoop _loop;
     private readonly ConcurrentQueue<InputEvent> _queue = new();
+    private InputEvent _held;
+    private bool _hasHeld;
 
     internal InputState(GameLoop loop)
     {
@@ -57,29 +59,51 @@ public sealed class InputState
         MovedThisFrame = false;
         BackPressedThisFrame = false;
         var backSeen = false;
-        while (_queue.TryPeek(out var next))
+        while (TakeNext(out var next))
         {
             if (next.Kind == InputKind.Back)
             {
                 if (backSeen)
                 {
+                    Hold(next);
                     break;
                 }
 
                 backSeen = true;
                 BackPressedThisFrame = true;
-                _queue.TryDequeue(out _);
                 continue;
             }
 
-            if (next.Kind != InputKind.Move && (PressedThisFrame || ReleasedThisFrame))
+            // A press or release ends the frame's pointer events: a move after it happened later, and applying it now
+            // would hit-test the press, or the release's click, where the pointer went next rather than where it was.
+            if (PressedThisFrame || ReleasedThisFrame)
             {
+                Hold(next);
                 break;
             }
 
-            _queue.TryDequeue(out _);
             Apply(next);
         }
+    }
+
+    // An event the frame cannot take waits here rather than being peeked at in the queue: peeking pins the queue's
+    // segment, and every few events the queue would then allocate a new one.
+    private bool TakeNext(out InputEvent next)
+    {
+        if (_hasHeld)
+        {
+            _hasHeld = false;
+            next = _held;
+            return true;
+        }
+
+        return _queue.TryDequeue(out next);
+    }
+
+    private void Hold(InputEvent e)
+    {
+        _held = e;
+        _hasHeld = true;
     }
 
     private void Apply(InputEvent e)

@@ -18,21 +18,29 @@ public sealed class MethodTable
     private readonly ConcurrentDictionary<string, Action<Component>?> _actions = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, Func<Component, IEnumerator>?> _routines = new(StringComparer.Ordinal);
 
+    // The resolvers are made once: a method group passed to GetOrAdd would be a new delegate on every call by name.
+    private readonly Func<string, MessageReceiver?> _resolveMessage;
+    private readonly Func<string, Action<Component>?> _resolveAction;
+    private readonly Func<string, Func<Component, IEnumerator>?> _resolveRoutine;
+
     private MethodTable(Type type)
     {
         _type = type;
+        _resolveMessage = ResolveMessage;
+        _resolveAction = ResolveAction;
+        _resolveRoutine = ResolveRoutine;
     }
 
     public static MethodTable For(Type type) => Tables.GetOrAdd(type, t => new MethodTable(t));
 
     /// <summary>The receiver of a message of this name: a method with no parameter or one parameter; null when there is none.</summary>
-    public MessageReceiver? Message(string name) => _messages.GetOrAdd(name, ResolveMessage);
+    public MessageReceiver? Message(string name) => _messages.GetOrAdd(name, _resolveMessage);
 
     /// <summary>A parameterless method of this name, for delayed calls and bindings.</summary>
-    public Action<Component>? Action(string name) => _actions.GetOrAdd(name, ResolveAction);
+    public Action<Component>? Action(string name) => _actions.GetOrAdd(name, _resolveAction);
 
     /// <summary>A routine method of this name: it returns an enumerator and takes no parameter.</summary>
-    public Func<Component, IEnumerator>? Routine(string name) => _routines.GetOrAdd(name, ResolveRoutine);
+    public Func<Component, IEnumerator>? Routine(string name) => _routines.GetOrAdd(name, _resolveRoutine);
 
     public bool HasMethod(string name) => Message(name) is not null;
 

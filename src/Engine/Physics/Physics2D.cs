@@ -9,18 +9,25 @@ namespace RoomEscape.Engine;
 /// </summary>
 public sealed class Physics2D
 {
-    private readonly List<Collider2D> _colliders = new(512);
+    private readonly FrameList<Collider2D> _colliders = new(512);
 
     public int Count => _colliders.Count;
 
     /// <summary>The topmost collider at the world point on the layer, or null. Allocates nothing.</summary>
     public Collider2D? OverlapPoint(Vector2 world, string layer)
     {
+        _colliders.CloseHoles();
         Collider2D? best = null;
-        for (var i = 0; i < _colliders.Count; i++)
+        for (var i = 0; i < _colliders.SlotCount; i++)
         {
-            var collider = _colliders[i];
-            if (!collider.IsHittable || collider.Object.Layer != layer || !collider.OverlapPoint(world))
+            var collider = _colliders[i]!;
+            if (!collider.Enabled || !collider.MayContain(world))
+            {
+                continue;
+            }
+
+            var obj = collider.Object;
+            if (obj.Layer != layer || !obj.ActiveInHierarchy || collider.IsDestroyed || !collider.OverlapPoint(world))
             {
                 continue;
             }
@@ -34,13 +41,7 @@ public sealed class Physics2D
         return best;
     }
 
-    internal void Add(Collider2D collider)
-    {
-        if (!_colliders.Contains(collider))
-        {
-            _colliders.Add(collider);
-        }
-    }
+    internal void Add(Collider2D collider) => _colliders.Add(collider);
 
     internal void Remove(Collider2D collider) => _colliders.Remove(collider);
 

@@ -27,6 +27,13 @@ public sealed class DelayedCallQueue
             return;
         }
 
+        if (float.IsNaN(seconds))
+        {
+            // Sorted first and never due, a NaN deadline would hold back every call behind it.
+            _loop.Log.Warning($"Delayed call {method} on '{owner.Name}' has no usable delay; it fires on the next frame.");
+            seconds = 0;
+        }
+
         var call = new DelayedCall(owner, method, action, _loop.Clock.Time + Math.Max(0, seconds), _loop.Clock.FrameCount, _sequence++);
         var index = _calls.BinarySearch(call, DelayedCallOrder.Instance);
         _calls.Insert(index < 0 ? ~index : index, call);
@@ -34,12 +41,24 @@ public sealed class DelayedCallQueue
 
     internal void Cancel(Behaviour owner, string? method)
     {
-        _calls.RemoveAll(c => c.Owner == owner && (method is null || c.Method == method));
+        for (var i = _calls.Count - 1; i >= 0; i--)
+        {
+            if (_calls[i].Owner == owner && (method is null || _calls[i].Method == method))
+            {
+                _calls.RemoveAt(i);
+            }
+        }
     }
 
     internal void CancelAllOf(Component component)
     {
-        _calls.RemoveAll(c => c.Owner == component);
+        for (var i = _calls.Count - 1; i >= 0; i--)
+        {
+            if (_calls[i].Owner == component)
+            {
+                _calls.RemoveAt(i);
+            }
+        }
     }
 
     internal bool IsPending(Behaviour owner, string method)
@@ -90,15 +109,16 @@ public sealed class DelayedCallQueue
         }
     }
 
-    private sealed record DelayedCall(Behaviour Owner, string Method, Action<Component> Action, double Due, long Frame, long Sequence);
+    /// <summary>A value, so that scheduling a call, as a call that schedules itself again does every time, allocates nothing.</summary>
+    private readonly record struct DelayedCall(Behaviour Owner, string Method, Action<Component> Action, double Due, long Frame, long Sequence);
 
     private sealed class DelayedCallOrder : IComparer<DelayedCall>
     {
         public static readonly DelayedCallOrder Instance = new();
 
-        public int Compare(DelayedCall? x, DelayedCall? y)
+        public int Compare(DelayedCall x, DelayedCall y)
         {
-            var byDue = x!.Due.CompareTo(y!.Due);
+            var byDue = x.Due.CompareTo(y.Due);
             return byDue != 0 ? byDue : x.Sequence.CompareTo(y.Sequence);
         }
     }

@@ -8,12 +8,14 @@ namespace RoomEscape.Game;
 /// </summary>
 public sealed class Common
 {
-    /// <summary>The highest value each achievement counter reaches, achievement 1 first.</summary>
-    public static readonly int[] AchievementCaps = [5, 10, 15, 20, 1, 10, 1, 4, 4, 1, 1, 1, 1, 1];
+    public const int AchievementCount = 14;
 
     public const int StageCount = 20;
 
     public const int StagesPerChapter = 10;
+
+    /// <summary>The highest value each achievement counter reaches, achievement 1 first.</summary>
+    private static readonly int[] AchievementCaps = [5, 10, 15, 20, 1, 10, 1, 4, 4, 1, 1, 1, 1, 1];
 
     private readonly StringBuilder _key = new(48);
 
@@ -139,7 +141,7 @@ public sealed class Common
 
         var key = Key("Achivement_", n, "_ClearCount_Cur", null);
         var count = StoredValues.ReadInt(store.Load_Data(key)) ?? 0;
-        store.Save_Data(key, StoredValues.Number(Math.Clamp(count + 1, 0, AchievementCaps[n - 1])));
+        store.Save_Data(key, StoredValues.Number(Math.Clamp(count, 0, AchievementCaps[n - 1] - 1) + 1));
     }
 
     /// <summary>"Chapter_" + chapter + "_Stage_" + stage + suffix.</summary>

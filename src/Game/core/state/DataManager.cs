@@ -15,17 +15,17 @@ public sealed class DataManager : Behaviour
     {
         get
         {
-            var slot = Slot;
-            if (slot.Instance is { IsDestroyed: false } live)
+            var loop = CurrentGame.Loop;
+            var slot = SurvivingInstance<DataManager>.Of(loop);
+            if (slot.Instance is { } live)
             {
                 return live;
             }
 
-            var loop = CurrentGame.Loop;
             var container = new SceneObject(ContainerName);
             loop.AddRoot(container);
             var made = container.AddComponent<DataManager>();
-            if (made.IsDestroyed || slot.Instance != made)
+            if (slot.Instance != made)
             {
                 Log.Error("DataManager null");
                 return null;
@@ -45,35 +45,9 @@ public sealed class DataManager : Behaviour
         return string.IsNullOrEmpty(value) ? null : value;
     }
 
-    protected override void Awake()
-    {
-        var slot = Slot;
-        if (slot.Instance is { IsDestroyed: false } first && first != this)
-        {
-            // A scene that holds its own copy loaded again: the first one keeps answering.
-            SceneObject.Destroy(Object);
-            return;
-        }
+    protected override void Awake() => SurvivingInstance<DataManager>.Of(Loop).Claim(this);
 
-        slot.Instance = this;
-        SceneObject.KeepAcrossScenes(Object);
-    }
-
-    protected override void OnDestroy()
-    {
-        var slot = Slot;
-        if (slot.Instance == this)
-        {
-            slot.Instance = null;
-        }
-    }
+    protected override void OnDestroy() => SurvivingInstance<DataManager>.Of(Loop).Release(this);
 
     private IPreferenceStore Store => Loop.Platform.Preferences;
-
-    private static InstanceSlot Slot => CurrentGame.Loop.Globals.GetOrCreate(static () => new InstanceSlot());
-
-    private sealed class InstanceSlot
-    {
-        public DataManager? Instance;
-    }
 }

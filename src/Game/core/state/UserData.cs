@@ -64,6 +64,10 @@ public static class UserData
 
     public static List<QuestData> QuestDataList => State.Quests;
 
+    /// <summary>
+    /// With b_addAfterClear the handler replaces every hit-point handler, else it runs after them. A handler is a
+    /// widget's own method, so that once the widget is destroyed with its scene its handler is skipped.
+    /// </summary>
     public static void RegisterHpCountHandler(vv_Handler handler, bool b_addAfterClear) =>
         State.HpHandlers = Register(State.HpHandlers, handler, b_addAfterClear);
 
@@ -106,7 +110,7 @@ public static class UserData
         }
 
         state.Quests.Clear();
-        for (var n = 1; n <= Common.AchievementCaps.Length; n++)
+        for (var n = 1; n <= Common.AchievementCount; n++)
         {
             var counterKey = $"Achivement_{n}_ClearCount_Cur";
             var counter = StoredValues.ReadInt(store?.Load_Data(counterKey));

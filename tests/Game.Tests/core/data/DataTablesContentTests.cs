@@ -129,6 +129,69 @@ public sealed class DataTablesContentTests
         }
     }
 
+    [Fact]
+    public void TheReaderFindsEveryTextOfTheTextAndQuestTablesInEveryLanguage()
+    {
+        var text = Load("TextData");
+        var quest = Load("QuestData");
+        var ask = Find(text, "TextData/AskPopup").Elements().ToList();
+        var yes = Find(text, "TextData/AskPopupBtn/FirstBtn").Elements().Single();
+        var no = Find(text, "TextData/AskPopupBtn/SecondBtn").Elements().Single();
+        var pages = Find(text, "TextData/TutorialPopup").Elements().ToList();
+        var tips = Find(text, "TextData/TipPopup").Elements().ToList();
+        var game = new TestGame();
+        var tables = XmlManager.instance;
+
+        foreach (var language in LanguageNames.All)
+        {
+            UserData.language = language;
+            var name = language.ToString();
+            string Raw(XElement element) => element.Attribute(name)!.Value;
+
+            Assert.Equal(Enum.GetValues<eTextData>().Length, ask.Count);
+            foreach (var index in Enum.GetValues<eTextData>())
+            {
+                Read(XmlManager.LineBreaks(Raw(ask[(int)index])), tables.LoadAskPopupDataByIndex(index), $"{index} in {name}");
+            }
+
+            Read(Raw(yes), tables.LoadAskPopupData_FirstBtn_ByIndex(eTextButtonData.eYesNoAskPopup), $"yes in {name}");
+            Read(Raw(no), tables.LoadAskPopupData_SecondBtn_ByIndex(eTextButtonData.eYesNoAskPopup), $"no in {name}");
+            Assert.Equal(pages.Count, tables.GetTutorialDataCount());
+            for (var i = 0; i < pages.Count; i++)
+            {
+                Read(XmlManager.ProductNames(XmlManager.LineBreaks(Raw(pages[i]))), tables.LoadTutorialDataByIndex(i), $"page {i} in {name}");
+            }
+
+            Assert.Equal(tips.Count, tables.GetTipDataCount());
+            for (var i = 0; i < tips.Count; i++)
+            {
+                Read(XmlManager.ProductNames(XmlManager.LineBreaks(Raw(tips[i]))), tables.LoadTipDataByIndex(i), $"tip {i} in {name}");
+            }
+
+            for (var n = 1; n <= AchievementCaps.Length; n++)
+            {
+                foreach (var part in new[] { "Title", "Text" })
+                {
+                    var raw = Raw(Find(quest, $"AchivementsData/Achivement_{n}/{part}"));
+                    Read(XmlManager.LineBreaks(raw), tables.LoadQuest_Text_Data(n, "/" + part), $"achievement {n} {part} in {name}");
+                }
+            }
+
+            foreach (var label in new[] { "Achivement_RewardText", "Achivement_ClearText" })
+            {
+                Read(Raw(Find(quest, "AchivementsData/" + label)), tables.LoadQuest_RewardText_Data(label), $"{label} in {name}");
+            }
+        }
+
+        Assert.Empty(game.Errors);
+    }
+
+    private static void Read(string expected, string actual, string what)
+    {
+        Assert.False(string.IsNullOrWhiteSpace(actual), $"{what} is empty");
+        Assert.True(expected == actual, $"{what} reads \"{actual}\", not \"{expected}\"");
+    }
+
     private static int CountSlots(string text)
     {
         var count = 0;
