@@ -1,0 +1,109 @@
+using RoomEscape.Engine;
+
+namespace RoomEscape.Game;
+
+/// <summary>
+/// The manager of the in-game scene: it holds the global stage number of the running stage, plays the stage start
+/// banner with input off, and answers the back stack when the first popup opens, after the last one closed and when
+/// the back key is pressed with none open.
+/// </summary>
+public sealed class InGameManager : Behaviour
+{
+    /// <summary>How long the start banner shows, with room taps off and the input lock set.</summary>
+    public const float StageStartSeconds = 2.8f;
+
+    /// <summary>The camera panning switch.</summary>
+    public InGame_CameraController? m_InGame_CameraController;
+
+    /// <summary>The stage start banner.</summary>
+    public SkeletonAnimation? m_InGameStart;
+
+    /// <summary>The pause popup, opened by the back key with no popup open.</summary>
+    public UI_Popup_Base? m_Pause_Popup;
+
+    /// <summary>The global stage number 1 to 20 of the running stage; 0 before the first stage. Every per-stage table switches on it.</summary>
+    public static int CurStage
+    {
+        get => Numbers.CurStage;
+        set => Numbers.CurStage = value;
+    }
+
+    public static InGameManager? GetInstance() => SceneInstance<InGameManager>.Get();
+
+    /// <summary>The start banner's animation for a global stage: the stage within its chapter, 1 to 10.</summary>
+    public static string StartBannerAnimation(int stage)
+    {
+        var inChapter = stage % Common.StagesPerChapter;
+        return "stage_start_" + (inChapter == 0 ? Common.StagesPerChapter : inChapter);
+    }
+
+    /// <summary>The end of the start banner: room taps on, input lock off.</summary>
+    public void StageStartEnd()
+    {
+        m_InGameStart?.Object.SetActive(false);
+        if (TouchController.GetInstance() is { } touch)
+        {
+            touch.IsNoTouch = false;
+        }
+
+        Common.Shared.m_isPopupAni = false;
+    }
+
+    /// <summary>The back key with no popup open: the pause popup, unless a sequence holds the input lock.</summary>
+    public void Show_PausePopup()
+    {
+        if (Common.Shared.m_isPopupAni)
+        {
+            return;
+        }
+
+        if (m_Pause_Popup is null)
+        {
+            Log.Warning("The in-game scene has no pause popup to open.");
+            return;
+        }
+
+        m_Pause_Popup.Show_Popup();
+    }
+
+    /// <summary>The first popup opened: camera panning stops while popups are open.</summary>
+    public void Show_PopupCloseButton() => m_InGame_CameraController?.Set_GliderOff();
+
+    /// <summary>The last popup closed: camera panning restarts.</summary>
+    public void Show_MenuButton() => m_InGame_CameraController?.Set_GliderOn();
+
+    protected override void Awake()
+    {
+        SceneInstance<InGameManager>.Register(this);
+
+        // Only the widgets of the in-game scene are to hear of hit-point, coin and stamina changes from here on.
+        UserData.ClearHandler();
+    }
+
+    protected override void Start()
+    {
+        AndroidButton_Manager.GetInstance()?.SetSceneState(eSceneType.eInGame);
+        if (m_InGameStart is not null)
+        {
+            m_InGameStart.Object.SetActive(true);
+            m_InGameStart.SetAnimation(StartBannerAnimation(CurStage), false);
+        }
+
+        Common.Shared.m_isPopupAni = true;
+        if (TouchController.GetInstance() is { } touch)
+        {
+            touch.IsNoTouch = true;
+        }
+
+        Invoke(nameof(StageStartEnd), StageStartSeconds);
+    }
+
+    protected override void OnDestroy() => SceneInstance<InGameManager>.Release(this);
+
+    private static StageNumber Numbers => CurrentGame.Loop.Globals.GetOrCreate(static () => new StageNumber());
+
+    private sealed class StageNumber
+    {
+        public int CurStage;
+    }
+}
