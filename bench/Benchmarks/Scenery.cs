@@ -62,6 +62,12 @@ public sealed class Waiter : Behaviour
 public sealed class Drawn : Component, IDrawable
 {
     public DrawOrder Order { get; set; }
+
+    public bool IsVisible => false;
+
+    public void Draw(DrawWriter writer)
+    {
+    }
 }
 
 internal static class Scenery

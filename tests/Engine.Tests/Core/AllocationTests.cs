@@ -98,11 +98,6 @@ public sealed class AllocationTests
         Assert.Equal(0, loop.Log.ErrorCount);
     }
 
-    private sealed class Drawn : Component, IDrawable
-    {
-        public DrawOrder Order { get; set; }
-    }
-
     private sealed class Handle : Behaviour, IPointerDownHandler, IDragHandler
     {
         public Vector2 Dragged { get; private set; }

@@ -23,11 +23,6 @@ public sealed class InterfaceEventTests
         public void OnClick(PointerEventData data) => Journal.Add($"{Name}.click");
     }
 
-    private sealed class Drawn : Component, IDrawable
-    {
-        public DrawOrder Order { get; set; }
-    }
-
     /// <summary>An interface camera over the origin with widgets "a" at x = -3 and "b" at x = 3, each 2 units wide.</summary>
     private sealed class Stage
     {

@@ -4,11 +4,6 @@ namespace RoomEscape.Engine.Tests.Physics;
 
 public sealed class OverlapPointTests
 {
-    private sealed class Drawn : Component, IDrawable
-    {
-        public DrawOrder Order { get; set; }
-    }
-
     public enum Relation
     {
         Siblings,
