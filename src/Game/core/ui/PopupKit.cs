@@ -6,7 +6,7 @@ namespace RoomEscape.Game;
 /// <param name="Object">The popup's object: hidden until the popup is shown.</param>
 /// <param name="Popup">The popup's class on that object.</param>
 /// <param name="Animator">The standard popup animator on that object.</param>
-/// <param name="Content">Where the popup's own widgets go, centred on the popup.</param>
+/// <param name="Content">Where the popup's own widgets go, centred on the popup; they draw above the background from depth 2 on.</param>
 /// <param name="CloseButton">The close button, or null when the popup was built without one.</param>
 public sealed record PopupParts<T>(SceneObject Object, T Popup, AnimationController Animator, SceneObject Content, SceneObject? CloseButton)
     where T : UI_Popup_Base;

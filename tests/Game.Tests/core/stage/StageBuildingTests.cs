@@ -92,4 +92,25 @@ public sealed class StageBuildingTests
             Assert.True(game.Errors.ToList() is [], $"stage {n}: {string.Join("; ", game.Errors)}");
         }
     }
+
+    [Fact]
+    public void ASecondVisitBuildsTheStageAfreshWithTheManagersOfTheFirst()
+    {
+        var game = new StageFixture(popups: 1, registered: [1, 2]).Started();
+        var backStack = game.BackStack;
+        var sounds = SoundManager.GetInstance()!;
+        game.Box.b_exist = false;
+
+        Common.Shared.m_SelectStage = 2;
+        game.Loop.Scenes.LoadNow(InGameScene.Name);
+        game.Started();
+
+        Assert.Same(backStack, game.BackStack);
+        Assert.Same(sounds, SoundManager.GetInstance());
+        Assert.Single(sounds.Object.Children, c => c.GetComponent<StageSoundList>() is not null);
+        Assert.Equal("S2_SE_List", sounds.m_StageSoundList!.Name);
+        Assert.True(game.Box.b_exist);
+        Assert.Equal(eSceneType.eInGame, backStack.GetSceneState());
+        Assert.Empty(game.Errors);
+    }
 }
