@@ -40,6 +40,21 @@ public sealed class HitPointsTests
         Assert.False(game.GameOverScreen.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(0)]
+    public void TheLastLifeWarningAndTheGameOverScreenAllocateNothingAtRest(int lives)
+    {
+        var game = new PlayFlowStage(hp: 3).Started();
+        LoseTo(game, lives);
+        game.Run(3);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.Game.Step(300);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Fact]
     public void ALossWhileTheBarDrainsMovesItsGoalWithoutASecondDrain()
     {
