@@ -10,9 +10,13 @@ namespace RoomEscape.Game;
 /// </summary>
 public static class InGameFlowContent
 {
-    /// <summary>Drawing order among the interface's panels: the damage over popups, the game over over the damage, the clear screen over both.</summary>
+    /// <summary>
+    /// Drawing order among the interface's panels. The game-over screen covers the close-up popups (depth 10 on) but
+    /// not the shop (30) and its questions (35), which it opens over itself; the damage shows over all popups; the
+    /// clear screen covers everything but the room-change fade.
+    /// </summary>
+    public const int GameOverDepth = 28;
     public const int DamageDepth = 45;
-    public const int GameOverDepth = 60;
     public const int ClearDepth = 90;
     public const int HpDepth = 5;
 

@@ -8,8 +8,8 @@ namespace RoomEscape.Game;
 /// </summary>
 public static class PausePopupContent
 {
-    /// <summary>Above the game-over screen, which the back key may pause.</summary>
-    public const int Depth = 70;
+    /// <summary>Above the game-over screen, which the back key may pause, and below the leave question (35) it opens.</summary>
+    public const int Depth = 32;
 
     public const float Width = 760;
     public const float Height = 560;
