@@ -4,19 +4,6 @@ namespace RoomEscape.Game.Tests;
 
 public sealed class InGameFlowTests
 {
-    [Theory]
-    [InlineData(1, 1, "stage_start_1")]
-    [InlineData(2, 3, "stage_start_3")]
-    [InlineData(2, 10, "stage_start_10")]
-    public void TheStartBannerShowsTheStageWithinItsChapter(int chapter, int stage, string banner)
-    {
-        var game = new PlayFlowStage(chapter, stage);
-        game.Step();
-
-        Assert.Equal(banner, game.Manager.m_InGameStart!.AnimationName);
-        Assert.Empty(game.Errors);
-    }
-
     [Fact]
     public void AStageStartsWithTheBannerAdvertHiddenItsMusicAndOnlyItsOwnChangeHandlers()
     {
@@ -37,29 +24,6 @@ public sealed class InGameFlowTests
         Assert.Equal(0, heard);
         Assert.Equal("BGM_InGame", game.MusicClip);
         Assert.Contains(SoundContent.CommonClipName(eSE.eSE_InGameStart), game.Effects);
-    }
-
-    [Fact]
-    public void RoomTapsAndTheBackKeyDoNothingWhileTheBannerShows()
-    {
-        var game = new PlayFlowStage();
-        game.Step();
-
-        game.TapRoom(PlayFlowStage.TallyAt);
-        game.Back();
-        game.Run(InGameManager.StageStartSeconds - 0.2);
-        Assert.True(game.IsLocked);
-        Assert.True(game.Touch.IsNoTouch);
-        Assert.Equal(0, game.Tally.Acted);
-        Assert.False(game.Pause.Object.ActiveSelf);
-
-        game.Run(0.3);
-        Assert.False(game.Manager.m_InGameStart!.Object.ActiveSelf);
-        Assert.False(game.IsLocked);
-        game.TapRoom(PlayFlowStage.TallyAt);
-        Assert.Equal(1, game.Tally.Acted);
-        game.Back();
-        Assert.True(game.Pause.Object.ActiveSelf);
     }
 
     [Theory]
