@@ -67,6 +67,7 @@ public static class InGameScene
         var uiRoot = Build.UiObject(UIRootName).Object;
         scene.Add(uiRoot);
         AddFade(uiRoot, roomCamera);
+        InventoryContent.Create(uiRoot);
         var banner = Build.UiObject("StageStart", uiRoot).Panel(50).Widget("stage_start", 800, 200).Inactive().Object;
         var bannerAnimation = banner.AddComponent(new SkeletonAnimation(StartBannerSkeleton));
 
