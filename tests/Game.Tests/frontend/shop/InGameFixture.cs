@@ -35,8 +35,7 @@ internal sealed class InGameFixture
         Common.Shared.m_SelectStage = stage;
 
         InGameScene.Register(Loop);
-        Loop.Scenes.LoadNow(InGameScene.Name);
-        Game.Run(InGameManager.StageStartSeconds + 0.1);
+        Enter();
     }
 
     public TestGame Game { get; } = new();
@@ -70,6 +69,13 @@ internal sealed class InGameFixture
 
     /// <summary>Taps the active object at this slash path.</summary>
     public void Tap(string path) => Tap(Loop.Find(path) ?? throw new InvalidOperationException($"No active {path}."));
+
+    /// <summary>Loads the scene afresh, as a later visit of the stage does, and waits out the start banner.</summary>
+    public void Enter()
+    {
+        Loop.Scenes.LoadNow(InGameScene.Name);
+        Game.Run(InGameManager.StageStartSeconds + 0.1);
+    }
 
     /// <summary>How many button sounds started since the last frame began.</summary>
     public int ButtonSounds()
