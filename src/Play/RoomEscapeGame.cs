@@ -1,4 +1,5 @@
 using RoomEscape.Engine;
+using RoomEscape.Game;
 
 namespace RoomEscape.Play;
 
@@ -14,6 +15,7 @@ public sealed class RoomEscapeGame : IPlayGame
             loop.Platform.Preferences.Set(key, value);
         }
 
+        GameContent.Register(loop);
         return loop;
     }
 
@@ -23,7 +25,5 @@ public sealed class RoomEscapeGame : IPlayGame
         return game.Platform.Preferences.Get(key);
     }
 
-    public void AddCommands(CommandTable commands)
-    {
-    }
+    public void AddCommands(CommandTable commands) => GameCommands.AddTo(commands);
 }

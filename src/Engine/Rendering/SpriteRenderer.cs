@@ -3,8 +3,9 @@ using System.Numerics;
 namespace RoomEscape.Engine;
 
 /// <summary>
-/// A picture of a room object, drawn through the camera of its object's layer at the sprite's size
-/// (100 pixels to a world unit) times the object's world scale; a negative scale mirrors it.
+/// A picture of a room object, drawn through the camera of its object's layer at the sprite's size times the object's
+/// world scale; a negative scale mirrors it. In the rooms 100 pixels make a world unit; on the interface layer, whose
+/// units are interface pixels, a pixel is a unit, so a room picture moved onto a popup keeps its look.
 /// </summary>
 public sealed class SpriteRenderer : Component, IDrawable
 {
@@ -27,14 +28,16 @@ public sealed class SpriteRenderer : Component, IDrawable
     public bool IsVisible => Enabled && Sprite is not null && Color.A > 0;
 
     /// <summary>The picture's size in world units at the object's scale.</summary>
-    public Vector2 WorldSize => WorldQuad.Of(Transform, Vector2.Zero, Sprite?.WorldSize ?? Vector2.Zero).Size;
+    public Vector2 WorldSize => WorldQuad.Of(Transform, Vector2.Zero, Sprite is null ? Vector2.Zero : LayerSize(Sprite)).Size;
 
     public void Draw(DrawWriter writer)
     {
         ArgumentNullException.ThrowIfNull(writer);
         if (Sprite is { } sprite)
         {
-            writer.Picture(WorldQuad.Of(Transform, Vector2.Zero, sprite.WorldSize), sprite, Color, flipX: FlipX, flipY: FlipY);
+            writer.Picture(WorldQuad.Of(Transform, Vector2.Zero, LayerSize(sprite)), sprite, Color, flipX: FlipX, flipY: FlipY);
         }
     }
+
+    private Vector2 LayerSize(Sprite sprite) => Object.Layer == Layers.UI ? new Vector2(sprite.Width, sprite.Height) : sprite.WorldSize;
 }

@@ -6,7 +6,8 @@ public sealed class SteadyFrameTests
     public void Building_the_display_list_of_a_steady_frame_allocates_nothing()
     {
         var scene = Crowd();
-        scene.Step(3);
+        // Long enough a warm-up that the runtime has finished tiering the frame's code up.
+        scene.Step(120);
         Assert.True(scene.Loop.Display.Count > 450, $"only {scene.Loop.Display.Count} items");
 
         var before = GC.GetAllocatedBytesForCurrentThread();

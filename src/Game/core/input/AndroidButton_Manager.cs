@@ -32,19 +32,14 @@ public sealed class AndroidButton_Manager : Behaviour
     /// <summary>The instance, else the one found in the loaded scenes; "Singleton Error" in the log when there is none.</summary>
     public static AndroidButton_Manager? GetInstance()
     {
-        var slot = Slot;
-        if (slot.Instance is { IsDestroyed: false } live)
-        {
-            return live;
-        }
-
-        slot.Instance = CurrentGame.Loop.FindObjectOfType<AndroidButton_Manager>();
-        if (slot.Instance is null)
+        var loop = CurrentGame.Loop;
+        var found = SurvivingInstance<AndroidButton_Manager>.Of(loop).InstanceOrFound(loop);
+        if (found is null)
         {
             Log.Error("Singleton Error: no AndroidButton_Manager in the loaded scenes.");
         }
 
-        return slot.Instance;
+        return found;
     }
 
     /// <summary>Records the kind of the scene that starts and empties the stack.</summary>
@@ -134,19 +129,7 @@ public sealed class AndroidButton_Manager : Behaviour
         InGameManager.GetInstance()?.Show_MenuButton();
     }
 
-    protected override void Awake()
-    {
-        var slot = Slot;
-        if (slot.Instance is { IsDestroyed: false } first && first != this)
-        {
-            Object.SetActive(false);
-            SceneObject.Destroy(Object);
-            return;
-        }
-
-        slot.Instance = this;
-        SceneObject.KeepAcrossScenes(Object);
-    }
+    protected override void Awake() => SurvivingInstance<AndroidButton_Manager>.Of(Loop).Claim(this);
 
     protected override void Update()
     {
@@ -156,14 +139,7 @@ public sealed class AndroidButton_Manager : Behaviour
         }
     }
 
-    protected override void OnDestroy()
-    {
-        var slot = Slot;
-        if (slot.Instance == this)
-        {
-            slot.Instance = null;
-        }
-    }
+    protected override void OnDestroy() => SurvivingInstance<AndroidButton_Manager>.Of(Loop).Release(this);
 
     private void BackWithoutPopup()
     {
@@ -176,12 +152,5 @@ public sealed class AndroidButton_Manager : Behaviour
                 SceneObject.Find(ChapterScreenObjectName)?.SendMessage("Show_ExitPopup");
                 break;
         }
-    }
-
-    private static InstanceSlot Slot => CurrentGame.Loop.Globals.GetOrCreate(static () => new InstanceSlot());
-
-    private sealed class InstanceSlot
-    {
-        public AndroidButton_Manager? Instance;
     }
 }

@@ -37,6 +37,11 @@ public sealed class ChangeRoom : Behaviour
             return;
         }
 
+        if (!_isNoSound)
+        {
+            SoundManager.GetInstance()?.Play_Common_SE(eSE.eSE_DoorMove);
+        }
+
         if (TouchController.GetInstance() is { } touch)
         {
             touch.IsNoTouch_NoGlider = true;

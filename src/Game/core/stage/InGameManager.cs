@@ -82,7 +82,14 @@ public sealed class InGameManager : Behaviour
 
     protected override void Start()
     {
+        AdsManager.GetInstance()?.HideBanner();
         AndroidButton_Manager.GetInstance()?.SetSceneState(eSceneType.eInGame);
+        if (SoundManager.GetInstance() is { } sound)
+        {
+            sound.Play_InGame_BGM();
+            sound.Play_Common_SE(eSE.eSE_InGameStart);
+        }
+
         if (m_InGameStart is not null)
         {
             m_InGameStart.Object.SetActive(true);

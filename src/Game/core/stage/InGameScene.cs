@@ -43,7 +43,11 @@ public static class InGameScene
 
     private static void Populate(Scene scene, ResourceRegistry resources)
     {
+        // The managers that survive scene loads come with the scene, for a game that starts in a stage; when the
+        // earlier scenes made them already, these copies remove themselves.
         scene.Add(Build.Object("AndroidButton_Manager").Add<AndroidButton_Manager>());
+        scene.Add(SoundContent.Create());
+        scene.Add(Build.Object("AdsManager").Add<AdsManager>());
         var inGame = Build.Object("InGameManager").Add<InGameManager>(out var inGameManager);
         scene.Add(inGame);
 

@@ -12,6 +12,9 @@ public sealed class StageManager : Behaviour
     /// <summary>Where the stage's popup list is created.</summary>
     public Transform? m_UIRoot;
 
+    /// <summary>The persistent sound player, looked up when the stage is built; the stage's sound list hangs under it.</summary>
+    public SoundManager? m_SoundManager;
+
     /// <summary>The room camera, whose rooms "Room1" to "Room4" get the stage's rectangles.</summary>
     public RoomCamera? m_RoomSet;
 
@@ -50,6 +53,7 @@ public sealed class StageManager : Behaviour
 
     protected override void Awake()
     {
+        m_SoundManager = SoundManager.GetInstance();
         var common = Common.Shared;
         common.m_IsGetSecretItem = false;
 
@@ -84,6 +88,7 @@ public sealed class StageManager : Behaviour
         var loop = Loop;
         var rooms = Instantiate(loop, RoomTemplatePath(n), null);
         var popups = Instantiate(loop, PopupListPath(n), m_UIRoot?.Object);
+        BuildSoundList(loop, n);
         if (rooms is null || popups is null)
         {
             return;
@@ -105,6 +110,31 @@ public sealed class StageManager : Behaviour
             }
 
             stage.Connet_Popup(i, popup);
+        }
+    }
+
+    /// <summary>The stage's sound list lives under the persistent sound player, which drops the previous stage's list.</summary>
+    private void BuildSoundList(GameLoop loop, int n)
+    {
+        if (m_SoundManager is null)
+        {
+            Log.Warning($"There is no sound player; stage {n} plays no stage sounds.");
+            return;
+        }
+
+        var list = Instantiate(loop, SoundListPath(n), m_SoundManager.Object);
+        if (list is null)
+        {
+            return;
+        }
+
+        if (list.GetComponent<StageSoundList>() is { } sounds)
+        {
+            m_SoundManager.Set_StageSoundList(sounds);
+        }
+        else
+        {
+            Log.Error($"{SoundListPath(n)} has no StageSoundList at its root.");
         }
     }
 

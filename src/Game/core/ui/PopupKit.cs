@@ -6,7 +6,7 @@ namespace RoomEscape.Game;
 /// <param name="Object">The popup's object: hidden until the popup is shown.</param>
 /// <param name="Popup">The popup's class on that object.</param>
 /// <param name="Animator">The standard popup animator on that object.</param>
-/// <param name="Content">Where the popup's own widgets go, centred on the popup.</param>
+/// <param name="Content">Where the popup's own widgets go, centred on the popup; they draw above the background from depth 2 on.</param>
 /// <param name="CloseButton">The close button, or null when the popup was built without one.</param>
 public sealed record PopupParts<T>(SceneObject Object, T Popup, AnimationController Animator, SceneObject Content, SceneObject? CloseButton)
     where T : UI_Popup_Base;
@@ -37,6 +37,7 @@ public static class PopupKit
     /// <param name="background">The background's picture.</param>
     /// <param name="closeButton">Whether the popup has a close button of its own.</param>
     /// <param name="depth">The popup's panel depth: a popup opened over another needs a higher one.</param>
+    /// <param name="sound">Whether the show and hide animations play the popup sound as they begin.</param>
     public static PopupParts<T> Create<T>(
         string name,
         SceneObject? parent,
@@ -44,12 +45,19 @@ public static class PopupKit
         float height = 620,
         string background = "popup_bg",
         bool closeButton = true,
-        int depth = 10)
+        int depth = 10,
+        bool sound = true)
         where T : UI_Popup_Base, new()
     {
         var animator = PopupAnimation.Create();
         var popupObject = Build.UiObject(name, parent).Panel(depth).Add<T>(out var popup).Inactive().Object;
         popupObject.AddComponent(animator);
+        if (sound)
+        {
+            popupObject.AddComponent<InGame_PopupSound>();
+            animator.FindState(PopupAnimation.ShowState)!.On(0f, nameof(InGame_PopupSound.Show_PopupSound));
+            animator.FindState(PopupAnimation.HideState)!.On(0f, nameof(InGame_PopupSound.Hide_PopupSound));
+        }
 
         Build.UiObject("Cover", popupObject).Fill(CoverColor, CoverWidth, CoverHeight).Collider();
         Build.Widget("Background", popupObject, background, width, height, depth: 1);

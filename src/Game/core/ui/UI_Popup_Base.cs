@@ -6,7 +6,7 @@ namespace RoomEscape.Game;
 /// The base of every popup: it opens by showing its object and joining the back stack, closes through its hide
 /// animation while holding the input lock, and hands the progress of a close-up puzzle to the room object that opened it.
 /// The popup's object carries the animation controller whose trigger "Hide" plays the hide animation that ends in
-/// <see cref="Hide_Popup_End"/>; a popup without one closes at once.
+/// <see cref="Hide_Popup_End"/>; a popup without one closes at once. While a popup is open the banner advert shows.
 /// </summary>
 public class UI_Popup_Base : Behaviour
 {
@@ -76,4 +76,15 @@ public class UI_Popup_Base : Behaviour
     }
 
     public virtual bool Get_IsSuccess() => m_IsSuccess;
+
+    /// <summary>An open popup shows the banner advert, from its first opening on; a popup class that has its own enable step calls this one too.</summary>
+    protected override void OnEnable()
+    {
+        if (m_PopupAni is not null)
+        {
+            AdsManager.GetInstance()?.ShowBanner();
+        }
+    }
+
+    protected override void OnDisable() => AdsManager.GetInstance()?.HideBanner();
 }

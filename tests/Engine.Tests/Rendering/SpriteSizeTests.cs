@@ -1,0 +1,22 @@
+namespace RoomEscape.Engine.Tests.Rendering;
+
+public sealed class SpriteSizeTests
+{
+    [Theory]
+    [InlineData(Layers.Default, 1f, 120f)] // 1.2 world units of a view 7.2 units high on a 720-pixel screen
+    [InlineData(Layers.UI, 0.2f, 24f)]     // a fifth of the picture, in interface pixels
+    [InlineData(Layers.UI, 1f, 120f)]
+    public void A_sprite_renderer_is_sized_by_the_units_of_its_layer(string layer, float scale, float screenPixels)
+    {
+        var scene = new TestScene(roomSize: 3.6f);
+        var parent = layer == Layers.UI ? scene.Ui : scene.Root;
+        var picture = Build.Object("picture", parent).Sprite("item", 120, 120).Object;
+        picture.Layer = layer;
+        picture.Transform.LocalScale = new System.Numerics.Vector3(scale, scale, 1);
+        scene.Step();
+
+        var renderer = picture.GetComponent<SpriteRenderer>()!;
+        Assert.True(scene.Loop.Display.TryFind(renderer, out var item));
+        Assert.Equal(screenPixels, item.Width, 2);
+    }
+}
