@@ -130,7 +130,7 @@ public static class ReactionTerms
 
     /// <summary>The skeletal animation of affected object k plays the animation of this name.</summary>
     public static Condition Playing(int k, string animation) =>
-        new($"Playing({k}, \"{animation}\")", r => Skeleton(r, k)?.AnimationName == animation, TermUse.Affected(k), TermUse.Named(TermUseKind.Animation, animation));
+        new($"Playing({k}, \"{animation}\")", r => Skeleton(r, k)?.AnimationName == animation, TermUse.Affected(k), TermUse.On(TermUseKind.Animation, k, animation));
 
     /// <summary>The preference key is stored (its presence alone counts).</summary>
     public static Condition Stored(string key) =>
@@ -156,7 +156,7 @@ public static class ReactionTerms
 
     /// <summary>The skeletal animation of affected object k set to the animation of this name.</summary>
     public static Term Skeleton(int k, string animation, bool loop = false) =>
-        new Effect($"Skeleton({k}, \"{animation}\"{(loop ? ", loop" : string.Empty)})", r => Skeleton(r, k)?.SetAnimation(animation, loop), TermUse.Affected(k), TermUse.Named(TermUseKind.Animation, animation));
+        new Effect($"Skeleton({k}, \"{animation}\"{(loop ? ", loop" : string.Empty)})", r => Skeleton(r, k)?.SetAnimation(animation, loop), TermUse.Affected(k), TermUse.On(TermUseKind.Animation, k, animation));
 
     /// <summary>The acting object's own skeletal animation set to the animation of this name.</summary>
     public static Term OwnSkeleton(string animation, bool loop = false) =>
@@ -167,7 +167,7 @@ public static class ReactionTerms
 
     /// <summary>Send M to k: the named message to affected object k (an inactive object receives nothing).</summary>
     public static Term Send(string message, int k) =>
-        new Effect($"Send(\"{message}\", {k})", r => r.Affected(k)?.SendMessage(message), TermUse.Affected(k), TermUse.Named(TermUseKind.Message, message));
+        new Effect($"Send(\"{message}\", {k})", r => r.Affected(k)?.SendMessage(message), TermUse.Affected(k), TermUse.On(TermUseKind.Message, k, message));
 
     /// <summary>The named message to the acting object's popup.</summary>
     public static Term SendToPopup(string message) =>
@@ -177,10 +177,10 @@ public static class ReactionTerms
     public static Term Gimmick(int i) => new Effect($"Gimmick({i})", r => PopupOf(r)?.Set_Gimic(i));
 
     /// <summary>Unlock door k: "Set_IsPuzzle_UnLock", then one "Find": the door is unlocked and still closed.</summary>
-    public static Term UnlockDoor(int k) => new Effect($"UnlockDoor({k})", r => SendToDoor(r, k, finds: 1), TermUse.Affected(k));
+    public static Term UnlockDoor(int k) => new Effect($"UnlockDoor({k})", r => SendToDoor(r, k, finds: 1), TermUse.Affected(k), UnlockMessage(k));
 
     /// <summary>Unlock and open door k: "Set_IsPuzzle_UnLock", then "Find" twice: the door is unlocked and shown open.</summary>
-    public static Term UnlockAndOpenDoor(int k) => new Effect($"UnlockAndOpenDoor({k})", r => SendToDoor(r, k, finds: 2), TermUse.Affected(k));
+    public static Term UnlockAndOpenDoor(int k) => new Effect($"UnlockAndOpenDoor({k})", r => SendToDoor(r, k, finds: 2), TermUse.Affected(k), UnlockMessage(k));
 
     /// <summary>The scene object of this name (active ones only) hidden.</summary>
     public static Term HideNamed(string name) => new Effect($"HideNamed(\"{name}\")", r => HideByName(r, name), TermUse.Named(TermUseKind.SceneObject, name));
@@ -203,6 +203,8 @@ public static class ReactionTerms
                 change(target);
             }
         }, TermUse.Affected(k));
+
+    private static TermUse UnlockMessage(int k) => TermUse.On(TermUseKind.Message, k, nameof(Obj_Door.Set_IsPuzzle_UnLock));
 
     private static string Join(Condition[] conditions) => string.Join(", ", conditions.Select(c => c.Text));
 

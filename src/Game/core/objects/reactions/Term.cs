@@ -136,10 +136,17 @@ public enum TermUseKind
     SceneObject,
 }
 
-/// <summary>One thing a term refers to: a number (index, sound, step) or a name.</summary>
-public readonly record struct TermUse(TermUseKind Kind, int Number = 0, string? Name = null)
+/// <summary>
+/// One thing a term refers to: a number (an affected-object index, a sound, a hint step) or a name; a message or an
+/// animation names in <see cref="Number"/> the affected object it goes to, −1 for the acting object or its popup.
+/// </summary>
+public readonly record struct TermUse(TermUseKind Kind, int Number, string? Name = null)
 {
     public static TermUse Affected(int k) => new(TermUseKind.Affected, k);
 
-    public static TermUse Named(TermUseKind kind, string name) => new(kind, 0, name);
+    /// <summary>A message or animation name on affected object k.</summary>
+    public static TermUse On(TermUseKind kind, int k, string name) => new(kind, k, name);
+
+    /// <summary>A name that belongs to no affected object.</summary>
+    public static TermUse Named(TermUseKind kind, string name) => new(kind, -1, name);
 }
