@@ -68,8 +68,11 @@ public static class InGameScene
         var uiRoot = Build.UiObject(UIRootName).Object;
         scene.Add(uiRoot);
         AddFade(uiRoot, roomCamera);
+        InventoryContent.Create(uiRoot);
         var banner = Build.UiObject("StageStart", uiRoot).Panel(50).Widget("stage_start", 800, 200).Inactive().Object;
         var bannerAnimation = banner.AddComponent(new SkeletonAnimation(StartBannerSkeleton));
+        ShopContent.Create(uiRoot);
+        RightTopMenuContent.Create(uiRoot, inGameManager, HintContent.Create(uiRoot));
 
         var marker = Build.Object("Touch").Sprite("touch", 80, 80, TouchSortingOrder).Add<TouchHand>().Object;
         marker.AddComponent(new SkeletonAnimation(TouchSkeleton));
