@@ -330,4 +330,20 @@ public sealed class InventoryTests
         Assert.False(game.Panel.ActiveSelf);
         Assert.True(inventory.Object.ActiveSelf);
     }
+
+    [Fact]
+    public void AnOpenInventoryWithASelectionUnderAShownItemAllocatesNothingAtRest()
+    {
+        var game = new ItemsFixture().With("s1_a", "s1_b").Opened();
+        game.TapSlot(0);
+        game.Display.Set_Get_InvenItem("s1_key");
+        game.Run(1);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.Step(300);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.True(game.Inventory.m_SelectEffectSkeletonList[0].IsStepping);
+    }
 }
