@@ -38,6 +38,20 @@ public sealed class InventoryTests
         Assert.Empty(game.Errors);
     }
 
+    [Fact]
+    public void ACombinationUsesUpTheItemsSelectedAtItsPressWhateverIsSelectedBeforeItsEnd()
+    {
+        var game = new ItemsFixture(combine: Combine("s1_rod", "s1_stick,s1_hook")).With("s1_stick", "s1_hook", "s1_c").Opened();
+
+        game.Press(game.Inventory.m_Button_Com, 0, 1);
+        game.Inventory.Click_CombineButton();
+        game.TapSlot(2);
+        game.Inventory.AllUnselectItem();
+        game.Run(Inventory.CombineSeconds);
+
+        Assert.Equal(["s1_c", "s1_rod"], game.Items);
+    }
+
     public static TheoryData<string, string[], int, int[], string[], string?> HandsAndCombinations => new()
     {
         // record, items, slot in hand, slots combined, items afterwards, item in hand afterwards
