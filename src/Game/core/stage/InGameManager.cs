@@ -4,19 +4,34 @@ namespace RoomEscape.Game;
 
 /// <summary>
 /// The manager of the in-game scene: it holds the global stage number of the running stage, plays the stage start
-/// banner with input off, and answers the back stack when the first popup opens, after the last one closed and when
-/// the back key is pressed with none open.
+/// banner with input off, plays the clear screen when the stage ends, answers the in-game buttons and the back stack
+/// (when the first popup opens, after the last one closed and when the back key is pressed with none open), and
+/// returns to the stage list.
 /// </summary>
 public sealed class InGameManager : Behaviour
 {
     /// <summary>How long the start banner shows, with room taps off and the input lock set.</summary>
     public const float StageStartSeconds = 2.8f;
 
+    /// <summary>How long the clear screen's first animation plays before its loop.</summary>
+    public const float StageClearSeconds = 2f;
+
+    /// <summary>The stage list, to which a stage returns.</summary>
+    public const string StageSelectSceneName = "Scene_StageSelect";
+
+    public const string StageClearAnimation = "stage_clear_1";
+    public const string StageClearLoopAnimation = "stage_clear_2";
+    public const string SecretClearAnimation = "secret_clear_1";
+    public const string SecretClearLoopAnimation = "secret_clear_2";
+
     /// <summary>The camera panning switch.</summary>
     public InGame_CameraController? m_InGame_CameraController;
 
     /// <summary>The stage start banner.</summary>
     public SkeletonAnimation? m_InGameStart;
+
+    /// <summary>The stage clear screen; it stays until its button is pressed.</summary>
+    public SkeletonAnimation? m_InGameClear;
 
     /// <summary>The pause popup, opened by the back key with no popup open.</summary>
     public UI_Popup_Base? m_Pause_Popup;
@@ -48,6 +63,73 @@ public sealed class InGameManager : Behaviour
 
         Common.Shared.m_isPopupAni = false;
     }
+
+    /// <summary>
+    /// The clear screen, called by the exit when the stage ends: music off, the clear sound, room taps off and the
+    /// input lock set until the scene is left; after two seconds its animation loops.
+    /// </summary>
+    public void Set_Skeletal_StageClear(bool _isSecret)
+    {
+        Common.Shared.m_isPopupAni = true;
+        if (SoundManager.GetInstance() is { } sound)
+        {
+            sound.Stop_BGM();
+            sound.Play_Common_SE(eSE.eSE_InGameClear);
+        }
+
+        if (m_InGameClear is null)
+        {
+            Log.Error("The stage was cleared, but the in-game scene has no clear screen.");
+        }
+        else
+        {
+            m_InGameClear.Object.SetActive(true);
+        }
+
+        if (TouchController.GetInstance() is { } touch)
+        {
+            touch.IsNoTouch = true;
+        }
+
+        m_InGameClear?.SetAnimation(_isSecret ? SecretClearAnimation : StageClearAnimation, false);
+        Invoke(nameof(StageClearLoop), StageClearSeconds);
+    }
+
+    /// <summary>The clear screen's first animation has played: its second one loops.</summary>
+    public void StageClearLoop()
+    {
+        if (m_InGameClear is null)
+        {
+            return;
+        }
+
+        var secret = m_InGameClear.AnimationName == SecretClearAnimation;
+        m_InGameClear.SetAnimation(secret ? SecretClearLoopAnimation : StageClearLoopAnimation, true);
+    }
+
+    /// <summary>Back to the stage list; bound to the clear screen's button, which shows an interstitial advert first.</summary>
+    public void Set_MenuScene()
+    {
+        Common.Shared.m_isPopupAni = false;
+        if (m_InGameClear is { Object.ActiveSelf: true })
+        {
+            AdsManager.GetInstance()?.ShowInterstitialAd();
+        }
+
+        Loop.Scenes.Load(StageSelectSceneName);
+    }
+
+    /// <summary>The close button: the top popup closes.</summary>
+    public void Popup_Close()
+    {
+        Sound_Button();
+        AndroidButton_Manager.GetInstance()?.PopState();
+    }
+
+    /// <summary>The inventory closed: camera panning restarts.</summary>
+    public void Hide_Inventory() => m_InGame_CameraController?.Set_GliderOn();
+
+    public void Sound_Button() => SoundManager.GetInstance()?.Play_Common_SE(eSE.eSE_Button);
 
     /// <summary>The back key with no popup open: the pause popup, unless a sequence holds the input lock.</summary>
     public void Show_PausePopup()

@@ -5,7 +5,8 @@ namespace RoomEscape.Game;
 /// <summary>
 /// The in-game scene, "Scene_InGame": the room camera following "CameraTarget" within the rooms, the interface camera
 /// with the interface root that holds the stage's popups, the room-change fade, the stage start banner, the touch
-/// marker and the use-item picture, and the managers that build and run the stage. The stage itself comes from the
+/// marker and the use-item picture, the play flow (clear screen, damage, lives and game over), the pause popup, and
+/// the managers that build and run the stage. The stage itself comes from the
 /// templates of the chosen stage (see <see cref="StageManager"/>).
 /// </summary>
 public static class InGameScene
@@ -67,6 +68,7 @@ public static class InGameScene
         var uiRoot = Build.UiObject(UIRootName).Object;
         scene.Add(uiRoot);
         AddFade(uiRoot, roomCamera);
+        InventoryContent.Create(uiRoot);
         var banner = Build.UiObject("StageStart", uiRoot).Panel(50).Widget("stage_start", 800, 200).Inactive().Object;
         var bannerAnimation = banner.AddComponent(new SkeletonAnimation(StartBannerSkeleton));
         ShopContent.Create(uiRoot);
@@ -91,6 +93,8 @@ public static class InGameScene
 
         inGameManager.m_InGame_CameraController = cameraController;
         inGameManager.m_InGameStart = bannerAnimation;
+        InGameFlowContent.Build(uiRoot, inGameManager);
+        inGameManager.m_Pause_Popup = PausePopupContent.Create(uiRoot);
 
         var stage = Build.Object("StageManager").Add<StageManager>(out var stageManager);
         stageManager.m_UIRoot = uiRoot.Transform;

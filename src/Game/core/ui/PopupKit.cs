@@ -33,7 +33,8 @@ public static class PopupKit
     /// <param name="name">The popup object's name; the back stack and the scripted player find it by that name.</param>
     /// <param name="parent">The popup list or interface root it belongs to; null for the root of a template.</param>
     /// <param name="width">The background's width in interface pixels.</param>
-    /// <param name="height">The background's height in interface pixels.</param>
+    /// <param name="height">The background's height in interface pixels; the default leaves the stage's top-right
+    /// corner (its menu, hint and skip buttons, which stay usable over close-up popups) free.</param>
     /// <param name="background">The background's picture.</param>
     /// <param name="closeButton">Whether the popup has a close button of its own.</param>
     /// <param name="depth">The popup's panel depth: a popup opened over another needs a higher one.</param>
@@ -41,8 +42,8 @@ public static class PopupKit
     public static PopupParts<T> Create<T>(
         string name,
         SceneObject? parent,
-        float width = 1040,
-        float height = 620,
+        float width = 1000,
+        float height = 500,
         string background = "popup_bg",
         bool closeButton = true,
         int depth = 10,

@@ -1,0 +1,80 @@
+namespace RoomEscape.Game.Tests;
+
+public sealed class ItemDisplayTests
+{
+    public static TheoryData<string, bool, bool, string, string> Occasions => new()
+    {
+        // occasion, input lock while shown, room taps off while shown, animation while shown, animation at the close
+        { "item", true, true, UI_GetItem.ItemShowAnimation, UI_GetItem.ItemCloseAnimation },
+        { "secret", false, true, UI_GetItem.SecretShowAnimation, UI_GetItem.SecretCloseAnimation },
+        { "result", false, false, UI_GetItem.ResultShowAnimation, UI_GetItem.ResultCloseAnimation },
+    };
+
+    [Theory]
+    [MemberData(nameof(Occasions))]
+    public void TheCloseAreaArmsAfterTheShowAndTheInputReturnsExactlyAfterTheClose(string occasion, bool locked, bool noTouch, string shown, string closed)
+    {
+        var game = new ItemsFixture();
+        var display = game.Display;
+        switch (occasion)
+        {
+            case "item":
+                display.Set_Get_Item("s1_key");
+                break;
+            case "secret":
+                display.Set_Get_SecretItem("c1_hidden_card", 0);
+                break;
+            default:
+                display.Set_Get_InvenItem("s1_key");
+                break;
+        }
+
+        // The item is kept from the moment it shows.
+        Assert.Equal(occasion == "secret" ? "c1_hidden_card" : "s1_key", occasion == "secret" ? game.SecretSlots[0] : game.Items.Single());
+        Assert.Equal(locked, game.IsLocked);
+        Assert.Equal(noTouch, game.Touch.IsNoTouch);
+        Assert.Equal(shown, display.m_SkeletalGet!.AnimationName);
+        Assert.True(display.m_Collider!.Enabled);
+
+        // Before the close area is armed, a tap on it does nothing.
+        game.Run(UI_GetItem.CloseArmSeconds - (3 * ItemsFixture.Frame));
+        Assert.False(display.m_CloseCollider!.Enabled);
+        game.Tap(display.m_CloseCollider.Object);
+        Assert.True(display.m_Image!.Object.ActiveSelf);
+        Assert.Equal(shown, display.m_SkeletalGet.AnimationName);
+
+        game.Step();
+        Assert.True(display.m_CloseCollider.Enabled);
+        game.Tap(display.m_CloseCollider.Object);
+
+        Assert.False(display.m_Image.Object.ActiveSelf);
+        Assert.Equal(closed, display.m_SkeletalGet.AnimationName);
+        Assert.False(display.m_Collider.Enabled);
+        Assert.False(display.m_CloseCollider.Enabled);
+        Assert.Equal(UI_GetItem.InvenButtonAnimation, display.m_SkeletalItemGet_InvenButton!.AnimationName);
+        Assert.True(game.IsLocked);
+        game.Run(UI_GetItem.CloseSeconds - (2 * ItemsFixture.Frame));
+        Assert.True(game.IsLocked);
+        Assert.Equal(noTouch, game.Touch.IsNoTouch);
+
+        game.Step(2);
+        Assert.False(game.IsLocked);
+        Assert.False(game.Touch.IsNoTouch);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void TheDisplayShowsTheObservationPictureAtItsOwnSize()
+    {
+        var game = new ItemsFixture();
+        ItemPictures.Of(game.Loop).Add(game.Stage, ItemPicture.Standard("s1_map", 640, 300));
+        game.Load(1, 1);
+
+        game.Display.Set_Get_Item("s1_map");
+
+        var image = game.Display.m_Image!;
+        Assert.Equal("s1_map_observ", image.Sprite!.Name);
+        Assert.Equal(new System.Numerics.Vector2(640, 300), image.Size);
+        Assert.Equal("s1_map", game.Inventory.m_SlotList[0].m_ItemIcon!.Sprite!.Name);
+    }
+}
