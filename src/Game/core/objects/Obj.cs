@@ -4,7 +4,8 @@ namespace RoomEscape.Game;
 
 /// <summary>
 /// The base of every room object that reacts to a tap. A tap arrives as the message "Find", which runs the object's
-/// <see cref="Find"/>; an object first asks its own <see cref="IsCanFind"/> whether the tap may act now.
+/// <see cref="Find"/>; an object first asks its own <see cref="IsCanFind"/> whether the tap may act now. What an
+/// object of a given scene name does in a given stage comes from the running stage's rows (<see cref="ReactionTables"/>).
 /// </summary>
 public abstract class Obj : Behaviour
 {
@@ -52,12 +53,71 @@ public abstract class Obj : Behaviour
     /// <summary>The tap's action; the base action marks the object used.</summary>
     public virtual void Find() => b_exist = false;
 
+    /// <summary>Enables or disables the object's own picture: its sprite renderer, else its interface sprite.</summary>
+    public void EnableSprite(bool enable)
+    {
+        if (m_spriteRenderer is not null)
+        {
+            m_spriteRenderer.Enabled = enable;
+        }
+        else if (m_UIsprite is not null)
+        {
+            m_UIsprite.Enabled = enable;
+        }
+    }
+
+    /// <summary>Enables or disables the colliders of the off list; the on list is left alone.</summary>
+    public void EnableCollider(bool enable) => SetEnabled(m_ObjColliderOffList, enable);
+
+    /// <summary>Makes the object present again: picture and off-list colliders back. Stage code sends it as "Reset_Item".</summary>
+    public void Reset_Item()
+    {
+        b_exist = true;
+        EnableSprite(true);
+        EnableCollider(true);
+    }
+
+    /// <summary>Whether the object's own picture is enabled; false when it has none.</summary>
+    protected bool IsSpriteEnabled() => m_spriteRenderer?.Enabled ?? m_UIsprite?.Enabled ?? false;
+
+    /// <summary>Runs this object's row of the running stage at that place; null when it has none there.</summary>
+    protected Reaction? RunRow(RowSlot slot, int index = 0)
+    {
+        var row = ReactionTables.For(InGameManager.CurStage)?.Row(slot, Name, index);
+        if (row is null)
+        {
+            return null;
+        }
+
+        var reaction = new Reaction(this, row);
+        row.RunFor(reaction);
+        return reaction;
+    }
+
+    /// <summary>Runs this object's deciding row at that place; true when it has none.</summary>
+    protected bool AnswerRow(RowSlot slot) => RunRow(slot)?.Answer ?? true;
+
+    /// <summary>Runs this object's row at that place; true when the row ended the object's action.</summary>
+    protected bool RowEnds(RowSlot slot) => RunRow(slot)?.Ended ?? false;
+
     protected override void Awake()
     {
         m_spriteRenderer = GetComponent<SpriteRenderer>();
         if (m_spriteRenderer is null)
         {
             m_UIsprite = GetComponent<WidgetSprite>();
+        }
+    }
+
+    internal void SetPictureColor(Color color)
+    {
+        if (m_spriteRenderer is not null)
+        {
+            m_spriteRenderer.Color = color;
+        }
+        else if (m_UIsprite is not null)
+        {
+            m_UIsprite.Color = color;
         }
     }
 
