@@ -89,11 +89,6 @@ public sealed class InGame_HpController : Behaviour
 
     protected override void Start()
     {
-        if (UserData.hp < 1)
-        {
-            Log.Warning($"The maximum hit points read {UserData.hp}; the stage starts with 1 life.");
-        }
-
         m_LifeCount = MaxLives();
         m_SkeletalHeart?.SetAnimation(HeartNormal, true);
         ShowCount();
@@ -208,6 +203,7 @@ public sealed class InGame_HpController : Behaviour
         SetColor(Color.White);
     }
 
+    /// <summary>The lives of a full bar; a stage always has at least one, so the bar's share is always defined.</summary>
     private static int MaxLives() => Math.Max(1, UserData.hp);
 
     private float Goal() => (float)Math.Max(0, m_LifeCount) / MaxLives();

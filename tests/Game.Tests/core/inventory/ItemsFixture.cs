@@ -42,6 +42,8 @@ internal sealed class ItemsFixture
             Loop.Platform.Preferences.Set(key, StoredValues.True);
         }
 
+        // The player's resources, as the first scenes load them before any stage.
+        UserData.LoadData();
         InGameScene.Register(Loop);
         Load(chapter, stage);
     }
