@@ -27,9 +27,9 @@ public static class RightTopMenuContent
         menu.m_HintAskPopupController = hints.Ask;
 
         menu.m_Menu = Button("Menu", root, "ingame_menu", 300, (inGame, nameof(InGameManager.Show_PausePopup))).Object;
-        var close = Build.Widget("Close", root, "ingame_close", ButtonSize, ButtonSize).At(Column, 300).Add<PopupCloseButton>(out var closer);
-        menu.m_Close = close.Button((closer, nameof(PopupCloseButton.PopState))).Inactive().Object;
-        menu.m_Hint = Button("Hint", root, "ingame_hint", 195, (hints.List, nameof(UI_Popup_Base.Show_Popup))).Object;
+        menu.m_Close = Button("Close", root, "ingame_close", 300, (inGame, nameof(InGameManager.Popup_Close))).Inactive().Object;
+        menu.m_Hint = Button("Hint", root, "ingame_hint", 195, (inGame, nameof(InGameManager.Sound_Button)))
+            .OnClick(hints.List, nameof(UI_Popup_Base.Show_Popup)).Object;
 
         var skip = Build.UiObject("GodHand", root).At(Column, 90).Object;
         menu.m_GodHandOff = Build.Widget("GodHandOff", skip, "ingame_godhand_off", ButtonSize, ButtonSize).Collider().Object;
