@@ -95,6 +95,11 @@ public sealed class TouchController : Behaviour
             return;
         }
 
+        if (m_Touch_UseItemSprite is not null && InGame_DataList.GetInstance()?.Get_InvenItem(_itemName) is { } inventoryPicture)
+        {
+            m_Touch_UseItemSprite.Sprite = inventoryPicture;
+        }
+
         if (!_popup)
         {
             m_isUseItemTouch = true;
