@@ -26,6 +26,9 @@ internal sealed class RoomFixture
         ReactionTables.Use(Loop, table);
         Stage = table.Stage;
         Register(room, popups);
+
+        // The player's resources, as the first scenes load them before any stage.
+        UserData.LoadData();
         Common.Shared.m_SelectChapter = ((Stage - 1) / Common.StagesPerChapter) + 1;
         Common.Shared.m_SelectStage = ((Stage - 1) % Common.StagesPerChapter) + 1;
         Loop.Scenes.LoadNow(InGameScene.Name);
@@ -37,6 +40,8 @@ internal sealed class RoomFixture
     public int Stage { get; }
 
     public IPreferenceStore Prefs => Loop.Platform.Preferences;
+
+    public InGameManager Manager => InGameManager.GetInstance()!;
 
     public IEnumerable<string> Errors => _lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message);
 

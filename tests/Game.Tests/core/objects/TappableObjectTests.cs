@@ -12,7 +12,7 @@ public sealed class TappableObjectTests
         var chest = ObjKit.Place<Obj_ActiveChild>(room, "Chest", -4f, 0f, RoomFixture.Picture("chest"));
         chest.b_activeChild = true;
         Build.Object("Chest_Inside", chest.Object).Sprite(RoomFixture.Picture("chest_inside"), 2).Inactive();
-        var coin = ObjKit.Item(chest.Object, "s7_coin", 0f, 0f, RoomFixture.Picture("coin"), hidden: true);
+        var coin = ObjKit.Item(chest.Object, "s7_coin", 2f, 0f, RoomFixture.Picture("coin"), hidden: true);
         chest.hided_Obj_Items = [coin];
         var lamp = Build.Object("Lamp", room).At(4f, 0f).Sprite(RoomFixture.Picture("lamp"), 1).Inactive().Object;
         chest.Affecting(lamp);

@@ -102,7 +102,7 @@ public sealed class StageReactions
     public StageReactions Gimic(string[] names, Term[] row) => Each(names, name => Gimic(name, row));
 
     /// <summary>
-    /// Doors: name, condition (<c>Key(item)</c> for a door with a key), the unlocking tap's row, the
+    /// Doors: name, condition (<see cref="ReactionTerms.Key"/> for a door with a key), the unlocking tap's row, the
     /// refused tap's row, the opening's row, and the rows after passing through and after the clear animation started.
     /// </summary>
     public StageReactions Door(string name, Term[] condition, Term[] unlock, Term[] refused, Term[] opening, Term[]? passed = null, Term[]? cleared = null)
