@@ -164,4 +164,30 @@ public sealed class TappableObjectTests
         Assert.Equal(("curtain_closed", true, false), (curtain.m_spriteRenderer!.Sprite!.Name, own.Enabled, window.Enabled));
         Assert.True(curtain.b_exist);
     }
+
+    [Fact]
+    public void ALockedContainerTappedWithItsKeyPlaysTheUnlockSoundAndStaysShutUntilTheNextTap()
+    {
+        var game = new RoomFixture(
+            new StageReactions(Stage).Container(
+                "box_1",
+                [If(Locked, If(InHand("s7_key1"), Sound(15), Used(Room), Consume, Unlock).Else(Sound(30)), AnswersFalse)],
+                [Sound(16)]),
+            (room, _) => ObjKit.Container(room, "box_1", 0f, 0f, RoomFixture.Picture("box_closed"), RoomFixture.Picture("box_open")),
+            items: ["s7_key1"]);
+        var box = game.Get<Obj_Normal_repeat>("box_1");
+
+        game.Tap("box_1");
+        Assert.Equal([game.Sound(30)], game.SoundsStarted);
+
+        game.Hold("s7_key1");
+        game.Tap("box_1");
+        Assert.Equal([game.Sound(15)], game.SoundsStarted);
+        Assert.Equal((false, "box_closed"), (box.m_isLock, box.m_spriteRenderer!.Sprite!.Name));
+        Assert.Empty(game.Items);
+
+        game.Tap("box_1");
+        Assert.Equal([game.Sound(16)], game.SoundsStarted);
+        Assert.Equal("box_open", box.m_spriteRenderer.Sprite!.Name);
+    }
 }
