@@ -21,7 +21,7 @@ public sealed class TappableObjectTests
     [Fact]
     public void AOneShotRevealRunsItsRowBeforeShowingItsChildThenActsOnlyAgainAfterReset()
     {
-        var game = Chest(new StageReactions(Stage).Reveal("Chest", [], [If(FirstChildShown, Sound(4)).Else(Sound(3)), After(3f, "ShowObjectDelay")]));
+        var game = Chest(new StageReactions(Stage).Reveal("Chest", [], [If(FirstChildShown, Sound(4)).Else(Sound(3)), After(3.0, "ShowObjectDelay")]));
         var chest = game.Get<Obj_ActiveChild>("Chest");
 
         game.Tap("Chest");

@@ -1,3 +1,4 @@
+using System.Globalization;
 using RoomEscape.Engine;
 
 namespace RoomEscape.Game;
@@ -30,7 +31,10 @@ public static class ReactionTerms
     /// <summary>Answers false: the tap does not act (beyond what the row did).</summary>
     public static readonly Term AnswersFalse = new Effect(nameof(AnswersFalse), static r => r.Answer = false);
 
-    /// <summary>The object's action ends with the row: what its kind does after the row is skipped.</summary>
+    /// <summary>
+    /// The object's action ends with the row: in the rows that run before a kind's own steps (a pick-up's row after the
+    /// hand-over, a reveal's, a swap's, a container's), those steps are skipped.
+    /// </summary>
     public static readonly Term End = new Effect(nameof(End), static r => r.End());
 
     /// <summary>The object's first child is active.</summary>
@@ -226,8 +230,11 @@ public static class ReactionTerms
     public static Term Damage(int d) => new Effect($"Damage({d})", _ => Damaging.Deal(d));
 
     /// <summary>After t s M: the acting object's method M called by name after t seconds.</summary>
-    public static Term After(float seconds, string method) =>
-        new Effect($"After({seconds}, \"{method}\")", r => r.Self.Invoke(method, seconds), TermUse.Named(TermUseKind.Method, method));
+    public static Term After(double seconds, string method) =>
+        new Effect(
+            $"After({seconds.ToString(CultureInfo.InvariantCulture)}, \"{method}\")",
+            r => r.Self.Invoke(method, (float)seconds),
+            TermUse.Named(TermUseKind.Method, method));
 
     private static Term OnAffected(string text, int k, Action<SceneObject> change) =>
         new Effect(text, r =>
