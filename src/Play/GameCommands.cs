@@ -1,3 +1,4 @@
+using RoomEscape.Engine;
 using RoomEscape.Game;
 
 namespace RoomEscape.Play;
@@ -12,6 +13,28 @@ public static class GameCommands
     {
         ArgumentNullException.ThrowIfNull(commands);
         commands.Add("start", Start);
+        commands.Add("take", (d, l) =>
+        {
+            l.ExpectArguments(0, 0);
+            Take(d, l);
+        });
+        commands.Add("use", (d, l) => InventoryAction(d, l, 1, 1, static i => i.m_Button_Use));
+        commands.Add("combine", (d, l) =>
+        {
+            InventoryAction(d, l, 2, 4, static i => i.m_Button_Com);
+            TakeAll(d, l);
+        });
+        commands.Add("dismantle", (d, l) =>
+        {
+            InventoryAction(d, l, 1, 1, static i => i.m_Button_Dis);
+            TakeAll(d, l);
+        });
+        commands.Add("skip", Skip);
+        commands.AddExpectation("hand", ExpectHand);
+        commands.AddExpectation("has", (d, l) => ExpectHeld(d, l, true));
+        commands.AddExpectation("lacks", (d, l) => ExpectHeld(d, l, false));
+        commands.AddExpectation("lives", (d, l) => ExpectNumber(d, l, "lives", () => InGame_HpController.GetInstance()?.Get_LifeCount() ?? 0));
+        commands.AddExpectation("cleared", ExpectCleared);
         commands.AddExpectation("coins", (d, l) => ExpectNumber(d, l, "coins", () => UserData.coin));
         commands.AddExpectation("stamina", (d, l) => ExpectNumber(d, l, "stamina", () => UserData.stamina));
         commands.AddExpectation("room", (d, l) => ExpectNumber(d, l, "room", () => ChangeRoom.Shared?.Get_RoomNum() ?? 0));
@@ -51,6 +74,146 @@ public static class GameCommands
         {
             throw new ScriptFailure(line, "the stage to take taps after its start banner", "it still holds them off");
         }
+    }
+
+    /// <summary>Waits until the item display's close area is armed, then taps it.</summary>
+    private static void Take(PlayDriver driver, ScriptLine line)
+    {
+        var display = UI_GetItem.GetInstance() ?? throw new ScriptFailure(line, "an item display in the scene", "none");
+        if (!driver.WaitUntil(() => display.m_CloseCollider is { IsHittable: true }, 3))
+        {
+            throw new ScriptFailure(line, "an item shown to take", "no item display armed");
+        }
+
+        driver.Tap(driver.TapPoint(display.m_CloseCollider!.Object, line));
+        driver.WaitUntil(() => display.m_CloseCollider is not { IsHittable: true } && !Common.Shared.m_isPopupAni, 2);
+    }
+
+    /// <summary>Takes every result a combination or dismantling shows.</summary>
+    private static void TakeAll(PlayDriver driver, ScriptLine line)
+    {
+        var display = UI_GetItem.GetInstance();
+        while (display is not null && driver.WaitUntil(() => display.m_CloseCollider is { IsHittable: true }, 1))
+        {
+            Take(driver, line);
+        }
+    }
+
+    /// <summary>Opens the inventory, selects the items in order, presses the action button.</summary>
+    private static void InventoryAction(PlayDriver driver, ScriptLine line, int min, int max, Func<Inventory, SceneObject?> button)
+    {
+        line.ExpectArguments(min, max);
+        driver.Game.MakeCurrent();
+        var inventory = Inventory.Shared ?? throw new ScriptFailure(line, "an inventory in the scene", "none");
+        var opener = driver.Require(InventoryContent.ButtonName, line);
+        driver.Tap(driver.TapPoint(opener, line));
+        if (!driver.WaitUntil(() => inventory.m_SlotList.Count > 0 && inventory.m_SlotList[0].Object.ActiveInHierarchy && !Common.Shared.m_isPopupAni, 2))
+        {
+            throw new ScriptFailure(line, "the inventory to open", "it stayed closed");
+        }
+
+        for (var i = 1; i <= line.ArgumentCount; i++)
+        {
+            var item = line.Arg(i);
+            var slot = FindSlot(inventory, item) ?? throw new ScriptFailure(line, $"{item} in the inventory", Held(inventory));
+            driver.Tap(driver.TapPoint(slot.Object, line));
+        }
+
+        var action = button(inventory) ?? throw new ScriptFailure(line, "the inventory's action button", "none");
+        driver.Tap(driver.TapPoint(action, line));
+        driver.WaitUntil(() => !Common.Shared.m_isPopupAni, 2);
+    }
+
+    /// <summary>Presses the puzzle-skip button and, when it asks to pay, says yes.</summary>
+    private static void Skip(PlayDriver driver, ScriptLine line)
+    {
+        line.ExpectArguments(0, 0);
+        driver.Game.MakeCurrent();
+        var menu = RightTop_Menu.GetInstance() ?? throw new ScriptFailure(line, "the top-right menu", "none");
+        if (menu.m_GodHandOn is not { ActiveInHierarchy: true } skip)
+        {
+            throw new ScriptFailure(line, "the puzzle-skip button to be offered", "it is not shown");
+        }
+
+        driver.Tap(driver.TapPoint(skip, line));
+        var question = menu.m_HintAskPopupController?.m_UI_Popup_Base?.Object;
+        if (question is { ActiveInHierarchy: true })
+        {
+            driver.WaitUntil(() => !Common.Shared.m_isPopupAni, 1);
+            var yes = question.FindChild("Yes") ?? throw new ScriptFailure(line, "a yes button on the skip question", "none");
+            driver.Tap(driver.TapPoint(yes, line));
+        }
+
+        driver.WaitUntil(() => !Common.Shared.m_isPopupAni, 2);
+    }
+
+    private static void ExpectHand(PlayDriver driver, ScriptLine line)
+    {
+        line.ExpectArguments(2, 2);
+        driver.Game.MakeCurrent();
+        var wanted = line.Arg(2);
+        var found = Inventory.Shared?.Get_UsingItemName() ?? "none";
+        if (found != wanted)
+        {
+            throw new ScriptFailure(line, $"{wanted} in hand", found);
+        }
+    }
+
+    private static void ExpectHeld(PlayDriver driver, ScriptLine line, bool held)
+    {
+        line.ExpectArguments(2, 2);
+        driver.Game.MakeCurrent();
+        var item = line.Arg(2);
+        var inventory = Inventory.Shared ?? throw new ScriptFailure(line, "an inventory in the scene", "none");
+        if ((FindSlot(inventory, item) is not null) != held)
+        {
+            throw new ScriptFailure(line, held ? $"{item} in the inventory" : $"no {item} in the inventory", Held(inventory));
+        }
+    }
+
+    private static void ExpectCleared(PlayDriver driver, ScriptLine line)
+    {
+        line.ExpectArguments(1, 1);
+        driver.Game.MakeCurrent();
+        if (InGameManager.GetInstance()?.m_InGameClear is not { Object.ActiveInHierarchy: true })
+        {
+            throw new ScriptFailure(line, "the clear screen", "it is not shown");
+        }
+    }
+
+    private static Inven_Slot? FindSlot(Inventory inventory, string item)
+    {
+        foreach (var slot in inventory.m_SlotList)
+        {
+            if (slot.Get_ItemName() == item)
+            {
+                return slot;
+            }
+        }
+
+        foreach (var slot in inventory.m_SecretSlotList)
+        {
+            if (slot.Get_ItemName() == item)
+            {
+                return slot;
+            }
+        }
+
+        return null;
+    }
+
+    private static string Held(Inventory inventory)
+    {
+        var names = new List<string>();
+        foreach (var slot in inventory.m_SlotList.Concat(inventory.m_SecretSlotList))
+        {
+            if (!slot.Get_IsEmpty())
+            {
+                names.Add(slot.Get_ItemName());
+            }
+        }
+
+        return names.Count == 0 ? "an empty inventory" : string.Join(", ", names);
     }
 
     private static bool IsPlayable() =>

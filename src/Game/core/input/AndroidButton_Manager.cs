@@ -62,9 +62,19 @@ public sealed class AndroidButton_Manager : Behaviour
     {
         ArgumentNullException.ThrowIfNull(_popup);
         m_State.Push(_popup);
-        if (m_SceneState == eSceneType.eInGame && m_State.Count == 1)
+        if (m_SceneState != eSceneType.eInGame)
+        {
+            return;
+        }
+
+        if (m_State.Count == 1)
         {
             InGameManager.GetInstance()?.Show_PopupCloseButton();
+        }
+
+        if (_popup.Name == InventoryObjectName)
+        {
+            RightTop_Menu.GetInstance()?.PuzzlePopup_InvenShow();
         }
     }
 
@@ -105,6 +115,10 @@ public sealed class AndroidButton_Manager : Behaviour
         {
             Invoke(nameof(Show_MenuButton), MenuButtonDelay);
         }
+        else if (inGame && m_CurrentObject.Name == InventoryObjectName)
+        {
+            RightTop_Menu.GetInstance()?.PuzzlePopup_InvenHide();
+        }
     }
 
     /// <summary>Drops the top entry without closing it; bound in the scene.</summary>
@@ -127,6 +141,7 @@ public sealed class AndroidButton_Manager : Behaviour
         }
 
         InGameManager.GetInstance()?.Show_MenuButton();
+        RightTop_Menu.GetInstance()?.Hide_GodHand();
     }
 
     protected override void Awake() => SurvivingInstance<AndroidButton_Manager>.Of(Loop).Claim(this);

@@ -89,6 +89,19 @@ public sealed class Inventory : UI_Popup_Base
     /// <summary>The results of the running dismantling, in the order they are handed over.</summary>
     public string[] resultItemNames = [];
 
+    /// <summary>The walkthrough steps that gaining an item completes: global stage, item key, hint step.</summary>
+    private static readonly (int Stage, string Item, int Step)[] GainSteps =
+    [
+        (14, "s4_lever", 4),
+        (16, "s6_bottle_2", 8),
+        (17, "s7_1_key", 1),
+        (19, "s9_magnet", 0),
+        (19, "s9_magnet_2", 1),
+        (19, "s9_tube_1", 9),
+        (20, "s10_necklace", 1),
+        (20, "s10_chip", 3),
+    ];
+
     // The slots the running combination or dismantling works on, taken when its button was pressed: the selection may
     // change, and the popup may even close and open again, before the animation ends.
     private readonly List<Inven_Slot> _working = new(4);
@@ -125,9 +138,18 @@ public sealed class Inventory : UI_Popup_Base
         Sort();
     }
 
-    /// <summary>Puts a gained item into the first empty ordinary slot; with none empty the item is lost.</summary>
+    /// <summary>Puts a gained item into the first empty ordinary slot, after marking the walkthrough step it completes; with none empty the item is lost.</summary>
     public void Add_Item(string itemName)
     {
+        var stage = InGameManager.CurStage;
+        foreach (var (atStage, item, step) in GainSteps)
+        {
+            if (atStage == stage && item == itemName)
+            {
+                MarkHintStep(step);
+            }
+        }
+
         foreach (var slot in m_SlotList)
         {
             if (slot.Get_IsEmpty())
@@ -302,7 +324,7 @@ public sealed class Inventory : UI_Popup_Base
 
         PlaySound(eSE.eSE_Button);
         UseItem(ShowEquipItem);
-        AndroidButton_Manager.GetInstance()?.PopState();
+        InGameManager.GetInstance()?.Popup_Close();
     }
 
     /// <summary>The first slot of the selection that is still marked becomes the item in hand, replacing any other, and the effect runs.</summary>
@@ -379,14 +401,22 @@ public sealed class Inventory : UI_Popup_Base
         foreach (var slot in _working)
         {
             EndHandOn(slot);
-
-            // The screwdriver is a tool: it makes its result and stays.
-            if (slot.m_isSecret_Item || (stage != 15 && slot.Get_ItemName() == "s10_driver"))
+            var name = slot.Get_ItemName();
+            if (stage == 15 && name == "s5_battery_1")
             {
+                MarkHintStep(5);
+            }
+            else if (stage != 15 && name == "s10_driver")
+            {
+                // The screwdriver is a tool: it makes its result and stays.
+                MarkHintStep(6);
                 continue;
             }
 
-            slot.Set_Empty();
+            if (!slot.m_isSecret_Item)
+            {
+                slot.Set_Empty();
+            }
         }
 
         _working.Clear();
@@ -609,6 +639,8 @@ public sealed class Inventory : UI_Popup_Base
             slot.m_isSelect = false;
         }
     }
+
+    private static void MarkHintStep(int step) => Hint_Controller.GetInstance()?.Set_HintClear(step);
 
     private static void PlaySound(eSE effect) => SoundManager.GetInstance()?.Play_Common_SE(effect);
 }

@@ -19,8 +19,11 @@ public static class InventoryContent
     public const int OrdinarySlotCount = 8;
     public const int MarkerCount = 2;
 
-    /// <summary>The panel depths: stage popups lie below the button, which stays reachable while one is open.</summary>
-    public const int ButtonDepth = 35;
+    /// <summary>
+    /// The panel depths: stage popups and the hint list lie below the button, which stays reachable while one is open;
+    /// the game-over screen, the pause popup and the shop lie above it, so it cannot be pressed through them.
+    /// </summary>
+    public const int ButtonDepth = 27;
     public const int InventoryDepth = 40;
     public const int DisplayDepth = 60;
 

@@ -47,14 +47,34 @@ public static class InGameFlowContent
     /// <summary>The damage pictures, by kind.</summary>
     private static readonly string[] DamagePictures = ["damage_hit", "damage_lightning", "damage_poison", "damage_gas", "damage_fire", "damage_fatal"];
 
-    /// <summary>Builds the flow's pieces under the interface root and hands the manager its clear screen.</summary>
-    public static void Build(SceneObject uiRoot, InGameManager manager)
+    /// <summary>
+    /// Builds the flow's pieces under the interface root, hands the manager its clear screen and the inventory, and
+    /// binds the inventory button to the manager.
+    /// </summary>
+    public static void Build(SceneObject uiRoot, InGameManager manager, Shop_Controller shop)
     {
+        ArgumentNullException.ThrowIfNull(uiRoot);
         ArgumentNullException.ThrowIfNull(manager);
         manager.m_InGameClear = BuildClearScreen(uiRoot, manager);
         BuildDamage(uiRoot);
         var lives = BuildLives(uiRoot);
-        lives.m_InGame_GameOver = BuildGameOver(uiRoot).Object;
+        var gameOver = BuildGameOver(uiRoot);
+        gameOver.m_Shop_Controller = shop;
+        lives.m_InGame_GameOver = gameOver.Object;
+        BindInventory(uiRoot, manager);
+    }
+
+    /// <summary>The inventory's part of the scene is built before the flow's: its popup and its button are found by name.</summary>
+    private static void BindInventory(SceneObject uiRoot, InGameManager manager)
+    {
+        manager.m_Inventory = uiRoot.FindChild(AndroidButton_Manager.InventoryObjectName)?.GetComponent<Inventory>();
+        var button = uiRoot.FindChild(InventoryContent.ButtonName)?.GetComponent<Button>();
+        if (manager.m_Inventory is null || button is null)
+        {
+            throw new InvalidOperationException("The in-game scene's flow is built before its inventory and inventory button.");
+        }
+
+        button.OnClick.Add(new Binding(manager, nameof(InGameManager.Show_Inventory)));
     }
 
     private static SkeletonAnimation BuildClearScreen(SceneObject uiRoot, InGameManager manager)

@@ -27,6 +27,12 @@ public sealed class InGameManager : Behaviour
     /// <summary>The camera panning switch.</summary>
     public InGame_CameraController? m_InGame_CameraController;
 
+    /// <summary>The inventory popup.</summary>
+    public Inventory? m_Inventory;
+
+    /// <summary>The inventory's panel, the first child of the inventory's object: active while the inventory is open.</summary>
+    public SceneObject? m_InventoryObj;
+
     /// <summary>The stage start banner.</summary>
     public SkeletonAnimation? m_InGameStart;
 
@@ -119,6 +125,35 @@ public sealed class InGameManager : Behaviour
         Loop.Scenes.Load(StageSelectSceneName);
     }
 
+    /// <summary>The inventory button: the inventory opens, unless it is open already.</summary>
+    public void Show_Inventory()
+    {
+        if (m_InventoryObj is { ActiveSelf: true })
+        {
+            return;
+        }
+
+        if (m_Inventory is null)
+        {
+            Log.Warning("The in-game scene has no inventory to open.");
+            return;
+        }
+
+        Sound_Button();
+        m_Inventory.Show_Popup();
+    }
+
+    /// <summary>The in-game shop on its coin tab: for a hint or a puzzle skip that costs more coins than the player has.</summary>
+    public void Show_ShopPopup()
+    {
+        Sound_Button();
+        if (Shop_Controller.GetInstance() is { } shop)
+        {
+            shop.Show_Popup();
+            shop.Set_CoinTap();
+        }
+    }
+
     /// <summary>The close button: the top popup closes.</summary>
     public void Popup_Close()
     {
@@ -148,11 +183,19 @@ public sealed class InGameManager : Behaviour
         m_Pause_Popup.Show_Popup();
     }
 
-    /// <summary>The first popup opened: camera panning stops while popups are open.</summary>
-    public void Show_PopupCloseButton() => m_InGame_CameraController?.Set_GliderOff();
+    /// <summary>The first popup opened: the close button takes the menu button's place and camera panning stops.</summary>
+    public void Show_PopupCloseButton()
+    {
+        RightTop_Menu.GetInstance()?.Show_Inven_CloseButton();
+        m_InGame_CameraController?.Set_GliderOff();
+    }
 
-    /// <summary>The last popup closed: camera panning restarts.</summary>
-    public void Show_MenuButton() => m_InGame_CameraController?.Set_GliderOn();
+    /// <summary>The last popup closed: the menu button comes back and camera panning restarts.</summary>
+    public void Show_MenuButton()
+    {
+        RightTop_Menu.GetInstance()?.Show_Inven_MenuButton();
+        m_InGame_CameraController?.Set_GliderOn();
+    }
 
     protected override void Awake()
     {
@@ -166,6 +209,7 @@ public sealed class InGameManager : Behaviour
     {
         AdsManager.GetInstance()?.HideBanner();
         AndroidButton_Manager.GetInstance()?.SetSceneState(eSceneType.eInGame);
+        m_InventoryObj = m_Inventory is { Object.Children.Count: > 0 } inventory ? inventory.Object.Children[0] : null;
         if (SoundManager.GetInstance() is { } sound)
         {
             sound.Play_InGame_BGM();

@@ -71,7 +71,7 @@ public static class InGameScene
         InventoryContent.Create(uiRoot);
         var banner = Build.UiObject("StageStart", uiRoot).Panel(50).Widget("stage_start", 800, 200).Inactive().Object;
         var bannerAnimation = banner.AddComponent(new SkeletonAnimation(StartBannerSkeleton));
-        ShopContent.Create(uiRoot);
+        var shop = ShopContent.Create(uiRoot);
         RightTopMenuContent.Create(uiRoot, inGameManager, HintContent.Create(uiRoot));
 
         var marker = Build.Object("Touch").Sprite("touch", 80, 80, TouchSortingOrder).Add<TouchHand>().Object;
@@ -93,8 +93,8 @@ public static class InGameScene
 
         inGameManager.m_InGame_CameraController = cameraController;
         inGameManager.m_InGameStart = bannerAnimation;
-        InGameFlowContent.Build(uiRoot, inGameManager);
-        inGameManager.m_Pause_Popup = PausePopupContent.Create(uiRoot);
+        InGameFlowContent.Build(uiRoot, inGameManager, shop);
+        inGameManager.m_Pause_Popup = PausePopupContent.Create(uiRoot, shop.m_ShopAskPopupController);
 
         var stage = Build.Object("StageManager").Add<StageManager>(out var stageManager);
         stageManager.m_UIRoot = uiRoot.Transform;

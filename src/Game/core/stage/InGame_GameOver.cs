@@ -52,6 +52,9 @@ public sealed class InGame_GameOver : Behaviour, IVideoContinue
 
     public Menu_Stamina? m_Menu_Stamina;
 
+    /// <summary>The in-game shop, opened on its stamina tab when the stamina is short.</summary>
+    public Shop_Controller? m_Shop_Controller;
+
     /// <summary>The stamina spending animation "stamina_1".</summary>
     public SkeletonAnimation? m_Skeletal_StaminaIcon;
 
@@ -80,7 +83,14 @@ public sealed class InGame_GameOver : Behaviour, IVideoContinue
 
         if (UserData.stamina < ContinueStamina)
         {
-            Log.Info($"A continue needs {ContinueStamina} stamina and the player has {UserData.stamina}.");
+            if (m_Shop_Controller is null)
+            {
+                Log.Error("The game-over screen has no shop to sell the stamina a continue needs.");
+                return;
+            }
+
+            m_Shop_Controller.Show_Popup();
+            m_Shop_Controller.Set_StmainaTap();
             return;
         }
 

@@ -28,6 +28,9 @@ public sealed class Pause_Popup : UI_Popup_Base
     public WidgetSprite? m_SE;
     public WidgetSprite? m_Language;
 
+    /// <summary>The question whether to leave the stage.</summary>
+    public ShopAskPopupController? m_ShopAskPopupController;
+
     public Label? m_Text_Title;
     public Label? m_Text_BGM;
     public Label? m_Text_SE;
@@ -75,6 +78,18 @@ public sealed class Pause_Popup : UI_Popup_Base
         UserData.language = NextLanguage(UserData.language);
         m_language = UserData.language;
         ShowLanguage();
+    }
+
+    /// <summary>Bound to the main-menu button: the question whether to leave the stage, with <see cref="Set_MainMenu"/> as its yes.</summary>
+    public void Set_MainMenuAskPopup()
+    {
+        if (m_ShopAskPopupController is null)
+        {
+            Log.Error("The pause popup has no question to ask before leaving the stage.");
+            return;
+        }
+
+        m_ShopAskPopupController.Show_MainMenuPopup(Set_MainMenu);
     }
 
     /// <summary>The yes answer to leaving the stage: an interstitial advert, then the stage list. Nothing of the stage is stored.</summary>

@@ -4,8 +4,9 @@ namespace RoomEscape.Game;
 
 /// <summary>
 /// Builds the top-right corner of a stage: the menu button (the pause popup) with the close button in its place while
-/// popups are open, the hint button (the hint list) and the puzzle skip with its off, on and free looks. The corner
-/// sits above the close-up popups, which leave it free, and below the menus' own popups, which cover it.
+/// popups are open, the hint button (the hint list) and the puzzle skip with its off, on and free looks, one below the
+/// other at the right edge, clear of the popups' own close buttons. The corner sits above the close-up popups and
+/// below the hint list, the shop and their questions, which cover it.
 /// </summary>
 public static class RightTopMenuContent
 {
@@ -13,8 +14,10 @@ public static class RightTopMenuContent
 
     public const int Depth = 15;
 
-    private const float ButtonSize = 100;
-    private const float Top = 300;
+    private const float ButtonSize = 90;
+
+    /// <summary>Right of the widest popup (1040 pixels) on the 1280-pixel screen.</summary>
+    private const float Column = 585;
 
     public static RightTop_Menu Create(SceneObject parent, InGameManager inGame, HintParts hints)
     {
@@ -23,19 +26,19 @@ public static class RightTopMenuContent
         var root = Build.UiObject(ObjectName, parent).Panel(Depth).Add<RightTop_Menu>(out var menu).Object;
         menu.m_HintAskPopupController = hints.Ask;
 
-        menu.m_Menu = Button("Menu", root, "ingame_menu", 580, (inGame, nameof(InGameManager.Show_PausePopup))).Object;
-        var close = Build.Widget("Close", root, "ingame_close", ButtonSize, ButtonSize).At(580, Top).Add<PopupCloseButton>(out var closer);
-        menu.m_Close = close.Button((closer, nameof(PopupCloseButton.PopState))).Inactive().Object;
-        menu.m_Hint = Button("Hint", root, "ingame_hint", 465, (hints.List, nameof(UI_Popup_Base.Show_Popup))).Object;
+        menu.m_Menu = Button("Menu", root, "ingame_menu", 300, (inGame, nameof(InGameManager.Show_PausePopup))).Object;
+        menu.m_Close = Button("Close", root, "ingame_close", 300, (inGame, nameof(InGameManager.Popup_Close))).Inactive().Object;
+        menu.m_Hint = Button("Hint", root, "ingame_hint", 195, (inGame, nameof(InGameManager.Sound_Button)))
+            .OnClick(hints.List, nameof(UI_Popup_Base.Show_Popup)).Object;
 
-        var skip = Build.UiObject("GodHand", root).At(350, Top).Object;
+        var skip = Build.UiObject("GodHand", root).At(Column, 90).Object;
         menu.m_GodHandOff = Build.Widget("GodHandOff", skip, "ingame_godhand_off", ButtonSize, ButtonSize).Collider().Object;
         menu.m_GodHandOn = Build.Button("GodHandOn", skip, "ingame_godhand_on", ButtonSize, ButtonSize, (menu, nameof(RightTop_Menu.Show_GodHandPopup)))
             .Inactive().Object;
-        menu.m_GodHandOnFree = Build.Widget("GodHandOnFree", skip, "ingame_godhand_free", 56, 36, 1).At(28, -38).Inactive().Object;
+        menu.m_GodHandOnFree = Build.Widget("GodHandOnFree", skip, "ingame_godhand_free", 56, 36, 1).At(25, -34).Inactive().Object;
         return menu;
     }
 
-    private static ObjectBuilder Button(string name, SceneObject root, string sprite, float x, (Component Target, string Method) click) =>
-        Build.Button(name, root, sprite, ButtonSize, ButtonSize, click).At(x, Top);
+    private static ObjectBuilder Button(string name, SceneObject root, string sprite, float y, (Component Target, string Method) click) =>
+        Build.Button(name, root, sprite, ButtonSize, ButtonSize, click).At(Column, y);
 }

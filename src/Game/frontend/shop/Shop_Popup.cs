@@ -68,6 +68,7 @@ public sealed class Shop_Popup : UI_Popup_Base
         Show(stamina >= UserData.StaminaCap ? StaminaCountdown.Full : StaminaClock.StartCounting());
     }
 
+    /// <summary>The banner shows whether or not the popup has an animator; the base step hides it again.</summary>
     protected override void OnEnable()
     {
         base.OnEnable();
@@ -82,12 +83,6 @@ public sealed class Shop_Popup : UI_Popup_Base
         }
 
         AdsManager.GetInstance()?.ShowBanner();
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        AdsManager.GetInstance()?.HideBanner();
     }
 
     protected override void Start()

@@ -38,13 +38,26 @@ public sealed class InventoryTests
         Assert.Empty(game.Errors);
     }
 
+    [Fact]
+    public void ACombinationUsesUpTheItemsSelectedAtItsPressWhateverIsSelectedBeforeItsEnd()
+    {
+        var game = new ItemsFixture(combine: Combine("s1_rod", "s1_stick,s1_hook")).With("s1_stick", "s1_hook", "s1_c").Opened();
+
+        game.Press(game.Inventory.m_Button_Com, 0, 1);
+        game.Inventory.Click_CombineButton();
+        game.TapSlot(2);
+        game.Inventory.AllUnselectItem();
+        game.Run(Inventory.CombineSeconds);
+
+        Assert.Equal(["s1_c", "s1_rod"], game.Items);
+    }
+
     public static TheoryData<string, string[], int, int[], string[], string?> HandsAndCombinations => new()
     {
         // record, items, slot in hand, slots combined, items afterwards, item in hand afterwards
         { Combine("s1_rod", "s1_stick,s1_hook"), ["s1_stick", "s1_hook", "s1_c"], 2, [0, 1], ["s1_c", "s1_rod"], "s1_c" },
         { Combine("s1_rod", "s1_stick,s1_hook"), ["s1_a", "s1_stick", "s1_hook", "s1_c"], 0, [1, 2], ["s1_a", "s1_c", "s1_rod"], "s1_a" },
         { Combine("s1_rod", "s1_stick,s1_hook"), ["s1_stick", "s1_hook", "s1_c"], 0, [0, 1], ["s1_c", "s1_rod"], null },
-        { Combine("s1_rod", "s10_driver,s1_hook"), ["s10_driver", "s1_hook"], 0, [0, 1], ["s10_driver", "s1_rod"], null },
     };
 
     [Theory]
@@ -77,6 +90,61 @@ public sealed class InventoryTests
             Assert.Equal(inHand, inventory.m_UseItemImage.Sprite!.Name);
             Assert.Equal(Inventory.HandButtonAlpha, inventory.m_InvenButton!.NormalColor.A);
         }
+    }
+
+    public static TheoryData<int, int, string, int[]> GainSteps => new()
+    {
+        // chapter, stage, item gained, walkthrough steps solved
+        { 2, 4, "s4_lever", [4] },
+        { 2, 6, "s6_bottle_2", [8] },
+        { 2, 7, "s7_1_key", [1] },
+        { 2, 9, "s9_magnet", [0] },
+        { 2, 9, "s9_magnet_2", [1] },
+        { 2, 9, "s9_tube_1", [9] },
+        { 2, 10, "s10_necklace", [1] },
+        { 2, 10, "s10_chip", [3] },
+        { 1, 4, "s4_lever", [] },
+        { 2, 10, "s10_driver", [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(GainSteps))]
+    public void GainingSomeItemsSolvesTheirWalkthroughStep(int chapter, int stage, string item, int[] solved)
+    {
+        var game = new ItemsFixture(chapter: chapter, stage: stage, hints: 10);
+
+        game.Display.Set_Get_Item(item);
+
+        Assert.Equal(solved, game.SolvedSteps);
+        Assert.Equal([item], game.Items);
+        Assert.Empty(game.Errors);
+    }
+
+    public static TheoryData<int, int, string, int[], string[]> CombinationSteps => new()
+    {
+        // chapter, stage, the item combined with the hook, walkthrough steps solved, items afterwards
+        { 2, 5, "s5_battery_1", [5], ["s1_rod"] },
+        { 1, 10, "s10_driver", [6], ["s10_driver", "s1_rod"] },
+        { 2, 10, "s10_driver", [6], ["s10_driver", "s1_rod"] },
+        { 2, 5, "s10_driver", [], ["s1_rod"] },
+        { 1, 10, "s5_battery_1", [], ["s1_rod"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(CombinationSteps))]
+    public void TheScrewdriverStaysAfterACombinationAndSomeCombinationsSolveAStep(int chapter, int stage, string item, int[] solved, string[] after)
+    {
+        var game = new ItemsFixture(combine: Combine("s1_rod", item + ",s1_hook"), chapter: chapter, stage: stage, hints: 10).With(item, "s1_hook");
+        game.Use(0);
+
+        game.Opened();
+        game.Press(game.Inventory.m_Button_Com, 0, 1);
+        game.Run(Inventory.CombineSeconds);
+
+        Assert.Equal(after, game.Items);
+        Assert.Equal(solved, game.SolvedSteps);
+        Assert.Null(game.Inventory.Get_UsingItemName());
+        Assert.Empty(game.Errors);
     }
 
     [Fact]
@@ -275,5 +343,21 @@ public sealed class InventoryTests
         Assert.False(game.IsLocked);
         Assert.False(game.Panel.ActiveSelf);
         Assert.True(inventory.Object.ActiveSelf);
+    }
+
+    [Fact]
+    public void AnOpenInventoryWithASelectionUnderAShownItemAllocatesNothingAtRest()
+    {
+        var game = new ItemsFixture().With("s1_a", "s1_b").Opened();
+        game.TapSlot(0);
+        game.Display.Set_Get_InvenItem("s1_key");
+        game.Run(1);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.Step(300);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.True(game.Inventory.m_SelectEffectSkeletonList[0].IsStepping);
     }
 }

@@ -16,11 +16,15 @@ internal sealed class ItemsFixture
     [
         "s1_a", "s1_b", "s1_c", "s1_d", "s1_e", "s1_f", "s1_g", "s1_h", "s1_extra",
         "s1_stick", "s1_hook", "s1_rod", "s1_spear", "s1_box", "s1_key", "s1_note", "s1_coin", "s10_driver",
+        "s4_lever", "s6_bottle_2", "s7_1_key", "s9_magnet", "s9_magnet_2", "s9_tube_1", "s10_necklace", "s10_chip", "s5_battery_1",
     ];
+
+    private static readonly string Hint = $"<Hint IsSecret=\"False\" {string.Join(' ', LanguageNames.All.Select(l => l + "=\"hint\""))} />";
 
     private readonly List<LogEntry> _lines = [];
 
-    public ItemsFixture(string combine = "", string dismantle = "", int chapter = 1, int stage = 1, params string[] stored)
+    /// <param name="hints">How many hints the stage has, so that the steps marked solved can be read from its hint rows.</param>
+    public ItemsFixture(string combine = "", string dismantle = "", int chapter = 1, int stage = 1, int hints = 0, params string[] stored)
     {
         Loop = new GameLoop();
         Loop.Log.Written += _lines.Add;
@@ -32,6 +36,11 @@ internal sealed class ItemsFixture
               <DismantleData>{dismantle}</DismantleData>
             </Stage_{Stage}></ItemData>
             """);
+        if (hints > 0)
+        {
+            Loop.Resources.RegisterText("HintData", $"<HintData><Stage_{Stage}>{string.Concat(Enumerable.Repeat(Hint, hints))}</Stage_{Stage}></HintData>");
+        }
+
         foreach (var key in Keys)
         {
             ItemPictures.Of(Loop).Add(Stage, key);
@@ -70,6 +79,9 @@ internal sealed class ItemsFixture
     public string[] SecretSlots => [.. Inventory.m_SecretSlotList.Select(s => s.Get_ItemName())];
 
     public SceneObject Panel => Inventory.Object.Children[0];
+
+    /// <summary>The walkthrough steps marked solved, from the stage's hint rows.</summary>
+    public int[] SolvedSteps => [.. Hint_Controller.GetInstance()!.m_HintList.Select((h, i) => h.m_IsClear ? i : -1).Where(i => i >= 0)];
 
     /// <summary>Starts another stage: the in-game scene loads afresh and its start banner is waited out.</summary>
     public void Load(int chapter, int stage)

@@ -136,8 +136,12 @@ public sealed class HitPointsTests
         game.TapWidget(game.Loop.Find("InGame_GameOver/GameOverPanel/ContinueButton/StaminaContinue")!);
         Assert.Equal(left, UserData.stamina);
         Assert.Equal(continues, game.IsLocked);
+        var shop = Shop_Controller.GetInstance()!;
+        Assert.Equal(!continues, shop.m_ShopPopup!.Object.ActiveSelf);
         if (!continues)
         {
+            Assert.True(shop.m_Toggle_Stmaina!.Value);
+            Assert.True(game.GameOverScreen.ActiveSelf);
             return;
         }
 

@@ -69,4 +69,41 @@ public sealed class InGameFlowTests
         Assert.Equal(AdOverlay.None, game.Network.CurrentOverlay);
         Assert.True(game.InStageList);
     }
+
+    [Fact]
+    public void TheInventoryButtonOpensTheInventoryOnceAndTheCornerShowsTheCloseButtonWhileItIsOpen()
+    {
+        var game = new PlayFlowStage().Started();
+        var corner = RightTop_Menu.GetInstance()!;
+        var backStack = AndroidButton_Manager.GetInstance()!;
+
+        game.TapWidget(game.Loop.Find(InventoryContent.ButtonName)!);
+        Assert.True(game.Manager.m_InventoryObj!.ActiveSelf);
+        Assert.Equal(1, backStack.Get_StateCount());
+        Assert.True(corner.m_Close!.ActiveSelf);
+        Assert.False(corner.m_Menu!.ActiveSelf);
+        Assert.Contains(SoundContent.CommonClipName(eSE.eSE_Button), game.Effects);
+
+        game.Run(1);
+        game.Manager.Show_Inventory();
+        Assert.Equal(1, backStack.Get_StateCount());
+
+        game.Back();
+        game.Run(1);
+        Assert.False(game.Manager.m_InventoryObj.ActiveSelf);
+        Assert.True(corner.m_Menu.ActiveSelf);
+        Assert.False(corner.m_Close.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheShopOpensOnItsCoinTab()
+    {
+        var game = new PlayFlowStage().Started();
+        var shop = Shop_Controller.GetInstance()!;
+
+        game.Manager.Show_ShopPopup();
+
+        Assert.True(shop.m_ShopPopup!.Object.ActiveSelf);
+        Assert.True(shop.m_Toggle_Coin!.Value);
+    }
 }

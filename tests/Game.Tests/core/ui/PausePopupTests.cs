@@ -76,11 +76,26 @@ public sealed class PausePopupTests
     }
 
     [Fact]
-    public void LeavingTheStageShowsAnAdvertAndLoadsTheStageList()
+    public void NoToTheLeaveQuestionReturnsToThePauseAndYesShowsAnAdvertAndLoadsTheStageList()
     {
         var game = Paused();
+        var question = game.Pause.m_ShopAskPopupController!;
 
-        game.Pause.Set_MainMenu();
+        game.TapWidget(game.Loop.Find("Pause_Popup/Content/MainMenu")!);
+        game.Run(0.5);
+        Assert.True(question.m_UI_Popup_Base!.Object.ActiveSelf);
+        Assert.Equal("Leave Stage", question.m_Title!.Text);
+        Assert.Equal("Main Menu", game.Pause.m_Text_MainMenu!.Text);
+
+        question.Popup_Close();
+        game.Run(1);
+        Assert.False(question.m_UI_Popup_Base.Object.ActiveSelf);
+        Assert.True(game.Pause.Object.ActiveSelf);
+        Assert.False(game.InStageList);
+
+        game.TapWidget(game.Loop.Find("Pause_Popup/Content/MainMenu")!);
+        game.Run(0.5);
+        question.Set_Yes();
         game.Step();
 
         Assert.Equal(AdOverlay.Interstitial, game.Network.CurrentOverlay);

@@ -4,8 +4,8 @@ using RoomEscape.Engine;
 namespace RoomEscape.Game.Tests;
 
 /// <summary>
-/// "Scene_InGame" for a chosen stage with the sound player and the adverts of a run, the player's resources set before
-/// it loads, and the start banner waited out. The stage needs no templates: the scene's interface is what is tested.
+/// "Scene_InGame" for a chosen stage, with the player's resources set before it loads and the start banner waited
+/// out. The stage needs no templates: the scene's interface is what is tested.
 /// </summary>
 internal sealed class InGameFixture
 {
@@ -24,8 +24,6 @@ internal sealed class InGameFixture
         Network.LoadDelay = AdLoadSeconds;
         Network.RewardedVideoLength = VideoSeconds;
         Network.LoadsFail = videosFail;
-        Game.Add<AdsManager>("AdsManager");
-        Loop.AddRoot(SoundContent.Create());
 
         UserData.language = language;
         UserData.coin = coins;

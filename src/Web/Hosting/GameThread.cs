@@ -1,0 +1,201 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Security.Cryptography;
+using RoomEscape.Engine;
+
+namespace RoomEscape.Web;
+
+/// <summary>
+/// The one thread the game runs on. It builds the game, steps it at the device's frame rate (60 frames a second
+/// unless the game asks for another), and after each step takes the frame and hands each connected page what it is
+/// due. Other threads reach the game only through the input queue and <see cref="Post"/>.
+/// </summary>
+internal sealed class GameThread : IDisposable
+{
+    private static readonly Action<GameLoop> CloseAdvert = static g => (g.Platform.Ads as AdNetworkStandIn)?.Close();
+    private static readonly Action<GameLoop> Grant = static g => (g.Platform.Permissions as PermissionsStandIn)?.AnswerQuestion(true);
+    private static readonly Action<GameLoop> Refuse = static g => (g.Platform.Permissions as PermissionsStandIn)?.AnswerQuestion(false);
+    private static readonly Action<GameLoop> CloseScreen = static g => (g.Platform.GameService as GameServiceStandIn)?.CloseScreen();
+
+    private readonly WebHostOptions _options;
+    private readonly GameSetup _setup;
+    private readonly ILogger _logger;
+    private readonly ConcurrentQueue<PageConnection> _joining = new();
+    private readonly ConcurrentQueue<Action<GameLoop>> _work = new();
+    private readonly List<PageConnection> _pages = [];
+    private readonly FrameCapture _capture = new();
+    private readonly ManualResetEventSlim _stop = new();
+    private readonly TaskCompletionSource _ready = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private Thread? _thread;
+    private GameLoop? _game;
+    private int _pageCount;
+
+    public GameThread(WebHostOptions options, GameSetup setup, ILogger logger)
+    {
+        _options = options;
+        _setup = setup;
+        _logger = logger;
+    }
+
+    /// <summary>The game's pointer and back key, which take events from any thread.</summary>
+    public InputState Input => Volatile.Read(ref _game)?.Input ?? throw new InvalidOperationException("The game has not started.");
+
+    /// <summary>Pages connected or about to be.</summary>
+    public int PageCount => Volatile.Read(ref _pageCount);
+
+    /// <summary>Builds the game on its own thread and starts stepping it; fails when the game cannot be built.</summary>
+    public Task StartAsync()
+    {
+        _thread = new Thread(Run) { IsBackground = true, Name = "RoomEscape game" };
+        _thread.Start();
+        return _ready.Task;
+    }
+
+    public void Join(PageConnection page)
+    {
+        Interlocked.Increment(ref _pageCount);
+        _joining.Enqueue(page);
+    }
+
+    /// <summary>Runs the action on the game's thread between two frames.</summary>
+    public void Post(Action<GameLoop> action) => _work.Enqueue(action);
+
+    public void PostCloseAdvert() => Post(CloseAdvert);
+
+    public void PostAnswer(bool granted) => Post(granted ? Grant : Refuse);
+
+    public void PostCloseScreen() => Post(CloseScreen);
+
+    /// <summary>Reads the game on its thread between two frames.</summary>
+    public Task<T> QueryAsync<T>(Func<GameLoop, T> query)
+    {
+        var answer = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
+        Post(game =>
+        {
+            try
+            {
+                answer.SetResult(query(game));
+            }
+            catch (Exception exception)
+            {
+                answer.SetException(exception);
+            }
+        });
+        return answer.Task;
+    }
+
+    public void Dispose()
+    {
+        _stop.Set();
+        _thread?.Join(TimeSpan.FromSeconds(5));
+        _stop.Dispose();
+    }
+
+    private void Run()
+    {
+        GameLoop game;
+        try
+        {
+            game = CreateGame();
+        }
+        catch (Exception exception)
+        {
+            _ready.SetException(exception);
+            return;
+        }
+
+        Volatile.Write(ref _game, game);
+        _ready.SetResult();
+        var clock = Stopwatch.StartNew();
+        var last = 0.0;
+        var next = 0.0;
+        while (!_stop.IsSet)
+        {
+            var now = clock.Elapsed.TotalSeconds;
+            Frame(game, now - last);
+            last = now;
+
+            // A frame that ran late is not made up for: the next step's time covers it.
+            next = Math.Max(next + (1.0 / game.Platform.Device.TargetFrameRate), now);
+            var wait = next - clock.Elapsed.TotalSeconds;
+            if (wait > 0)
+            {
+                _stop.Wait(TimeSpan.FromSeconds(wait));
+            }
+        }
+
+        foreach (var page in _pages)
+        {
+            page.Feed.Release();
+        }
+
+        _pages.Clear();
+    }
+
+    private GameLoop CreateGame()
+    {
+        var game = new GameLoop(_options.Seed ?? RandomNumberGenerator.GetInt32(int.MaxValue));
+        game.Log.Written += entry => HostLog.Game(_logger, entry);
+        game.WallClock.Set(DateTime.Now);
+        game.Screen.Resize(WebHostOptions.ScreenWidth, WebHostOptions.ScreenHeight);
+        game.Platform.Settings = _options.Settings;
+        game.Platform.UseDataFolder(_options.DataFolder);
+        if (game.Platform.Permissions is PermissionsStandIn permissions)
+        {
+            // As on a device, nothing is granted before the player says so, and the page asks the player.
+            permissions.GrantedByDefault = false;
+            permissions.RequestAnswer = PermissionAnswer.AskHost;
+        }
+
+        game.Scenes.LoadNow(_setup(game));
+        return game;
+    }
+
+    private void Frame(GameLoop game, double seconds)
+    {
+        try
+        {
+            game.Step(seconds);
+            while (_work.TryDequeue(out var work))
+            {
+                work(game);
+            }
+
+            _capture.Capture(game);
+        }
+        catch (Exception exception)
+        {
+            HostLog.FrameFailed(_logger, exception);
+        }
+
+        Publish(game);
+    }
+
+    private void Publish(GameLoop game)
+    {
+        while (_joining.TryDequeue(out var joining))
+        {
+            _pages.Add(joining);
+        }
+
+        var latest = _capture.Latest;
+        var sounds = game.Sounds.ThisFrame;
+        for (var i = _pages.Count - 1; i >= 0; i--)
+        {
+            var page = _pages[i];
+            if (page.IsClosed)
+            {
+                page.Feed.Release();
+                _pages.RemoveAt(i);
+                Interlocked.Decrement(ref _pageCount);
+                continue;
+            }
+
+            page.Feed.AddSounds(sounds);
+            if (latest is not null && page.Feed.TryProduce(latest, out var message))
+            {
+                page.Send(message);
+            }
+        }
+    }
+}

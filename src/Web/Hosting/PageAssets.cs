@@ -1,0 +1,42 @@
+using System.Text;
+
+namespace RoomEscape.Web;
+
+/// <summary>The page and its script and style sheet, built into the program; the page carries this run's token.</summary>
+internal sealed class PageAssets
+{
+    private const string TokenMark = "{{token}}";
+
+    private PageAssets(byte[] page, byte[] script, byte[] style)
+    {
+        Page = page;
+        Script = script;
+        Style = style;
+    }
+
+    public byte[] Page { get; }
+
+    public byte[] Script { get; }
+
+    public byte[] Style { get; }
+
+    public static PageAssets Load(string token)
+    {
+        var page = Encoding.UTF8.GetString(Read("Page/index.html"));
+        if (!page.Contains(TokenMark, StringComparison.Ordinal))
+        {
+            throw new InvalidOperationException("The page has no place for the token.");
+        }
+
+        return new PageAssets(Encoding.UTF8.GetBytes(page.Replace(TokenMark, token, StringComparison.Ordinal)), Read("Page/game.js"), Read("Page/game.css"));
+    }
+
+    private static byte[] Read(string name)
+    {
+        using var stream = typeof(PageAssets).Assembly.GetManifestResourceStream(name)
+                           ?? throw new InvalidOperationException($"The program lacks its resource {name}.");
+        using var copy = new MemoryStream();
+        stream.CopyTo(copy);
+        return copy.ToArray();
+    }
+}

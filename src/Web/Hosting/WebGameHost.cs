@@ -1,0 +1,277 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using RoomEscape.Engine;
+
+namespace RoomEscape.Web;
+
+/// <summary>
+/// The browser host: one game on its own thread, and a web server that gives the page, its script and style sheet,
+/// and the socket through which every connected page shows and plays that game. See <see cref="HostPolicy"/> for who
+/// is let in.
+/// </summary>
+public sealed class WebGameHost : IAsyncDisposable
+{
+    /// <summary>Pages at once; one game is one device, so a few are plenty.</summary>
+    public const int MaxPages = 8;
+
+    private static readonly TimeSpan StopWait = TimeSpan.FromSeconds(3);
+
+    private readonly WebApplication _app;
+    private readonly GameThread _game;
+    private readonly ILogger _logger;
+    private readonly ConcurrentDictionary<PageConnection, Task> _pages = new();
+    private HostPolicy? _policy;
+    private PageAssets? _assets;
+    private bool _disposed;
+
+    private WebGameHost(WebApplication app, GameThread game, ILogger logger)
+    {
+        _app = app;
+        _game = game;
+        _logger = logger;
+    }
+
+    /// <summary>The page's address, as a player types it on this machine.</summary>
+    public Uri Address { get; private set; } = null!;
+
+    /// <summary>The port the host listens on, the free one it took when asked for port 0.</summary>
+    public int Port { get; private set; }
+
+    public HostPolicy Policy => _policy ?? throw new InvalidOperationException("The host has not started.");
+
+    /// <summary>Pages connected now.</summary>
+    public int PageCount => _game.PageCount;
+
+    /// <summary>Builds the game, starts it and starts serving it.</summary>
+    public static async Task<WebGameHost> StartAsync(WebHostOptions options, GameSetup? setup = null, CancellationToken cancellationToken = default)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
+        builder.Logging.ClearProviders();
+        builder.Logging.AddSimpleConsole(console =>
+        {
+            console.SingleLine = true;
+            console.TimestampFormat = "HH:mm:ss ";
+        });
+        builder.Logging.SetMinimumLevel(options.LogLevel);
+        builder.Logging.AddFilter("Microsoft", Microsoft.Extensions.Logging.LogLevel.Warning);
+        builder.WebHost.ConfigureKestrel(kestrel =>
+        {
+            kestrel.AddServerHeader = false;
+            kestrel.Limits.MaxRequestBodySize = 0;
+            kestrel.Limits.MaxRequestHeadersTotalSize = 16 * 1024;
+            kestrel.Limits.MaxConcurrentConnections = 64;
+            kestrel.Listen(options.ListenAddress, options.Port);
+        });
+
+        var app = builder.Build();
+        var logger = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("RoomEscape");
+        var game = new GameThread(options, setup ?? GameSetups.Default, logger);
+        var host = new WebGameHost(app, game, logger);
+        try
+        {
+            await game.StartAsync().ConfigureAwait(false);
+            app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = TimeSpan.FromSeconds(15) });
+            app.Run(host.HandleAsync);
+            app.Lifetime.ApplicationStopping.Register(host.ClosePages);
+            await app.StartAsync(cancellationToken).ConfigureAwait(false);
+            host.Bind(options);
+            return host;
+        }
+        catch
+        {
+            await host.DisposeAsync().ConfigureAwait(false);
+            throw;
+        }
+    }
+
+    /// <summary>Reads the game on its thread between two frames.</summary>
+    public Task<T> QueryAsync<T>(Func<GameLoop, T> query) => _game.QueryAsync(query);
+
+    /// <summary>Ends when the host is told to stop (Ctrl+C, or the process's stop signal).</summary>
+    public Task WaitForShutdownAsync(CancellationToken cancellationToken = default) => _app.WaitForShutdownAsync(cancellationToken);
+
+    /// <summary>Closes every page's connection, as a host that goes away does; the pages then try to reconnect.</summary>
+    public async Task DisconnectPagesAsync()
+    {
+        ClosePages();
+        await Task.WhenAll(_pages.Values).WaitAsync(StopWait).ConfigureAwait(false);
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+
+        _disposed = true;
+        ClosePages();
+        try
+        {
+            await Task.WhenAll(_pages.Values).WaitAsync(StopWait).ConfigureAwait(false);
+        }
+        catch (TimeoutException)
+        {
+            // The server's own stop aborts what is left.
+        }
+
+        using (var stopping = new CancellationTokenSource(StopWait))
+        {
+            await _app.StopAsync(stopping.Token).ConfigureAwait(false);
+        }
+
+        await _app.DisposeAsync().ConfigureAwait(false);
+        _game.Dispose();
+    }
+
+    private void Bind(WebHostOptions options)
+    {
+        var addresses = _app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses;
+        Port = new Uri(addresses.First()).Port;
+        _policy = HostPolicy.For(options.ListenAddress, Port, HostPolicy.NewToken());
+        _assets = PageAssets.Load(_policy.Token);
+        var shown = options.ListenAddress.Equals(IPAddress.Any) ? IPAddress.Loopback
+            : options.ListenAddress.Equals(IPAddress.IPv6Any) ? IPAddress.IPv6Loopback
+            : options.ListenAddress;
+        var literal = shown.AddressFamily == AddressFamily.InterNetworkV6 ? $"[{shown}]" : shown.ToString();
+        Address = new Uri($"http://{literal}:{Port}/");
+    }
+
+    private void ClosePages()
+    {
+        foreach (var page in _pages.Keys)
+        {
+            page.RequestClose(System.Net.WebSockets.WebSocketCloseStatus.EndpointUnavailable, "the game host is stopping");
+        }
+    }
+
+    private async Task HandleAsync(HttpContext context)
+    {
+        var request = context.Request;
+        var response = context.Response;
+        var headers = response.Headers;
+        headers.XContentTypeOptions = "nosniff";
+        headers.XFrameOptions = "DENY";
+        headers.CacheControl = "no-store";
+        headers["Referrer-Policy"] = "no-referrer";
+        headers["Cross-Origin-Opener-Policy"] = "same-origin";
+        headers["Cross-Origin-Resource-Policy"] = "same-origin";
+
+        var policy = _policy;
+        var assets = _assets;
+        if (policy is null || assets is null)
+        {
+            response.StatusCode = StatusCodes.Status503ServiceUnavailable;
+            return;
+        }
+
+        var host = request.Host.Value;
+        if (!policy.IsOwnHost(host))
+        {
+            HostLog.ForeignHost(_logger, Peer(context), HostLog.Quote(host));
+            await Refuse(response, StatusCodes.Status403Forbidden, "This host does not serve that name.").ConfigureAwait(false);
+            return;
+        }
+
+        if (request.Path == "/socket")
+        {
+            await ServeSocketAsync(context, policy, host!).ConfigureAwait(false);
+            return;
+        }
+
+        var (body, type) = request.Path.Value switch
+        {
+            "/" => (assets.Page, "text/html; charset=utf-8"),
+            "/game.js" => (assets.Script, "text/javascript; charset=utf-8"),
+            "/game.css" => (assets.Style, "text/css; charset=utf-8"),
+            _ => (null, null),
+        };
+        if (body is null)
+        {
+            await Refuse(response, StatusCodes.Status404NotFound, "Not found.").ConfigureAwait(false);
+            return;
+        }
+
+        if (!HttpMethods.IsGet(request.Method) && !HttpMethods.IsHead(request.Method))
+        {
+            headers.Allow = "GET, HEAD";
+            await Refuse(response, StatusCodes.Status405MethodNotAllowed, "Only GET and HEAD.").ConfigureAwait(false);
+            return;
+        }
+
+        headers.ContentSecurityPolicy =
+            $"default-src 'none'; script-src 'self'; style-src 'self'; img-src data:; connect-src 'self' ws://{host}; " +
+            "base-uri 'none'; form-action 'none'; frame-ancestors 'none'";
+        response.ContentType = type;
+        response.ContentLength = body.Length;
+        if (HttpMethods.IsGet(request.Method))
+        {
+            await response.Body.WriteAsync(body, context.RequestAborted).ConfigureAwait(false);
+        }
+    }
+
+    private async Task ServeSocketAsync(HttpContext context, HostPolicy policy, string host)
+    {
+        var (status, refusal) = SocketRefusal(context, policy, host);
+        if (refusal is not null)
+        {
+            HostLog.SocketRefused(_logger, Peer(context), refusal);
+            await Refuse(context.Response, status, "Refused.").ConfigureAwait(false);
+            return;
+        }
+
+        var socket = await context.WebSockets.AcceptWebSocketAsync().ConfigureAwait(false);
+        var page = new PageConnection(socket, _game, _logger, Peer(context));
+        var served = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        _pages[page] = served.Task;
+        _game.Join(page);
+        try
+        {
+            await page.RunAsync(context.RequestAborted).ConfigureAwait(false);
+        }
+        finally
+        {
+            _pages.TryRemove(page, out _);
+            served.SetResult();
+        }
+    }
+
+    /// <summary>Why the socket is refused, if it is: it must come from the page, with the page's token, while there is room.</summary>
+    private (int Status, string? Reason) SocketRefusal(HttpContext context, HostPolicy policy, string host)
+    {
+        var request = context.Request;
+        if (!context.WebSockets.IsWebSocketRequest)
+        {
+            return (StatusCodes.Status400BadRequest, "not a WebSocket request");
+        }
+
+        var origin = request.Headers.Origin;
+        if (origin.Count != 1 || !policy.IsOwnOrigin(origin[0], host))
+        {
+            return (StatusCodes.Status403Forbidden, $"origin '{HostLog.Quote(origin.ToString())}' is not the page's");
+        }
+
+        var token = request.Query["token"];
+        if (token.Count != 1 || !policy.IsToken(token[0]))
+        {
+            return (StatusCodes.Status403Forbidden, "a missing or wrong token");
+        }
+
+        return _game.PageCount >= MaxPages
+            ? (StatusCodes.Status503ServiceUnavailable, $"{MaxPages} pages are connected already")
+            : (StatusCodes.Status101SwitchingProtocols, null);
+    }
+
+    private static async Task Refuse(HttpResponse response, int status, string text)
+    {
+        response.StatusCode = status;
+        response.ContentType = "text/plain; charset=utf-8";
+        await response.WriteAsync(text).ConfigureAwait(false);
+    }
+
+    private static string Peer(HttpContext context) => $"{context.Connection.RemoteIpAddress}:{context.Connection.RemotePort}";
+}

@@ -1,0 +1,646 @@
+// The page of the browser host: it draws the frames the host sends, sends back the player's pointer, touch and back
+// key, plays a short tone for each sound the game starts, and shows the platform stand-ins over the game.
+'use strict';
+
+(() => {
+  // What an item is before the host has said anything of it; the host leaves out every field that is still this.
+  const DEFAULT_ITEM = Object.freeze({
+    k: 0, l: 'Default', x: 0, y: 0, w: 0, h: 0, r: 0, s: null, c: 0xFFFFFFFF, f: 1, m: 0,
+    t: null, z: 0, a: 0, clip: null, fx: false, fy: false, tex: 0,
+  });
+  const NO_OVERLAY = Object.freeze({
+    banner: false, advert: 'none', secondsLeft: 0, rewardPaid: false, permission: null,
+    screen: 'none', lines: [], url: null, urlCount: 0, quit: false,
+  });
+  const EMPTY = Object.freeze({ n: 0, order: [], items: new Map(), size: [1280, 720], bg: 0x000000FF, overlay: NO_OVERLAY });
+  const KIND_LABEL = 1;
+  const KIND_FILL = 2;
+  const BAR_HEIGHT = 40;
+  const BAR_WIDTH = 56;
+  const TONE_PEAK = 0.2;
+  const PENTATONIC = [0, 2, 4, 7, 9, 12, 14, 16, 19, 21, 24];
+
+  const $ = id => document.getElementById(id);
+  const canvas = $('screen');
+  const overlays = $('overlays');
+  const context = canvas.getContext('2d');
+  let token = document.querySelector('meta[name="roomescape-token"]').content;
+
+  // Read by people looking into the page and by the browser tests.
+  const view = { connected: false, disconnects: 0, frame: EMPTY, drawn: 0, soundsHeard: 0, tonesPlayed: 0 };
+  window.roomEscape = view;
+
+  let socket = null;
+  let frames = new Map([[0, EMPTY]]);
+  let received = EMPTY;
+  let acknowledged = 0;
+  let dirty = true;
+  let scale = 1;
+  let pressed = false;
+  let pendingMove = null;
+  let retries = 0;
+  let shownOverlay = null;
+  let urlsSeen = 0;
+  let quitSeen = false;
+  const textures = new Map();
+  const nameColours = new Map();
+  const wrapped = new Map();
+
+  // The connection -----------------------------------------------------------------------------------------------
+
+  function connect() {
+    let opened = false;
+    const ws = new WebSocket(`ws://${location.host}/socket?token=${encodeURIComponent(token)}`);
+    socket = ws;
+    ws.onopen = () => {
+      opened = true;
+      retries = 0;
+      frames = new Map([[0, EMPTY]]);
+      received = EMPTY;
+      acknowledged = 0;
+      view.connected = true;
+      showStatus(null);
+    };
+    ws.onmessage = event => {
+      let message;
+      try {
+        message = JSON.parse(event.data);
+      } catch {
+        drop(ws, 'an unreadable message');
+        return;
+      }
+      if (message.t === 'frame') {
+        takeFrame(ws, message);
+      } else if (message.t === 'sounds') {
+        playSounds(message.sounds);
+      }
+    };
+    ws.onclose = () => {
+      if (socket !== ws) {
+        return;
+      }
+      socket = null;
+      view.connected = false;
+      pressed = false;
+      if (opened) {
+        view.disconnects++;
+      }
+      reconnectLater(opened);
+    };
+  }
+
+  function reconnectLater(wasOpen) {
+    const delay = Math.min(5000, 400 * 2 ** retries);
+    retries++;
+    showStatus(wasOpen ? 'The connection to the game was lost. Reconnecting\u2026' : 'The game cannot be reached. Retrying\u2026');
+    setTimeout(async () => {
+      // A host that answers but refuses the socket may have been restarted: its page then carries a new token.
+      if (!wasOpen && retries > 1 && await tokenChanged()) {
+        location.reload();
+        return;
+      }
+      connect();
+    }, delay);
+  }
+
+  async function tokenChanged() {
+    try {
+      const response = await fetch('/', { cache: 'no-store' });
+      const page = await response.text();
+      const found = /name="roomescape-token" content="([0-9a-f]+)"/.exec(page);
+      return response.ok && found !== null && found[1] !== token;
+    } catch {
+      return false;
+    }
+  }
+
+  function drop(ws, why) {
+    console.warn(`RoomEscape: closing the connection: ${why}`);
+    ws.close(4000, why.slice(0, 100));
+  }
+
+  function send(message) {
+    if (socket && socket.readyState === WebSocket.OPEN) {
+      socket.send(JSON.stringify(message));
+    }
+  }
+
+  // Frames: each is the changes against a frame this page acknowledged --------------------------------------------
+
+  function takeFrame(ws, message) {
+    const base = frames.get(message.b);
+    if (!base) {
+      drop(ws, `frame ${message.n} builds on frame ${message.b}, which this page does not have`);
+      return;
+    }
+    if (message.textures) {
+      for (const [number, data] of Object.entries(message.textures)) {
+        const image = new Image();
+        image.onload = () => { dirty = true; };
+        image.src = `data:image/png;base64,${data}`;
+        textures.set(Number(number), image);
+      }
+    }
+    const changes = new Map();
+    for (const change of message.items ?? []) {
+      changes.set(change.i, change);
+    }
+    const order = message.order ?? base.order;
+    const items = new Map();
+    for (const id of order) {
+      const before = base.items.get(id) ?? DEFAULT_ITEM;
+      const change = changes.get(id);
+      items.set(id, change ? Object.assign({}, before, change) : before);
+    }
+    const frame = {
+      n: message.n,
+      order,
+      items,
+      size: message.size ?? base.size,
+      bg: message.bg ?? base.bg,
+      overlay: message.overlay ?? base.overlay,
+    };
+    // The host never again builds on a frame older than this one's base.
+    for (const number of frames.keys()) {
+      if (number < message.b) {
+        frames.delete(number);
+      }
+    }
+    frames.set(frame.n, frame);
+    received = frame;
+    if (frame.size !== view.frame.size) {
+      layout();
+    }
+    view.frame = frame;
+    dirty = true;
+    if (message.sounds) {
+      playSounds(message.sounds);
+    }
+    if (frame.overlay !== shownOverlay) {
+      showOverlay(frame.overlay);
+    }
+  }
+
+  function tick() {
+    requestAnimationFrame(tick);
+    sendPendingMove();
+    if (dirty) {
+      dirty = false;
+      draw(view.frame);
+      view.drawn = view.frame.n;
+    }
+    // Acknowledged once drawn: a page that cannot keep up, or is hidden, makes the host wait instead of queueing.
+    if (received.n > acknowledged && socket && socket.readyState === WebSocket.OPEN) {
+      acknowledged = received.n;
+      send({ t: 'ack', n: acknowledged });
+    }
+  }
+
+  // Drawing -------------------------------------------------------------------------------------------------------
+
+  function layout() {
+    const [width, height] = view.frame.size;
+    const side = (innerWidth - BAR_WIDTH) / innerHeight >= width / height;
+    $('bar').className = side ? 'side' : 'top';
+    const left = side ? BAR_WIDTH : 0;
+    const top = side ? 0 : BAR_HEIGHT;
+    const roomWidth = innerWidth - left;
+    const roomHeight = innerHeight - top;
+    scale = Math.max(0.01, Math.min(roomWidth / width, roomHeight / height));
+    const shownWidth = Math.floor(width * scale);
+    const shownHeight = Math.floor(height * scale);
+    for (const element of [canvas, overlays]) {
+      element.style.left = `${left + Math.floor((roomWidth - shownWidth) / 2)}px`;
+      element.style.top = `${top + Math.floor((roomHeight - shownHeight) / 2)}px`;
+      element.style.width = `${shownWidth}px`;
+      element.style.height = `${shownHeight}px`;
+    }
+    const ratio = window.devicePixelRatio || 1;
+    canvas.width = Math.max(1, Math.round(shownWidth * ratio));
+    canvas.height = Math.max(1, Math.round(shownHeight * ratio));
+    overlays.style.setProperty('--u', `${scale}px`);
+    dirty = true;
+  }
+
+  function draw(frame) {
+    const [width] = frame.size;
+    context.setTransform(1, 0, 0, 1, 0, 0);
+    context.globalAlpha = 1;
+    context.fillStyle = '#000';
+    context.fillRect(0, 0, canvas.width, canvas.height);
+    const k = canvas.width / width;
+    context.setTransform(k, 0, 0, k, 0, 0);
+    context.fillStyle = css(frame.bg);
+    context.fillRect(0, 0, frame.size[0], frame.size[1]);
+    for (const id of frame.order) {
+      drawItem(frame.items.get(id));
+    }
+  }
+
+  function drawItem(item) {
+    const alpha = (item.c & 255) / 255;
+    if (alpha <= 0 || item.w <= 0 || item.h <= 0) {
+      return;
+    }
+    context.save();
+    if (item.clip) {
+      context.beginPath();
+      context.rect(item.clip[0], item.clip[1], item.clip[2], item.clip[3]);
+      context.clip();
+    }
+    context.translate(item.x, item.y);
+    if (item.r) {
+      context.rotate(-item.r * Math.PI / 180);
+    }
+    context.globalAlpha = alpha;
+    if (item.k === KIND_LABEL) {
+      drawLabel(item);
+    } else {
+      drawPicture(item);
+    }
+    context.restore();
+  }
+
+  function drawPicture(item) {
+    const { w, h } = item;
+    const image = item.tex ? textures.get(item.tex) : null;
+    const hasImage = image && image.complete && image.naturalWidth > 0;
+    context.save();
+    if (item.fx || item.fy) {
+      context.scale(item.fx ? -1 : 1, item.fy ? -1 : 1);
+    }
+    if (item.f < 1) {
+      clipToFill(item);
+    }
+    if (hasImage) {
+      context.drawImage(image, -w / 2, -h / 2, w, h);
+    } else if (item.k === KIND_FILL) {
+      context.fillStyle = opaque(item.c);
+      context.fillRect(-w / 2, -h / 2, w, h);
+    } else {
+      const [r, g, b] = nameColour(item.s ?? '');
+      context.fillStyle = `rgb(${r * (item.c >>> 24) / 255},${g * ((item.c >>> 16) & 255) / 255},${b * ((item.c >>> 8) & 255) / 255})`;
+      context.fillRect(-w / 2, -h / 2, w, h);
+      context.strokeStyle = 'rgba(0,0,0,0.55)';
+      context.lineWidth = Math.min(2, w / 4, h / 4);
+      context.strokeRect(-w / 2 + 1, -h / 2 + 1, w - 2, h - 2);
+    }
+    context.restore();
+    if (item.k !== KIND_FILL && !hasImage && item.s) {
+      drawName(item);
+    }
+  }
+
+  // Horizontal fills from the left, vertical from the bottom, radial clockwise from the top.
+  function clipToFill(item) {
+    const { w, h, f } = item;
+    context.beginPath();
+    if (item.m === 0) {
+      context.rect(-w / 2, -h / 2, w * f, h);
+    } else if (item.m === 1) {
+      context.rect(-w / 2, h / 2 - h * f, w, h * f);
+    } else {
+      context.moveTo(0, 0);
+      context.arc(0, 0, Math.hypot(w, h), -Math.PI / 2, -Math.PI / 2 + f * 2 * Math.PI);
+      context.closePath();
+    }
+    context.clip();
+  }
+
+  // The sprite's name, small, in its top left corner; never mirrored, so it stays readable. It grows on a small screen
+  // only as far as the picture leaves room beside the labels drawn over it.
+  function drawName(item) {
+    const { w, h } = item;
+    const size = Math.min(Math.max(13, 9 / scale), h * 0.3);
+    if (size < 4) {
+      return;
+    }
+    context.save();
+    context.beginPath();
+    context.rect(-w / 2, -h / 2, w, h);
+    context.clip();
+    context.font = `${size}px system-ui, sans-serif`;
+    context.textAlign = 'left';
+    context.textBaseline = 'top';
+    context.fillStyle = 'rgba(0,0,0,0.8)';
+    context.fillText(item.s, -w / 2 + 3, -h / 2 + 2);
+    context.restore();
+  }
+
+  function drawLabel(item) {
+    if (!item.t || item.z <= 0) {
+      return;
+    }
+    const font = `${item.z}px system-ui, sans-serif`;
+    context.font = font;
+    context.fillStyle = opaque(item.c);
+    context.textBaseline = 'middle';
+    context.textAlign = item.a === 1 ? 'left' : item.a === 2 ? 'right' : 'center';
+    const x = item.a === 1 ? -item.w / 2 : item.a === 2 ? item.w / 2 : 0;
+    const lines = wrap(item.t, item.w, font);
+    const lineHeight = item.z * 1.2;
+    let y = -(lines.length - 1) * lineHeight / 2;
+    for (const line of lines) {
+      context.fillText(line, x, y);
+      y += lineHeight;
+    }
+  }
+
+  // Breaks text into lines that fit the width: at spaces, and inside a word too long for a line (as in CJK text).
+  function wrap(text, width, font) {
+    const key = `${font}|${width}|${text}`;
+    let lines = wrapped.get(key);
+    if (lines) {
+      return lines;
+    }
+    lines = [];
+    for (const paragraph of text.split('\n')) {
+      let line = '';
+      for (const word of paragraph.split(' ')) {
+        const joined = line ? `${line} ${word}` : word;
+        if (context.measureText(joined).width <= width || !line) {
+          line = joined;
+        } else {
+          lines.push(line);
+          line = word;
+        }
+        while (line.length > 1 && context.measureText(line).width > width) {
+          let cut = line.length - 1;
+          while (cut > 1 && context.measureText(line.slice(0, cut)).width > width) {
+            cut--;
+          }
+          lines.push(line.slice(0, cut));
+          line = line.slice(cut);
+        }
+      }
+      lines.push(line);
+    }
+    if (wrapped.size > 500) {
+      wrapped.clear();
+    }
+    wrapped.set(key, lines);
+    return lines;
+  }
+
+  function nameColour(name) {
+    let colour = nameColours.get(name);
+    if (colour) {
+      return colour;
+    }
+    let hash = 2166136261;
+    for (let i = 0; i < name.length; i++) {
+      hash = Math.imul(hash ^ name.charCodeAt(i), 16777619);
+    }
+    hash >>>= 0;
+    colour = hsl(hash % 360, 0.35 + ((hash >>> 9) % 30) / 100, 0.5 + ((hash >>> 17) % 20) / 100);
+    nameColours.set(name, colour);
+    return colour;
+  }
+
+  function hsl(hue, saturation, lightness) {
+    const a = saturation * Math.min(lightness, 1 - lightness);
+    const channel = n => {
+      const k = (n + hue / 30) % 12;
+      return Math.round(255 * (lightness - a * Math.max(-1, Math.min(k - 3, 9 - k, 1))));
+    };
+    return [channel(0), channel(8), channel(4)];
+  }
+
+  // The colour without its alpha, which the item's drawing applies as a whole.
+  function opaque(rgba) {
+    return `rgb(${rgba >>> 24},${(rgba >>> 16) & 255},${(rgba >>> 8) & 255})`;
+  }
+
+  function css(rgba) {
+    return `rgba(${rgba >>> 24},${(rgba >>> 16) & 255},${(rgba >>> 8) & 255},${(rgba & 255) / 255})`;
+  }
+
+  // Input ---------------------------------------------------------------------------------------------------------
+
+  function screenPoint(event) {
+    const box = canvas.getBoundingClientRect();
+    const [width, height] = view.frame.size;
+    const x = Math.min(width, Math.max(0, (event.clientX - box.left) * width / box.width));
+    const y = Math.min(height, Math.max(0, (event.clientY - box.top) * height / box.height));
+    return { x: Math.round(x * 10) / 10, y: Math.round(y * 10) / 10 };
+  }
+
+  function sendPendingMove() {
+    if (pendingMove) {
+      send({ t: 'move', x: pendingMove.x, y: pendingMove.y });
+      pendingMove = null;
+    }
+  }
+
+  canvas.addEventListener('pointerdown', event => {
+    if (!event.isPrimary || (event.pointerType === 'mouse' && event.button !== 0)) {
+      return;
+    }
+    event.preventDefault();
+    canvas.setPointerCapture(event.pointerId);
+    sendPendingMove();
+    pressed = true;
+    const at = screenPoint(event);
+    send({ t: 'down', x: at.x, y: at.y });
+  });
+
+  canvas.addEventListener('pointermove', event => {
+    // A mouse hovers; a finger or pen only drags.
+    if (event.isPrimary && (pressed || event.pointerType === 'mouse')) {
+      pendingMove = screenPoint(event);
+    }
+  });
+
+  const release = event => {
+    if (!event.isPrimary || !pressed) {
+      return;
+    }
+    sendPendingMove();
+    pressed = false;
+    const at = screenPoint(event);
+    send({ t: 'up', x: at.x, y: at.y });
+  };
+  canvas.addEventListener('pointerup', release);
+  canvas.addEventListener('pointercancel', release);
+  canvas.addEventListener('contextmenu', event => event.preventDefault());
+
+  // The back key: it closes what a device would close first (an advert, the game service's screen, the permission
+  // question, which it answers no), and otherwise reaches the game.
+  function back() {
+    const overlay = view.frame.overlay;
+    if (overlay.advert !== 'none') {
+      send({ t: 'closeAdvert' });
+    } else if (overlay.screen !== 'none') {
+      send({ t: 'closeScreen' });
+    } else if (overlay.permission) {
+      send({ t: 'answer', granted: false });
+    } else {
+      send({ t: 'back' });
+    }
+  }
+
+  window.addEventListener('keydown', event => {
+    if (event.key === 'Escape' && !event.repeat) {
+      event.preventDefault();
+      back();
+    }
+  });
+  $('back').addEventListener('click', back);
+  $('advert-close').addEventListener('click', () => send({ t: 'closeAdvert' }));
+  $('permission-allow').addEventListener('click', () => send({ t: 'answer', granted: true }));
+  $('permission-deny').addEventListener('click', () => send({ t: 'answer', granted: false }));
+  $('service-close').addEventListener('click', () => send({ t: 'closeScreen' }));
+  $('note-ok').addEventListener('click', () => {
+    urlsSeen = view.frame.overlay.urlCount;
+    quitSeen = view.frame.overlay.quit;
+    $('note').hidden = true;
+  });
+
+  // The platform stand-ins ----------------------------------------------------------------------------------------
+
+  function showOverlay(overlay) {
+    shownOverlay = overlay;
+    $('banner').hidden = !overlay.banner;
+
+    const advert = overlay.advert !== 'none';
+    $('advert').hidden = !advert;
+    if (advert) {
+      const rewarded = overlay.advert === 'rewarded';
+      $('advert-title').textContent = rewarded ? 'Rewarded video (stand-in)' : 'Advert (stand-in)';
+      $('advert-countdown').textContent = !rewarded ? ''
+        : overlay.rewardPaid ? 'The reward is earned. Close the video to go on.'
+          : `The reward comes in ${overlay.secondsLeft} s; closing now gives none.`;
+    }
+
+    $('permission').hidden = !overlay.permission;
+    $('permission-name').textContent = overlay.permission ?? '';
+
+    const screen = overlay.screen !== 'none';
+    $('service').hidden = !screen;
+    if (screen) {
+      $('service-title').textContent = overlay.screen === 'achievements' ? 'Achievements (game service stand-in)' : 'Leaderboard (game service stand-in)';
+      const list = $('service-lines');
+      list.replaceChildren(...(overlay.lines.length ? overlay.lines : ['Nothing yet.']).map(line => {
+        const entry = document.createElement('li');
+        entry.textContent = line;
+        return entry;
+      }));
+    }
+
+    const notes = [];
+    if (overlay.url && overlay.urlCount > urlsSeen) {
+      notes.push(`The game opened ${overlay.url} (not followed here).`);
+    }
+    if (overlay.quit && !quitSeen) {
+      notes.push('The game asked to quit.');
+    }
+    $('note').hidden = notes.length === 0;
+    $('note-text').textContent = notes.join(' ');
+  }
+
+  function showStatus(text) {
+    const status = $('status');
+    status.hidden = !text;
+    status.textContent = text ?? '';
+  }
+
+  // Sound: a short tone for each sound the game starts, once the player has touched the page ----------------------
+
+  let audio = null;
+  let muted = localStorage.getItem('roomescape.muted') === '1';
+  const tones = new Map();
+
+  function unlockAudio() {
+    const Context = window.AudioContext || window.webkitAudioContext;
+    if (!audio && Context) {
+      audio = new Context();
+    }
+    if (audio && audio.state === 'suspended') {
+      audio.resume();
+    }
+  }
+  window.addEventListener('pointerdown', unlockAudio, true);
+  window.addEventListener('keydown', unlockAudio, true);
+
+  function showMute() {
+    const button = $('mute');
+    button.textContent = muted ? 'Sound: off' : 'Sound: on';
+    button.setAttribute('aria-pressed', String(muted));
+  }
+  $('mute').addEventListener('click', () => {
+    muted = !muted;
+    localStorage.setItem('roomescape.muted', muted ? '1' : '0');
+    if (muted) {
+      for (const source of [...tones.keys()]) {
+        stopTone(source);
+      }
+    }
+    showMute();
+  });
+
+  function playSounds(sounds) {
+    for (const sound of sounds ?? []) {
+      view.soundsHeard++;
+      if (sound.e === 'started') {
+        startTone(sound);
+      } else if (sound.e === 'stopped' || sound.e === 'paused') {
+        stopTone(sound.src);
+      } else if (sound.e === 'volume') {
+        const tone = tones.get(sound.src);
+        if (tone) {
+          tone.gain.gain.setTargetAtTime(Math.max(0.0001, sound.vol * TONE_PEAK), audio.currentTime, 0.02);
+        }
+      }
+    }
+  }
+
+  function startTone(sound) {
+    if (muted || !audio || audio.state !== 'running' || !(sound.vol > 0)) {
+      return;
+    }
+    stopTone(sound.src);
+    const now = audio.currentTime;
+    const length = Math.min(0.45, Math.max(0.06, sound.len || 0.2));
+    const oscillator = audio.createOscillator();
+    const gain = audio.createGain();
+    oscillator.type = 'triangle';
+    oscillator.frequency.value = toneFrequency(sound.clip);
+    gain.gain.setValueAtTime(0.0001, now);
+    gain.gain.exponentialRampToValueAtTime(sound.vol * TONE_PEAK, now + 0.01);
+    gain.gain.exponentialRampToValueAtTime(0.0001, now + length);
+    oscillator.connect(gain).connect(audio.destination);
+    oscillator.start(now);
+    oscillator.stop(now + length + 0.02);
+    const tone = { oscillator, gain };
+    tones.set(sound.src, tone);
+    oscillator.onended = () => {
+      if (tones.get(sound.src) === tone) {
+        tones.delete(sound.src);
+      }
+    };
+    view.tonesPlayed++;
+  }
+
+  function stopTone(source) {
+    const tone = tones.get(source);
+    if (tone) {
+      tones.delete(source);
+      tone.oscillator.stop();
+    }
+  }
+
+  // Each clip has its own note, so that different sounds can be told apart by ear.
+  function toneFrequency(clip) {
+    let hash = 0;
+    for (let i = 0; i < clip.length; i++) {
+      hash = (hash * 31 + clip.charCodeAt(i)) >>> 0;
+    }
+    return 262 * 2 ** (PENTATONIC[hash % PENTATONIC.length] / 12);
+  }
+
+  showMute();
+  layout();
+  addEventListener('resize', layout);
+  connect();
+  requestAnimationFrame(tick);
+})();

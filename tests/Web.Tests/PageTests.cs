@@ -1,0 +1,152 @@
+using System.Net.WebSockets;
+using Microsoft.Playwright;
+using RoomEscape.Engine;
+using RoomEscape.Web.Tests.Support;
+
+namespace RoomEscape.Web.Tests;
+
+/// <summary>The page in Chromium: it draws the game, and the player's pointer, touch and back key reach the game.</summary>
+[Collection(BrowserCollection.Name)]
+public sealed class PageTests(BrowserFixture browser)
+{
+    [Fact]
+    public async Task The_page_loads_and_draws_what_the_game_shows()
+    {
+        await using var host = await TestHost.StartAsync();
+        await using var page = await GamePage.OpenAsync(browser.Browser, host.Address);
+
+        var labels = await page.LabelTexts();
+        Assert.Contains("Demonstration room", labels);
+        Assert.Contains("Lamp: off", labels);
+        Assert.Equal(await host.Host.QueryAsync(g => g.Display.Count), await page.Read<int>("() => window.roomEscape.frame.order.length"));
+        Assert.True(await page.Page.Locator("#status").IsHiddenAsync());
+
+        // The lamp's placeholder is painted where the game put it, in a colour of its own, over the wall's.
+        var lamp = await Pixel(page, await host.ScreenCentreOf("room_lamp"));
+        var wall = await Pixel(page, new System.Numerics.Vector2(640, 200));
+        Assert.NotEqual(wall, lamp);
+        Assert.NotEqual([0, 0, 0], wall);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_click_or_a_tap_reaches_the_game(bool touch)
+    {
+        await using var host = await TestHost.StartAsync();
+        await using var page = await GamePage.OpenAsync(browser.Browser, host.Address, touch);
+
+        await Touch(page, touch, await host.ScreenCentreOf("btn_lamp"));
+        await Eventually.Equal("Lamp: on", () => host.LabelText("btn_lamp"));
+        await Eventually.True(async () => (await page.LabelTexts()).Contains("Lamp: on"));
+        await Eventually.True(async () => await page.Read<int>("() => window.roomEscape.soundsHeard") > 0);
+
+        // A tap on a room picture goes through the room camera.
+        await Touch(page, touch, await host.ScreenCentreOf("room_lamp"));
+        await Eventually.Equal("Lamp: off", () => host.LabelText("btn_lamp"));
+    }
+
+    [Fact]
+    public async Task The_escape_key_and_the_back_button_reach_the_game_as_the_back_key()
+    {
+        await using var host = await TestHost.StartAsync();
+        await using var page = await GamePage.OpenAsync(browser.Browser, host.Address);
+
+        await page.Page.Keyboard.PressAsync("Escape");
+        await Eventually.Equal("The back key was pressed once.", host.StatusText);
+        await page.Page.ClickAsync("#back");
+        await Eventually.Equal("The back key was pressed 2 times.", host.StatusText);
+
+        await page.ClickAsync(await host.ScreenCentreOf("btn_panel"));
+        await Eventually.True(() => host.Host.QueryAsync(g => g.Find("ui_panel") is not null));
+        await page.Page.Keyboard.PressAsync("Escape");
+        await Eventually.True(() => host.Host.QueryAsync(g => g.Find("ui_panel") is null));
+        Assert.Equal("The back key was pressed 2 times.", await host.StatusText());
+    }
+
+    [Fact]
+    public async Task The_platform_stand_ins_show_over_the_game_and_take_the_players_answers()
+    {
+        await using var host = await TestHost.StartAsync();
+        await using var page = await GamePage.OpenAsync(browser.Browser, host.Address);
+        await Eventually.True(() => host.Host.QueryAsync(g => g.Platform.Ads is AdNetworkStandIn { IsInterstitialLoaded: true, BannerVisible: true }));
+        await page.Page.Locator("#banner").WaitForAsync();
+
+        await page.ClickAsync(await host.ScreenCentreOf("btn_advert"));
+        await page.Page.Locator("#advert").WaitForAsync();
+        await page.Page.ClickAsync("#advert-close");
+        await Eventually.Equal("The advert was closed.", host.StatusText);
+        await page.Page.Locator("#advert").WaitForAsync(new() { State = WaitForSelectorState.Hidden });
+
+        await page.ClickAsync(await host.ScreenCentreOf("btn_permission"));
+        await page.Page.Locator("#permission").WaitForAsync();
+        Assert.Equal(DemoController.Permission, await page.Page.TextContentAsync("#permission-name"));
+        await page.Page.ClickAsync("#permission-allow");
+        await Eventually.Equal($"{DemoController.Permission} was granted.", host.StatusText);
+
+        await page.ClickAsync(await host.ScreenCentreOf("btn_achievements"));
+        await page.Page.Locator("#service").WaitForAsync();
+        await page.Page.ClickAsync("#service-close");
+        await Eventually.True(() => host.Host.QueryAsync(g => g.Platform.GameService is GameServiceStandIn { CurrentScreen: GameServiceScreen.None }));
+
+        await page.ClickAsync(await host.ScreenCentreOf("btn_link"));
+        await page.Page.Locator("#note").WaitForAsync();
+        var privacyPage = await host.Host.QueryAsync(g => g.Platform.Settings.PrivacyPolicyPage);
+        Assert.Contains(privacyPage, await page.Page.TextContentAsync("#note-text"));
+    }
+
+    [Fact]
+    public async Task A_lost_connection_shows_a_status_line_and_the_page_reconnects()
+    {
+        await using var host = await TestHost.StartAsync();
+        await using var page = await GamePage.OpenAsync(browser.Browser, host.Address);
+
+        var statusShown = page.Page.Locator("#status").WaitForAsync();
+        await host.Host.DisconnectPagesAsync();
+        await statusShown;
+        Assert.Contains("lost", await page.Page.TextContentAsync("#status"));
+
+        await page.Page.WaitForFunctionAsync("() => window.roomEscape.connected && window.roomEscape.disconnects === 1");
+        await page.Page.Locator("#status").WaitForAsync(new() { State = WaitForSelectorState.Hidden });
+        await page.ClickAsync(await host.ScreenCentreOf("btn_lamp"));
+        await Eventually.True(async () => (await page.LabelTexts()).Contains("Lamp: on"));
+    }
+
+    [Fact]
+    public async Task A_page_whose_host_restarts_loads_the_new_page_and_plays_on()
+    {
+        var first = await TestHost.StartAsync();
+        var port = first.Host.Port;
+        await using var page = await GamePage.OpenAsync(browser.Browser, first.Address);
+        await first.DisposeAsync();
+        await page.Page.Locator("#status").WaitForAsync();
+
+        await using var second = await TestHost.StartAsync(port);
+        await page.Page.WaitForFunctionAsync("() => window.roomEscape.connected && window.roomEscape.drawn > 0");
+        Assert.Equal(second.Host.Policy.Token, await page.Page.GetAttributeAsync("meta[name=roomescape-token]", "content"));
+        await page.ClickAsync(await second.ScreenCentreOf("btn_lamp"));
+        await Eventually.Equal("Lamp: on", () => second.LabelText("btn_lamp"));
+    }
+
+    [Fact]
+    public async Task A_malformed_message_closes_only_its_own_connection()
+    {
+        await using var host = await TestHost.StartAsync();
+        await using var page = await GamePage.OpenAsync(browser.Browser, host.Address);
+        using var other = await RawSocket.ConnectAsync(host.Address);
+
+        await other.SendTextAsync("{\"t\":\"down\",");
+        Assert.Equal(WebSocketCloseStatus.InvalidPayloadData, await other.ClosedWithAsync());
+
+        await page.ClickAsync(await host.ScreenCentreOf("btn_lamp"));
+        await Eventually.True(async () => (await page.LabelTexts()).Contains("Lamp: on"));
+        Assert.Equal(0, await page.Read<int>("() => window.roomEscape.disconnects"));
+    }
+
+    private static Task Touch(GamePage page, bool touch, System.Numerics.Vector2 at) => touch ? page.TapAsync(at) : page.ClickAsync(at);
+
+    private static async Task<int[]> Pixel(GamePage page, System.Numerics.Vector2 at) =>
+        await page.Page.EvaluateAsync<int[]>(
+            "([x, y]) => { const c = document.getElementById('screen'); const k = c.width / 1280; return Array.from(c.getContext('2d').getImageData(Math.round(x * k), Math.round(y * k), 1, 1).data).slice(0, 3); }",
+            new[] { (double)at.X, (double)at.Y });
+}

@@ -1,0 +1,29 @@
+namespace RoomEscape.Web.Tests.Support;
+
+/// <summary>Waits, a bounded time, for something the game or the page does a few frames later.</summary>
+internal static class Eventually
+{
+    public static readonly TimeSpan DefaultWait = TimeSpan.FromSeconds(10);
+
+    public static async Task<T> Equal<T>(T expected, Func<Task<T>> actual, TimeSpan? wait = null)
+    {
+        var until = DateTime.UtcNow + (wait ?? DefaultWait);
+        T last;
+        do
+        {
+            last = await actual();
+            if (EqualityComparer<T>.Default.Equals(last, expected))
+            {
+                return last;
+            }
+
+            await Task.Delay(20);
+        }
+        while (DateTime.UtcNow < until);
+
+        Assert.Equal(expected, last);
+        return last;
+    }
+
+    public static Task True(Func<Task<bool>> condition, TimeSpan? wait = null) => Equal(true, condition, wait);
+}

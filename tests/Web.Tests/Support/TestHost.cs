@@ -1,0 +1,58 @@
+using System.Numerics;
+using RoomEscape.Engine;
+
+namespace RoomEscape.Web.Tests.Support;
+
+/// <summary>A host on a free loopback port with a data folder of its own, stopped and removed at the end.</summary>
+internal sealed class TestHost : IAsyncDisposable
+{
+    private readonly string _folder;
+
+    private TestHost(WebGameHost host, string folder)
+    {
+        Host = host;
+        _folder = folder;
+    }
+
+    public WebGameHost Host { get; }
+
+    public Uri Address => Host.Address;
+
+    /// <summary>Starts a host; on a free port unless one is given.</summary>
+    public static async Task<TestHost> StartAsync(int port = 0)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "roomescape-web-" + Guid.NewGuid().ToString("N"));
+        var options = new WebHostOptions
+        {
+            Port = port,
+            DataFolder = folder,
+            Seed = 1,
+            LogLevel = Microsoft.Extensions.Logging.LogLevel.Warning,
+        };
+        return new TestHost(await WebGameHost.StartAsync(options), folder);
+    }
+
+    /// <summary>The screen pixel at the centre of what the named object drew in the last frame.</summary>
+    public Task<Vector2> ScreenCentreOf(string name) => Host.QueryAsync(game =>
+    {
+        var target = game.Find(name) ?? throw new InvalidOperationException($"{name} is not active.");
+        var drawable = target.GetComponent<IDrawable>() ?? throw new InvalidOperationException($"{name} draws nothing.");
+        return game.Display.TryFind(drawable, out var item)
+            ? new Vector2(item.X, item.Y)
+            : throw new InvalidOperationException($"{name} drew nothing in the last frame.");
+    });
+
+    public Task<string> StatusText() => LabelText("ui_status");
+
+    public Task<string> LabelText(string name) => Host.QueryAsync(game =>
+        (game.Find(name) ?? throw new InvalidOperationException($"{name} is not active.")).GetComponentInChildren<Label>()!.Text);
+
+    public async ValueTask DisposeAsync()
+    {
+        await Host.DisposeAsync();
+        if (Directory.Exists(_folder))
+        {
+            Directory.Delete(_folder, recursive: true);
+        }
+    }
+}
