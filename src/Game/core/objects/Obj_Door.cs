@@ -171,6 +171,7 @@ public class Obj_Door : Obj
     {
         var secret = direction == Direction.SecretClear;
         StageClear.SaveProgress(m_Sb, secret);
+        InGameManager.GetInstance()?.Set_Skeletal_StageClear(secret);
         RunRow(RowSlot.DoorCleared);
         StageClear.CountAchievements();
     }

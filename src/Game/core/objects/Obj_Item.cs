@@ -1,3 +1,5 @@
+using RoomEscape.Engine;
+
 namespace RoomEscape.Game;
 
 /// <summary>
@@ -12,16 +14,6 @@ public class Obj_Item : Obj
 
     /// <summary>The item is its stage's secret item.</summary>
     public bool b_isSecretItem;
-
-    /// <summary>The secret slot of the inventory that holds a secret item; −1 for any other name.</summary>
-    public static int SecretSlot(string itemName) => itemName switch
-    {
-        "c1_hidden_card" or "c2_hidden_key" => 0,
-        "c1_hidden_lever" or "c2_hidden_pendant" => 1,
-        "c1_hidden_pandent" or "c2_hidden_battery" => 2,
-        "c1_hidden_key" or "c2_hidden_hammer" => 3,
-        _ => -1,
-    };
 
     /// <summary>Shows or hides the item; called by the object that holds it.</summary>
     public void Show(bool show)
@@ -41,6 +33,7 @@ public class Obj_Item : Obj
             return;
         }
 
+        HandOver();
         if (RowEnds(RowSlot.ItemTaken))
         {
             return;
@@ -51,5 +44,31 @@ public class Obj_Item : Obj
         EnableCollider(false);
     }
 
+    /// <summary>Deals a plain hit, unless a damage is running.</summary>
+    public void Select_Damage() => Damaging.Deal(0);
+
     protected override void Start() => RunRow(RowSlot.ItemStart);
+
+    /// <summary>
+    /// An ordinary item goes to the display, which adds it to the inventory. A secret item goes to its secret slot and
+    /// marks the stage's secret item as found, for the exit to store; a secret item of any other name gives nothing.
+    /// </summary>
+    private void HandOver()
+    {
+        var display = UI_GetItem.GetInstance();
+        if (!b_isSecretItem)
+        {
+            display?.Set_Get_Item(Name);
+            return;
+        }
+
+        if (SecretItems.Of(Name) is not { } secret)
+        {
+            Log.Warning($"'{Name}' is marked as a secret item but is none of the eight; the tap gives nothing.");
+            return;
+        }
+
+        Common.Shared.m_IsGetSecretItem = true;
+        display?.Set_Get_SecretItem(Name, secret.Slot);
+    }
 }

@@ -44,5 +44,8 @@ public class Obj_Popup : Obj
     /// <summary>A step of the stage's gimmick chain: received as "Set_Gimic", or called by name after a delay.</summary>
     public void Set_Gimic() => RunRow(RowSlot.Gimic);
 
+    /// <summary>Deals a plain hit, unless a damage is running.</summary>
+    public void Select_Damage() => Damaging.Deal(0);
+
     protected override void OnDestroy() => m_UI_Popup_Base = null;
 }

@@ -76,7 +76,7 @@ public static class StageClear
         }
     }
 
-    /// <summary>Counts the clear achievements 1 to 4.</summary>
+    /// <summary>Counts the clear achievements 1 to 4, and 14 when the stage ends with every life.</summary>
     public static void CountAchievements()
     {
         var common = Common.Shared;
@@ -84,6 +84,10 @@ public static class StageClear
         common.Add_Achivement_2();
         common.Add_Achivement_3();
         common.Add_Achivement_4();
+        if (InGame_HpController.GetInstance() is { } lives && lives.Get_LifeCount() >= UserData.hp)
+        {
+            common.Add_Achivement_14();
+        }
     }
 
     private delegate void EntryChange(ref st_StageData entry);

@@ -105,4 +105,36 @@ public sealed class DoorTests
         a.Object.SendMessage("Set_Close");
         Assert.Equal((false, false), (a.m_isOpen, a.IsDoorOpen()));
     }
+
+    [Fact]
+    public void ADoorWithAKeyRefusesWithoutItUnlocksWithItAndOpensWithoutItAfterwards()
+    {
+        var game = new RoomFixture(
+            new StageReactions(Stage)
+                .Door("Door_Clear", [Key("s2_key1")], unlock: [Sound(12), Used(Room), Consume], refused: [Sound(26)], opening: [Sound(27)]),
+            (room, _) => ObjKit.Door(room, "Door_Clear", 0f, 0f, RoomFixture.Picture("door"), RoomFixture.Picture("door_open"), Obj_Door.Direction.Clear),
+            items: ["s2_key1", "s2_note"]);
+        var door = game.Get<Obj_Door>("Door_Clear");
+
+        game.Tap("Door_Clear");
+        Assert.Equal([game.Sound(26)], game.SoundsStarted);
+        game.Hold("s2_note");
+        game.Tap("Door_Clear");
+        Assert.Equal([game.Sound(26)], game.SoundsStarted);
+        Assert.False(door.m_isOpen);
+
+        game.Hold("s2_key1");
+        game.Tap("Door_Clear");
+        Assert.Equal([game.Sound(12)], game.SoundsStarted);
+        Assert.Equal(["s2_note"], game.Items);
+        Assert.Equal((true, false), (door.m_isOpen, door.IsDoorOpen()));
+
+        game.Tap("Door_Clear");
+        Assert.Equal([game.Sound(27)], game.SoundsStarted);
+        Assert.True(door.IsDoorOpen());
+        game.Tap("Door_Clear");
+        Assert.True(game.Manager.m_InGameClear!.Object.ActiveSelf);
+        Assert.Equal("False", game.Prefs.Get("Chapter_2_StageClearAni_2"));
+        Assert.Empty(game.Errors);
+    }
 }

@@ -108,9 +108,9 @@ public sealed class PopupObjectTests
         var wall = new SkeletonData("wall").Add("ani_2_1", 1f).Add("ani_2_2", 1f).Add("ani_2_3", 1f).Add("ani_2_4", 1f);
         var game = new RoomFixture(
             new StageReactions(Stage)
-                .Success("Wall", 1, [Skeleton(0, "ani_2_2"), After(3f, "Set_Gimic")])
+                .Success("Wall", 1, [Skeleton(0, "ani_2_2"), After(3.0, "Set_Gimic")])
                 .Gimic("Wall", [
-                    If(Playing(0, "ani_2_2"), Gimmick(0), Skeleton(0, "ani_2_3"), LockOn, After(1f, "Set_Gimic"))
+                    If(Playing(0, "ani_2_2"), Gimmick(0), Skeleton(0, "ani_2_3"), LockOn, After(1.0, "Set_Gimic"))
                     .ElseIf(Playing(0, "ani_2_3"), Gimmick(0), Skeleton(0, "ani_2_4"), LockOff),
                 ]),
             (room, stage) =>

@@ -19,9 +19,9 @@ public sealed class ReactionCheckTests
         listed.Affecting(popup.Object);
 
         var table = new StageReactions(3)
-            .Success("safe_1", 0, [Show(0), Skeleton(0, "ani_2_2"), After(1f, "Set_Gimic"), UnlockDoor(0)])
+            .Success("safe_1", 0, [Show(0), Skeleton(0, "ani_2_2"), After(1.0, "Set_Gimic"), UnlockDoor(0)])
             .Success("safe_1", 1, [Skeleton(0, "ani_9"), Show(2), After(1f, "ShowObjectDelay")])
-            .Reveal("chest_1", [], [After(3f, "ShowObjectDelay"), Send("Set_UseGearParts", 0)])
+            .Reveal("chest_1", [], [After(3.0, "ShowObjectDelay"), Send("Set_UseGearParts", 0)])
             .Reveal("chest_2", [], [Sound(1)])
             .Door("Door_Room1", [], unlock: [Send("Find", 0)], refused: [], opening: [])
             .OtherDoors(refused: [Hide(0)], opening: []);

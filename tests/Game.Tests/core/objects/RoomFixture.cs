@@ -17,7 +17,8 @@ internal sealed class RoomFixture
 
     /// <param name="table">The stage's rows; its stage number decides the chapter and stage chosen.</param>
     /// <param name="room">Builds room 1's objects under the room; popup objects go into the stage's list.</param>
-    public RoomFixture(StageReactions table, Action<SceneObject, InGame_Stage> room, int popups = 0)
+    /// <param name="items">The item keys the stage can give, with their pictures.</param>
+    public RoomFixture(StageReactions table, Action<SceneObject, InGame_Stage> room, int popups = 0, params string[] items)
     {
         Loop = new GameLoop();
         Loop.Log.Written += _lines.Add;
@@ -26,6 +27,13 @@ internal sealed class RoomFixture
         ReactionTables.Use(Loop, table);
         Stage = table.Stage;
         Register(room, popups);
+        foreach (var item in items)
+        {
+            ItemPictures.Of(Loop).Add(Stage, item);
+        }
+
+        // The player's resources, as the first scenes load them before any stage.
+        UserData.LoadData();
         Common.Shared.m_SelectChapter = ((Stage - 1) / Common.StagesPerChapter) + 1;
         Common.Shared.m_SelectStage = ((Stage - 1) % Common.StagesPerChapter) + 1;
         Loop.Scenes.LoadNow(InGameScene.Name);
@@ -37,6 +45,13 @@ internal sealed class RoomFixture
     public int Stage { get; }
 
     public IPreferenceStore Prefs => Loop.Platform.Preferences;
+
+    public InGameManager Manager => InGameManager.GetInstance()!;
+
+    public Inventory Inventory => Inventory.Shared!;
+
+    /// <summary>The ordinary items in the inventory, in slot order.</summary>
+    public string[] Items => [.. Inventory.m_SlotList.Select(s => s.Get_ItemName()).Where(n => n != Inven_Slot.EmptyName)];
 
     public IEnumerable<string> Errors => _lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message);
 
@@ -83,6 +98,34 @@ internal sealed class RoomFixture
     {
         var at = Object(name).Transform.Position;
         var screen = Loop.Cameras.ForLayer(Layers.Default)!.WorldToScreen(new Vector3(at.X, at.Y, 0));
+        Loop.Input.PointerDown(screen.X, screen.Y);
+        Step();
+        Loop.Input.PointerUp(screen.X, screen.Y);
+        Step();
+    }
+
+    /// <summary>Puts the item into the inventory and takes it in hand with the Use button, as a player does.</summary>
+    public void Hold(string item)
+    {
+        Inventory.Add_Item(item);
+        Inventory.Show_Popup();
+        Run(InventoryContent.ShowSeconds);
+        TapWidget(Inventory.m_SlotList.First(s => s.Get_ItemName() == item).Object);
+        TapWidget(Inventory.m_Button_Use!);
+        Run(InventoryContent.HideSeconds + 0.4);
+    }
+
+    /// <summary>Dismisses the item display once its close area is armed, and waits until room taps are back.</summary>
+    public void Take()
+    {
+        Run(UI_GetItem.CloseArmSeconds);
+        TapWidget(UI_GetItem.GetInstance()!.m_CloseCollider!.Object);
+        Run(UI_GetItem.CloseSeconds + Frame);
+    }
+
+    private void TapWidget(SceneObject widget)
+    {
+        var screen = Loop.Cameras.ForLayer(Layers.UI)!.WorldToScreen(widget.Transform.Position);
         Loop.Input.PointerDown(screen.X, screen.Y);
         Step();
         Loop.Input.PointerUp(screen.X, screen.Y);

@@ -20,10 +20,11 @@ public sealed class StageClearTests
         return (GameServiceStandIn)game.Loop.Platform.GameService;
     }
 
-    private static string Achievement(int n) => $"Achivement_{n}_ClearCount_Cur";
+    private static int Count(RoomFixture game, int n) => StoredValues.ReadInt(game.Prefs.Get($"Achivement_{n}_ClearCount_Cur")) ?? 0;
 
     [Theory]
-    // chapter, stage, secret exit, secret item picked up, cleared before | the next stage's unlock key, the secret-item key, achievements counted besides 1 to 4
+    // chapter, stage, secret exit, secret item picked up, cleared before | the next stage's unlock key, the secret-item key,
+    // the achievements counted besides 1 to 4 and 14 (every life is left)
     [InlineData(1, 4, false, false, false, "False", null, "")]
     [InlineData(1, 4, false, false, true, "True", null, "")]
     [InlineData(1, 10, false, false, false, null, null, "")]
@@ -67,14 +68,27 @@ public sealed class StageClearTests
             Assert.Equal(unlocked is not null || clearedBefore, entries[Common.EntryIndex(chapter, stage + 1)].m_IsOpen);
         }
 
-        var expected = counted.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse).Concat([1, 2, 3, 4]).ToHashSet();
+        var expected = counted.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse).Concat([1, 2, 3, 4, 14]).ToHashSet();
         for (var n = 1; n <= Common.AchievementCount; n++)
         {
-            Assert.True((expected.Contains(n) ? "1" : null) == (game.Prefs.Get(Achievement(n)) is { Length: > 0 } a ? a : null), $"achievement {n}");
+            Assert.True((expected.Contains(n) ? 1 : 0) == Count(game, n), $"achievement {n}");
         }
 
+        Assert.Equal(secretExit ? InGameManager.SecretClearAnimation : InGameManager.StageClearAnimation, game.Manager.m_InGameClear!.AnimationName);
+        Assert.True(game.Manager.m_InGameClear.Object.ActiveSelf);
         Assert.Equal(clearedBefore ? 0 : 1, service.UnlockedAchievements.Count);
         Assert.Equal(clearedBefore ? null : "3000", game.Prefs.Get("BestScore") is { Length: > 0 } score ? score : null);
         Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void AClearWithALifeLostDoesNotCountAchievement14()
+    {
+        var game = Exit(1, 4, Obj_Door.Direction.Clear);
+        InGame_HpController.GetInstance()!.Damage(1);
+
+        game.Tap("Door_Exit");
+
+        Assert.Equal((1, 0), (Count(game, 4), Count(game, 14)));
     }
 }

@@ -12,7 +12,7 @@ public sealed class TappableObjectTests
         var chest = ObjKit.Place<Obj_ActiveChild>(room, "Chest", -4f, 0f, RoomFixture.Picture("chest"));
         chest.b_activeChild = true;
         Build.Object("Chest_Inside", chest.Object).Sprite(RoomFixture.Picture("chest_inside"), 2).Inactive();
-        var coin = ObjKit.Item(chest.Object, "s7_coin", 0f, 0f, RoomFixture.Picture("coin"), hidden: true);
+        var coin = ObjKit.Item(chest.Object, "s7_coin", 2f, 0f, RoomFixture.Picture("coin"), hidden: true);
         chest.hided_Obj_Items = [coin];
         var lamp = Build.Object("Lamp", room).At(4f, 0f).Sprite(RoomFixture.Picture("lamp"), 1).Inactive().Object;
         chest.Affecting(lamp);
@@ -21,7 +21,7 @@ public sealed class TappableObjectTests
     [Fact]
     public void AOneShotRevealRunsItsRowBeforeShowingItsChildThenActsOnlyAgainAfterReset()
     {
-        var game = Chest(new StageReactions(Stage).Reveal("Chest", [], [If(FirstChildShown, Sound(4)).Else(Sound(3)), After(3f, "ShowObjectDelay")]));
+        var game = Chest(new StageReactions(Stage).Reveal("Chest", [], [If(FirstChildShown, Sound(4)).Else(Sound(3)), After(3.0, "ShowObjectDelay")]));
         var chest = game.Get<Obj_ActiveChild>("Chest");
 
         game.Tap("Chest");
@@ -163,5 +163,31 @@ public sealed class TappableObjectTests
         curtain.Find();
         Assert.Equal(("curtain_closed", true, false), (curtain.m_spriteRenderer!.Sprite!.Name, own.Enabled, window.Enabled));
         Assert.True(curtain.b_exist);
+    }
+
+    [Fact]
+    public void ALockedContainerTappedWithItsKeyPlaysTheUnlockSoundAndStaysShutUntilTheNextTap()
+    {
+        var game = new RoomFixture(
+            new StageReactions(Stage).Container(
+                "box_1",
+                [If(Locked, If(InHand("s7_key1"), Sound(15), Used(Room), Consume, Unlock).Else(Sound(30)), AnswersFalse)],
+                [Sound(16)]),
+            (room, _) => ObjKit.Container(room, "box_1", 0f, 0f, RoomFixture.Picture("box_closed"), RoomFixture.Picture("box_open")),
+            items: ["s7_key1"]);
+        var box = game.Get<Obj_Normal_repeat>("box_1");
+
+        game.Tap("box_1");
+        Assert.Equal([game.Sound(30)], game.SoundsStarted);
+
+        game.Hold("s7_key1");
+        game.Tap("box_1");
+        Assert.Equal([game.Sound(15)], game.SoundsStarted);
+        Assert.Equal((false, "box_closed"), (box.m_isLock, box.m_spriteRenderer!.Sprite!.Name));
+        Assert.Empty(game.Items);
+
+        game.Tap("box_1");
+        Assert.Equal([game.Sound(16)], game.SoundsStarted);
+        Assert.Equal("box_open", box.m_spriteRenderer.Sprite!.Name);
     }
 }

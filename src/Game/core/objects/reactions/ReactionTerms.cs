@@ -1,3 +1,4 @@
+using System.Globalization;
 using RoomEscape.Engine;
 
 namespace RoomEscape.Game;
@@ -30,7 +31,10 @@ public static class ReactionTerms
     /// <summary>Answers false: the tap does not act (beyond what the row did).</summary>
     public static readonly Term AnswersFalse = new Effect(nameof(AnswersFalse), static r => r.Answer = false);
 
-    /// <summary>The object's action ends with the row: what its kind does after the row is skipped.</summary>
+    /// <summary>
+    /// The object's action ends with the row: in the rows that run before a kind's own steps (a pick-up's row after the
+    /// hand-over, a reveal's, a swap's, a container's), those steps are skipped.
+    /// </summary>
     public static readonly Term End = new Effect(nameof(End), static r => r.End());
 
     /// <summary>The object's first child is active.</summary>
@@ -87,6 +91,12 @@ public static class ReactionTerms
     /// <summary>The acting door shows open at once (<see cref="Obj_Door.DoorOpen"/>).</summary>
     public static readonly Term DoorOpen = new Effect(nameof(DoorOpen), static r => OpenOwnDoor(r));
 
+    /// <summary>Consume: the item in hand used up (<see cref="Inventory.RemoveUsingItem"/>); an item only marked used stays in hand.</summary>
+    public static readonly Term Consume = new Effect(nameof(Consume), static _ => Inventory.Shared?.RemoveUsingItem());
+
+    /// <summary>A damage is running (<see cref="DamageController.IsDamage"/>).</summary>
+    public static readonly Condition DamageRunning = new(nameof(DamageRunning), static _ => DamageController.IsDamage);
+
     /// <summary>Lock on: the input lock <c>Common.m_isPopupAni</c> set.</summary>
     public static readonly Term LockOn = new Effect(nameof(LockOn), static _ => Common.Shared.m_isPopupAni = true);
 
@@ -112,6 +122,17 @@ public static class ReactionTerms
 
     public static Condition Any(params Condition[] conditions) =>
         new($"Any({Join(conditions)})", r => Array.Exists(conditions, c => c.Holds(r)), UsesOf(conditions));
+
+    /// <summary>Item in hand X: the inventory's item in hand is the item of this key.</summary>
+    public static Condition InHand(string item) =>
+        new($"InHand(\"{item}\")", _ => Inventory.Shared?.IsUsingItem(item) ?? false, TermUse.Named(TermUseKind.Item, item));
+
+    /// <summary>Key X of a door or a one-shot reveal: true once it is unlocked, else whether the key is in hand.</summary>
+    public static Condition Key(string item)
+    {
+        var inHand = InHand(item);
+        return new($"Key(\"{item}\")", r => IsOpenFlag(r) || inHand.Holds(r), [.. inHand.Uses]);
+    }
 
     /// <summary>k shown: affected object k is active.</summary>
     public static Condition Shown(int k) => new($"Shown({k})", r => r.Affected(k) is { ActiveSelf: true }, TermUse.Affected(k));
@@ -191,9 +212,29 @@ public static class ReactionTerms
     /// <inheritdoc cref="Sound(int)"/>
     public static Term Sound(eSE_InGame v) => Sound((int)v);
 
+    /// <summary>
+    /// Used (room) / used (popup): the picture of the item in hand shown at the tap being handled in the room, or at
+    /// once at the pointer over the popup.
+    /// </summary>
+    public static Term Used(UsedAt where) =>
+        new Effect($"Used({where})", _ => TouchController.GetInstance()?.Set_Touch_UseItemSprite(Inventory.Shared?.Get_UsingItemName(), where == UsedAt.Popup));
+
+    /// <summary>Give X: the item shown by the item display and added to the inventory.</summary>
+    public static Term Give(string item) =>
+        new Effect($"Give(\"{item}\")", _ => UI_GetItem.GetInstance()?.Set_Get_Item(item), TermUse.Named(TermUseKind.Item, item));
+
+    /// <summary>Hint s: walkthrough step s (0-based) marked done.</summary>
+    public static Term Hint(int s) => new Effect($"Hint({s})", _ => Hint_Controller.GetInstance()?.Set_HintClear(s), new TermUse(TermUseKind.Hint, s));
+
+    /// <summary>Damage d, unless a damage is running: kinds 0 plain, 1 lightning, 2 poison, 3 gas, 4 fire, 5 all lives.</summary>
+    public static Term Damage(int d) => new Effect($"Damage({d})", _ => Damaging.Deal(d));
+
     /// <summary>After t s M: the acting object's method M called by name after t seconds.</summary>
-    public static Term After(float seconds, string method) =>
-        new Effect($"After({seconds}, \"{method}\")", r => r.Self.Invoke(method, seconds), TermUse.Named(TermUseKind.Method, method));
+    public static Term After(double seconds, string method) =>
+        new Effect(
+            $"After({seconds.ToString(CultureInfo.InvariantCulture)}, \"{method}\")",
+            r => r.Self.Invoke(method, (float)seconds),
+            TermUse.Named(TermUseKind.Method, method));
 
     private static Term OnAffected(string text, int k, Action<SceneObject> change) =>
         new Effect(text, r =>

@@ -11,7 +11,7 @@ namespace RoomEscape.Game;
 /// <code>
 /// new StageReactions(1)
 ///     .Item("s1_sprinkling_2", [InHand("s1_sprinkling_1")], [Sound(18), Used(Room), Consume])
-///     .Reveal("Sand", [InHand("s1_sprinkling_2")], [OwnColliderOff, Sound(19), Used(Popup), After(3.0f, "ShowObjectDelay"), Consume])
+///     .Reveal("Sand", [InHand("s1_sprinkling_2")], [OwnColliderOff, Sound(19), Used(Popup), After(3.0, "ShowObjectDelay"), Consume])
 ///     .Container("tvdrawer_1", [], [Sound(0)])
 ///     .Success("frame_1", 1, [Hide(0), Show(1), Show(2)])
 ///     .Door("Door_Room1", [Key("s1_key1")], unlock: [Sound(12), Used(Room), Consume], refused: [Sound(26)], opening: [Sound(27)])
@@ -102,7 +102,7 @@ public sealed class StageReactions
     public StageReactions Gimic(string[] names, Term[] row) => Each(names, name => Gimic(name, row));
 
     /// <summary>
-    /// Doors: name, condition (<c>Key(item)</c> for a door with a key), the unlocking tap's row, the
+    /// Doors: name, condition (<see cref="ReactionTerms.Key"/> for a door with a key), the unlocking tap's row, the
     /// refused tap's row, the opening's row, and the rows after passing through and after the clear animation started.
     /// </summary>
     public StageReactions Door(string name, Term[] condition, Term[] unlock, Term[] refused, Term[] opening, Term[]? passed = null, Term[]? cleared = null)
