@@ -23,11 +23,13 @@ public static class GameCommands
         {
             InventoryAction(d, l, 2, 4, static i => i.m_Button_Com);
             TakeAll(d, l);
+            CloseInventory(d);
         });
         commands.Add("dismantle", (d, l) =>
         {
             InventoryAction(d, l, 1, 1, static i => i.m_Button_Dis);
             TakeAll(d, l);
+            CloseInventory(d);
         });
         commands.Add("skip", Skip);
         commands.AddExpectation("hand", ExpectHand);
@@ -64,7 +66,8 @@ public static class GameCommands
         common.m_SelectChapter = chapter;
         common.m_SelectStage = stage;
         game.Scenes.Load(InGameScene.Name);
-        driver.Step();
+        // The scene switches at the end of this frame; its start banner begins with the next one.
+        driver.Frames(2);
         if (game.Scenes.ActiveScene != InGameScene.Name)
         {
             throw new ScriptFailure(line, $"scene {InGameScene.Name}", game.Scenes.ActiveScene ?? "none");
@@ -105,9 +108,13 @@ public static class GameCommands
         line.ExpectArguments(min, max);
         driver.Game.MakeCurrent();
         var inventory = Inventory.Shared ?? throw new ScriptFailure(line, "an inventory in the scene", "none");
-        var opener = driver.Require(InventoryContent.ButtonName, line);
-        driver.Tap(driver.TapPoint(opener, line));
-        if (!driver.WaitUntil(() => inventory.m_SlotList.Count > 0 && inventory.m_SlotList[0].Object.ActiveInHierarchy && !Common.Shared.m_isPopupAni, 2))
+        if (!IsOpen(inventory))
+        {
+            var opener = driver.Require(InventoryContent.ButtonName, line);
+            driver.Tap(driver.TapPoint(opener, line));
+        }
+
+        if (!driver.WaitUntil(() => IsOpen(inventory) && !Common.Shared.m_isPopupAni, 2))
         {
             throw new ScriptFailure(line, "the inventory to open", "it stayed closed");
         }
@@ -123,6 +130,18 @@ public static class GameCommands
         driver.Tap(driver.TapPoint(action, line));
         driver.WaitUntil(() => !Common.Shared.m_isPopupAni, 2);
     }
+
+    /// <summary>Closes the inventory with the back key, as a player leaves it after combining.</summary>
+    private static void CloseInventory(PlayDriver driver)
+    {
+        if (Inventory.Shared is { } inventory && IsOpen(inventory))
+        {
+            driver.Back();
+            driver.WaitUntil(() => !IsOpen(inventory) && !Common.Shared.m_isPopupAni, 2);
+        }
+    }
+
+    private static bool IsOpen(Inventory inventory) => inventory.m_SlotList.Count > 0 && inventory.m_SlotList[0].Object.ActiveInHierarchy;
 
     /// <summary>Presses the puzzle-skip button and, when it asks to pay, says yes.</summary>
     private static void Skip(PlayDriver driver, ScriptLine line)

@@ -49,6 +49,7 @@ public static class InGameScene
         scene.Add(Build.Object("AndroidButton_Manager").Add<AndroidButton_Manager>());
         scene.Add(SoundContent.Create());
         scene.Add(Build.Object("AdsManager").Add<AdsManager>());
+        scene.Add(Build.Object("GameCenterManager").Add<GameCenterManager>());
         var inGame = Build.Object("InGameManager").Add<InGameManager>(out var inGameManager);
         scene.Add(inGame);
 

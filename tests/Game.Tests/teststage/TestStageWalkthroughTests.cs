@@ -1,0 +1,116 @@
+using RoomEscape.Engine;
+using RoomEscape.Play;
+
+namespace RoomEscape.Game.Tests.TestStage;
+
+/// <summary>The runtime's test stage, played by the scripted player through the real pointer from its start to its exit.</summary>
+public sealed class TestStageWalkthroughTests
+{
+    private const string Walkthrough = """
+        start 1 1
+        expect room 1
+        expect lives 5
+        tap drawer                      # the drawer opens on one half of a key
+        tap s1_half_a
+        take
+        tap box                         # the box shows the other half
+        tap s1_half_b
+        take
+        combine s1_half_a s1_half_b
+        expect has s1_key1
+        expect lacks s1_half_a
+        expect lacks s1_half_b
+        use s1_key1
+        expect hand s1_key1
+        tap Door_Room1                  # unlocks it, using the key up
+        expect hand none
+        expect lacks s1_key1
+        tap Door_Room1                  # shows it open
+        tap Door_Room1                  # goes through
+        wait 1.2
+        expect room 2
+        tap spikes
+        wait 2.5
+        expect lives 4
+        tap safe
+        await Popup_Safe
+        expect inactive s1_bundle
+        tap Solve
+        back
+        wait 1
+        expect active s1_bundle
+        tap s1_bundle
+        take
+        dismantle s1_bundle
+        expect has s1_key3
+        expect has s1_note
+        use s1_key3
+        tap Door_Clear
+        tap Door_Clear
+        tap Door_Clear
+        wait 0.5
+        expect cleared
+        expect pref Chapter_1_StageClearAni_1 False
+        expect pref Chapter_1_UnlockStage_2 False
+        expect pref Chapter_1_Stage_1_GetSecretItem absent
+        expect pref Achivement_1_ClearCount_Cur 1
+        expect pref Achivement_4_ClearCount_Cur 1
+        expect pref Achivement_7_ClearCount_Cur 0
+        expect pref Achivement_14_ClearCount_Cur 0
+        expect pref BestScore 3000
+        expect pref Chapter_1_LastPlayIndex 1
+        """;
+
+    [Fact]
+    public void The_test_stage_is_cleared_from_its_start_through_the_real_pointer()
+    {
+        var result = new ScriptRunner(() => new TestStageGame()).Run("teststage.play", Walkthrough);
+
+        Assert.True(result.Passed, result.Failure);
+    }
+
+    [Fact]
+    public void A_second_clear_stores_no_first_clear_again_and_counts_the_clears()
+    {
+        var script = Walkthrough.Replace("expect pref BestScore 3000", "expect pref BestScore 3000\nstart 1 1", StringComparison.Ordinal);
+        var secondRun = Walkthrough.Split('\n').Skip(1).TakeWhile(l => !l.Contains("expect cleared", StringComparison.Ordinal));
+        var result = new ScriptRunner(() => new TestStageGame()).Run(
+            "teststage-twice.play",
+            script + "\n" + string.Join('\n', secondRun) + """
+
+                expect cleared
+                expect pref Chapter_1_StageClearAni_1 False
+                expect pref Achivement_1_ClearCount_Cur 2
+                expect pref BestScore 3000
+                """);
+
+        Assert.True(result.Passed, result.Failure);
+    }
+}
+
+/// <summary>A game that ships only the test stage, for the scripted player.</summary>
+public sealed class TestStageGame : IPlayGame
+{
+    public GameLoop Create(int seed, IReadOnlyDictionary<string, string> preferences)
+    {
+        ArgumentNullException.ThrowIfNull(preferences);
+        var loop = new GameLoop(seed);
+        foreach (var (key, value) in preferences)
+        {
+            loop.Platform.Preferences.Set(key, value);
+        }
+
+        GameResources.Register(loop);
+        InGameScene.Register(loop);
+        TestStage.Register(loop);
+        return loop;
+    }
+
+    public string? ReadPreference(GameLoop game, string key)
+    {
+        ArgumentNullException.ThrowIfNull(game);
+        return game.Platform.Preferences.Get(key);
+    }
+
+    public void AddCommands(CommandTable commands) => GameCommands.AddTo(commands);
+}
