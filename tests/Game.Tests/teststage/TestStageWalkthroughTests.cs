@@ -1,4 +1,3 @@
-using RoomEscape.Engine;
 using RoomEscape.Play;
 
 namespace RoomEscape.Game.Tests.TestStage;
@@ -86,31 +85,4 @@ public sealed class TestStageWalkthroughTests
 
         Assert.True(result.Passed, result.Failure);
     }
-}
-
-/// <summary>A game that ships only the test stage, for the scripted player.</summary>
-public sealed class TestStageGame : IPlayGame
-{
-    public GameLoop Create(int seed, IReadOnlyDictionary<string, string> preferences)
-    {
-        ArgumentNullException.ThrowIfNull(preferences);
-        var loop = new GameLoop(seed);
-        foreach (var (key, value) in preferences)
-        {
-            loop.Platform.Preferences.Set(key, value);
-        }
-
-        GameResources.Register(loop);
-        InGameScene.Register(loop);
-        TestStage.Register(loop);
-        return loop;
-    }
-
-    public string? ReadPreference(GameLoop game, string key)
-    {
-        ArgumentNullException.ThrowIfNull(game);
-        return game.Platform.Preferences.Get(key);
-    }
-
-    public void AddCommands(CommandTable commands) => GameCommands.AddTo(commands);
 }

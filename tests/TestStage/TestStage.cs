@@ -1,4 +1,5 @@
 using RoomEscape.Engine;
+using RoomEscape.Play;
 using static RoomEscape.Game.ReactionTerms;
 
 namespace RoomEscape.Game.Tests.TestStage;
@@ -104,4 +105,31 @@ public sealed class TestSafePopup : UI_Popup_Base
         m_IsSuccess = true;
         m_SuccessFunc?.Invoke(0);
     }
+}
+
+/// <summary>A game that ships only the test stage, for the scripted player.</summary>
+public sealed class TestStageGame : IPlayGame
+{
+    public GameLoop Create(int seed, IReadOnlyDictionary<string, string> preferences)
+    {
+        ArgumentNullException.ThrowIfNull(preferences);
+        var loop = new GameLoop(seed);
+        foreach (var (key, value) in preferences)
+        {
+            loop.Platform.Preferences.Set(key, value);
+        }
+
+        GameResources.Register(loop);
+        InGameScene.Register(loop);
+        TestStage.Register(loop);
+        return loop;
+    }
+
+    public string? ReadPreference(GameLoop game, string key)
+    {
+        ArgumentNullException.ThrowIfNull(game);
+        return game.Platform.Preferences.Get(key);
+    }
+
+    public void AddCommands(CommandTable commands) => GameCommands.AddTo(commands);
 }
