@@ -134,6 +134,32 @@ public class RightTopMenuTests
     }
 
     [Fact]
+    public void TheInventoryOpenedOverAPuzzleCoversItsSkipUntilTheBackKeyClosesIt()
+    {
+        var scene = new InGameFixture(coins: 0);
+        var puzzle = SkipPuzzle.Place(scene);
+        puzzle.Show_Popup();
+        scene.Game.Run(0.5);
+        Assert.Equal("on", SkipState());
+
+        Inventory.Shared!.Show_Popup();
+        scene.Game.Run(0.5);
+        Assert.Equal("off", SkipState());
+
+        scene.Loop.Input.BackKey();
+        scene.Game.Run(0.5);
+        Assert.False(Inventory.Shared.m_SlotList[0].Object.ActiveInHierarchy);
+        Assert.True(puzzle.Object.ActiveSelf);
+        Assert.Equal("on", SkipState());
+
+        scene.Loop.Input.BackKey();
+        scene.Game.Run(0.5);
+        Assert.False(puzzle.Object.ActiveSelf);
+        Assert.Equal("off", SkipState());
+        Assert.Empty(scene.Game.Errors);
+    }
+
+    [Fact]
     public void WithNoPuzzleOpenTheSkipStaysOffAndReachesNothing()
     {
         var scene = new InGameFixture(coins: 200);
