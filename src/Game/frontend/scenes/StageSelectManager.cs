@@ -110,8 +110,10 @@ public sealed class StageSelectManager : Behaviour
         SoundManager.GetInstance()?.Play_MainMenu_BGM();
         AndroidButton_Manager.GetInstance()?.SetSceneState(eSceneType.eMainMenu);
         UserData.ClearHandler();
+        var common = Common.Shared;
+        EnsureStarted(common);
 
-        var chapterOne = Common.Shared.m_SelectChapter == 1;
+        var chapterOne = common.m_SelectChapter == 1;
         var chosen = chapterOne ? m_Chapter_1_Stage : m_Chapter_2_Stage;
         (chapterOne ? m_Chapter_2_Stage : m_Chapter_1_Stage)?.SetActive(false);
         if (chosen is null)
@@ -189,6 +191,22 @@ public sealed class StageSelectManager : Behaviour
         else if (m_IsBack)
         {
             Loop.Scenes.Load(StageSelectScene.ChapterSceneName);
+        }
+    }
+
+    /// <summary>A game that starts in this scene has not been through the first scenes: it loads what they load.</summary>
+    private static void EnsureStarted(Common common)
+    {
+        if (common.m_StageDataList.Count == 0)
+        {
+            UserData.LoadData();
+            common.Load_StageDataList();
+        }
+
+        if (common.m_SelectChapter is not (1 or 2))
+        {
+            Log.Info($"The stage list opened with no chapter chosen ({common.m_SelectChapter}); it shows chapter 1.");
+            common.m_SelectChapter = 1;
         }
     }
 
