@@ -126,10 +126,11 @@ public sealed class AchievementsTests
     }
 
     [Fact]
-    public void TheServiceButtonsOpenThePlatformsScreensAndTheCloseButtonThePopup()
+    public void TheServiceButtonsOpenThePlatformsScreensAndTheCloseButtonClosesThePopupAndItsBanner()
     {
         var (scene, popup) = Opened();
         var service = (GameServiceStandIn)scene.Loop.Platform.GameService;
+        Assert.True(scene.Network.BannerVisible);
 
         scene.Tap("Achivements_Popup/Content/Button_Achivements");
         Assert.Equal(GameServiceScreen.Achievements, service.CurrentScreen);
@@ -141,5 +142,6 @@ public sealed class AchievementsTests
         Assert.False(popup.Object.ActiveSelf);
         Assert.Equal(0, scene.Back.Get_StateCount());
         Assert.False(scene.IsLocked);
+        Assert.False(scene.Network.BannerVisible);
     }
 }

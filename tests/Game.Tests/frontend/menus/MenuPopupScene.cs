@@ -24,10 +24,16 @@ internal sealed class MenuPopupScene
         Game.Add<GameCenterManager>("GameCenterManager");
         Loop.AddRoot(Build.InterfaceCamera().Object);
         UiRoot = Loop.AddRoot(Build.UiObject("UI Root").Object);
-        Game.Step();
+        Network.LoadDelay = AdLoadSeconds;
+        Game.Run(AdLoadSeconds * 2);
     }
 
+    /// <summary>The adverts load quickly, so that the banner is there by the time a popup opens.</summary>
+    public const double AdLoadSeconds = 0.1;
+
     public TestGame Game { get; } = new();
+
+    public AdNetworkStandIn Network => (AdNetworkStandIn)Loop.Platform.Ads;
 
     public GameLoop Loop => Game.Loop;
 
