@@ -109,6 +109,12 @@ public sealed class AchivementsBar : Behaviour
             return;
         }
 
+        if (m_RewardType is not (CoinReward or StaminaReward))
+        {
+            Log.Error($"Achievement {m_Index} has the unknown reward kind '{m_RewardType}'; nothing was paid.");
+            return;
+        }
+
         ShowCollected();
         m_IsGetReward = true;
         var quests = UserData.QuestDataList;
@@ -122,20 +128,16 @@ public sealed class AchivementsBar : Behaviour
         DataManager.Shard?.Save_Data("Achivement_" + Count(m_Index) + "_IsGetReward", StoredValues.Flag(true));
 
         m_SkeletalReward?.Object.SetActive(true);
-        switch (m_RewardType)
+        if (m_RewardType == CoinReward)
         {
-            case CoinReward:
-                m_SkeletalReward?.SetAnimation(CoinAnimation, false);
-                UserData.coin += m_RewardCount;
-                break;
-            case StaminaReward:
-                // A reward may take stamina past the refill's cap.
-                m_SkeletalReward?.SetAnimation(StaminaAnimation, false);
-                UserData.stamina += m_RewardCount;
-                break;
-            default:
-                Log.Error($"Achievement {m_Index} has the unknown reward kind '{m_RewardType}'; nothing was paid.");
-                break;
+            m_SkeletalReward?.SetAnimation(CoinAnimation, false);
+            UserData.coin += m_RewardCount;
+        }
+        else
+        {
+            // A reward may take stamina past the refill's cap.
+            m_SkeletalReward?.SetAnimation(StaminaAnimation, false);
+            UserData.stamina += m_RewardCount;
         }
     }
 
