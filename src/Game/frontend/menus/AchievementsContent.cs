@@ -15,7 +15,7 @@ public static class AchievementsContent
 
     public const string RowName = "AchivementsBar";
 
-    /// <summary>Above the menu bar and the stage detail page, below the shop (30) that the menu bar also opens.</summary>
+    /// <summary>Over the scene's own widgets (kept below 20) and under the shop (30), which the menu bar also opens.</summary>
     public const int Depth = 20;
 
     public const float Width = 1040;

@@ -11,7 +11,7 @@ public static class SettingsContent
 {
     public const string PopupName = "Setting_Popup";
 
-    /// <summary>Above the menu bar and the stage detail page, below the shop (30).</summary>
+    /// <summary>Over the scene's own widgets (kept below 20) and under the shop (30), which the menu bar also opens.</summary>
     public const int Depth = 20;
 
     public const float Width = 900;

@@ -144,4 +144,17 @@ public sealed class AchievementsTests
         Assert.False(scene.IsLocked);
         Assert.False(scene.Network.BannerVisible);
     }
+
+    [Fact]
+    public void AnOpenScrolledListAllocatesNothingFrameByFrame()
+    {
+        var (scene, popup) = Opened((Counter(7), "1"));
+        ScrollTo(scene, popup, 5);
+        scene.Game.Run(0.5);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        scene.Game.Step(300);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
