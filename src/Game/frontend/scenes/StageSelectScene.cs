@@ -89,15 +89,18 @@ public static class StageSelectScene
     private static void BuildMenuBar(SceneObject uiRoot, StageSelectManager manager, Shop_Controller shop)
     {
         var bar = Build.UiObject("MenuBar", uiRoot).At(0, 310).Object;
-        Menu_Achivements.Create(bar, -420, 0);
+        OpensOnClick(Menu_Achivements.Create(bar, -420, 0), AchievementsContent.Create(uiRoot));
         var coin = Menu_Coin.Create(bar, -300, 0);
         coin.m_Shop_Text_Count = shop.m_ShopPopup?.m_Text_Coin;
         coin.Object.GetComponent<Button>()!.OnClick.Add(new Binding(manager, nameof(StageSelectManager.Show_Shop_Coin)));
         var hp = Menu_Hp.Create(bar, -100, 0);
         hp.Object.GetComponent<Button>()!.OnClick.Add(new Binding(manager, nameof(StageSelectManager.Show_Shop_Hp)));
-        Menu_Help.Create(bar, 60, 0);
-        Menu_Setting.Create(bar, 160, 0);
+        OpensOnClick(Menu_Help.Create(bar, 60, 0), TutorialContent.Create(uiRoot));
+        OpensOnClick(Menu_Setting.Create(bar, 160, 0), SettingsContent.Create(uiRoot));
     }
+
+    private static void OpensOnClick(MenuButton button, UI_Popup_Base popup) =>
+        button.Object.GetComponent<Button>()!.OnClick.Add(new Binding(popup, nameof(UI_Popup_Base.Show_Popup)));
 
     private static SceneObject BuildList(SceneObject uiRoot, int chapter, StageSelectManager manager)
     {

@@ -61,6 +61,39 @@ public sealed class StageListWalkthroughTests
         expect pref Chapter_1_LastPlayIndex 1
         """;
 
+    private const string TheMenuBarOpensItsPopups = """
+        stagelist 1
+        wait 1.2
+        tap Menu_Achivements
+        await Achivements_Popup
+        back
+        wait 1
+        tap Menu_Setting
+        await Setting_Popup
+        back
+        wait 1
+        tap Menu_Help
+        await Tutorial_Popup
+        back
+        wait 1
+        tap Menu_Coin
+        await ShopPopup
+        back                                    # closes the shop only
+        wait 1.5
+        expect inactive ShopPopup
+        expect scene Scene_StageSelect
+        tap Menu_Stamina
+        await ShopPopup
+        """;
+
+    [Fact]
+    public void The_menu_bar_opens_its_popups_and_the_back_key_closes_each()
+    {
+        var result = new ScriptRunner(() => new StageListPlayGame()).Run("stagelist-menu-bar.play", TheMenuBarOpensItsPopups);
+
+        Assert.True(result.Passed, result.Failure);
+    }
+
     [Fact]
     public void A_new_player_starts_stage_one_from_the_list_and_comes_back_through_the_pause_popup()
     {
