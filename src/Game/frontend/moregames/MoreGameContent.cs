@@ -58,6 +58,11 @@ public static class MoreGameContent
             .Image(Sprite.Solid).Tint(ButtonColor).UiButton((moreGame, nameof(MoreGame.EndMoreGame)));
         Build.Object("Text", moreGame.MoreGame_Down).Stretch().Text("X", 40, TextAlignment.Center);
 
+        var developer = Build.Object("MoreGame_Developer", stage)
+            .Rect(new Vector2(0, 1), new Vector2(0, 1), new Vector2(20, -110), new Vector2(260, -20))
+            .Image(Sprite.Solid).Tint(ButtonColor).UiButton((moreGame, nameof(MoreGame.MoveDeveloperInfo)));
+        Build.Object("Text", developer).Stretch().Text("MORE", 36, TextAlignment.Center);
+
         moreGame.GameIcon = new Template("MoreGame_Cell", BuildCell);
         return page.GetComponent<MoreGame>()!;
     }

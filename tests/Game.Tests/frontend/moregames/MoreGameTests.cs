@@ -76,6 +76,7 @@ public sealed class MoreGameTests
         { 200, "<html>moved</html>", "JSON Error" },
         { 200, "[{\"moregames\": []}]", "Dictionary Error" },
         { 200, "\"moregames\"", "Dictionary Error" },
+        { 200, "{\"moregames\": [], \"padding\": \"" + new string('x', MoreGame.MaxListBytes) + "\"}", "Load Error - the answer is larger than the cap" },
     };
 
     [Theory]
@@ -217,6 +218,17 @@ public sealed class MoreGameTests
         Assert.Equal(grid.Rect.Size.X, (grid.CellSize.X * columns) + (MoreGame.CellSpacing * (columns - 1)), 2);
         Assert.Equal(games, page.Cells().Count);
     }
+
+    [Theory]
+    [InlineData("https://maker.example/list", false, true)]
+    [InlineData("http://maker.example/list", true, false)]
+    [InlineData("http://127.0.0.1:5080/list", false, false)]
+    [InlineData("http://127.0.0.1:5080/list", true, true)]
+    [InlineData("http://[::1]:5080/list", true, true)]
+    [InlineData("file:///etc/passwd", true, false)]
+    [InlineData("/list", true, false)]
+    public void Only_https_or_with_the_test_setting_loopback_http_is_fetched(string address, bool allowLoopbackHttp, bool fetched) =>
+        Assert.Equal(fetched, MoreGameList.IsFetchable(address, allowLoopbackHttp));
 
     [Theory]
     [InlineData("ko-KR", "KR")]
