@@ -24,9 +24,8 @@ public static class StartScene
     }
 
     /// <summary>The managers that outlive scene loads; a later scene that brings copies along finds these kept.</summary>
-    public static void AddSurvivingManagers(Scene scene)
+    private static void AddSurvivingManagers(Scene scene)
     {
-        ArgumentNullException.ThrowIfNull(scene);
         scene.Add(Build.Object("AndroidButton_Manager").Add<AndroidButton_Manager>());
         scene.Add(SoundContent.Create());
         scene.Add(Build.Object("AdsManager").Add<AdsManager>());
