@@ -26,6 +26,7 @@ public static class ChapterScene
 
     private static void Populate(Scene scene)
     {
+        SurvivingManagers.AddTo(scene);
         var mainCamera = Build.Camera("Main Camera", Layers.Default, MainCameraSize, depth: 0);
         scene.Add(mainCamera.Object);
         scene.Add(Build.Object("Chapter_BG").Sprite("chapter_bg", 1280, 720).Object);

@@ -15,6 +15,7 @@ public static class LoadingScene
 
     private static void Populate(Scene scene)
     {
+        SurvivingManagers.AddTo(scene);
         scene.Add(Build.InterfaceCamera().Object);
         var root = Build.UiObject("UI Root").Add<LoadingManager>(out var loading).Object;
         scene.Add(root);

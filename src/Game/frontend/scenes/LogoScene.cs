@@ -13,6 +13,7 @@ public static class LogoScene
 
     private static void Populate(Scene scene)
     {
+        SurvivingManagers.AddTo(scene);
         scene.Add(Build.InterfaceCamera().Object);
         var root = Build.UiObject("UI Root").Object;
         scene.Add(root);

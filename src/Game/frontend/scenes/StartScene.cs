@@ -23,19 +23,9 @@ public static class StartScene
         loop.Scenes.Register(MenuScenes.Start, Populate);
     }
 
-    /// <summary>The managers that outlive scene loads; a later scene that brings copies along finds these kept.</summary>
-    private static void AddSurvivingManagers(Scene scene)
-    {
-        scene.Add(Build.Object("AndroidButton_Manager").Add<AndroidButton_Manager>());
-        scene.Add(SoundContent.Create());
-        scene.Add(Build.Object("AdsManager").Add<AdsManager>());
-        scene.Add(Build.Object("GameCenterManager").Add<GameCenterManager>());
-        scene.Add(Build.Object("DataManagerContainer").Add<DataManager>());
-    }
-
     private static void Populate(Scene scene)
     {
-        AddSurvivingManagers(scene);
+        SurvivingManagers.AddTo(scene);
         scene.Add(Build.InterfaceCamera().Object);
         var root = Build.UiObject("UI Root").Object;
         scene.Add(root);

@@ -19,6 +19,7 @@ public static class TitleScene
 
     private static void Populate(Scene scene)
     {
+        SurvivingManagers.AddTo(scene);
         var title = Build.Object("Title").Add<Title>(out var component).Object;
         scene.Add(title);
 
