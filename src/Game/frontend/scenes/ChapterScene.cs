@@ -47,6 +47,11 @@ public static class ChapterScene
         chapter.m_Chapter_2.Object.FindChild("Picture")?.AddComponent<Chapter_2_BG>();
         chapter.m_MoreGame = Card(MoreGameCardName, cards, "moregame_card", chapter, nameof(Select_Chapter.Show_MoreGame), 1).Transform;
 
+        var moreGame = TorvaneMoregame.MoreGameContent.Create(controllerObject);
+        chapter.m_Manager = moreGame.Object.Parent;
+        chapter.m_MoreGame_UI = moreGame.Object;
+        chapter.m_MoreGame_Touch_Collider = moreGame.m_TouchBlocker;
+
         var shop = ShopContent.Create(controllerObject);
         chapter.m_ShopAskPopupController = shop.m_ShopAskPopupController;
         chapter.m_Black = Build.Panel("Black", controllerObject, depth: 100).Fill(MenuFade.Opaque, PopupKit.CoverWidth, PopupKit.CoverHeight).Get<Widget>();

@@ -152,4 +152,19 @@ public sealed class MenuScenesTests
     }
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
+
+    [Fact]
+    public void The_more_games_card_opens_the_page_and_the_back_key_only_closes_it()
+    {
+        var game = new MenuGame().ToChapters();
+
+        game.Tap(game.Find(ChapterScene.MoreGameCardName + "/Picture"));
+        Assert.True(game.RunUntil(() => game.Loop.Find(TorvaneMoregame.MoreGameContent.ManagerName) is not null, 1));
+
+        game.Back();
+        game.Run(0.5);
+        Assert.Null(game.Loop.Find(TorvaneMoregame.MoreGameContent.ManagerName));
+        Assert.Equal(MenuScenes.Chapter, game.Scene);
+        Assert.False(game.Find(AndroidButton_Manager.ChapterScreenObjectName).GetComponent<Select_Chapter>()!.m_ShopAskPopupController!.m_UI_Popup_Base!.Object.ActiveSelf);
+    }
 }
