@@ -9,9 +9,16 @@ public static class GameCommands
     /// <summary>The longest a stage start may take before `start` gives up.</summary>
     public const double StartTimeoutSeconds = 6;
 
+    /// <summary>The longest `boot` waits for the title to take taps: the logo's 3 s and the title's fade, with room to spare.</summary>
+    public const double BootTimeoutSeconds = 8;
+
+    /// <summary>The longest `boot` waits for the start scene to move on or ask for the permission.</summary>
+    public const double PermissionTimeoutSeconds = 2;
+
     public static void AddTo(CommandTable commands)
     {
         ArgumentNullException.ThrowIfNull(commands);
+        commands.Add("boot", Boot);
         commands.Add("start", Start);
         commands.Add("take", (d, l) =>
         {
@@ -41,6 +48,61 @@ public static class GameCommands
         commands.AddExpectation("stamina", (d, l) => ExpectNumber(d, l, "stamina", () => UserData.stamina));
         commands.AddExpectation("room", (d, l) => ExpectNumber(d, l, "room", () => ChangeRoom.Shared?.Get_RoomNum() ?? 0));
     }
+
+    /// <summary>
+    /// Starts from the first scene as a player does: the permission check (its question answered as the platform's
+    /// permissions are configured, and granted when the host is asked), the logo, and the title until it takes taps.
+    /// </summary>
+    private static void Boot(PlayDriver driver, ScriptLine line)
+    {
+        line.ExpectArguments(0, 0);
+        var game = driver.Game;
+        game.MakeCurrent();
+        if (game.Scenes.BuildOrder.Count == 0)
+        {
+            throw new ScriptFailure(line, "a first scene", "no scene registered");
+        }
+
+        game.Scenes.LoadNow(game.Scenes.BuildOrder[0]);
+        var check = game.FindObjectOfType<PermissionCheck>();
+        var asked = check?.m_Permission_Popup;
+        if (driver.WaitUntil(() => game.Scenes.ActiveScene != MenuScenes.Start || asked is { ActiveInHierarchy: true }, PermissionTimeoutSeconds)
+            && asked is { ActiveInHierarchy: true })
+        {
+            AnswerPermission(driver, line, asked, check!.m_PermissionFail_Popup);
+        }
+
+        if (!driver.WaitUntil(() => IsTitleReady(game), BootTimeoutSeconds))
+        {
+            throw new ScriptFailure(line, "the title to take taps", $"scene {game.Scenes.ActiveScene ?? "none"}");
+        }
+    }
+
+    private static void AnswerPermission(PlayDriver driver, ScriptLine line, SceneObject asked, SceneObject? refusal)
+    {
+        var game = driver.Game;
+        var button = asked.FindChild(StartScene.ButtonName) ?? throw new ScriptFailure(line, "a button on the permission popup", "none");
+        driver.Tap(driver.TapPoint(button, line));
+        driver.WaitUntil(
+            () => game.Scenes.ActiveScene != MenuScenes.Start || refusal is { ActiveInHierarchy: true } || IsAskingHost(game),
+            PermissionTimeoutSeconds);
+        if (IsAskingHost(game))
+        {
+            ((PermissionsStandIn)game.Platform.Permissions).AnswerQuestion(granted: true);
+            driver.WaitUntil(() => game.Scenes.ActiveScene != MenuScenes.Start, PermissionTimeoutSeconds);
+        }
+
+        if (refusal is { ActiveInHierarchy: true })
+        {
+            throw new ScriptFailure(line, "the storage permission granted", "the refusal popup");
+        }
+    }
+
+    private static bool IsAskingHost(GameLoop game) => game.Platform.Permissions is PermissionsStandIn { PendingQuestion: not null };
+
+    private static bool IsTitleReady(GameLoop game) =>
+        game.Scenes.ActiveScene == MenuScenes.Title && game.FindObjectOfType<Title>() is { IsTakingTaps: true }
+        && game.Find(TitleScene.TapAreaName)?.GetComponent<Collider2D>() is { IsHittable: true };
 
     /// <summary>Goes straight into a stage, as the stage list hands it over, and waits out the start banner.</summary>
     private static void Start(PlayDriver driver, ScriptLine line)

@@ -5,23 +5,39 @@ namespace RoomEscape.Web.Tests;
 public sealed class GameSetupTests
 {
     [Fact]
-    public void While_the_game_registers_no_scene_the_host_starts_its_demonstration_room()
+    public void The_demonstration_setup_starts_the_demonstration_room_alone()
     {
         var game = new GameLoop();
-        Assert.Equal(DemoRoom.SceneName, GameSetups.Default(game));
+        Assert.Equal(DemoRoom.SceneName, GameSetups.Demonstration(game));
         game.Scenes.LoadNow(DemoRoom.SceneName);
         Assert.NotNull(game.Find("btn_lamp"));
         Assert.Equal(0, game.Log.ErrorCount);
     }
 
     [Fact]
-    public void Once_the_game_registers_scenes_the_host_starts_the_first_of_them()
+    public void The_host_starts_the_game_from_its_first_scene_without_the_demonstration()
     {
         var game = new GameLoop();
-        game.Scenes.Register("Logo", _ => { });
-        game.Scenes.Register("Title", _ => { });
-        Assert.Equal("Logo", GameSetups.FirstSceneOrDemonstration(game));
+        var permissions = (PermissionsStandIn)game.Platform.Permissions;
+        permissions.GrantedByDefault = false;
+        permissions.RequestAnswer = PermissionAnswer.AskHost;
+
+        var first = GameSetups.Default(game);
+        Assert.Equal(game.Scenes.BuildOrder[0], first);
         Assert.False(game.Scenes.Contains(DemoRoom.SceneName));
+        Assert.Contains("Scene_Title", game.Scenes.BuildOrder);
+
+        // The first scene asks for the storage permission; the host's answer lets the game go on to the logo.
+        game.Scenes.LoadNow(first);
+        game.Step(1 / 60.0);
+        Assert.NotNull(game.Find("Popup_Permission"));
+        game.FindObjectOfType<RoomEscape.Game.PermissionCheck>()!.RequestPermission();
+        Assert.Equal(RoomEscape.Game.PermissionCheck.StoragePermission, permissions.PendingQuestion);
+        permissions.AnswerQuestion(granted: true);
+        game.Step(1 / 60.0);
+        game.Step(1 / 60.0);
+        Assert.Equal("Scene_Logo", game.Scenes.ActiveScene);
+        Assert.Equal(0, game.Log.ErrorCount);
     }
 
     [Fact]

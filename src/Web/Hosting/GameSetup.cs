@@ -1,4 +1,5 @@
 using RoomEscape.Engine;
+using RoomEscape.Game;
 
 namespace RoomEscape.Web;
 
@@ -10,16 +11,17 @@ public delegate string GameSetup(GameLoop game);
 
 public static class GameSetups
 {
-    /// <summary>
-    /// What the host starts. Once the game has an entry that registers its scenes, this becomes
-    /// <c>game => { Entry(game); return FirstSceneOrDemonstration(game); }</c>.
-    /// </summary>
-    public static GameSetup Default { get; } = FirstSceneOrDemonstration;
+    /// <summary>What the host starts: the game from its first scene, as a device starts it.</summary>
+    public static GameSetup Default { get; } = FirstSceneOfTheGame;
 
-    /// <summary>The first scene the game registered, or, while it registers none, the host's demonstration room.</summary>
-    public static string FirstSceneOrDemonstration(GameLoop game)
+    /// <summary>The host's demonstration room alone, for checking the page and its protocol without the game.</summary>
+    public static GameSetup Demonstration { get; } = DemoRoom.Register;
+
+    /// <summary>Registers the game's scenes and names the first of its build order.</summary>
+    public static string FirstSceneOfTheGame(GameLoop game)
     {
         ArgumentNullException.ThrowIfNull(game);
-        return game.Scenes.BuildOrder.Count > 0 ? game.Scenes.BuildOrder[0] : DemoRoom.Register(game);
+        GameContent.Register(game);
+        return game.Scenes.BuildOrder[0];
     }
 }

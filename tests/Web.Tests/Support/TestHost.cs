@@ -18,8 +18,8 @@ internal sealed class TestHost : IAsyncDisposable
 
     public Uri Address => Host.Address;
 
-    /// <summary>Starts a host; on a free port unless one is given.</summary>
-    public static async Task<TestHost> StartAsync(int port = 0)
+    /// <summary>Starts a host of the demonstration room, or of the given setup; on a free port unless one is given.</summary>
+    public static async Task<TestHost> StartAsync(int port = 0, GameSetup? setup = null)
     {
         var folder = Path.Combine(Path.GetTempPath(), "roomescape-web-" + Guid.NewGuid().ToString("N"));
         var options = new WebHostOptions
@@ -29,7 +29,7 @@ internal sealed class TestHost : IAsyncDisposable
             Seed = 1,
             LogLevel = Microsoft.Extensions.Logging.LogLevel.Warning,
         };
-        return new TestHost(await WebGameHost.StartAsync(options), folder);
+        return new TestHost(await WebGameHost.StartAsync(options, setup ?? GameSetups.Demonstration), folder);
     }
 
     /// <summary>The screen pixel at the centre of what the named object drew in the last frame.</summary>

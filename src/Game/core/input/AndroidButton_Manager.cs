@@ -15,7 +15,7 @@ public sealed class AndroidButton_Manager : Behaviour
     /// <summary>The object a popup pushed as the inventory.</summary>
     public const string InventoryObjectName = "InventoryController";
 
-    /// <summary>The more-games page of the title screen, closed by the back key while it is open.</summary>
+    /// <summary>The more-games page of the menu scenes: while it is open the back key only closes it.</summary>
     public const string MoreGameObjectName = "Manager_MoreGame";
 
     /// <summary>The chapter screen's object that asks whether to quit.</summary>
@@ -86,7 +86,7 @@ public sealed class AndroidButton_Manager : Behaviour
             return;
         }
 
-        if (m_SceneState == eSceneType.eTitle && SceneObject.Find(MoreGameObjectName) is { } moreGame)
+        if (m_SceneState != eSceneType.eInGame && SceneObject.Find(MoreGameObjectName) is { } moreGame)
         {
             moreGame.SendMessage("EndMoreGame");
             return;

@@ -9,6 +9,14 @@ public static class GameContent
     {
         ArgumentNullException.ThrowIfNull(loop);
         GameResources.Register(loop);
+
+        // In build order: the first scene registered is the one a run starts with.
+        StartScene.Register(loop);
+        LogoScene.Register(loop);
+        TitleScene.Register(loop);
+        ChapterScene.Register(loop);
+        // The stage list comes here, between the chapters and the loading scene.
+        LoadingScene.Register(loop);
         InGameScene.Register(loop);
         StageSelectScene.Register(loop);
     }
