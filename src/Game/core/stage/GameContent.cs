@@ -15,9 +15,8 @@ public static class GameContent
         LogoScene.Register(loop);
         TitleScene.Register(loop);
         ChapterScene.Register(loop);
-        // The stage list comes here, between the chapters and the loading scene.
+        StageSelectScene.Register(loop);
         LoadingScene.Register(loop);
         InGameScene.Register(loop);
-        StageSelectScene.Register(loop);
     }
 }

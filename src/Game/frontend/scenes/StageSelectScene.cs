@@ -10,9 +10,9 @@ namespace RoomEscape.Game;
 /// </summary>
 public static class StageSelectScene
 {
-    public const string Name = InGameManager.StageSelectSceneName;
-    public const string ChapterSceneName = "Scene_Chapter";
-    public const string LoadingSceneName = "Scene_Loading";
+    public const string Name = MenuScenes.StageSelect;
+    public const string ChapterSceneName = MenuScenes.Chapter;
+    public const string LoadingSceneName = MenuScenes.Loading;
 
     public const string UIRootName = "UI Root";
 
@@ -54,12 +54,7 @@ public static class StageSelectScene
 
     private static void Populate(Scene scene)
     {
-        // The managers that survive scene loads come with the scene, for a game that starts here; when the earlier
-        // scenes made them already, these copies remove themselves.
-        scene.Add(Build.Object("AndroidButton_Manager").Add<AndroidButton_Manager>());
-        scene.Add(SoundContent.Create());
-        scene.Add(Build.Object("AdsManager").Add<AdsManager>());
-        scene.Add(Build.Object("GameCenterManager").Add<GameCenterManager>());
+        SurvivingManagers.AddTo(scene);
         scene.Add(Build.InterfaceCamera().Object);
 
         var uiRoot = Build.UiObject(UIRootName).Object;
