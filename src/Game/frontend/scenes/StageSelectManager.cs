@@ -23,6 +23,9 @@ public sealed class StageSelectManager : Behaviour
 
     public Menu_Stamina? m_Menu_Stamina;
 
+    /// <summary>The menu bar's more-games button; while its page is open the back key only closes the page.</summary>
+    public Menu_MoreGame? m_Menu_MoreGame;
+
     /// <summary>Which scene the closing fade leads to.</summary>
     public bool m_IsStart;
     public bool m_IsBack;
@@ -138,7 +141,8 @@ public sealed class StageSelectManager : Behaviour
     }
 
     protected override void LateUpdate() =>
-        _noPopupOpenLastFrame = AndroidButton_Manager.GetInstance() is not { } buttons || buttons.Get_StateCount() == 0;
+        _noPopupOpenLastFrame = m_Menu_MoreGame is not { IsPageOpen: true }
+            && (AndroidButton_Manager.GetInstance() is not { } buttons || buttons.Get_StateCount() == 0);
 
     protected override void OnDestroy()
     {

@@ -92,6 +92,7 @@ public static class StageSelectScene
         hp.Object.GetComponent<Button>()!.OnClick.Add(new Binding(manager, nameof(StageSelectManager.Show_Shop_Hp)));
         OpensOnClick(Menu_Help.Create(bar, 60, 0), TutorialContent.Create(uiRoot));
         OpensOnClick(Menu_Setting.Create(bar, 160, 0), SettingsContent.Create(uiRoot));
+        manager.m_Menu_MoreGame = Menu_MoreGame.Create(bar, 260, 0, TorvaneMoregame.MoreGameContent.Create(uiRoot));
     }
 
     private static void OpensOnClick(MenuButton button, UI_Popup_Base popup) =>
