@@ -64,6 +64,9 @@ public static class StageSelectScene
         var shop = ShopContent.Create(uiRoot);
         var stamina = Menu_Stamina.Create(uiRoot, 420, 310, 2);
         stamina.Object.GetComponent<Button>()!.OnClick.Add(new Binding(manager, nameof(StageSelectManager.Show_Shop_Stamina)));
+        stamina.m_Shop_Text_Count = shop.m_ShopPopup?.m_Text_Stamina;
+        stamina.m_Shop_Text_Time = shop.m_ShopPopup?.m_Text_Time;
+        stamina.m_Shop_Gage = shop.m_ShopPopup?.m_Gage;
         manager.m_Menu_Stamina = stamina;
         BuildMenuBar(uiRoot, manager, shop);
 

@@ -182,6 +182,8 @@ public class StageListTests
         Assert.Equal(90, UserData.stamina);
         Assert.Equal("90/100", widget.m_Text_Count!.Text);
         Assert.Equal("02:00", widget.m_Text_Time!.Text);
+        Assert.Equal("90/100", widget.m_Shop_Text_Count!.Text);      // the shop's header follows
+        Assert.Equal("02:00", widget.m_Shop_Text_Time!.Text);
         Assert.Equal(StageSelectManager.StartStaminaAnimation, game.Manager.m_Skeletal_StartStamina!.AnimationName);
     }
 
