@@ -13,12 +13,6 @@ public sealed class WalkthroughTests
             data.Add(Path.GetFileName(path));
         }
 
-        // A theory needs a row; with no script yet the folder itself is the one thing to check.
-        if (data.Count == 0)
-        {
-            data.Add(string.Empty);
-        }
-
         return data;
     }
 
@@ -26,12 +20,6 @@ public sealed class WalkthroughTests
     [MemberData(nameof(Scripts))]
     public void The_walkthrough_plays_through(string script)
     {
-        if (script.Length == 0)
-        {
-            Assert.True(Directory.Exists(Folder()));
-            return;
-        }
-
         var result = new ScriptRunner(() => new RoomEscapeGame()).RunFile(Path.Combine(Folder(), script));
 
         Assert.True(result.Passed, result.Failure);
