@@ -10,5 +10,6 @@ public static class GameContent
         ArgumentNullException.ThrowIfNull(loop);
         GameResources.Register(loop);
         InGameScene.Register(loop);
+        Stage01Content.Register(loop);
     }
 }
