@@ -25,7 +25,7 @@ public static class Stage01Popups
     public static AnimationController LockAnimator(float openSeconds)
     {
         var animator = new AnimationController();
-        animator.AddState("idle", 0f, loop: true);
+        animator.AddState("idle", 1f, loop: true);
         animator.AddState(FailState, S1_PuzzlePopup_1.FailSeconds);
         animator.AddState(SuccessState, openSeconds);
         animator.AddAnyStateTransition("Fail", FailState);
