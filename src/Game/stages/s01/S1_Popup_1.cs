@@ -67,18 +67,20 @@ public sealed class S1_Popup_1 : StagePopup
 
     public void GameOver_SoundOn() => _song.Start();
 
-    protected override void Start()
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        HideTakenCard();
+        _song.Start();
+    }
+
+    /// <summary>The secret card was carried out in an earlier play: its box stays hidden for good.</summary>
+    private void HideTakenCard()
     {
         if (m_CardBox is not null && DataManager.Shard?.Load_Data(SecretItemKey) is not null)
         {
             m_CardBox.Object.SetActive(false);
         }
-    }
-
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        _song.Start();
     }
 
     protected override void OnDisable()
