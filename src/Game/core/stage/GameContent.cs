@@ -18,5 +18,6 @@ public static class GameContent
         StageSelectScene.Register(loop);
         LoadingScene.Register(loop);
         InGameScene.Register(loop);
+        Stage01Content.Register(loop);
     }
 }
