@@ -42,7 +42,7 @@ public sealed class ContentCheckFaultTests
     [Fact]
     public void TheFixtureStageAsMadePassesEveryCheckAndPlays()
     {
-        var game = new ContentGame();
+        var game = new ContentGame(shippedStages: false);
         new FixtureStage().RegisterWith(game.Loop);
 
         Assert.Empty(FixtureStage.Faults(game.Loop));
@@ -56,7 +56,7 @@ public sealed class ContentCheckFaultTests
     [MemberData(nameof(BrokenParts))]
     public void TheCheckFindsTheBrokenPartAndNothingElse(string part, string fault)
     {
-        var game = new ContentGame();
+        var game = new ContentGame(shippedStages: false);
         Broken(part).RegisterWith(game.Loop);
 
         var found = FixtureStage.Faults(game.Loop);
@@ -69,7 +69,7 @@ public sealed class ContentCheckFaultTests
     [InlineData("logs an error")]
     public void ATemplateThatFailsAsItBuildsIsAFault(string how)
     {
-        var game = new ContentGame();
+        var game = new ContentGame(shippedStages: false);
         game.Loop.Resources.Register("Prefab/Broken", () => how == "throws" ? throw new InvalidOperationException("no picture") : Logged("no picture"));
 
         var faults = ContentCheck.TemplateFaults(game.Loop, "Prefab/Broken");

@@ -9,11 +9,19 @@ internal sealed class ContentGame
 
     private readonly List<LogEntry> _lines = [];
 
-    public ContentGame()
+    /// <param name="shippedStages">Whether the game's own stages are registered; a test that brings a stage of its own leaves them out.</param>
+    public ContentGame(bool shippedStages = true)
     {
         Loop = new GameLoop();
         Loop.Log.Written += _lines.Add;
-        GameContent.Register(Loop);
+        if (shippedStages)
+        {
+            GameContent.Register(Loop);
+        }
+        else
+        {
+            GameContent.RegisterTablesAndScenes(Loop);
+        }
     }
 
     public GameLoop Loop { get; }

@@ -7,6 +7,13 @@ public static class GameContent
 {
     public static void Register(GameLoop loop)
     {
+        RegisterTablesAndScenes(loop);
+        Stage01Content.Register(loop);
+    }
+
+    /// <summary>The tables and scenes without any stage: for a game that brings stages of its own, as tests do.</summary>
+    public static void RegisterTablesAndScenes(GameLoop loop)
+    {
         ArgumentNullException.ThrowIfNull(loop);
         GameResources.Register(loop);
 
@@ -18,6 +25,5 @@ public static class GameContent
         StageSelectScene.Register(loop);
         LoadingScene.Register(loop);
         InGameScene.Register(loop);
-        Stage01Content.Register(loop);
     }
 }
