@@ -174,6 +174,10 @@ public class Stage01Tests
         var game = new Stage01Fixture();
         var bird = game.Open<S1_Popup_1>(BirdPopup);
         Assert.NotEqual(-1, bird._SE_Loop_Index);
+        game.Require("Room1_Popup_1").SendMessage(nameof(S1_Popup_1.GameOver_SoundOff));
+        Assert.Equal(-1, bird._SE_Loop_Index);
+        game.Require("Room1_Popup_1").SendMessage(nameof(S1_Popup_1.GameOver_SoundOn));
+        Assert.NotEqual(-1, bird._SE_Loop_Index);
 
         bird.Select_Bird();
         bird.Select_Bird();
