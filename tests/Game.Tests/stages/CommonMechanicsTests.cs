@@ -71,7 +71,10 @@ public class CommonMechanicsTests
     [InlineData("s1_hidden", false)]
     public void Only_chapter_items_named_hidden_count_as_secret(string key, bool secret) => Assert.Equal(secret, UseItem.IsSecret(key));
 
-    /// <summary>A skip puzzle of two switches: the skip shows both on, then the popup's own check reports index 3.</summary>
+    /// <summary>
+    /// A skip puzzle of two switches that tags itself when shown: the skip shows both on, then the popup's own check
+    /// reports index 3.
+    /// </summary>
     private sealed class TwoSwitches : PuzzleSkipPopup
     {
         public readonly bool[] On = new bool[2];
@@ -81,10 +84,11 @@ public class CommonMechanicsTests
         public static TwoSwitches Place(InGameFixture scene)
         {
             var puzzle = PopupKit.Create<TwoSwitches>(nameof(TwoSwitches), scene.Loop.Find(InGameScene.UIRootName)).Popup;
-            puzzle.Object.Tag = RightTop_Menu.PuzzlePopupTag;
             puzzle.Set_Func(puzzle.Reports.Add, static _ => { });
             return puzzle;
         }
+
+        protected override bool TagsItselfWhenShown => true;
 
         public override void SolutionCheck()
         {
@@ -123,6 +127,7 @@ public class CommonMechanicsTests
 
         puzzle.Show_Popup();
         scene.Settle();
+        Assert.Equal(RightTop_Menu.PuzzlePopupTag, puzzle.Object.Tag);
         Assert.True(puzzle.m_IsPuzzlePopup);
         Assert.Equal("on", SkipButton());
         scene.Tap("RightTop_Menu/GodHand/GodHandOn");

@@ -140,6 +140,23 @@ public class Stage01Tests
     }
 
     [Fact]
+    public void The_wheels_read_0000_at_every_reopening_of_the_wardrobe()
+    {
+        var game = new Stage01Fixture();
+        var wardrobe = game.Open<S1_PuzzlePopup_1>(WardrobePopup);
+        game.Click(game.Require("Wheel_3"));
+        Assert.Equal([0, 0, 1, 0], wardrobe.m_NumCountList);
+
+        wardrobe.Pop_Hide_Popup();
+        game.Run(1);
+        Assert.False(wardrobe.Object.ActiveSelf);
+        game.Open<S1_PuzzlePopup_1>(WardrobePopup);
+
+        Assert.Equal([0, 0, 0, 0], wardrobe.m_NumCountList);
+        Assert.Equal(wardrobe.m_NumImageList[0], wardrobe.m_NumList[2].Sprite);
+    }
+
+    [Fact]
     public void The_inner_lock_with_two_of_three_pendants_stays_locked_and_releases_the_input_after_half_a_second()
     {
         var game = new Stage01Fixture();
@@ -173,6 +190,10 @@ public class Stage01Tests
     {
         var game = new Stage01Fixture();
         var bird = game.Open<S1_Popup_1>(BirdPopup);
+        Assert.NotEqual(-1, bird._SE_Loop_Index);
+        game.Require("Room1_Popup_1").SendMessage(nameof(S1_Popup_1.GameOver_SoundOff));
+        Assert.Equal(-1, bird._SE_Loop_Index);
+        game.Require("Room1_Popup_1").SendMessage(nameof(S1_Popup_1.GameOver_SoundOn));
         Assert.NotEqual(-1, bird._SE_Loop_Index);
 
         bird.Select_Bird();

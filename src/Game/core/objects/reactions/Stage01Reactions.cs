@@ -2,14 +2,17 @@ using static RoomEscape.Game.ReactionTerms;
 
 namespace RoomEscape.Game;
 
-/// <summary>The room reactions of global stage 1, row by row as its tables list them.</summary>
+/// <summary>
+/// The room reactions of global stage 1, row by row as its tables list them. "Door_Room1" has only its door rows: the
+/// stage's object of that name is its door, whose unlock row takes and uses up the key, so a one-shot reveal row of the
+/// same name would address no object.
+/// </summary>
 public static class Stage01Reactions
 {
     public static readonly StageReactions Table = new StageReactions(1)
         .Item("s1_sprinkling_2", [InHand("s1_sprinkling_1")], [Sound(18), Used(Room), Consume])
         .Item("s1_key2", [], [HideNamed("faucet_key2")])
         .Item("s1_worm", [], [HideParent, End])
-        .Reveal("Door_Room1", [InHand("s1_key1")], [Used(Room), Consume])
         .Reveal("Sand", [InHand("s1_sprinkling_2")], [OwnColliderOff, Sound(19), Used(Popup), After(3.0, "ShowObjectDelay"), Consume])
         .Reveal("faucet_p_key2_1", [InHand("s1_spanner_2")], [Hint(3), Sound(17), Used(Popup)])
         .Reveal("frame_p_bg2", [InHand("s1_razor")], [Hint(5), Sound(20), Used(Popup), Consume])

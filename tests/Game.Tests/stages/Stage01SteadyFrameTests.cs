@@ -1,0 +1,20 @@
+namespace RoomEscape.Game.Tests;
+
+public sealed class Stage01SteadyFrameTests
+{
+    /// <summary>The bird's window open, with the worm coming up and going down at its spots: no frame allocates.</summary>
+    [Fact]
+    public void Frames_with_the_bird_singing_and_the_worm_moving_allocate_nothing()
+    {
+        var game = new Stage01Fixture();
+        game.Open<S1_Popup_1>(0);
+        game.Require("Sand").GetComponent<Obj_ActiveChild>()!.affectedObjs[0].SetActive(true);
+        game.Run(10);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.Run(5);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Empty(game.Errors);
+    }
+}
