@@ -108,7 +108,7 @@ public class StageListTests
     [Fact]
     public void TurningFromStageFiveToSixTurnsForwardAndShowsTheHigherCostAndTheMarks()
     {
-        var game = new StageListGame(1, ("Chapter_1_LastPlayIndex", "5"), ("Chapter_1_UnlockStage_6", "True"),
+        var game = new StageListGame(1, ("Chapter_1_LastPlayIndex", "5"), ("Chapter_1_UnlockStage_5", "True"), ("Chapter_1_UnlockStage_6", "True"),
             ("Chapter_1_StageClearAni_5", "True"), ("Chapter_1_Stage_5_GetSecretItem", "True")).Open();
         game.Run(1.1);
         var detail = game.Detail;
