@@ -148,7 +148,7 @@ public sealed class Common
             highest--;
         }
 
-        Log.Warning($"\"{key}\" holds {stored}, which is not an open stage; the list opens with stage {highest}, the highest open one.");
+        Log.Warning($"\"{key}\" holds {StoredValues.Number(stored)}, which is not an open stage; the list opens with stage {highest}, the highest open one.");
         store?.Save_Data(key, StoredValues.Number(highest));
         return highest;
     }

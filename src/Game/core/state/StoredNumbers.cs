@@ -45,7 +45,9 @@ internal static class StoredNumbers
         var kept = (int)Math.Clamp(value, lowest, highest);
         if (kept != value)
         {
-            Log.Warning($"\"{key}\" holds {value}, which play cannot reach ({lowest} to {highest}); it is brought to {kept}.");
+            var held = value is long.MaxValue or long.MinValue ? "a number of too many digits" : StoredValues.Number(value);
+            Log.Warning($"\"{key}\" holds {held}, which play cannot reach ({StoredValues.Number(lowest)} to "
+                + $"{StoredValues.Number(highest)}); it is brought to {StoredValues.Number(kept)}.");
         }
 
         return kept;
