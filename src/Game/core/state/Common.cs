@@ -66,13 +66,13 @@ public sealed class Common
         var store = DataManager.Shard;
         var data = new st_StageData();
 
-        var unlock = store?.Load_Data(Key("Chapter_", chapter, "_UnlockStage_", index));
+        var unlockKey = Key("Chapter_", chapter, "_UnlockStage_", index);
+        var unlock = store?.Load_Data(unlockKey);
         if (unlock is not null && unlock != StoredValues.True && unlock != StoredValues.False)
         {
             // Only an unlock stores this key, so the stage is open; what it held cannot say whether the unlock was shown.
-            Log.Warning($"\"{Key("Chapter_", chapter, "_UnlockStage_", index)}\" holds \"{StoredNumbers.Shown(unlock)}\"; "
-                + "the stage counts as open with its unlock shown, and the key is stored as True.");
-            store!.Save_Data(Key("Chapter_", chapter, "_UnlockStage_", index), StoredValues.True);
+            Log.Warning($"\"{unlockKey}\" holds \"{StoredNumbers.Shown(unlock)}\"; the stage counts as open with its unlock shown, and the key is stored as True.");
+            store!.Save_Data(unlockKey, StoredValues.True);
             data.m_IsOpen = true;
         }
         else if (unlock is not null)
@@ -81,7 +81,7 @@ public sealed class Common
         }
         else if (index == 1)
         {
-            store?.Save_Data(Key("Chapter_", chapter, "_UnlockStage_", index), StoredValues.True);
+            store?.Save_Data(unlockKey, StoredValues.True);
         }
 
         data.m_IsClear = store?.Load_Data(Key("Chapter_", chapter, "_StageClearAni_", index)) is not null;
@@ -127,7 +127,7 @@ public sealed class Common
     {
         var store = DataManager.Shard;
         var key = Key("Chapter_", chapter, "_LastPlayIndex", null);
-        if (StoredNumbers.Read(store, key, "1") is not { } stored)
+        if (StoredNumbers.Read(store, key, 1) is not { } stored)
         {
             if (store?.Load_Data(key) is not null)
             {

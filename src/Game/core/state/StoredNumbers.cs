@@ -17,14 +17,14 @@ internal static class StoredNumbers
     /// a warning naming <paramref name="replacement"/>. A run of digits too long for a 64-bit number reads as the
     /// largest (or, with a minus, the smallest) one, so that range checks bring it into range rather than discard it.
     /// </summary>
-    public static long? Read(DataManager? store, string key, string replacement)
+    public static long? Read(DataManager? store, string key, long replacement)
     {
         var stored = store?.Load_Data(key);
         if (stored is null)
         {
             if (store is not null && store.Has_Data(key))
             {
-                Log.Warning($"\"{key}\" holds \"\", not a whole number; it is replaced by {replacement}.");
+                Log.Warning($"\"{key}\" holds \"\", not a whole number; it is replaced by {StoredValues.Number(replacement)}.");
             }
 
             return null;
@@ -35,7 +35,7 @@ internal static class StoredNumbers
             return value;
         }
 
-        Log.Warning($"\"{key}\" holds \"{Shown(stored)}\", not a whole number; it is replaced by {replacement}.");
+        Log.Warning($"\"{key}\" holds \"{Shown(stored)}\", not a whole number; it is replaced by {StoredValues.Number(replacement)}.");
         return null;
     }
 

@@ -120,10 +120,10 @@ public static class UserData
             }
         }
 
-        hp = StoredNumbers.InRange("Hp", StoredNumbers.Read(store, "Hp", "5") ?? DefaultHp, DefaultHp, HighestHp);
-        coin = StoredNumbers.InRange("Coin", StoredNumbers.Read(store, "Coin", "120") ?? DefaultCoin, 0, int.MaxValue);
+        hp = StoredNumbers.InRange("Hp", StoredNumbers.Read(store, "Hp", DefaultHp) ?? DefaultHp, DefaultHp, HighestHp);
+        coin = StoredNumbers.InRange("Coin", StoredNumbers.Read(store, "Coin", DefaultCoin) ?? DefaultCoin, 0, int.MaxValue);
         var storedTime = store?.Load_Data(StaminaClock.TimeKey);
-        var savedStamina = StoredNumbers.Read(store, "Stamina", "100");
+        var savedStamina = StoredNumbers.Read(store, "Stamina", DefaultStamina);
         stamina = StoredNumbers.InRange("Stamina", savedStamina ?? DefaultStamina, 0, int.MaxValue);
         if (savedStamina is null)
         {
@@ -140,7 +140,7 @@ public static class UserData
         for (var n = 1; n <= Common.AchievementCount; n++)
         {
             var counterKey = $"Achivement_{n}_ClearCount_Cur";
-            var read = StoredNumbers.Read(store, counterKey, "0");
+            var read = StoredNumbers.Read(store, counterKey, 0);
             var counter = StoredNumbers.InRange(counterKey, read ?? 0, 0, int.MaxValue);
             if (read != counter)
             {
