@@ -1,4 +1,5 @@
 using System.Text;
+using RoomEscape.Engine;
 
 namespace RoomEscape.Game;
 
@@ -65,14 +66,22 @@ public sealed class Common
         var store = DataManager.Shard;
         var data = new st_StageData();
 
-        var unlock = store?.Load_Data(Key("Chapter_", chapter, "_UnlockStage_", index));
-        if (unlock is not null)
+        var unlockKey = Key("Chapter_", chapter, "_UnlockStage_", index);
+        var unlock = store?.Load_Data(unlockKey);
+        if (unlock is not null && unlock != StoredValues.True && unlock != StoredValues.False)
+        {
+            // Only an unlock stores this key, so the stage is open; what it held cannot say whether the unlock was shown.
+            Log.Warning($"\"{unlockKey}\" holds \"{StoredNumbers.Shown(unlock)}\"; the stage counts as open with its unlock shown, and the key is stored as True.");
+            store!.Save_Data(unlockKey, StoredValues.True);
+            data.m_IsOpen = true;
+        }
+        else if (unlock is not null)
         {
             data.m_IsOpen = StoredValues.IsTrue(unlock);
         }
         else if (index == 1)
         {
-            store?.Save_Data(Key("Chapter_", chapter, "_UnlockStage_", index), StoredValues.True);
+            store?.Save_Data(unlockKey, StoredValues.True);
         }
 
         data.m_IsClear = store?.Load_Data(Key("Chapter_", chapter, "_StageClearAni_", index)) is not null;
@@ -100,6 +109,48 @@ public sealed class Common
                 store.Save_Data(lastPlayed, "1");
             }
         }
+    }
+
+    /// <summary>
+    /// Whether stage i of chapter c may be started: stage 1 always, any other once its unlock key is stored, whatever
+    /// it holds ("False" only means the unlock was not yet shown).
+    /// </summary>
+    public bool IsStageOpen(int chapter, int stage) =>
+        stage == 1 || (stage is > 1 and <= StagesPerChapter && DataManager.Shard?.Load_Data(Key("Chapter_", chapter, "_UnlockStage_", stage)) is not null);
+
+    /// <summary>
+    /// The stage the stage list of a chapter opens with: the one stored under "Chapter_" + c + "_LastPlayIndex", stage 1
+    /// when none is. A value that is not a number is replaced by 1; one that names no stage or a locked stage, which
+    /// only an edited store holds, by the highest open stage; each is stored with a warning line.
+    /// </summary>
+    public int PreselectedStage(int chapter)
+    {
+        var store = DataManager.Shard;
+        var key = Key("Chapter_", chapter, "_LastPlayIndex", null);
+        if (StoredNumbers.Read(store, key, 1) is not { } stored)
+        {
+            if (store?.Load_Data(key) is not null)
+            {
+                store.Save_Data(key, "1");
+            }
+
+            return 1;
+        }
+
+        if (stored is >= 1 and <= StagesPerChapter && IsStageOpen(chapter, (int)stored))
+        {
+            return (int)stored;
+        }
+
+        var highest = StagesPerChapter;
+        while (!IsStageOpen(chapter, highest))
+        {
+            highest--;
+        }
+
+        Log.Warning($"\"{key}\" holds {StoredValues.Number(stored)}, which is not an open stage; the list opens with stage {highest}, the highest open one.");
+        store?.Save_Data(key, StoredValues.Number(highest));
+        return highest;
     }
 
     public void Add_Achivement_1() => Add_Achivement(1);

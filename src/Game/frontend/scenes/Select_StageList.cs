@@ -102,7 +102,7 @@ public sealed class Select_StageList : Behaviour
         if (StoredValues.ReadInt(DataManager.Shard?.Load_Data(BoxCountKey)) == BoxCountStart)
         {
             SoundManager.GetInstance()?.Play_Common_SE(eSE.eSE_GetCoin_e18);
-            UserData.coin += BoxCoins;
+            UserData.Add_Coin(BoxCoins);
         }
 
         m_Skeletal_Box?.Object.SetActive(false);
@@ -128,8 +128,7 @@ public sealed class Select_StageList : Behaviour
             ShowClear(chapter, i, store);
         }
 
-        var last = StoredValues.ReadInt(store?.Load_Data("Chapter_" + chapter + "_LastPlayIndex")) ?? 1;
-        common.m_SelectStage = Math.Clamp(last, 1, Common.StagesPerChapter);
+        common.m_SelectStage = common.PreselectedStage(chapter);
         MoveMarker(common.m_SelectStage - 1);
     }
 
@@ -171,8 +170,9 @@ public sealed class Select_StageList : Behaviour
             return;
         }
 
+        // Present with any other value than "False", the key says the stage is open and its unlock was shown.
         lockAnimation.Object.SetActive(false);
-        touch.Enabled = stored is null || StoredValues.IsTrue(stored);
+        touch.Enabled = true;
     }
 
     private void ShowClear(int chapter, int stage, DataManager? store)

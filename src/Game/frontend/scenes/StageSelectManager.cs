@@ -52,6 +52,12 @@ public sealed class StageSelectManager : Behaviour
 
         var sound = SoundManager.GetInstance();
         sound?.Play_Common_SE(eSE.eSE_Button);
+        if (!common.IsStageOpen(common.m_SelectChapter, common.m_SelectStage))
+        {
+            Log.Warning($"Stage {common.m_SelectStage} of chapter {common.m_SelectChapter} is locked; it is not started and no stamina is spent.");
+            return;
+        }
+
         var cost = Cost(common);
         if (UserData.stamina < cost)
         {

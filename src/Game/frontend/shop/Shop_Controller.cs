@@ -192,7 +192,7 @@ public sealed class Shop_Controller : Behaviour, IVideoCoinShop
 
     public void Get_FreeCoin()
     {
-        UserData.coin += FreeCoinStep * Loop.Random.Range(1, 4);
+        UserData.Add_Coin(FreeCoinStep * Loop.Random.Range(1, 4));
         if (AdsManager.GetInstance() is { } ads && ads.IsLoadedRewardVideo())
         {
             ShowFreeCoinLooks(true);
@@ -237,7 +237,7 @@ public sealed class Shop_Controller : Behaviour, IVideoCoinShop
         SoundManager.GetInstance()?.Play_Common_SE(eSE.eSE_GetCoin_e18);
         var index = PackIndex(pack);
         UserData.coin -= StaminaPackPrices[index];
-        UserData.stamina += StaminaPackAmounts[index];
+        UserData.Add_Stamina(StaminaPackAmounts[index]);
     }
 
     private void WriteHpPrice()

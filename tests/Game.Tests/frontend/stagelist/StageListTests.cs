@@ -46,6 +46,68 @@ public class StageListTests
         Assert.True(game.List.m_Stage_ColliderList[1].Enabled);
     }
 
+    /// <summary>open: the stages whose unlock key holds "True"; stage 1 is always open.</summary>
+    [Theory]
+    [InlineData("7", "7", 7, false)]
+    [InlineData("7", "3", 3, true)]         // a locked stage 7 is not preselected: the highest open one is
+    [InlineData("7", "", 1, true)]
+    [InlineData("42", "2 4", 4, true)]
+    [InlineData("0", "", 1, true)]
+    [InlineData("abc", "5", 1, true)]       // unreadable: the default
+    [InlineData(null, "5", 1, false)]
+    public void TheListPreselectsTheLastStagePlayedOnlyWhenItIsOpen(string? lastPlayed, string open, int selected, bool warns)
+    {
+        var stored = open.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(i => ($"Chapter_1_UnlockStage_{i}", "True")).ToList();
+        if (lastPlayed is not null)
+        {
+            stored.Add(("Chapter_1_LastPlayIndex", lastPlayed));
+        }
+
+        var game = new StageListGame(1, [.. stored]).Open();
+
+        Assert.Equal(selected, Common.Shared.m_SelectStage);
+        Assert.Equal(Common.EntryIndex(1, selected), game.Detail.m_StageIndex);
+        Assert.Equal(game.List.m_Stage_ColliderList[selected - 1].Transform.LocalPosition, game.List.m_Skeletal_Select!.Transform.LocalPosition);
+        Assert.Equal(warns, game.Game.Lines.Any(l => l.Level == Engine.LogLevel.Warning && l.Message.Contains("LastPlayIndex", StringComparison.Ordinal)));
+        Assert.Equal(selected.ToString(System.Globalization.CultureInfo.InvariantCulture), game.Stored("Chapter_1_LastPlayIndex"));
+    }
+
+    [Fact]
+    public void ALockedStageIsNotStartedAndCostsNoStamina()
+    {
+        var game = new StageListGame().Open();
+        game.Run(1.1);
+        Common.Shared.m_SelectStage = 7;
+
+        game.Manager.Start_Stage();
+        game.Run(2.2);
+
+        Assert.Equal(100, UserData.stamina);
+        Assert.Equal(StageSelectScene.Name, game.Loop.Scenes.ActiveScene);
+        Assert.Contains(game.Game.Lines, l => l.Level == Engine.LogLevel.Warning && l.Message.Contains("locked", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AnUnlockKeyWithAnUnreadableValueCountsAsOpenWithItsUnlockShown()
+    {
+        var game = new StageListGame(1, (UnlockTwo, "yes")).Open();
+
+        Assert.True(game.List.m_Stage_ColliderList[1].Enabled);
+        Assert.False(game.List.m_Skeletal_StageLockList[1].Object.ActiveSelf);
+        Assert.True(Common.Shared.m_StageDataList[1].m_IsOpen);
+        Assert.Equal("True", game.Stored(UnlockTwo));
+        Assert.Contains(game.Game.Lines, l => l.Level == Engine.LogLevel.Warning && l.Message.Contains(UnlockTwo, StringComparison.Ordinal));
+
+        game.Run(1.1);
+        game.List.Select_Stage_2();
+        Assert.Equal(2, Common.Shared.m_SelectStage);
+
+        game.Game.Prefs.Set(UnlockTwo, "maybe");                   // written after the entries were built
+        game.Open();
+        Assert.True(game.List.m_Stage_ColliderList[1].Enabled);
+        Assert.False(game.List.m_Skeletal_StageLockList[1].Object.ActiveSelf);
+    }
+
     /// <summary>Every fourth box of the game pays 100 coins; the count goes 3, 2, 1, 0 and back to 3.</summary>
     [Theory]
     [InlineData(null, "box_2", 5.0, "2", 0)]
@@ -108,7 +170,7 @@ public class StageListTests
     [Fact]
     public void TurningFromStageFiveToSixTurnsForwardAndShowsTheHigherCostAndTheMarks()
     {
-        var game = new StageListGame(1, ("Chapter_1_LastPlayIndex", "5"), ("Chapter_1_UnlockStage_6", "True"),
+        var game = new StageListGame(1, ("Chapter_1_LastPlayIndex", "5"), ("Chapter_1_UnlockStage_5", "True"), ("Chapter_1_UnlockStage_6", "True"),
             ("Chapter_1_StageClearAni_5", "True"), ("Chapter_1_Stage_5_GetSecretItem", "True")).Open();
         game.Run(1.1);
         var detail = game.Detail;
