@@ -82,14 +82,22 @@ public sealed class Shop_Controller : Behaviour, IVideoCoinShop
 
     /// <summary>
     /// The stamina question's yes: the question's own closing holds the input lock, which would stop the shop from
-    /// opening, so the lock is lifted for the opening and set again for the rest of that closing.
+    /// opening, so that hold is lifted for the opening and taken again for the rest of that closing.
     /// </summary>
     public void Set_ShowPopup_StmainaTap()
     {
-        var common = Common.Shared;
-        common.m_isPopupAni = false;
+        var inputLock = Common.Shared.InputLock;
+        var shared = inputLock.IsSharedSet;
+        var closing = m_ShopAskPopupController?.m_UI_Popup_Base;
+        var closingHeld = closing is not null && inputLock.Release(closing, UI_Popup_Base.ClosingReason);
+        inputLock.IsSharedSet = false;
         Show_Popup();
-        common.m_isPopupAni = true;
+        inputLock.IsSharedSet = shared;
+        if (closingHeld)
+        {
+            inputLock.Hold(closing!, UI_Popup_Base.ClosingReason);
+        }
+
         Set_StmainaTap();
     }
 
