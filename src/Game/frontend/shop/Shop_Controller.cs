@@ -53,6 +53,9 @@ public sealed class Shop_Controller : Behaviour, IVideoCoinShop
     /// <summary>The badge shown while a video is ready.</summary>
     public SceneObject? m_Skeletal_FreeCoin;
 
+    /// <summary>Hint rows set in the scene, which <see cref="Set_HintClear"/> marks done.</summary>
+    public readonly List<Hint> m_HintList = [];
+
     public static Shop_Controller? GetInstance() => SceneInstance<Shop_Controller>.Get();
 
     /// <summary>The price of the hit-point raise at these maximum hit points: 300 at 5, and 90 more for each raise of 2.</summary>
@@ -99,6 +102,18 @@ public sealed class Shop_Controller : Behaviour, IVideoCoinShop
         }
 
         Set_StmainaTap();
+    }
+
+    /// <summary>Marks hint row <paramref name="_index"/> of <see cref="m_HintList"/> done; bound in the scene.</summary>
+    public void Set_HintClear(int _index)
+    {
+        if (_index < 0 || _index >= m_HintList.Count)
+        {
+            Log.Warning($"Shop_Controller on '{Object.Path}' has no hint row {_index} to mark done; it has {m_HintList.Count}.");
+            return;
+        }
+
+        m_HintList[_index].Clear();
     }
 
     /// <summary>The shop's close button.</summary>
