@@ -116,4 +116,27 @@ public sealed class ItemDisplayTests
         Assert.True(pause.Object.ActiveSelf);
         Assert.Empty(game.Errors);
     }
+
+    /// <summary>An item given while the last one is still closing keeps input locked until its own close.</summary>
+    [Fact]
+    public void AnItemGivenDuringTheLastOnesCloseKeepsTheInputLocked()
+    {
+        var game = new ItemsFixture();
+        var display = game.Display;
+        display.Set_Get_Item("s1_key");
+        game.Run(UI_GetItem.CloseArmSeconds + ItemsFixture.Frame);
+        game.Tap(display.m_CloseCollider!.Object);
+
+        game.Run(0.1);
+        display.Set_Get_Item("s1_note");
+        game.Run(1);
+
+        Assert.True(game.IsLocked);
+        Assert.True(game.Touch.IsNoTouch);
+        game.Tap(display.m_CloseCollider.Object);
+        game.Run(UI_GetItem.CloseSeconds + ItemsFixture.Frame);
+        Assert.False(game.IsLocked);
+        Assert.False(game.Touch.IsNoTouch);
+        Assert.Equal(["s1_key", "s1_note"], game.Items);
+    }
 }
