@@ -5,20 +5,19 @@ namespace RoomEscape.Game;
 /// <summary>
 /// The global input lock as a set of holds. The lock is set while any hold is: one shared, unowned hold, which
 /// <c>Common.m_isPopupAni</c> sets and clears for the many sequences that simply lock and unlock (damage, fades, menu
-/// animations, reaction rows), and any number of owned holds, one per owner, each with the reason it was taken for.
+/// animations, reaction rows), and any number of owned holds, each known by its owner and the reason it was taken for.
 /// <para>
 /// An owned hold is for a holder whose sequence must stay locked whatever else clears the lock meanwhile: the item
-/// display, a popup's closing, a popup routine that gives an item. A hold is known by its owner and its reason, and only
-/// that owner releases it, for that reason (<see cref="Release"/>): a popup's routine that ends during the popup's
-/// closing releases its own hold, not the closing's. Clearing <c>m_isPopupAni</c> clears the shared hold alone. A hold ends by itself the moment its owner is disabled,
-/// deactivated or destroyed, so a popup that closes mid-routine, or a scene that unloads, leaves no hold behind.
+/// display, a popup's closing, a popup routine that gives an item. Only its owner releases it, for that reason
+/// (<see cref="Release"/>), so a popup's routine that ends during the popup's closing releases its own hold and not the
+/// closing's; clearing <c>m_isPopupAni</c> clears the shared hold alone. An owned hold ends by itself the moment its
+/// owner is disabled, deactivated or destroyed, so a popup that closes mid-routine, or a scene that unloads, leaves no
+/// hold behind.
 /// </para>
 /// </summary>
 public sealed class InputLock
 {
     private readonly List<OwnedHold> _holds = new(8);
-
-    private bool _shared;
 
     /// <summary>Some hold is set: the shared one, or an owned one whose owner is still active and enabled.</summary>
     public bool IsSet
@@ -26,22 +25,18 @@ public sealed class InputLock
         get
         {
             DropEnded();
-            return _shared || _holds.Count > 0;
+            return IsSharedSet || _holds.Count > 0;
         }
     }
 
     /// <summary>The shared, unowned hold: what <c>Common.m_isPopupAni</c> writes.</summary>
-    public bool IsSharedSet
-    {
-        get => _shared;
-        set => _shared = value;
-    }
+    public bool IsSharedSet { get; set; }
 
     /// <summary>Some hold other than <paramref name="owner"/>'s hold for <paramref name="reason"/> is set.</summary>
     public bool IsSetApartFrom(Behaviour? owner, string reason)
     {
         DropEnded();
-        if (_shared)
+        if (IsSharedSet)
         {
             return true;
         }
@@ -57,6 +52,7 @@ public sealed class InputLock
         return false;
     }
 
+    /// <summary>Whether <paramref name="owner"/> holds the lock for <paramref name="reason"/>.</summary>
     public bool IsHeldBy(Behaviour owner, string reason)
     {
         DropEnded();
