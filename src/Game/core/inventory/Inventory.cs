@@ -198,10 +198,10 @@ public sealed class Inventory : UI_Popup_Base
         base.Pop_Hide_Popup();
     }
 
-    /// <summary>The end of the hide animation: the input lock is released and the panel hidden; the inventory's own object stays.</summary>
+    /// <summary>The end of the hide animation: its hold on the input lock is released and the panel hidden; the inventory's own object stays.</summary>
     public override void Hide_Popup_End()
     {
-        Common.Shared.m_isPopupAni = false;
+        Common.Shared.InputLock.Release(this, ClosingReason);
         Panel()?.SetActive(false);
     }
 

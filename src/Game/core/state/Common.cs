@@ -20,8 +20,19 @@ public sealed class Common
 
     private readonly StringBuilder _key = new(48);
 
-    /// <summary>The one global input lock: set around popup closings and timed sequences, tested by tap handlers.</summary>
-    public bool m_isPopupAni;
+    /// <summary>The one global input lock, as holds: see <see cref="Game.InputLock"/>.</summary>
+    public InputLock InputLock { get; } = new();
+
+    /// <summary>
+    /// The global input lock, tested by tap handlers: true while any hold is set. Writing it sets or clears the one
+    /// shared, unowned hold only; a holder whose sequence must outlast what others clear takes an owned hold on
+    /// <see cref="InputLock"/> instead.
+    /// </summary>
+    public bool m_isPopupAni
+    {
+        get => InputLock.IsSet;
+        set => InputLock.IsSharedSet = value;
+    }
 
     /// <summary>The chosen chapter, 1 or 2.</summary>
     public int m_SelectChapter;
