@@ -6,12 +6,14 @@ namespace RoomEscape.Game;
 /// <summary>
 /// Runs a popup's pulses (its error, success and fail loops, and the shakes and fades of stages 8, 9, 11, 12, 17 and
 /// 20) as a timed routine on the popup: a pulse starts only while the input lock is free and no pulse of this popup
-/// runs, holds the lock while it runs, hands each frame's factor of its curve to the popup, and ends by running the
+/// runs, holds the lock as its own (so nothing else that clears the lock cuts it short, and its end releases only its own
+/// hold) while it runs, hands each frame's factor of its curve to the popup, and ends by running the
 /// popup's end actions and releasing the lock. Closing the popup ends a running pulse at once the same way, so the
 /// lock and what the pulse changed never stay behind.
 /// </summary>
 public sealed class PulseRunner : Behaviour
 {
+    private const string PulseHold = "pulse";
     private PulseLoop? _pulse;
     private Action<float>? _frame;
     private Action? _end;
@@ -32,7 +34,7 @@ public sealed class PulseRunner : Behaviour
             return false;
         }
 
-        Common.Shared.m_isPopupAni = true;
+        Common.Shared.InputLock.Hold(this, PulseHold);
         _pulse = pulse;
         _frame = frame;
         _end = end;
@@ -80,6 +82,6 @@ public sealed class PulseRunner : Behaviour
         _end = null;
         pulse.Reset();
         end?.Invoke();
-        Common.Shared.m_isPopupAni = false;
+        Common.Shared.InputLock.Release(this, PulseHold);
     }
 }
