@@ -1,6 +1,6 @@
 using RoomEscape.Engine;
 
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Stages.S01;
 
 /// <summary>
 /// The wardrobe: a four-wheel number lock, and behind it an inner lock that opens once its three pendant slots are
@@ -11,8 +11,8 @@ public sealed class S1_PuzzlePopup_1 : StagePopup
     public const string m_Solution = "2475";
     public const float FailSeconds = 0.5f;
     public const float OpenSeconds = 1.5f;
-    public const int NumberLockStep = 1;
-    public const int InnerLockStep = 2;
+    public const int NumberLockStep = Stage01Steps.NumberLock;
+    public const int InnerLockStep = Stage01Steps.InnerLock;
 
     public readonly List<WidgetSprite> m_NumList = new(4);
 

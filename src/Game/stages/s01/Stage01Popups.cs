@@ -1,6 +1,6 @@
 using RoomEscape.Engine;
 
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Stages.S01;
 
 /// <summary>
 /// "Prefab/S1_List": the window with the bird (its object is "Room1_Popup_1", the one the game-over screen silences),
@@ -8,32 +8,12 @@ namespace RoomEscape.Game;
 /// </summary>
 public static class Stage01Popups
 {
-    public const string FailState = "fail";
-    public const string SuccessState = "success";
-
-    public static SceneObject Build()
-    {
-        var list = Engine.Build.UiObject("S1_List").Object;
-        Bird(list);
-        Wardrobe(list);
-        PictureLock(list);
-        Sink(list);
-        return list;
-    }
-
-    /// <summary>A lock's animator: idle, a short shake on "Fail" and the opening on "Success".</summary>
-    public static AnimationController LockAnimator(float openSeconds)
-    {
-        var animator = new AnimationController();
-        animator.AddState("idle", 1f, loop: true);
-        animator.AddState(FailState, S1_PuzzlePopup_1.FailSeconds);
-        animator.AddState(SuccessState, openSeconds);
-        animator.AddAnyStateTransition("Fail", FailState);
-        animator.AddAnyStateTransition("Success", SuccessState);
-        animator.AddExit(FailState, "idle");
-        animator.DefaultState = "idle";
-        return animator;
-    }
+    /// <summary>The popups with the room objects that open them, in the list's order.</summary>
+    public static readonly StagePopupList List = new StagePopupList("S1_List")
+        .Pair(Stage01Rooms.Window, Bird)
+        .Pair(Stage01Rooms.WardrobeDoor, Wardrobe)
+        .Pair(Stage01Rooms.Painting, PictureLock)
+        .Pair(Stage01Rooms.Sink, Sink);
 
     private static void Bird(SceneObject list)
     {
@@ -65,16 +45,13 @@ public static class Stage01Popups
         var parts = PopupKit.Create<S1_PuzzlePopup_1>("Room1_Popup_2", list);
         var wardrobe = parts.Popup;
         var content = parts.Content;
-        wardrobe.m_BG = parts.Object.Children.First(c => c.Name == "Background").GetComponent<WidgetSprite>();
+        wardrobe.m_BG = parts.Background;
         wardrobe.m_KeyLockBG_Sprite = new Sprite("s1_wardrobe_inside", 1000, 500);
-        for (var d = 0; d < 10; d++)
-        {
-            wardrobe.m_NumImageList.Add(new Sprite("s1_wheel_" + d, 80, 120));
-        }
+        wardrobe.m_NumImageList.AddRange(DigitPictures.Create("s1_wheel_", 80, 120));
 
         var numberLock = Engine.Build.UiObject("NumLock", content).Object;
         wardrobe.m_NumLockObj = numberLock;
-        wardrobe.m_LockAni = numberLock.AddComponent(LockAnimator(S1_PuzzlePopup_1.OpenSeconds));
+        wardrobe.m_LockAni = numberLock.AddComponent(LockAnimator.Create(S1_PuzzlePopup_1.FailSeconds, S1_PuzzlePopup_1.OpenSeconds));
         string[] wheels = [nameof(S1_PuzzlePopup_1.Touch_NumPad_1), nameof(S1_PuzzlePopup_1.Touch_NumPad_2),
             nameof(S1_PuzzlePopup_1.Touch_NumPad_3), nameof(S1_PuzzlePopup_1.Touch_NumPad_4)];
         for (var i = 0; i < wheels.Length; i++)
@@ -87,7 +64,7 @@ public static class Stage01Popups
 
         var keyLock = Engine.Build.UiObject("KeyLock", content).Inactive().Object;
         wardrobe.m_KeyLockObj = keyLock;
-        wardrobe.m_KeyLockAni = keyLock.AddComponent(LockAnimator(S1_PuzzlePopup_1.OpenSeconds));
+        wardrobe.m_KeyLockAni = keyLock.AddComponent(LockAnimator.Create(S1_PuzzlePopup_1.FailSeconds, S1_PuzzlePopup_1.OpenSeconds));
         for (var i = 1; i <= 3; i++)
         {
             var slot = PopupObjects.Place<Obj_Normal>(keyLock, "pendant" + i, -150 + ((i - 1) * 150), 80, null, 90, 90, depth: 4);
