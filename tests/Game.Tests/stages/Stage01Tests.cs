@@ -161,6 +161,7 @@ public class Stage01Tests
     public void The_inner_lock_with_two_of_three_pendants_stays_locked_and_releases_the_input_after_half_a_second()
     {
         var game = new StageHarness(1, 1);
+        var roomLock = game.Require("wardrobe_lock").GetComponent<SpriteRenderer>()!;
         var wardrobe = game.Open<S1_PuzzlePopup_1>(WardrobePopup);
         wardrobe.m_isKeyLock = true;
         wardrobe.End_Ani();
@@ -176,9 +177,13 @@ public class Stage01Tests
         game.Run(S1_PuzzlePopup_1.FailSeconds);
         Assert.False(StageHarness.IsLocked);
         Assert.False(wardrobe.m_KeyLockOpen!.ActiveSelf);
+        Assert.Equal("s1_wardrobe_lock", roomLock.Sprite!.Name);
 
+        // The room's lock shows the pendants while the inner lock holds all three and is not yet open.
         game.Hold("s1_pendant3");
         game.Click(game.Require("pendant3"));
+        Assert.Equal("s1_wardrobe_lock_pendants", roomLock.Sprite!.Name);
+        Assert.True(roomLock.Object.ActiveSelf);
         game.Click(game.Require("KeyLockCover"));
         Assert.True(wardrobe.m_KeyLockOpen.ActiveSelf);
         Assert.Null(game.Loop.Find("wardrobe_lock"));
@@ -216,6 +221,12 @@ public class Stage01Tests
         game.Run(DamageController.DamageSeconds + 0.1);
         Assert.Equal(UserData.DefaultHp - 1, Lives());
         Assert.Equal(S1_Popup_1.Eating, bird.m_Bird.AnimationName);
+
+        // Taking the card takes its box along: nothing is left beside the bird to tap.
+        var card = bird.m_CardBox.Object;
+        game.Click(card);
+        Assert.False(card.ActiveSelf);
+        Assert.Equal(S1_Popup_1.SecretCard, Inventory.Shared!.m_SecretSlotList[0].Get_ItemName());
     }
 
     [Fact]

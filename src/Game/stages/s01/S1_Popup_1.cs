@@ -9,6 +9,7 @@ namespace RoomEscape.Game.Stages.S01;
 public sealed class S1_Popup_1 : StagePopup
 {
     public const string Worm = "s1_worm";
+    public const string SecretCard = "c1_hidden_card";
     public const string Idle = "ani_2_1";
     public const string Peck = "ani_2_2";
     public const string Eating = "ani_2_3";

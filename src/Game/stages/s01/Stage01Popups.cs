@@ -27,7 +27,7 @@ public static class Stage01Popups
         bird.m_Bird.SetAnimation(S1_Popup_1.Idle, true);
         bird.m_BoxCollider2D = birdObject.GetComponent<BoxCollider2D>();
 
-        var card = PopupObjects.Item(content, "c1_hidden_card", 330, -110, depth: 3, secret: true);
+        var card = PopupObjects.Item(content, S1_Popup_1.SecretCard, 330, -110, depth: 3, secret: true);
         Engine.Build.Widget("CardBox", card.Object, "s1_card_box", 120, 90, depth: 3);
         bird.m_CardBox = card.Object.GetComponent<BoxCollider2D>();
         bird.m_CardBox!.Enabled = false;
@@ -70,11 +70,12 @@ public static class Stage01Popups
             var slot = PopupObjects.Place<Obj_Normal>(keyLock, "pendant" + i, -150 + ((i - 1) * 150), 80, null, 90, 90, depth: 4);
             slot.m_ObjSpriteOn = new Sprite("s1_pendant_slot_" + i, 90, 90);
             slot.m_ObjColliderOffList.Clear();
+            // After the slot took its pendant: with the third one in, the room's lock shows the pendants.
+            slot.GetComponent<Button>()!.OnClick.Add(new Binding(wardrobe, nameof(S1_PuzzlePopup_1.Set_Pandent2)));
             wardrobe.m_KeyLock_PendantList.Add(slot.GetComponent<WidgetSprite>()!);
         }
 
-        var open = Engine.Build.Widget("KeyLockOpen", keyLock, "s1_wardrobe_shelf", 700, 220, depth: 2).At(0, -100)
-            .Button((wardrobe, nameof(S1_PuzzlePopup_1.Set_Pandent2))).Inactive().Object;
+        var open = Engine.Build.Widget("KeyLockOpen", keyLock, "s1_wardrobe_shelf", 700, 220, depth: 2).At(0, -100).Inactive().Object;
         wardrobe.m_KeyLockOpen = open;
         PopupObjects.Item(open, "s1_key1", -150, 0, depth: 4);
         PopupObjects.Item(open, "s1_sprinkling_1", 150, 0, depth: 4);

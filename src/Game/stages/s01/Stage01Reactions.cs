@@ -7,7 +7,8 @@ namespace RoomEscape.Game.Stages.S01;
 /// <summary>
 /// The room reactions of global stage 1, row by row as its tables list them. "Door_Room1" has only its door rows: the
 /// stage's object of that name is its door, whose unlock row takes and uses up the key, so a one-shot reveal row of the
-/// same name would address no object.
+/// same name would address no object. The secret card lies in its box, a picture of its own under the card: taking the
+/// card hides the card's object, so the box goes with it.
 /// </summary>
 public static class Stage01Reactions
 {
@@ -15,6 +16,7 @@ public static class Stage01Reactions
         .Item("s1_sprinkling_2", [InHand("s1_sprinkling_1")], [Sound(eSE_S1_Water_WateringPot), Used(Room), Consume])
         .Item("s1_key2", [], [HideNamed("faucet_key2")])
         .Item("s1_worm", [], [HideParent, End])
+        .Item(S1_Popup_1.SecretCard, [], [HideOwn])
         .Reveal("Sand", [InHand("s1_sprinkling_2")], [OwnColliderOff, Sound(eSE_S1_Use_WateringPot), Used(Popup), After(3.0, "ShowObjectDelay"), Consume])
         .Reveal("faucet_p_key2_1", [InHand("s1_spanner_2")], [Hint(Stage01Steps.Faucet), Sound(eSE_S1_Use_Pliers), Used(Popup)])
         .Reveal("frame_p_bg2", [InHand("s1_razor")], [Hint(Stage01Steps.Canvas), Sound(eSE_S1_Use_Lazor), Used(Popup), Consume])
