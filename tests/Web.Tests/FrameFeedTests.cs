@@ -206,6 +206,34 @@ public sealed class FrameFeedTests
         Assert.Equal(1, (int)page.Latest.Items.Values.Single(i => (string?)i["s"] == "icon.png")["tex"]!);
     }
 
+    [Fact]
+    public void A_caption_goes_with_its_picture_and_only_its_changes_are_sent()
+    {
+        var demo = DemoGame.Start();
+        SpriteRenderer? screen = null;
+        demo.Loop.Post(() => screen = Build.Object("tv_screen", demo.Loop.Find("UI")).Sprite("tv_screen", 200, 120).Get<SpriteRenderer>());
+        var feed = new FrameFeed();
+        var page = new PageModel();
+        demo.Step();
+        Assert.True(feed.TryProduce(demo.Latest, out var first));
+        feed.Acknowledge(page.Apply(first));
+        Assert.Null(page.Latest.Items.Values.Single(i => (string?)i["s"] == "tv_screen")["cap"]);
+
+        demo.Loop.Post(() => screen!.Caption = "2475");
+        demo.Step();
+        Assert.True(feed.TryProduce(demo.Latest, out var second));
+        feed.Acknowledge(page.Apply(second));
+        var changed = Assert.Single(page.Messages[1]["items"]!.AsArray());
+        Assert.Equal("2475", (string?)changed!["cap"]);
+        Assert.Equal(2, changed.AsObject().Count);
+
+        demo.Loop.Post(() => screen!.Caption = null);
+        demo.Step();
+        Assert.True(feed.TryProduce(demo.Latest, out var third));
+        page.Apply(third);
+        Assert.Null(page.Latest.Items.Values.Single(i => (string?)i["s"] == "tv_screen")["cap"]);
+    }
+
     private static void AssertHolds(FrameSnapshot expected, PageModel.Frame actual)
     {
         Assert.Equal(expected.Number, actual.Number);

@@ -70,4 +70,10 @@ public struct DrawItem
 
     /// <summary>A picture made at run time (PNG bytes) that stands in for the placeholder of <see cref="Sprite"/>.</summary>
     public Texture? Texture;
+
+    /// <summary>
+    /// A short text that belongs to the picture (digits, arrows, symbols, a colour word): what a player reads off it,
+    /// drawn by the host large and legible over the picture. Clues live here, never only in a picture's name.
+    /// </summary>
+    public string? Caption;
 }

@@ -34,7 +34,8 @@ public sealed class DrawWriter
         float fill = 1f,
         FillMethod fillMethod = FillMethod.Horizontal,
         bool flipX = false,
-        bool flipY = false)
+        bool flipY = false,
+        string? caption = null)
     {
         ArgumentNullException.ThrowIfNull(sprite);
         if (fill <= 0 || !TryPlace(quad, color, out var item))
@@ -48,6 +49,7 @@ public sealed class DrawWriter
         item.FillMethod = fillMethod;
         item.FlipX ^= flipX;
         item.FlipY ^= flipY;
+        item.Caption = string.IsNullOrEmpty(caption) ? null : caption;
         _list.Append(item);
     }
 

@@ -22,6 +22,9 @@ public sealed class SpriteRenderer : Component, IDrawable
 
     public bool FlipY { get; set; }
 
+    /// <summary>A short text the host draws legibly on the picture (a code, an arrow, a colour word); null for none.</summary>
+    public string? Caption { get; set; }
+
     /// <summary>Within one sorting order, nearer objects (smaller z, towards the camera) draw above farther ones.</summary>
     public DrawOrder Order => new(SortingOrder, -Transform.Position.Z);
 
@@ -35,7 +38,7 @@ public sealed class SpriteRenderer : Component, IDrawable
         ArgumentNullException.ThrowIfNull(writer);
         if (Sprite is { } sprite)
         {
-            writer.Picture(WorldQuad.Of(Transform, Vector2.Zero, LayerSize(sprite)), sprite, Color, flipX: FlipX, flipY: FlipY);
+            writer.Picture(WorldQuad.Of(Transform, Vector2.Zero, LayerSize(sprite)), sprite, Color, flipX: FlipX, flipY: FlipY, caption: Caption);
         }
     }
 

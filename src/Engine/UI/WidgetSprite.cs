@@ -20,6 +20,9 @@ public sealed class WidgetSprite : Widget
 
     public bool FlipY { get; set; }
 
+    /// <summary>A short text the host draws legibly on the picture (a code, an arrow, a colour word); null for none.</summary>
+    public string? Caption { get; set; }
+
     protected override bool HasContent => Sprite is not null && _fillAmount > 0;
 
     /// <summary>Sizes the widget to its picture's pixels.</summary>
@@ -36,7 +39,7 @@ public sealed class WidgetSprite : Widget
         ArgumentNullException.ThrowIfNull(writer);
         if (Sprite is { } sprite)
         {
-            writer.Picture(Quad, sprite, Color, _fillAmount, FillMethod, FlipX, FlipY);
+            writer.Picture(Quad, sprite, Color, _fillAmount, FillMethod, FlipX, FlipY, Caption);
         }
     }
 }

@@ -6,7 +6,7 @@
   // What an item is before the host has said anything of it; the host leaves out every field that is still this.
   const DEFAULT_ITEM = Object.freeze({
     k: 0, l: 'Default', x: 0, y: 0, w: 0, h: 0, r: 0, s: null, c: 0xFFFFFFFF, f: 1, m: 0,
-    t: null, z: 0, a: 0, clip: null, fx: false, fy: false, tex: 0,
+    t: null, z: 0, a: 0, clip: null, fx: false, fy: false, tex: 0, cap: null,
   });
   const NO_OVERLAY = Object.freeze({
     banner: false, advert: 'none', secondsLeft: 0, rewardPaid: false, permission: null,
@@ -289,6 +289,31 @@
     if (item.k !== KIND_FILL && !hasImage && item.s) {
       drawName(item);
     }
+    if (item.cap) {
+      drawCaption(item);
+    }
+  }
+
+  // What a player reads off a picture (a code, an arrow, a colour word): as large as the picture allows, dark on a light
+  // halo so that it reads on any tint; never mirrored.
+  function drawCaption(item) {
+    const { w, h } = item;
+    const font = (size) => `bold ${size}px system-ui, sans-serif`;
+    let size = Math.max(12, Math.min(h * 0.55, 96));
+    context.font = font(size);
+    const width = context.measureText(item.cap).width;
+    if (width > w * 0.9) {
+      size = Math.max(12, size * w * 0.9 / width);
+      context.font = font(size);
+    }
+    context.textAlign = 'center';
+    context.textBaseline = 'middle';
+    context.lineJoin = 'round';
+    context.lineWidth = Math.max(3, size / 6);
+    context.strokeStyle = 'rgba(255,255,255,0.9)';
+    context.strokeText(item.cap, 0, 0);
+    context.fillStyle = '#111';
+    context.fillText(item.cap, 0, 0);
   }
 
   // Horizontal fills from the left, vertical from the bottom, radial clockwise from the top.

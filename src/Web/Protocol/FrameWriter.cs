@@ -229,6 +229,11 @@ internal sealed class FrameWriter
             _json.WriteNumber("tex"u8, item.Texture is { } texture ? _textures[texture] : 0);
         }
 
+        if ((fields & ItemFields.Caption) != 0)
+        {
+            _json.WriteString("cap"u8, item.Caption);
+        }
+
         _json.WriteEndObject();
     }
 

@@ -44,6 +44,7 @@ public struct ItemState : IEquatable<ItemState>
     public bool FlipX;
     public bool FlipY;
     public Texture? Texture;
+    public string? Caption;
 
     /// <summary>What the page assumes of an item it has not seen yet, so that a new item sends only what differs.</summary>
     public static ItemState Default => new()
@@ -78,6 +79,7 @@ public struct ItemState : IEquatable<ItemState>
         FlipX = item.FlipX,
         FlipY = item.FlipY,
         Texture = item.Texture,
+        Caption = item.Caption,
     };
 
     public static uint Pack(Color color) =>
@@ -106,6 +108,7 @@ public struct ItemState : IEquatable<ItemState>
         fields |= FlipX != other.FlipX ? ItemFields.FlipX : 0;
         fields |= FlipY != other.FlipY ? ItemFields.FlipY : 0;
         fields |= !ReferenceEquals(Texture, other.Texture) ? ItemFields.Texture : 0;
+        fields |= !string.Equals(Caption, other.Caption, StringComparison.Ordinal) ? ItemFields.Caption : 0;
         return fields;
     }
 
@@ -155,4 +158,5 @@ public enum ItemFields
     FlipX = 1 << 15,
     FlipY = 1 << 16,
     Texture = 1 << 17,
+    Caption = 1 << 18,
 }

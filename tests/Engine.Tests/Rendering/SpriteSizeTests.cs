@@ -19,4 +19,20 @@ public sealed class SpriteSizeTests
         Assert.True(scene.Loop.Display.TryFind(renderer, out var item));
         Assert.Equal(screenPixels, item.Width, 2);
     }
+
+    [Fact]
+    public void A_caption_is_carried_by_the_picture_it_belongs_to_and_an_empty_one_is_none()
+    {
+        var scene = new TestScene(roomSize: 3.6f);
+        var renderer = Build.Object("tv", scene.Root).Sprite("tv", 120, 80).Get<SpriteRenderer>();
+        var dial = Build.Object("dial", scene.Ui).Widget("dial", 40, 40).Get<WidgetSprite>();
+        renderer.Caption = "2475";
+        dial.Caption = "";
+        scene.Step();
+
+        Assert.True(scene.Loop.Display.TryFind(renderer, out var picture));
+        Assert.Equal("2475", picture.Caption);
+        Assert.True(scene.Loop.Display.TryFind(dial, out var widget));
+        Assert.Null(widget.Caption);
+    }
 }
