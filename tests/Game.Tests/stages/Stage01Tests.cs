@@ -189,6 +189,31 @@ public class Stage01Tests
         Assert.Null(game.Loop.Find("wardrobe_lock"));
     }
 
+    [Fact]
+    public void The_clues_carry_captions_the_tv_code_only_while_it_is_on_the_wheel_digits_and_the_finger_marks()
+    {
+        var game = new StageHarness(1, 1);
+        var tv = game.Require("Tv_Off").GetComponent<SpriteRenderer>()!;
+        Assert.Null(tv.Caption);
+        game.Hold("s1_remocon_2");
+        game.Tap("Tv_Off");
+        Assert.Equal(S1_PuzzlePopup_1.m_Solution, tv.Caption);
+        game.Tap("Tv_Off");
+        Assert.Null(tv.Caption);
+
+        game.Open<S1_PuzzlePopup_1>(WardrobePopup);
+        var wheel = game.Require("Wheel_2");
+        Assert.Equal("0", wheel.GetComponent<WidgetSprite>()!.Caption);
+        game.Click(wheel);
+        game.Click(wheel);
+        Assert.Equal("2", wheel.GetComponent<WidgetSprite>()!.Caption);
+
+        var picture = game.Open<S1_PuzzlePopup_2>(PicturePopup);
+        Assert.Equal(S1_PuzzlePopup_2.MarkedButtons.Length, picture.m_ButtonFingerList.Count);
+        Assert.All(picture.m_ButtonFingerList, f => Assert.Equal(Stage01Popups.FingerMarkCaption, f.GetComponent<WidgetSprite>()!.Caption));
+        Assert.Empty(game.Errors);
+    }
+
     private static int Lives() => InGame_HpController.GetInstance()!.Get_LifeCount();
 
     [Fact]

@@ -2,9 +2,16 @@ using RoomEscape.Engine;
 
 namespace RoomEscape.Game;
 
-/// <summary>The ten pictures of a digit display or wheel, "prefix" + 0 to 9, with the caption of their digit.</summary>
+/// <summary>The ten pictures of a digit display or wheel, "prefix" + 0 to 9, and the captions that show their digits.</summary>
 public static class DigitPictures
 {
+    /// <summary>Each digit picture with its digit as its caption, for <see cref="PictureCaptions"/>.</summary>
+    public static (Sprite Look, string Caption)[] Captions(IReadOnlyList<Sprite> digits)
+    {
+        ArgumentNullException.ThrowIfNull(digits);
+        return [.. digits.Select((picture, digit) => (picture, digit.ToString(System.Globalization.CultureInfo.InvariantCulture)))];
+    }
+
     public static List<Sprite> Create(string prefix, int width, int height)
     {
         ArgumentException.ThrowIfNullOrEmpty(prefix);

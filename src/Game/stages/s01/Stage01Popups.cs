@@ -15,6 +15,9 @@ public static class Stage01Popups
         .Pair(Stage01Rooms.Painting, PictureLock)
         .Pair(Stage01Rooms.Sink, Sink);
 
+    /// <summary>What the powder shows on a pressed button: the page draws it on the mark.</summary>
+    public const string FingerMarkCaption = "finger mark";
+
     private static void Bird(SceneObject list)
     {
         var parts = PopupKit.Create<S1_Popup_1>("Room1_Popup_1", list);
@@ -58,6 +61,7 @@ public static class Stage01Popups
         {
             var wheel = Engine.Build.Button("Wheel_" + (i + 1), numberLock, "s1_wheel_0", 80, 120, (wardrobe, wheels[i]), depth: 3).At(-180 + (i * 100), 40).Object;
             wardrobe.m_NumList.Add(wheel.GetComponent<WidgetSprite>()!);
+            PictureCaptions.On(wheel, DigitPictures.Captions(wardrobe.m_NumImageList));
         }
 
         Engine.Build.Button("Lock", numberLock, "s1_number_lock_shackle", 200, 90, (wardrobe, nameof(S1_PuzzlePopup_1.Use_Lock)), depth: 3).At(0, -120);
@@ -100,7 +104,9 @@ public static class Stage01Popups
             lockPopup.m_ButtonList.Add(button.GetComponent<WidgetSprite>()!);
             if (Array.IndexOf(S1_PuzzlePopup_2.MarkedButtons, b) >= 0)
             {
-                lockPopup.m_ButtonFingerList.Add(Engine.Build.Widget("Finger_" + b, button, "s1_finger_mark", 50, 50, depth: 4).Inactive().Object);
+                var finger = Engine.Build.Widget("Finger_" + b, button, "s1_finger_mark", 50, 50, depth: 4).Inactive().Object;
+                finger.GetComponent<WidgetSprite>()!.Caption = FingerMarkCaption;
+                lockPopup.m_ButtonFingerList.Add(finger);
             }
         }
 

@@ -51,7 +51,9 @@ public static class Stage01Rooms
         var room = Engine.Build.Object("Room1", root).Object;
         Engine.Build.Object("Room1_Back", room).Sprite(Picture("s1_room1_back", 3200, 1478), 0);
 
-        ObjKit.Container(room, "Tv_Off", -5, 1.5f, Picture("s1_tv_off", 320, 220), Picture("s1_tv_on_2475", 320, 220));
+        var screenOn = Picture("s1_tv_on", 320, 220);
+        var tv = ObjKit.Container(room, "Tv_Off", -5, 1.5f, Picture("s1_tv_off", 320, 220), screenOn);
+        PictureCaptions.On(tv.Object, (screenOn, S1_PuzzlePopup_1.m_Solution));
         ObjKit.Container(room, "tvdrawer_1", -5, -1.5f, Picture("s1_tvdrawer_closed", 320, 100), Picture("s1_tvdrawer_open", 320, 140),
             ObjKit.Item(room, "s1_remocon_1", -5, -1.7f, Picture("s1_remocon_1", 80, 40), hidden: true));
         ObjKit.Container(room, "drawer1_1", -1.5f, -1.5f, Picture("s1_drawer1_closed", 240, 90), Picture("s1_drawer1_open", 240, 130),
