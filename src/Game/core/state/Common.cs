@@ -49,8 +49,7 @@ public sealed class Common
     /// <summary>The state of the running game, made on first use; never null, never a scene search.</summary>
     public static Common Shared => CurrentGame.Loop.Globals.GetOrCreate(static () => new Common());
 
-    public static bool IsSecretStage(int chapter, int stage) =>
-        chapter == 1 ? stage is 1 or 3 or 5 or 9 : chapter == 2 && stage is 1 or 3 or 6 or 9;
+    public static bool IsSecretStage(int chapter, int stage) => SecretItems.IsSecretStage(chapter, stage);
 
     public static bool GivesBoxByDefault(int chapter, int stage) =>
         chapter == 1 ? stage is 5 or 6 or 9 or 10 : chapter == 2 && stage is 7 or 8 or 9 or 10;

@@ -152,6 +152,15 @@ public sealed class Select_StageList : Behaviour
         var stored = store?.Load_Data(key);
         var lockAnimation = m_Skeletal_StageLockList[stage - 1];
         var touch = m_Stage_ColliderList[stage - 1];
+        if (!StageManager.IsBuilt(Loop.Resources, StageManager.GlobalStage(chapter, stage)))
+        {
+            // A stage that does not ship yet stays locked whatever its key says; the key waits for the stage.
+            Log.Info($"Stage {stage} of chapter {chapter} is not built yet; it stays locked.");
+            Play(lockAnimation, LockShown);
+            touch.Enabled = false;
+            return;
+        }
+
         if (stored is null && stage > 1)
         {
             Play(lockAnimation, LockShown);

@@ -1,3 +1,5 @@
+using RoomEscape.Engine;
+
 namespace RoomEscape.Game.Tests;
 
 public class StageListTests
@@ -106,6 +108,26 @@ public class StageListTests
         game.Open();
         Assert.True(game.List.m_Stage_ColliderList[1].Enabled);
         Assert.False(game.List.m_Skeletal_StageLockList[1].Object.ActiveSelf);
+    }
+
+    /// <summary>A stage that does not ship yet stays locked whatever its key says, with an info line and no error line.</summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData("False")]
+    [InlineData("True")]
+    public void AStageThatIsNotBuiltIsShownLockedWhateverItsKeySays(string? unlock)
+    {
+        var game = new StageListGame([1, 3], 1, unlock is null ? [] : [(UnlockTwo, unlock), ("Chapter_1_UnlockStage_3", "True")]);
+        var lines = new List<LogEntry>();
+        game.Loop.Log.Written += lines.Add;
+        game.Open();
+
+        Assert.Equal(Select_StageList.LockShown, game.List.m_Skeletal_StageLockList[1].AnimationName);
+        Assert.False(game.List.m_Stage_ColliderList[1].Enabled);
+        Assert.Equal(unlock, game.Stored(UnlockTwo));
+        Assert.Equal(unlock is not null, game.List.m_Stage_ColliderList[2].Enabled);
+        Assert.Contains(lines, l => l.Level == LogLevel.Info && l.Message.Contains("Stage 2 of chapter 1 is not built yet", StringComparison.Ordinal));
+        Assert.Empty(game.Game.Errors);
     }
 
     /// <summary>Every fourth box of the game pays 100 coins; the count goes 3, 2, 1, 0 and back to 3.</summary>
