@@ -8,7 +8,8 @@ namespace RoomEscape.Web;
 /// <summary>
 /// The one thread the game runs on. It builds the game, steps it at the device's frame rate (60 frames a second
 /// unless the game asks for another), and after each step takes the frame and hands each connected page what it is
-/// due. Other threads reach the game only through the input queue and <see cref="Post"/>.
+/// due. Other threads reach the game only through the pages' input, which it forwards before each step, and
+/// <see cref="Post"/>.
 /// </summary>
 internal sealed class GameThread : IDisposable
 {
@@ -29,6 +30,7 @@ internal sealed class GameThread : IDisposable
     private Thread? _thread;
     private GameLoop? _game;
     private int _pageCount;
+    private int _inputTurn;
 
     public GameThread(WebHostOptions options, GameSetup setup, ILogger logger)
     {
@@ -36,9 +38,6 @@ internal sealed class GameThread : IDisposable
         _setup = setup;
         _logger = logger;
     }
-
-    /// <summary>The game's pointer and back key, which take events from any thread.</summary>
-    public InputState Input => Volatile.Read(ref _game)?.Input ?? throw new InvalidOperationException("The game has not started.");
 
     /// <summary>Pages connected or about to be.</summary>
     public int PageCount => Volatile.Read(ref _pageCount);
@@ -51,11 +50,33 @@ internal sealed class GameThread : IDisposable
         return _ready.Task;
     }
 
-    public void Join(PageConnection page)
+    /// <summary>
+    /// Takes one of the page places unless all are taken, in the same step as the check, so that handshakes that
+    /// arrive together cannot all pass it. A place taken is given back by <see cref="ReleasePage"/> or, once its page
+    /// has joined, when that page closes.
+    /// </summary>
+    public bool TryReservePage(int maxPages)
     {
-        Interlocked.Increment(ref _pageCount);
-        _joining.Enqueue(page);
+        var count = Volatile.Read(ref _pageCount);
+        while (count < maxPages)
+        {
+            var seen = Interlocked.CompareExchange(ref _pageCount, count + 1, count);
+            if (seen == count)
+            {
+                return true;
+            }
+
+            count = seen;
+        }
+
+        return false;
     }
+
+    /// <summary>Gives back a place whose page never joined.</summary>
+    public void ReleasePage() => Interlocked.Decrement(ref _pageCount);
+
+    /// <summary>Adds the page that took a place with <see cref="TryReservePage"/>.</summary>
+    public void Join(PageConnection page) => _joining.Enqueue(page);
 
     /// <summary>Runs the action on the game's thread between two frames.</summary>
     public void Post(Action<GameLoop> action) => _work.Enqueue(action);
@@ -155,6 +176,7 @@ internal sealed class GameThread : IDisposable
     {
         try
         {
+            ForwardInput(game.Input);
             game.Step(seconds);
             while (_work.TryDequeue(out var work))
             {
@@ -169,6 +191,30 @@ internal sealed class GameThread : IDisposable
         }
 
         Publish(game);
+    }
+
+    /// <summary>
+    /// Hands the game what one step applies: one back press and the pointer events up to one press or release, taken
+    /// from the pages in turn, so that each page's backlog waits in its own bounded queue and no page waits behind
+    /// another's.
+    /// </summary>
+    private void ForwardInput(InputState input)
+    {
+        var count = _pages.Count;
+        if (count == 0)
+        {
+            return;
+        }
+
+        _inputTurn = (_inputTurn + 1) % count;
+        var backForwarded = false;
+        var pressForwarded = false;
+        for (var i = 0; i < count && !(backForwarded && pressForwarded); i++)
+        {
+            var pageInput = _pages[(_inputTurn + i) % count].Input;
+            backForwarded = backForwarded || pageInput.ForwardBack(input);
+            pressForwarded = pressForwarded || pageInput.ForwardPointer(input);
+        }
     }
 
     private void Publish(GameLoop game)
