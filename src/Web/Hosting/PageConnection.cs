@@ -83,14 +83,17 @@ internal sealed class PageConnection
     }
 
     /// <summary>Serves the page until its socket closes or the host stops.</summary>
-    public async Task RunAsync(CancellationToken aborted)
+    /// <remarks>
+    /// The server's abort of a connection needs no token here: it fails the socket's reads and writes by itself. The
+    /// reads are cancelled only by the host, so that a socket aborted beneath them tells its cause.
+    /// </remarks>
+    public async Task RunAsync()
     {
-        using var linked = CancellationTokenSource.CreateLinkedTokenSource(aborted, _stopped.Token);
         HostLog.PageConnected(_logger, _peer);
-        var sending = SendAsync(linked.Token);
+        var sending = SendAsync(_stopped.Token);
         try
         {
-            await ReceiveAsync(linked.Token).ConfigureAwait(false);
+            await ReceiveAsync(_stopped.Token).ConfigureAwait(false);
         }
         catch (Exception exception) when (exception is WebSocketException or OperationCanceledException)
         {
@@ -131,7 +134,8 @@ internal sealed class PageConnection
     private async Task<(WebSocketCloseStatus Status, string Reason)?> ReadMessagesAsync(CancellationToken token)
     {
         var buffer = new byte[PageMessage.MaxBytes];
-        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(token);
+        using var messageTimer = new CancellationTokenSource();
+        using var reading = CancellationTokenSource.CreateLinkedTokenSource(token, messageTimer.Token);
         try
         {
             while (_socket.State == WebSocketState.Open)
@@ -140,7 +144,7 @@ internal sealed class PageConnection
                 // message has begun its rest must follow: a frame that promises more than ever comes would otherwise
                 // hold the page's place for good. An empty read returns as soon as a frame's header is in.
                 var result = await _socket.ReceiveAsync(Memory<byte>.Empty, token).ConfigureAwait(false);
-                deadline.CancelAfter(_timeouts.Message);
+                messageTimer.CancelAfter(_timeouts.Message);
                 var filled = 0;
                 while (result.MessageType != WebSocketMessageType.Close && !result.EndOfMessage)
                 {
@@ -149,11 +153,11 @@ internal sealed class PageConnection
                         return (WebSocketCloseStatus.MessageTooBig, $"a message is longer than {PageMessage.MaxBytes} bytes");
                     }
 
-                    result = await _socket.ReceiveAsync(buffer.AsMemory(filled), deadline.Token).ConfigureAwait(false);
+                    result = await _socket.ReceiveAsync(buffer.AsMemory(filled), reading.Token).ConfigureAwait(false);
                     filled += result.Count;
                 }
 
-                deadline.CancelAfter(Timeout.InfiniteTimeSpan);
+                messageTimer.CancelAfter(Timeout.InfiniteTimeSpan);
                 if (result.MessageType == WebSocketMessageType.Close)
                 {
                     RequestClose(WebSocketCloseStatus.NormalClosure, "goodbye");
@@ -166,13 +170,13 @@ internal sealed class PageConnection
                 }
             }
         }
-        catch (OperationCanceledException) when (deadline.IsCancellationRequested && !token.IsCancellationRequested)
+        catch (OperationCanceledException) when (messageTimer.IsCancellationRequested)
         {
             HostLog.PageRefused(_logger, _peer, $"a message did not end within {Seconds(_timeouts.Message)}");
         }
-        catch (OperationCanceledException) when (!token.IsCancellationRequested && _socket.State == WebSocketState.Aborted)
+        catch (OperationCanceledException) when (!token.IsCancellationRequested && Volatile.Read(ref _closeRequested) == 0)
         {
-            // While the host serves the page, only the keep-alive aborts its socket.
+            // While the host serves the page and its sending goes on, only the keep-alive aborts the socket beneath a read.
             HostLog.PageRefused(_logger, _peer, $"it did not answer the keep-alive ping within {Seconds(_timeouts.KeepAliveTimeout)}");
         }
         catch (WebSocketException exception) when (exception.WebSocketErrorCode == WebSocketError.Faulted)

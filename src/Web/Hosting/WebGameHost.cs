@@ -258,7 +258,7 @@ public sealed class WebGameHost : IAsyncDisposable
         _game.Join(page);
         try
         {
-            await page.RunAsync(context.RequestAborted).ConfigureAwait(false);
+            await page.RunAsync().ConfigureAwait(false);
         }
         finally
         {
