@@ -104,6 +104,25 @@ public sealed class MisbehavingClientTests
         }
     }
 
+    [Fact]
+    public async Task A_tap_sent_as_its_page_leaves_still_reaches_the_game()
+    {
+        await using var host = await TestHost.StartAsync();
+        var lamp = await host.ScreenCentreOf("btn_lamp");
+        using var client = await WireClient.ConnectAsync(host.Address);
+
+        // The press, its release and the closing handshake in one write, so the page is gone before the release is due.
+        await client.WriteAsync([
+            .. WireClient.Frame(0x81, Encoding.UTF8.GetBytes($"{{\"t\":\"down\",\"x\":{lamp.X},\"y\":{lamp.Y}}}")),
+            .. WireClient.Frame(0x81, Encoding.UTF8.GetBytes($"{{\"t\":\"up\",\"x\":{lamp.X},\"y\":{lamp.Y}}}")),
+            .. WireClient.Frame(0x88, [0x03, 0xE8]),
+        ]);
+
+        Assert.True(await client.ClosedWithinAsync(TimeSpan.FromSeconds(3)));
+        await Eventually.Equal("Lamp: on", () => host.LabelText("btn_lamp"));
+        Assert.False(await host.Host.QueryAsync(g => g.Input.IsHeld));
+    }
+
     public static TheoryData<string, byte[], string> Stalled => new()
     {
         { "says nothing", [], "did not answer the keep-alive ping" },

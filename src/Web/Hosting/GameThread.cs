@@ -24,6 +24,10 @@ internal sealed class GameThread : IDisposable
     private readonly ConcurrentQueue<PageConnection> _joining = new();
     private readonly ConcurrentQueue<Action<GameLoop>> _work = new();
     private readonly List<PageConnection> _pages = [];
+
+    // The input of every page, and of each page gone until what it sent is taken: a release that waits when its page
+    // goes would otherwise leave the pointer held.
+    private readonly List<PageInput> _inputs = [];
     private readonly FrameCapture _capture = new();
     private readonly ManualResetEventSlim _stop = new();
     private readonly TaskCompletionSource _ready = new(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -151,6 +155,7 @@ internal sealed class GameThread : IDisposable
         }
 
         _pages.Clear();
+        _inputs.Clear();
     }
 
     private GameLoop CreateGame()
@@ -200,7 +205,7 @@ internal sealed class GameThread : IDisposable
     /// </summary>
     private void ForwardInput(InputState input)
     {
-        var count = _pages.Count;
+        var count = _inputs.Count;
         if (count == 0)
         {
             return;
@@ -211,10 +216,12 @@ internal sealed class GameThread : IDisposable
         var pressForwarded = false;
         for (var i = 0; i < count && !(backForwarded && pressForwarded); i++)
         {
-            var pageInput = _pages[(_inputTurn + i) % count].Input;
+            var pageInput = _inputs[(_inputTurn + i) % count];
             backForwarded = backForwarded || pageInput.ForwardBack(input);
             pressForwarded = pressForwarded || pageInput.ForwardPointer(input);
         }
+
+        _inputs.RemoveAll(static pageInput => pageInput.IsAbandoned && pageInput.IsEmpty);
     }
 
     private void Publish(GameLoop game)
@@ -222,6 +229,7 @@ internal sealed class GameThread : IDisposable
         while (_joining.TryDequeue(out var joining))
         {
             _pages.Add(joining);
+            _inputs.Add(joining.Input);
         }
 
         var latest = _capture.Latest;
@@ -232,6 +240,7 @@ internal sealed class GameThread : IDisposable
             if (page.IsClosed)
             {
                 page.Feed.Release();
+                page.Input.Abandon();
                 _pages.RemoveAt(i);
                 Interlocked.Decrement(ref _pageCount);
                 continue;

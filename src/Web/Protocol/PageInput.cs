@@ -29,6 +29,13 @@ public sealed class PageInput
     // press and so drops what follows until that press's release, keeping every press paired with its release.
     private bool _releaseOwed;
     private bool _droppingPress;
+    private bool _abandoned;
+
+    /// <summary>Nothing waits for the game.</summary>
+    public bool IsEmpty => Volatile.Read(ref _eventCount) == 0 && Volatile.Read(ref _backPresses) == 0;
+
+    /// <summary>Whether the page has gone; what it sent before still reaches the game.</summary>
+    public bool IsAbandoned => _abandoned;
 
     /// <summary>Queues a press unless a second of input is waiting; false when it was dropped.</summary>
     public bool PointerDown(float x, float y)
@@ -86,6 +93,9 @@ public sealed class PageInput
         Interlocked.Increment(ref _backPresses);
         return true;
     }
+
+    /// <summary>On the game's thread: marks the page gone.</summary>
+    public void Abandon() => _abandoned = true;
 
     /// <summary>On the game's thread: hands the game one waiting back press; false when none waits.</summary>
     public bool ForwardBack(InputState input)
