@@ -29,6 +29,8 @@ public sealed class PageInput
     // press and so drops what follows until that press's release, keeping every press paired with its release.
     private bool _releaseOwed;
     private bool _droppingPress;
+
+    // The game's thread's own.
     private bool _abandoned;
 
     /// <summary>Nothing waits for the game.</summary>
