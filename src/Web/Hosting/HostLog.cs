@@ -53,4 +53,7 @@ internal static partial class HostLog
 
     [LoggerMessage(EventId = 9, Level = Microsoft.Extensions.Logging.LogLevel.Warning, Message = "Closed the connection of {Peer}: {Reason}")]
     public static partial void PageRefused(ILogger logger, string peer, string reason);
+
+    [LoggerMessage(EventId = 10, Level = Microsoft.Extensions.Logging.LogLevel.Warning, Message = "The page of {Peer} sends input faster than the game takes it; what is beyond a second of it is dropped")]
+    public static partial void InputDropped(ILogger logger, string peer);
 }
