@@ -9,7 +9,10 @@ public readonly record struct DrawOrder(int SortingOrder, float Depth) : ICompar
         return bySorting != 0 ? bySorting : Depth.CompareTo(other.Depth);
     }
 
-    /// <summary>The order of the object's first drawable; an object that draws nothing stands at (0, 0).</summary>
+    /// <summary>
+    /// The order of the object's first drawable. An object that draws nothing stands where a widget of depth 0 of its
+    /// panel would (a scroll view's window over the popup it lies on), or at (0, 0) outside any panel.
+    /// </summary>
     public static DrawOrder Of(SceneObject obj)
     {
         foreach (var component in obj.Components)
@@ -20,7 +23,7 @@ public readonly record struct DrawOrder(int SortingOrder, float Depth) : ICompar
             }
         }
 
-        return default;
+        return DrawGroups.Nearest<Panel>(obj) is { } panel ? new DrawOrder(panel.Depth, 0) : default;
     }
 }
 
