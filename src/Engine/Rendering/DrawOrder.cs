@@ -11,7 +11,8 @@ public readonly record struct DrawOrder(int SortingOrder, float Depth) : ICompar
 
     /// <summary>
     /// The order of the object's first drawable. An object that draws nothing stands where a widget of depth 0 of its
-    /// panel would (a scroll view's window over the popup it lies on), or at (0, 0) outside any panel.
+    /// nearest panel, or a picture of its nearest canvas, would (a scroll window over the popup or page it lies on), or
+    /// at (0, 0) outside both.
     /// </summary>
     public static DrawOrder Of(SceneObject obj)
     {
@@ -23,7 +24,20 @@ public readonly record struct DrawOrder(int SortingOrder, float Depth) : ICompar
             }
         }
 
-        return DrawGroups.Nearest<Panel>(obj) is { } panel ? new DrawOrder(panel.Depth, 0) : default;
+        for (var o = obj; o is not null; o = o.Parent)
+        {
+            if (o.GetComponent<Panel>() is { } panel)
+            {
+                return new DrawOrder(panel.Depth, 0);
+            }
+
+            if (o.GetComponent<Canvas>() is { } canvas)
+            {
+                return new DrawOrder(canvas.SortingOrder, 0);
+            }
+        }
+
+        return default;
     }
 }
 
