@@ -47,9 +47,8 @@ public sealed class Physics2D
     internal void Remove(Collider2D collider) => _colliders.Remove(collider);
 
     /// <summary>Whether the point lies inside every clipping rectangle on the object and above it.</summary>
-    public static bool IsInsideClips(SceneObject obj, Vector2 world)
+    private static bool IsInsideClips(SceneObject obj, Vector2 world)
     {
-        ArgumentNullException.ThrowIfNull(obj);
         for (var o = obj; o is not null; o = o.Parent)
         {
             var components = o.Components;
