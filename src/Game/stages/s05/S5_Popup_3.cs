@@ -20,7 +20,7 @@ public sealed class S5_Popup_3 : StagePopup
 
     public void Use_Glasses()
     {
-        if (!UseItem.Try(Glasses, consume: true, eSE_InGame.eSE_S5_27_s224))
+        if (IsLocked || !UseItem.Try(Glasses, consume: true, eSE_InGame.eSE_S5_27_s224))
         {
             return;
         }

@@ -21,9 +21,17 @@ public sealed class S5_Popup_4 : StagePopup
 
     public SceneObject? m_Key;
 
-    /// <summary>The lighter's place: first the lighter, then, in a tap of its own, the pen that lights it.</summary>
+    /// <summary>
+    /// The lighter's place: first the lighter, then, in a tap of its own, the pen that lights it. Lighting starts the
+    /// wall's timed chain, so nothing happens while the input lock is set.
+    /// </summary>
     public void Set_Lighter()
     {
+        if (IsLocked)
+        {
+            return;
+        }
+
         if (UseItem.Try(Lighter, consume: true, eSE_InGame.eSE_S5_20_s13))
         {
             m_Skeletal_PopupLighter?.SetAnimation(LighterSet, true);
