@@ -116,7 +116,7 @@ public class Stage05Tests
 
     /// <summary>
     /// The skip arriving while the lightning runs solves the board; the lightning's end then leaves it solved, and the
-    /// tiles take no more presses: no second strike, no second report.
+    /// tiles take no more presses: no second strike, and no second report, not even for a second skip.
     /// </summary>
     [Fact]
     public void A_skip_during_the_lightning_keeps_the_board_solved_when_the_lightning_ends()
@@ -133,6 +133,8 @@ public class Stage05Tests
         {
             PressTile(tiles, tile);
         }
+
+        tiles.Use_GodHand();
 
         Assert.True(tiles.m_IsSuccess);
         Assert.Equal([0], reports);

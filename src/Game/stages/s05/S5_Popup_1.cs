@@ -81,8 +81,14 @@ public sealed class S5_Popup_1 : PuzzleSkipPopup
 
     public static int TileAt(int column, int row) => (row * Size) + column + 1;
 
+    /// <summary>Every tile visited: the cover opens and the board reports, once.</summary>
     public override void SolutionCheck()
     {
+        if (m_IsSuccess)
+        {
+            return;
+        }
+
         for (var column = 0; column < Size; column++)
         {
             for (var row = 0; row < Size; row++)
