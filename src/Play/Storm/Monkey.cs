@@ -43,16 +43,17 @@ public sealed class Monkey
             }
         }
 
+        // The back key leaves a stage through its pause popup, so it is kept rare enough for a storm to stay a while.
         var roll = _random.Next(100);
         return roll switch
         {
-            < 36 => TapSomething(game) ?? TapAnywhere(game),
-            < 44 => TapAnywhere(game),
-            < 52 => Drag(game),
-            < 57 => Hold(game),
-            < 67 => Back(),
-            < 75 => Wait(0.1 + (_random.NextDouble() * 2.9)),
-            < 84 => PlanInventory(driver) ?? Back(),
+            < 44 => TapSomething(game) ?? TapAnywhere(game),
+            < 52 => TapAnywhere(game),
+            < 60 => Drag(game),
+            < 65 => Hold(game),
+            < 71 => Back(),
+            < 79 => Wait(0.1 + (_random.NextDouble() * 2.9)),
+            < 92 => PlanInventory(driver) ?? TapSomething(game) ?? TapAnywhere(game),
             _ => Together(game),
         };
     }

@@ -5,17 +5,31 @@ namespace RoomEscape.Play;
 /// <summary>The command line of a storm: its size and where it begins (the menus unless told otherwise).</summary>
 public sealed record StormArguments(StormOptions Options, IReadOnlyList<StormStart> Starts)
 {
-    /// <summary>The menus, then every stage that ships.</summary>
-    public static IReadOnlyList<StormStart> Everything()
+    /// <summary>The walkthroughs' folder of a checkout, when the program runs from its root.</summary>
+    public const string WalkthroughFolder = "tests/walkthroughs";
+
+    /// <summary>
+    /// The menus, then every stage that ships: from its start, and from halfway through its clear walkthrough
+    /// ("sNN-clear.play" in the walkthroughs' folder) when there is one, where the stage has more to play with.
+    /// </summary>
+    public static IReadOnlyList<StormStart> Everything(string walkthroughs = WalkthroughFolder)
     {
         var starts = new List<StormStart> { StormStart.Menus };
         foreach (var (chapter, stage) in RoomEscapeGame.ShippedStages())
         {
             starts.Add(StormStart.Stage(chapter, stage));
+            var n = StageNumber(chapter, stage);
+            var clear = Path.Combine(walkthroughs, $"s{n.ToString("00", CultureInfo.InvariantCulture)}-clear.play");
+            if (File.Exists(clear))
+            {
+                starts.Add(FromScript(clear, ScriptParser.Parse(clear, File.ReadAllText(clear)).Count / 2));
+            }
         }
 
         return starts;
     }
+
+    private static int StageNumber(int chapter, int stage) => ((chapter - 1) * 10) + stage;
 
     public static StormArguments Parse(IReadOnlyList<string> args)
     {

@@ -4,9 +4,9 @@ using RoomEscape.Play;
 namespace RoomEscape.Game.Tests.Walkthroughs;
 
 /// <summary>
-/// A seeded storm over the menus and over every stage that ships, within a fixed size: the stages share one number of
-/// seeds, so that more stages make each one's storm smaller and the whole stays within about half a minute on a
-/// machine of eight cores. A fault fails the test with the shortest `.play` script that plays it again.
+/// A seeded storm over the menus and over every stage that ships (from its start and from halfway through its clear
+/// walkthrough), within a fixed size: the stages share one number of seeds, so that more stages make each one's storm
+/// smaller and the whole stays within about half a minute on a machine of eight cores. A fault fails the test with the shortest `.play` script that plays it again.
 /// </summary>
 public sealed class StormTests
 {
@@ -18,7 +18,7 @@ public sealed class StormTests
     public static TheoryData<string> Starts()
     {
         var data = new TheoryData<string>();
-        foreach (var start in StormArguments.Everything())
+        foreach (var start in StormArguments.Everything(WalkthroughTests.Folder()))
         {
             data.Add(start.Name);
         }
@@ -30,7 +30,7 @@ public sealed class StormTests
     [MemberData(nameof(Starts))]
     public void The_storm_finds_nothing(string startName)
     {
-        var starts = StormArguments.Everything();
+        var starts = StormArguments.Everything(WalkthroughTests.Folder());
         var start = starts.Single(s => s.Name == startName);
         var stages = starts.Count - 1;
         var seeds = start == StormStart.Menus ? MenuSeeds : Math.Max(MinStageSeeds, StageSeedsInAll / stages);
