@@ -126,6 +126,7 @@ public sealed class MoreGameTests
         Assert.True(page.ShowsOffline, why);
         Assert.Equal(XmlManager.instance.LoadMoreGameOfflineText(), page.Page.MoreGame_OfflineText!.Value);
         Assert.Contains("Internetverbindung", page.Page.MoreGame_OfflineText.Value, StringComparison.Ordinal);
+        Assert.Contains(page.Loop.Display.Items.ToArray(), i => i.Kind == DrawKind.Label && i.Text == page.Page.MoreGame_OfflineText.Value);
         Assert.Contains(page.Warnings, w => w.StartsWith(line, StringComparison.Ordinal));
         Assert.Empty(page.Game.Errors);
 
