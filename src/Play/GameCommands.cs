@@ -19,6 +19,12 @@ public static class GameCommands
     {
         ArgumentNullException.ThrowIfNull(commands);
         commands.Add("boot", Boot);
+        commands.Add("launch", (d, l) =>
+        {
+            l.ExpectArguments(0, 0);
+            LoadFirstScene(d, l);
+            d.Step();
+        });
         commands.Add("start", Start);
         commands.Add("take", (d, l) =>
         {
@@ -75,13 +81,7 @@ public static class GameCommands
     {
         line.ExpectArguments(0, 0);
         var game = driver.Game;
-        game.MakeCurrent();
-        if (game.Scenes.BuildOrder.Count == 0)
-        {
-            throw new ScriptFailure(line, "a first scene", "no scene registered");
-        }
-
-        game.Scenes.LoadNow(game.Scenes.BuildOrder[0]);
+        LoadFirstScene(driver, line);
         var check = game.FindObjectOfType<PermissionCheck>();
         var asked = check?.m_Permission_Popup;
         if (driver.WaitUntil(() => game.Scenes.ActiveScene != MenuScenes.Start || asked is { ActiveInHierarchy: true }, PermissionTimeoutSeconds)
@@ -94,6 +94,18 @@ public static class GameCommands
         {
             throw new ScriptFailure(line, "the title to take taps", $"scene {game.Scenes.ActiveScene ?? "none"}");
         }
+    }
+
+    private static void LoadFirstScene(PlayDriver driver, ScriptLine line)
+    {
+        var game = driver.Game;
+        game.MakeCurrent();
+        if (game.Scenes.BuildOrder.Count == 0)
+        {
+            throw new ScriptFailure(line, "a first scene", "no scene registered");
+        }
+
+        game.Scenes.LoadNow(game.Scenes.BuildOrder[0]);
     }
 
     private static void AnswerPermission(PlayDriver driver, ScriptLine line, SceneObject asked, SceneObject? refusal)

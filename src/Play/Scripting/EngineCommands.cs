@@ -41,6 +41,7 @@ public static class EngineCommands
         commands.Add("release", (d, l) => PointerCommand(d, l, PointerInput.Release));
         commands.Add("move", (d, l) => PointerCommand(d, l, PointerInput.Move));
         commands.Add("frame", Frame);
+        commands.Add("permissions", Permissions);
         commands.Add("relaunch", (d, l) =>
         {
             l.ExpectArguments(0, 0);
@@ -185,6 +186,24 @@ public static class EngineCommands
         }
 
         driver.Step(seconds);
+    }
+
+    /// <summary>`permissions ask`: no permission is granted yet, and a request waits for the player's `answer`.</summary>
+    private static void Permissions(PlayDriver driver, ScriptLine line)
+    {
+        line.ExpectArguments(1, 1);
+        if (line.Arg(1) != "ask")
+        {
+            throw new ScriptFailure(line, "ask", line.Arg(1));
+        }
+
+        if (driver.Game.Platform.Permissions is not PermissionsStandIn permissions)
+        {
+            throw new ScriptFailure(line, "the platform's permissions stand-in", driver.Game.Platform.Permissions.GetType().Name);
+        }
+
+        permissions.GrantedByDefault = false;
+        permissions.RequestAnswer = PermissionAnswer.AskHost;
     }
 
     private static bool IsNumber(string? word) =>

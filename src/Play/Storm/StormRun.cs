@@ -3,7 +3,8 @@ namespace RoomEscape.Play;
 /// <summary>Where a storm begins: the script lines that bring a fresh game there (`boot`, `start 1 1`, a walkthrough's first lines).</summary>
 public sealed record StormStart(string Name, IReadOnlyList<string> Lines)
 {
-    public static StormStart Menus { get; } = new("the menus", ["boot"]);
+    /// <summary>The app's first start on a device that has not yet granted its permission: the monkey answers the question.</summary>
+    public static StormStart Menus { get; } = new("the menus", ["permissions ask", "launch"]);
 
     public static StormStart Stage(int chapter, int stage) => new($"stage {chapter}-{stage}", [$"start {chapter} {stage}"]);
 }

@@ -54,7 +54,7 @@ public sealed class StormTests
         Assert.Equal(StormFault.Error, finding.Fault.Kind);
         Assert.Equal(PlantedFault.Line, finding.Fault.Message);
         var script = ScriptParser.Parse("found.play", finding.Reproduction);
-        Assert.True(script.Count(l => l.Verb is not ("seed" or "boot" or "wait")) <= 4, finding.Reproduction);
+        Assert.True(script.Count(l => l.Verb is not ("seed" or "permissions" or "launch" or "wait")) <= 4, finding.Reproduction);
         var replayed = new ScriptRunner(() => new PlantedFaultGame()).Run("found.play", finding.Reproduction);
         Assert.False(replayed.Passed);
         Assert.Contains(PlantedFault.Line, replayed.Failure, StringComparison.Ordinal);
