@@ -100,10 +100,7 @@ public sealed class Monkey
 
     private StormAction Drag(GameLoop game)
     {
-        var targets = Tappables.Find(game);
-        var (start, label) = targets.Count > 0 && _random.NextDouble() < 0.7
-            ? targets[_random.Next(targets.Count)] is var t ? (t.Screen, t.Collider.Object.Path) : default
-            : (RandomPoint(game), "a random point");
+        var (start, label) = Aim(game, 0.7);
         var end = Clamp(game, start + new Vector2(_random.Next(-400, 401), _random.Next(-300, 301)));
         var steps = 2 + _random.Next(20);
         var frames = new List<StormFrame> { Frame(Input(StormInputKind.Press, start)) };
@@ -118,12 +115,24 @@ public sealed class Monkey
 
     private StormAction Hold(GameLoop game)
     {
-        var targets = Tappables.Find(game);
-        var (point, label) = targets.Count > 0 ? targets[_random.Next(targets.Count)] is var t ? (t.Screen, t.Collider.Object.Path) : default : (RandomPoint(game), "a random point");
+        var (point, label) = Aim(game, 0.9);
         var frames = new List<StormFrame> { Frame(Input(StormInputKind.Press, point)) };
         frames.AddRange(Idle(0.3 + (_random.NextDouble() * 2.2)));
         frames.Add(Frame(Input(StormInputKind.Release, point)));
         return StormAction.Of("hold " + label, frames);
+    }
+
+    /// <summary>Something that can be tapped, with this chance when there is anything; else a random point.</summary>
+    private (Vector2 Point, string Label) Aim(GameLoop game, double chanceOfTarget)
+    {
+        var targets = Tappables.Find(game);
+        if (targets.Count > 0 && _random.NextDouble() < chanceOfTarget)
+        {
+            var target = targets[_random.Next(targets.Count)];
+            return (target.Screen, target.Collider.Object.Path);
+        }
+
+        return (RandomPoint(game), "a random point");
     }
 
     private StormAction Back() => StormAction.Of("the back key", [Frame(new StormInput(StormInputKind.Back))]);
@@ -133,10 +142,8 @@ public sealed class Monkey
     /// <summary>Several inputs in one frame: a press with the back key, two back keys, a whole tap and another press.</summary>
     private StormAction Together(GameLoop game)
     {
-        var targets = Tappables.Find(game);
-        Vector2 Pick() => targets.Count > 0 && _random.NextDouble() < 0.8 ? targets[_random.Next(targets.Count)].Screen : RandomPoint(game);
-        var a = Pick();
-        var b = Pick();
+        var a = Aim(game, 0.8).Point;
+        var b = Aim(game, 0.8).Point;
         var back = new StormInput(StormInputKind.Back);
         (StormInput[] First, Vector2? Release) pattern = _random.Next(4) switch
         {
