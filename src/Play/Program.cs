@@ -62,7 +62,18 @@ internal static class Program
         var failed = 0;
         foreach (var start in arguments.Starts)
         {
-            var report = Storm.Run(() => new RoomEscapeGame(), start, arguments.Options);
+            StormReport report;
+            try
+            {
+                report = Storm.Run(() => new RoomEscapeGame(), start, arguments.Options);
+            }
+            catch (AggregateException exception) when (exception.InnerExceptions.All(e => e is ScriptFailure))
+            {
+                // The start itself did not play: no seed can begin, so there is nothing to storm.
+                Console.Error.WriteLine(exception.InnerExceptions[0].Message);
+                return 2;
+            }
+
             Console.WriteLine(report.Summary);
             foreach (var finding in report.Findings)
             {
