@@ -148,6 +148,24 @@ public class Stage06Tests
         Assert.Equal(6, panel.m_CheckIndex);
     }
 
+    [Fact]
+    public void A_slide_cut_short_by_the_popup_going_away_ends_with_the_cover_up_and_the_key_free()
+    {
+        var game = new StageHarness(1, 6);
+        var panel = game.Open<S6_Popup_1>(PanelPopup);
+        Press(game, 3, 4, 2, 1, 3, 1);
+        game.Run(0.3);
+
+        panel.Object.SetActive(false);
+        game.Step();
+
+        Assert.False(StageHarness.IsLocked);
+        Assert.Equal(S6_Popup_1.CoverOpen, panel.m_Cover_1!.LocalPosition);
+        Assert.True(panel.m_KeyCollider!.Enabled);
+        Assert.NotNull(game.Loop.Find("s1_1_frame_key"));
+        Assert.Empty(game.Errors);
+    }
+
     /// <summary>
     /// A press while the input lock is set (the popup closing, the item display) records nothing, so the sixth press
     /// is never left unchecked; and a record that is full with no knife to empty it (a damage from elsewhere was
