@@ -22,6 +22,9 @@ public static class Stage06Popups
     /// <summary>What the tablet's screen says about the safe: the arrow presses of each step, each step ended with the centre.</summary>
     public const string SafeNote = "safe: L3 C, L2 C, R5 C, L7 C, R4 C";
 
+    /// <summary>What the board on the stained door says about its crank.</summary>
+    public const string CrankNote = "4 turns counter-clockwise";
+
     public const string LeftCaption = "L";
     public const string RightCaption = "R";
     public const string CentreCaption = "C";
@@ -75,6 +78,7 @@ public static class Stage06Popups
 
         door.m_Door = Engine.Build.Button("Door", content, "s6_door_close_up", 560, 440, useItem, depth: 2).At(0, -20).Object;
         door.m_Board = Engine.Build.Widget("Board", content, "s6_door_board", 300, 90, depth: 3).At(0, 150).Object;
+        door.m_Board.GetComponent<WidgetSprite>()!.Caption = CrankNote;
         door.m_Latch_1 = Engine.Build.Widget("Latch", content, "s6_door_latch", 140, 140, depth: 3).At(-130, -30).Object;
         door.m_Led = Engine.Build.Widget("Lamp", content, "s6_door_lamp", 60, 60, depth: 3).At(170, 150).Inactive().Object;
         door.m_DoorHandle = Engine.Build.Button("DoorHandle", content, "s6_door_handle", 90, 160, (door, nameof(S6_Popup_3.Set_Open_Door)), depth: 3)
