@@ -125,7 +125,7 @@ public static class Stage06Popups
         safe.m_Center_Collider = ArrowButton(content, "CenterButton", "s6_safe_centre", (safe, nameof(S6_Popup_5.Button_Center)), 0, CentreCaption);
 
         safe.m_Stet = Engine.Build.Widget("Stethoscope", content, "s6_safe_stet_on_door", 150, 150, depth: 4).At(-220, -170).Inactive().Object;
-        var handle = Engine.Build.Button("SafeHandle", content, "s6_safe_handle", 80, 180, (safe, nameof(S6_Popup_5.Set_Open)), depth: 4).At(280, -30).Object;
+        var handle = Engine.Build.Button("SafeHandle", content, "s6_safe_handle", 70, 180, (safe, nameof(S6_Popup_5.Set_Open)), depth: 4).At(285, -30).Object;
         safe.m_Handle_Collider = handle.GetComponent<Collider2D>();
         safe.m_Handle_Collider!.Enabled = false;
 
