@@ -1,5 +1,6 @@
 using RoomEscape.Game.Stages.S01;
 using RoomEscape.Game.Stages.S05;
+using RoomEscape.Game.Stages.S06;
 
 namespace RoomEscape.Game;
 
@@ -24,7 +25,7 @@ public static class GameStages
 
         Stage05Content.Descriptor,
 
-        StageDescriptor.NotBuilt(1, 6, new() { RoomSizes = [null, new(27f, 13.4f), null, null] }),
+        Stage06Content.Descriptor,
 
         StageDescriptor.NotBuilt(1, 7, new() { RoomSizes = [null, new(28.34f, 13f), new(27f, 13.5f), new(23f, 12f)] }),
 
