@@ -4,6 +4,14 @@ using RoomEscape.Engine;
 
 namespace RoomEscape.Play;
 
+/// <summary>A pointer event a script or the storm hands to a frame.</summary>
+public enum PointerInput
+{
+    Press,
+    Move,
+    Release,
+}
+
 /// <summary>
 /// Plays the real game headless through the real pointer, with fixed 1/60 s frames. The game is made on the first
 /// command that needs it, so that `seed` and `set` lines before it shape the fresh game.
@@ -49,6 +57,27 @@ public sealed class PlayDriver
 
     public void Step() => Game.Step(FrameTime);
 
+    /// <summary>One frame of this length (the engine clamps it to 0 to 0.1 s).</summary>
+    public void Step(double seconds) => Game.Step(seconds);
+
+    /// <summary>Hands a pointer event at a screen point to the next frame.</summary>
+    public void Queue(PointerInput kind, Vector2 screen)
+    {
+        var input = Game.Input;
+        switch (kind)
+        {
+            case PointerInput.Press:
+                input.PointerDown(screen.X, screen.Y);
+                break;
+            case PointerInput.Release:
+                input.PointerUp(screen.X, screen.Y);
+                break;
+            default:
+                input.PointerMove(screen.X, screen.Y);
+                break;
+        }
+    }
+
     public void Frames(int count)
     {
         for (var i = 0; i < count; i++)
@@ -89,7 +118,11 @@ public sealed class PlayDriver
         return Game.Find(name) ?? throw new ScriptFailure(line, $"an active object {name}", "none");
     }
 
-    /// <summary>The screen point of the centre of the object's collider, checked to be where a finger would reach it.</summary>
+    /// <summary>
+    /// The screen point of the centre of the object's collider, checked to be where a finger would reach it: on the
+    /// screen, topmost on its layer, and under no collider of a layer whose camera draws above it (the interface takes
+    /// a press there first).
+    /// </summary>
     public Vector2 TapPoint(SceneObject target, ScriptLine line)
     {
         var collider = target.GetComponent<Collider2D>();
@@ -101,13 +134,41 @@ public sealed class PlayDriver
         var camera = Game.Cameras.ForLayer(target.Layer)
             ?? throw new ScriptFailure(line, $"a camera drawing layer {target.Layer}", "none");
         var center = collider.WorldCenter;
+        var screen = camera.WorldToScreen(new Vector3(center, 0));
+        var size = Game.Screen;
+        if (!(screen.X >= 0 && screen.X < size.Width && screen.Y >= 0 && screen.Y < size.Height))
+        {
+            throw new ScriptFailure(line, $"{target.Name}'s tap point on the {size.Width} × {size.Height} screen",
+                $"({Describe(screen.X)}, {Describe(screen.Y)}), off the screen");
+        }
+
         var top = Game.Physics.OverlapPoint(center, target.Layer);
         if (top != collider)
         {
             throw new ScriptFailure(line, $"{target.Name} to be the topmost object at its centre", top?.Object.Path ?? "nothing under it");
         }
 
-        return camera.WorldToScreen(new Vector3(center, 0));
+        if (CoverAbove(camera, screen) is { } cover)
+        {
+            throw new ScriptFailure(line, $"{target.Name} uncovered at its centre", $"covered by {cover.Object.Path} on layer {cover.Object.Layer}");
+        }
+
+        return screen;
+    }
+
+    /// <summary>
+    /// The point of a tap on the target, refused as well when the game would not deliver it there now; a tap is what a
+    /// player sees answered, so one the game drops fails the script rather than passing unnoticed.
+    /// </summary>
+    public Vector2 DeliveredTapPoint(SceneObject target, ScriptLine line)
+    {
+        var screen = TapPoint(target, line);
+        if (_game.RefusesTap(Game, target) is { } reason)
+        {
+            throw new ScriptFailure(line, $"a tap on {target.Name} to reach it", reason);
+        }
+
+        return screen;
     }
 
     /// <summary>Screen pixels per interface pixel: drag distances in scripts are interface pixels of the 1280 × 720 screen.</summary>
@@ -162,11 +223,50 @@ public sealed class PlayDriver
         return taken;
     }
 
+    /// <summary>The topmost collider at the screen point on a layer drawn by a camera above the given one.</summary>
+    private Collider2D? CoverAbove(Camera camera, Vector2 screen)
+    {
+        Collider2D? cover = null;
+        var coverDepth = camera.Depth;
+        foreach (var other in Game.Cameras.All)
+        {
+            if (!other.IsActive || other.Depth <= coverDepth || other.Layer == camera.Layer)
+            {
+                continue;
+            }
+
+            if (Game.Physics.OverlapPoint(other.ScreenToWorld(screen), other.Layer) is { } hit)
+            {
+                cover = hit;
+                coverDepth = other.Depth;
+            }
+        }
+
+        return cover;
+    }
+
     internal static string Describe(double value) => value.ToString("0.###", CultureInfo.InvariantCulture);
 
-    private GameLoop Create()
+    /// <summary>
+    /// The player starts the app again: a fresh game on the same device, whose preference store is the one the last
+    /// game wrote. The old game's log stays watched, since the store writes its lines there.
+    /// </summary>
+    public void Relaunch(ScriptLine line)
     {
-        var loop = _game.Create(_seed, _preferences);
+        if (_loop is not { } previous)
+        {
+            throw new ScriptFailure(line, "a game to start again", "none started yet");
+        }
+
+        var loop = Watch(_game.Create(_seed, new Dictionary<string, string>()));
+        loop.Platform.Preferences = previous.Platform.Preferences;
+        _loop = loop;
+    }
+
+    private GameLoop Create() => Watch(_game.Create(_seed, _preferences));
+
+    private GameLoop Watch(GameLoop loop)
+    {
         loop.Log.Written += entry =>
         {
             if (entry.Level == LogLevel.Error)

@@ -302,5 +302,29 @@ public class StageListTests
         Assert.Equal("345", coin.m_Text_Count.Text);
         Assert.Equal("345", coin.m_Shop_Text_Count!.Text);
         Assert.Equal("7", hp.m_Text_Count!.Text);
+        Assert.Equal("7", hp.m_Shop_Text_Count!.Text);
+        Assert.StartsWith(Shop_Controller.GetInstance()!.m_ShopPopup!.Object.Path + "/", hp.m_Shop_Text_Count.Object.Path, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void TheSettingsLanguageButtonRelabelsTheStartButtonOfTheChaptersShownDetailPage(int chapter)
+    {
+        var game = new StageListGame(chapter, ("Language", "English")).Open();
+        game.Game.Run(1.5);
+        var start = game.Detail.m_Text_StartButton!;
+        var englishStart = start.Text;
+
+        var settings = game.Manager.m_Setting_Popup!;
+        settings.Show_Popup();
+        game.Game.Run(1);
+        settings.Set_Language();
+
+        Assert.Equal(Language.EnglishUK, UserData.language);
+        settings.Set_Language();
+        Assert.Equal(Language.Chinese_Simplified, UserData.language);
+        Assert.Equal(XmlManager.instance.LoadAskPopupDataByIndex(eTextData.eButton_StageStart), start.Text);
+        Assert.NotEqual(englishStart, start.Text);
     }
 }
