@@ -64,7 +64,7 @@ public sealed class S3_Popup_5 : StagePopup
 
     public void Set_Oil()
     {
-        if (m_IsUseOil || IsLocked || !UseItem.InHand(FullCask))
+        if (IsLocked || !UseItem.InHand(FullCask))
         {
             return;
         }

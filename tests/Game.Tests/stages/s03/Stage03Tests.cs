@@ -9,9 +9,9 @@ public class Stage03Tests
     private const int PanelPopup = 3;
     private const int CartPopup = 7;
 
-    private static StageHarness InRoom(int room, params (string Key, string Value)[] preferences)
+    private static StageHarness InRoom(int room)
     {
-        var game = new StageHarness(1, 3, preferences);
+        var game = new StageHarness(1, 3);
         if (room != 1)
         {
             ChangeRoom.Shared!.Set_MoveNextRoom(room, true);
@@ -283,5 +283,31 @@ public class Stage03Tests
         game.Do("take");
         Assert.True(game.Has("s3_battery_1"));
         Assert.False(game.Has(Stage03Rooms.BatteryCover));
+    }
+
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData("s3_carkey", false)]
+    [InlineData("c1_hidden_card", false)]
+    [InlineData(S3_Popup_7.Pendant, true)]
+    public void Only_the_pendant_of_stage_5_opens_the_compartment_and_only_once(string? item, bool opens)
+    {
+        var game = InRoom(4);
+        var compartment = game.Open<S3_Popup_7>(CartPopup + 2);
+        var exit = game.Require("Door_SecretClear").GetComponent<Obj_Door>()!;
+        if (item is not null)
+        {
+            game.Hold(item);
+        }
+
+        for (var tap = 0; tap < 2; tap++)
+        {
+            game.Click(game.Require("Compartment"));
+            Assert.Equal(opens, compartment.m_Key!.ActiveSelf);
+            Assert.Equal(opens, exit.IsDoorOpen());
+            Assert.Equal(!opens, exit.Get_IsPuzzle_UnLock());
+        }
+
+        Assert.True(item is null || game.Has(item));
     }
 }
