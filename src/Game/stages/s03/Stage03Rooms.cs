@@ -27,7 +27,7 @@ public static class Stage03Rooms
     public const string CodeCaption = S3_PuzzlePopup_1.m_Solution;
 
     /// <summary>What the glovebox's note says: how long to hold each of the box's buttons.</summary>
-    public const string HoldTimesCaption = "hold: 1 → 3s · 2 → 4s · 3 → 2s · 4 → 5s";
+    public const string HoldTimesCaption = "hold 1: 3–4 s · 2: 4–5 s · 3: 2–3 s · 4: 5–6 s";
 
     /// <summary>The affected objects of the keypad and the saw bench.</summary>
     public static class OfficeParts

@@ -310,4 +310,26 @@ public class Stage03Tests
 
         Assert.True(item is null || game.Has(item));
     }
+
+    [Fact]
+    public void The_clues_carry_captions_while_their_pictures_show_them()
+    {
+        var game = InRoom(1);
+        var cabinet = game.Require("cabinet1_1").GetComponent<SpriteRenderer>()!;
+        Assert.Null(cabinet.Caption);
+        game.Tap("cabinet1_1");
+        game.Step();
+        Assert.Equal("4885", cabinet.Caption);
+
+        var keypad = game.Open<S3_PuzzlePopup_1>(KeypadPopup);
+        Press(game, "4 8");
+        Assert.Equal(["4", "8"], keypad.m_NumList.Take(2).Select(slot => slot.Caption));
+
+        var glovebox = game.Stage.Object.FindChild("Room2/car_inside/car_p_box_1")!;
+        glovebox.Parent!.SetActive(true);
+        glovebox.GetComponent<Obj>()!.Find();
+        game.Step();
+        Assert.Equal(Stage03Rooms.HoldTimesCaption, glovebox.GetComponent<SpriteRenderer>()!.Caption);
+        Assert.All(S3_PuzzlePopup_3.HoldWindows.Select((w, k) => $"{k + 1}: {w.From:0}–{w.To:0} s"), window => Assert.Contains(window, Stage03Rooms.HoldTimesCaption, StringComparison.Ordinal));
+    }
 }
