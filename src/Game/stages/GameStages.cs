@@ -1,4 +1,5 @@
 using RoomEscape.Game.Stages.S01;
+using RoomEscape.Game.Stages.S04;
 
 namespace RoomEscape.Game;
 
@@ -19,7 +20,7 @@ public static class GameStages
 
         StageDescriptor.NotBuilt(1, 3, new() { RoomSizes = [null, new(27f, 13f), new(28f, 14f), new(17f, 9f)], Secret = new("c1_hidden_lever", 1) }),
 
-        StageDescriptor.NotBuilt(1, 4),
+        Stage04Content.Descriptor,
 
         StageDescriptor.NotBuilt(1, 5, new() { Secret = new("c1_hidden_pandent", 2) }),
 
