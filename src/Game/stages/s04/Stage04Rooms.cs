@@ -58,6 +58,7 @@ public static class Stage04Rooms
 
     /// <summary>What the page writes on the pictures that carry a clue.</summary>
     public const string PowerOffCaption = "POWER OFF";
+    public const string SawCaption = "saw blade";
 
     private static Sprite Picture(string name, int width = 160, int height = 160) => new(name, width, height);
 
@@ -181,7 +182,7 @@ public static class Stage04Rooms
 
         var saw = ObjKit.Door(room, SawDoor, -8, -0.5f, Picture("s4_saw_passage", 260, 400), Picture("s4_saw_passage_open", 260, 400), Obj_Door.Direction.Next, room: 1);
         saw.Affecting(powerOff);
-        PictureCaptions.On(saw.Object, (saw.m_ObjSpriteOff!, "spinning saw"));
+        saw.GetComponent<SpriteRenderer>()!.Caption = SawCaption;
     }
 
     /// <summary>A one-shot reveal that hides its own picture and shows the picture of what it swung aside to, with the items behind it.</summary>
