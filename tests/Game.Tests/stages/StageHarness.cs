@@ -39,7 +39,12 @@ internal sealed class StageHarness
     /// <summary>Runs script lines against the stage; a line that fails throws with the script player's message.</summary>
     public void Do(string script)
     {
-        Loop.MakeCurrent();
+        // A `set` must reach the driver before the game is made, so only a running game is made current here.
+        if (Driver.HasStarted)
+        {
+            Loop.MakeCurrent();
+        }
+
         foreach (var line in ScriptParser.Parse("harness", script))
         {
             _commands.Run(Driver, line);

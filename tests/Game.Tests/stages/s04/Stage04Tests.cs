@@ -364,6 +364,22 @@ public class Stage04Tests
     }
 
     [Fact]
+    public void Stage_3s_lever_carried_out_before_waits_in_its_secret_slot_and_turns_the_socket_without_being_used_up()
+    {
+        var game = new StageHarness(1, 4, ("Chapter_1_Stage_3_GetSecretItem", "True"));
+        Assert.Equal(S4_Popup_6.Lever, Inventory.Shared!.m_SecretSlotList[1].Get_ItemName());
+        game.Open<S4_Popup_6>(SocketPopup);
+        game.Do("use c1_hidden_lever");
+        game.Run(1);
+        game.Click(game.Require("Socket"));
+        game.Do("turn SecretKey -760 2");
+
+        Assert.Equal(S4_Popup_6.Lever, Inventory.Shared.m_SecretSlotList[1].Get_ItemName());
+        Assert.True(game.Loop.Find(Stage04Rooms.SecretDoor)!.GetComponent<Obj_Door>()!.IsDoorOpen());
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
     public void The_first_cover_stays_shut_until_the_axe_breaks_the_padlock()
     {
         var game = new StageHarness(1, 4);
