@@ -71,6 +71,8 @@ public static class Stage04Popups
         var plate = Engine.Build.Button("Holder", content, "s4_holder", 700, 420, (holder, nameof(S4_Popup_2.Set_Pendant)), depth: 2).Object;
         plate.GetComponent<WidgetSprite>()!.Caption = HolderCaption;
 
+        Engine.Build.Widget("SocketA", content, "s4_holder_socket", 120, 120, depth: 3).At(-160, 100);
+        Engine.Build.Widget("SocketB", content, "s4_holder_socket", 120, 120, depth: 3).At(160, 100);
         holder.m_Pendant_A = Handle(content, "PendantA", "s4_pendant_a_3", -160, 100, holder, nameof(S4_Popup_2.Set_Press_Pendant_A), nameof(S4_Popup_2.Set_Release_Pendant_A));
         holder.m_Pendant_B = Engine.Build.Widget("PendantB", content, "s4_pendant_b", 110, 110, depth: 4).At(160, 100).Inactive().Object;
         holder.m_Sword_1 = Engine.Build.Widget("SwordHeld", content, "s4_sword_held", 80, 220, depth: 3).At(-160, -70).Object;
@@ -154,7 +156,7 @@ public static class Stage04Popups
         memory.m_Successs_Drawer = drawer;
         PopupObjects.Item(drawer, "s4_driver_3", 0, 0, depth: 4);
 
-        var lead = PopupObjects.Item(content, "s4_wire_4", -380, -190, depth: 3);
+        var lead = PopupObjects.Item(content, "s4_wire_4", -410, -210, depth: 3);
         lead.GetComponent<WidgetSprite>()!.Caption = "lead out of reach";
 
         var gas = Engine.Build.Widget("PoisonGas", content, "s4_poison_gas", 900, 440, depth: 8).Inactive().Object;

@@ -107,19 +107,19 @@ public static class Stage04Rooms
         tableDrawer.Object.SetActive(false);
         Reveals(tableDrawer, "s4_table_drawer_open", 220, 110, ObjKit.Item(room, "s4_key", 2.5f, -3.4f, Picture("s4_key", 60, 30), hidden: true));
 
-        var spark = RoomPicture(room, "panel_spark", 5, 0, "s4_panel_spark", 120, 120, shown: true);
-        var panel = Stage04Popups.List.Opener(stage, room, WallPanel, 5, 0, Picture("s4_wall_panel", 220, 220));
-        var screws = RoomPicture(room, "panel_screws", 5, 0, "s4_wall_panel_screws", 220, 220, shown: true);
+        var spark = RoomPicture(room, "panel_spark", 3.5f, 0, "s4_panel_spark", 120, 120, shown: true);
+        var panel = Stage04Popups.List.Opener(stage, room, WallPanel, 3.5f, 0, Picture("s4_wall_panel", 220, 220));
+        var screws = RoomPicture(room, "panel_screws", 3.5f, 0, "s4_wall_panel_screws", 220, 220, shown: true);
         panel.Affecting((ScrewedPanel.Screws, screws), (ScrewedPanel.Behind, spark));
 
-        var hatch = ObjKit.Door(room, SecretDoor, 8.5f, -4.2f, Picture("s4_hatch", 220, 160), Picture("s4_hatch_open", 220, 160), Obj_Door.Direction.SecretClear);
+        var hatch = ObjKit.Door(room, SecretDoor, 7, -4.2f, Picture("s4_hatch", 220, 160), Picture("s4_hatch_open", 220, 160), Obj_Door.Direction.SecretClear);
         hatch.m_isPuzzleLock = true;
-        var secretLock = Stage04Popups.List.Opener(stage, room, SecretLock, 8.5f, 3.2f, Picture("s4_wall_socket", 70, 70)).Affecting(hatch.Object);
+        var secretLock = Stage04Popups.List.Opener(stage, room, SecretLock, 6.5f, 3.2f, Picture("s4_wall_socket", 70, 70)).Affecting(hatch.Object);
         secretLock.GetComponent<SpriteRenderer>()!.SortingOrder = ObjKit.ObjectOrder + 2;
         secretLock.GetComponent<Collider2D>()!.Enabled = false;
-        ObjKit.Container(room, Window, 8.5f, 3, Picture("s4_window_closed", 300, 260), Picture("s4_window_open", 300, 260)).Affecting(secretLock.Object);
+        ObjKit.Container(room, Window, 6.5f, 3, Picture("s4_window_closed", 300, 260), Picture("s4_window_open", 300, 260)).Affecting(secretLock.Object);
 
-        ObjKit.Door(room, "Door_Room1", 11.3f, 0, Picture("s4_bedroom_door", 200, 560), Picture("s4_bedroom_door_open", 200, 560), Obj_Door.Direction.Next, room: 2);
+        ObjKit.Door(room, "Door_Room1", 10, 0, Picture("s4_bedroom_door", 200, 560), Picture("s4_bedroom_door_open", 200, 560), Obj_Door.Direction.Next, room: 2);
     }
 
     private static void Workshop(SceneObject root, InGame_Stage stage)
@@ -142,6 +142,7 @@ public static class Stage04Rooms
         var boardScrews = RoomPicture(room, "board_screws", -4.5f, 2, "s4_board_screws", 240, 200, shown: true);
         board.Affecting((ScrewedPanel.Screws, boardScrews), (ScrewedPanel.Behind, pendant));
 
+        var firstBulb = RoomPicture(room, "bench_bulb_1", -1.7f, -1.6f, "s4_bench_bulb", 40, 60, shown: true);
         var bulbs = new SceneObject[3];
         for (var i = 0; i < bulbs.Length; i++)
         {
@@ -150,24 +151,24 @@ public static class Stage04Rooms
 
         Stage04Popups.List.Opener(stage, room, Workbench, 0, -2.5f, Picture("s4_workbench", 520, 260))
             .Affecting(bulbs);
-        foreach (var bulb in bulbs)
+        foreach (var bulb in (SceneObject[])[firstBulb, .. bulbs])
         {
             bulb.GetComponent<SpriteRenderer>()!.SortingOrder = ObjKit.ObjectOrder + 1;
         }
 
-        var padlock = RoomPicture(room, "switchboard_padlock", 5, 0.5f, "s4_switchboard_padlock", 50, 60, shown: true);
-        var inside = RoomPicture(room, "switchboard_inside", 5, 1, "s4_switchboard_inside", 260, 360, shown: false);
+        var padlock = RoomPicture(room, "switchboard_padlock", 4.5f, 0.5f, "s4_switchboard_padlock", 50, 60, shown: true);
+        var inside = RoomPicture(room, "switchboard_inside", 4.5f, 1, "s4_switchboard_inside", 260, 360, shown: false);
         var wire = RoomPicture(inside, "switchboard_wire", -0.6f, 0.8f, "s4_switchboard_wire", 60, 120, shown: true);
-        var innerCover = RoomPicture(room, "switchboard_cover", 5, 0.5f, "s4_switchboard_cover", 140, 140, shown: false);
+        var innerCover = RoomPicture(room, "switchboard_cover", 4.5f, 0.5f, "s4_switchboard_cover", 140, 140, shown: false);
         var innerScrews = RoomPicture(innerCover, "switchboard_cover_screws", 0, 0, "s4_switchboard_cover_screws", 140, 140, shown: true);
-        var powerOff = RoomPicture(room, "power_off_lamp", 5, 3.4f, "s4_power_off_lamp", 80, 50, shown: false);
+        var powerOff = RoomPicture(room, "power_off_lamp", 4.5f, 3.4f, "s4_power_off_lamp", 80, 50, shown: false);
         powerOff.GetComponent<SpriteRenderer>()!.Caption = PowerOffCaption;
 
-        var exit = ObjKit.Door(room, ExitDoor, 10, 0, Picture("s4_exit_door", 300, 600), Picture("s4_exit_door_open", 300, 600), Obj_Door.Direction.Clear);
+        var exit = ObjKit.Door(room, ExitDoor, 8.5f, 0, Picture("s4_exit_door", 300, 600), Picture("s4_exit_door_open", 300, 600), Obj_Door.Direction.Clear);
         var exitSkeleton = exit.Object.AddComponent(new SkeletonAnimation(Stage04Content.ExitSkeleton));
         exitSkeleton.SetAnimation(ExitShut, false);
 
-        var switchboard = Stage04Popups.List.Opener(stage, room, Switchboard, 5, 1, Picture("s4_switchboard", 260, 360));
+        var switchboard = Stage04Popups.List.Opener(stage, room, Switchboard, 4.5f, 1, Picture("s4_switchboard", 260, 360));
         var lockBroken = Engine.Build.Object("switchboard_lock_broken_link", room).Inactive().Object;
         switchboard.Object.AddComponent<S4_BrokenLockLink>();
         foreach (var picture in new[] { padlock, inside, innerCover })
