@@ -1,5 +1,6 @@
 using RoomEscape.Game.Stages.S01;
 using RoomEscape.Game.Stages.S03;
+using RoomEscape.Game.Stages.S04;
 using RoomEscape.Game.Stages.S05;
 using RoomEscape.Game.Stages.S06;
 
@@ -22,7 +23,7 @@ public static class GameStages
 
         Stage03Content.Descriptor,
 
-        StageDescriptor.NotBuilt(1, 4),
+        Stage04Content.Descriptor,
 
         Stage05Content.Descriptor,
 
