@@ -1,4 +1,5 @@
 using RoomEscape.Game.Stages.S01;
+using RoomEscape.Game.Stages.S02;
 
 namespace RoomEscape.Game;
 
@@ -15,7 +16,7 @@ public static class GameStages
     [
         Stage01Content.Descriptor,
 
-        StageDescriptor.NotBuilt(1, 2, new() { RoomSizes = [null, new(24.35f, 11.9f), null, null] }),
+        Stage02Content.Descriptor,
 
         StageDescriptor.NotBuilt(1, 3, new() { RoomSizes = [null, new(27f, 13f), new(28f, 14f), new(17f, 9f)], Secret = new("c1_hidden_lever", 1) }),
 
