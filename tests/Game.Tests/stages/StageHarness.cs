@@ -17,9 +17,10 @@ internal sealed class StageHarness
         EngineCommands.AddTo(_commands);
         GameCommands.AddTo(_commands);
         Driver = new PlayDriver(new RoomEscapeGame());
+        // Preferences go in before the game starts: Do would start it by making it current.
         foreach (var (key, value) in preferences)
         {
-            Do($"set {key} \"{value}\"");
+            Driver.SetPreference(key, value, ScriptParser.Parse("harness", $"set {key} \"{value}\"")[0]);
         }
 
         Do($"start {chapter} {stage}");
