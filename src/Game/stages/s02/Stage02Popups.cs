@@ -102,10 +102,13 @@ public static class Stage02Popups
             var x = -330 + (k * 220);
             var dial = Engine.Build.Widget("Dial_" + (k + 1), content, "s2_dial", 200, 200, depth: 2).At(x, 60).Object;
             var (from, to) = S2_PuzzlePopup_2.Windows[k];
-            var window = Engine.Build.Widget("Window_" + (k + 1), dial, "s2_dial_window", 24, 180, depth: 3).Rotate((from + to) / 2).Object;
-            window.GetComponent<WidgetSprite>()!.Caption = "STOP";
-            var arrow = Engine.Build.Widget("Arrow_" + (k + 1), dial, "s2_dial_arrow", 16, 170, depth: 4).Object;
-            arrow.GetComponent<WidgetSprite>()!.Caption = "↑";
+            // The window's mark stands on the rim at the middle of its window; the arrow turns about the dial's centre.
+            var window = Engine.Build.UiObject("Window_" + (k + 1), dial).Rotate((from + to) / 2).Object;
+            var mark = Engine.Build.Widget("Window_" + (k + 1) + "_Mark", window, "s2_dial_window", 60, 36, depth: 3).At(0, 78).Object;
+            mark.GetComponent<WidgetSprite>()!.Caption = "STOP";
+            var arrow = Engine.Build.UiObject("Arrow_" + (k + 1), dial).Object;
+            var hand = Engine.Build.Widget("Arrow_" + (k + 1) + "_Hand", arrow, "s2_dial_arrow", 18, 90, depth: 4).At(0, 40).Object;
+            hand.GetComponent<WidgetSprite>()!.Caption = "↑";
             arrows.m_ArrowList.Add(arrow.Transform);
             Engine.Build.Button("Stop_" + (k + 1), content, "s2_stop_button", 120, 70, (arrows, "Stop_Button_" + (k + 1)), depth: 3).At(x, -120);
         }
