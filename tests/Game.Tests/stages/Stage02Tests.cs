@@ -426,4 +426,34 @@ public class Stage02Tests
         Assert.True(game.Require("Door_Storeroom").GetComponent<Obj_Door>()!.IsDoorOpen());
         Assert.Empty(game.Errors);
     }
+
+    [Fact]
+    public void Frames_with_the_arrows_spinning_allocate_nothing()
+    {
+        var game = new StageHarness(1, 2);
+        game.Open<S2_PuzzlePopup_2>(ArrowsPopup);
+        game.Run(2);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.Run(5);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void The_stage_pairs_its_popups_names_the_dark_hole_for_the_game_over_screen_and_has_28_sounds()
+    {
+        var game = new StageHarness(1, 2);
+        var list = game.Loop.Find(InGameScene.UIRootName)!.Children.Single(c => c.Name == "S2_List");
+        Assert.Equal(["cardpos_light_1", "bell_1", "hole_1", "machinepress_1", "monitor_2", "box_1_1"], game.Stage.m_Obj_Popup.Select(o => o.Name));
+        Assert.IsType<S2_Popup_3>(list.Children[HolePopup].GetComponent<UI_Popup_Base>());
+        Assert.Equal("Room1_Popup_1", list.Children[HolePopup].Name);
+
+        var clips = Stage02Content.Descriptor.Sounds().ToArray();
+        Assert.Equal(28, clips.Length);
+        Assert.Equal("SE_S2_1_s30", clips[0].Name);
+        Assert.Equal("SE_S2_28_s0", clips[27].Name);
+        Assert.Empty(game.Errors);
+    }
 }
