@@ -176,7 +176,7 @@ public static class Stage02Rooms
         Stage02Popups.List.Opener(stage, room, CardReader, 8.3f, 0.5f, Picture("s2_cardreader_red", 70, 100), Picture("s2_cardreader_green", 70, 100))
             .Affecting((CardReaderDoor.Door, secretDoor.Object));
 
-        ObjKit.Door(room, "Door_Room2", -11, 0, Picture("s2_steel_door_inside", 250, 600), Picture("s2_steel_door_inside_open", 250, 600), Obj_Door.Direction.Prev, room: 1);
+        ObjKit.Door(room, "Door_Room2", -10.7f, 0, Picture("s2_steel_door_inside", 250, 600), Picture("s2_steel_door_inside_open", 250, 600), Obj_Door.Direction.Prev, room: 1);
     }
 
     private static void Storeroom(SceneObject root)
