@@ -1,5 +1,7 @@
 using RoomEscape.Game.Stages.S01;
 using RoomEscape.Game.Stages.S02;
+using RoomEscape.Game.Stages.S05;
+using RoomEscape.Game.Stages.S06;
 
 namespace RoomEscape.Game;
 
@@ -22,9 +24,9 @@ public static class GameStages
 
         StageDescriptor.NotBuilt(1, 4),
 
-        StageDescriptor.NotBuilt(1, 5, new() { Secret = new("c1_hidden_pandent", 2) }),
+        Stage05Content.Descriptor,
 
-        StageDescriptor.NotBuilt(1, 6, new() { RoomSizes = [null, new(27f, 13.4f), null, null] }),
+        Stage06Content.Descriptor,
 
         StageDescriptor.NotBuilt(1, 7, new() { RoomSizes = [null, new(28.34f, 13f), new(27f, 13.5f), new(23f, 12f)] }),
 
