@@ -1,4 +1,5 @@
 using RoomEscape.Game.Stages.S01;
+using RoomEscape.Game.Stages.S02;
 using RoomEscape.Game.Stages.S03;
 using RoomEscape.Game.Stages.S04;
 using RoomEscape.Game.Stages.S05;
@@ -19,7 +20,7 @@ public static class GameStages
     [
         Stage01Content.Descriptor,
 
-        StageDescriptor.NotBuilt(1, 2, new() { RoomSizes = [null, new(24.35f, 11.9f), null, null] }),
+        Stage02Content.Descriptor,
 
         Stage03Content.Descriptor,
 
