@@ -1,4 +1,5 @@
 using RoomEscape.Game.Stages.S01;
+using RoomEscape.Game.Stages.S07;
 
 namespace RoomEscape.Game;
 
@@ -25,7 +26,7 @@ public static class GameStages
 
         StageDescriptor.NotBuilt(1, 6, new() { RoomSizes = [null, new(27f, 13.4f), null, null] }),
 
-        StageDescriptor.NotBuilt(1, 7, new() { RoomSizes = [null, new(28.34f, 13f), new(27f, 13.5f), new(23f, 12f)] }),
+        Stage07Content.Descriptor,
 
         StageDescriptor.NotBuilt(1, 8),
 
