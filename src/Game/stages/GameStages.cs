@@ -1,4 +1,7 @@
 using RoomEscape.Game.Stages.S01;
+using RoomEscape.Game.Stages.S03;
+using RoomEscape.Game.Stages.S05;
+using RoomEscape.Game.Stages.S06;
 using RoomEscape.Game.Stages.S07;
 
 namespace RoomEscape.Game;
@@ -18,13 +21,13 @@ public static class GameStages
 
         StageDescriptor.NotBuilt(1, 2, new() { RoomSizes = [null, new(24.35f, 11.9f), null, null] }),
 
-        StageDescriptor.NotBuilt(1, 3, new() { RoomSizes = [null, new(27f, 13f), new(28f, 14f), new(17f, 9f)], Secret = new("c1_hidden_lever", 1) }),
+        Stage03Content.Descriptor,
 
         StageDescriptor.NotBuilt(1, 4),
 
-        StageDescriptor.NotBuilt(1, 5, new() { Secret = new("c1_hidden_pandent", 2) }),
+        Stage05Content.Descriptor,
 
-        StageDescriptor.NotBuilt(1, 6, new() { RoomSizes = [null, new(27f, 13.4f), null, null] }),
+        Stage06Content.Descriptor,
 
         Stage07Content.Descriptor,
 
