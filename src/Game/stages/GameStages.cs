@@ -4,6 +4,7 @@ using RoomEscape.Game.Stages.S03;
 using RoomEscape.Game.Stages.S04;
 using RoomEscape.Game.Stages.S05;
 using RoomEscape.Game.Stages.S06;
+using RoomEscape.Game.Stages.S07;
 
 namespace RoomEscape.Game;
 
@@ -30,7 +31,7 @@ public static class GameStages
 
         Stage06Content.Descriptor,
 
-        StageDescriptor.NotBuilt(1, 7, new() { RoomSizes = [null, new(28.34f, 13f), new(27f, 13.5f), new(23f, 12f)] }),
+        Stage07Content.Descriptor,
 
         StageDescriptor.NotBuilt(1, 8),
 
