@@ -1,4 +1,4 @@
-namespace RoomEscape.Game.Tests;
+namespace RoomEscape.Tests;
 
 /// <summary>
 /// Counts the bytes that frames allocate on the calling thread. While other tests allocate on other threads, the
