@@ -81,7 +81,7 @@ public static class Stage14Popups
         var glassCase = parts.Popup;
         var content = parts.Content;
         Engine.Build.Button("CaseFront", content, "s14_case_close_up", 520, 400, (glassCase, nameof(S14_Popup_4.Use_Item)), depth: 2);
-        glassCase.m_Item_s4_pillar_1 = Picture(content, "CasePillar", "s4_pillar_1", 80, 240, 3, -90, 0, hidden: true);
+        glassCase.m_Item_s4_pillar_1 = Picture(content, "CasePillar", "s4_pillar_1", 80, 240, 3, -90, 0, hidden: true, caption: "pillar I");
         glassCase.m_Item_s4_porket_2 = Picture(content, "CasePorket", "s4_porket_2", 100, 100, 3, 90, -60, hidden: true);
         glassCase.m_Glass_1 = Picture(content, "CaseGlass", "s14_case_glass_close_up", 520, 400, 4);
         glassCase.m_Glass_2 = Picture(content, "CaseGlassScored", "s14_case_glass_scored_close_up", 520, 400, 5, hidden: true, caption: "scored");
@@ -99,10 +99,17 @@ public static class Stage14Popups
         Picture(content, "PitFloor", "s14_pit_floor", 900, 400, 2);
         scorpion.m_Slab_1_Damage = Picture(content, "Slab1Danger", "s14_danger_zone", 220, 200, 5, -260, -60, hidden: true, caption: "scorpion");
         scorpion.m_Slab_2_Damage = Picture(content, "Slab2Danger", "s14_danger_zone", 220, 200, 5, 260, -60, caption: "scorpion");
-        PopupObjects.Item(content, "s4_slab_1", -260, -60, depth: 4).Affecting((Stage14Rooms.SlabGuard, scorpion.m_Slab_1_Damage));
-        PopupObjects.Item(content, "s4_slab_2", 260, -60, depth: 4).Affecting((Stage14Rooms.SlabGuard, scorpion.m_Slab_2_Damage));
+        GuardedSlab(content, "s4_slab_1", -260, "slab I", scorpion.m_Slab_1_Damage);
+        GuardedSlab(content, "s4_slab_2", 260, "slab II", scorpion.m_Slab_2_Damage);
         var body = Engine.Build.Button("Scorpion", content, "s14_scorpion", 200, 120, (scorpion, nameof(S14_Popup_5.Touch_Scorpion)), depth: 6).At(0, 120).Object;
         scorpion.m_Skeletal_Scorpion = body.AddComponent(new SkeletonAnimation(Stage14Content.ScorpionSkeleton));
+    }
+
+    /// <summary>A slab of the pit, which its pick-up refuses while the scorpion's danger zone over it shows.</summary>
+    private static void GuardedSlab(SceneObject content, string itemKey, float x, string caption, SceneObject guard)
+    {
+        var slab = PopupObjects.Item(content, itemKey, x, -60, depth: 4).Affecting((Stage14Rooms.SlabGuard, guard));
+        slab.GetComponent<WidgetSprite>()!.Caption = caption;
     }
 
     private static void SlabWall(SceneObject list)

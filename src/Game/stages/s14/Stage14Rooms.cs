@@ -265,6 +265,7 @@ public static class Stage14Rooms
         var leverCollider = floorLever.GetComponent<BoxCollider2D>()!;
         leverCollider.Enabled = false;
         var slab = ObjKit.Item(room, "s4_slab_3", 9.9f, -4.3f, Picture("s4_slab_3", 90, 60), hidden: true);
+        slab.GetComponent<SpriteRenderer>()!.Caption = "slab III";
 
         var firePicture = Picture("s14_fire_area", 220, 240);
         var fireObject = Engine.Build.Object(BurningLever, room).At(8.5f, -2.8f).Box(firePicture.WorldSize.X, firePicture.WorldSize.Y)
@@ -286,7 +287,7 @@ public static class Stage14Rooms
         var pit = Stage14Popups.List.Opener(stage, lid.Object, Scorpion, 0, 0, Picture("s14_scorpion_pit", 320, 150));
         pit.Object.SetActive(false);
 
-        ObjKit.Item(room, "s4_pillar_2", -1.5f, -4, Picture("s4_pillar_2", 50, 150));
+        ObjKit.Item(room, "s4_pillar_2", -1.5f, -4, Picture("s4_pillar_2", 50, 150)).GetComponent<SpriteRenderer>()!.Caption = "pillar II";
 
         Shown(room, "slab_carving", 3.5f, 4.6f, Picture("s14_carving", 600, 90), caption: SlabOrderCaption);
         var slab1 = Shown(room, "wall_slab_1", 4.7f, -0.6f, Picture("s14_wall_slab", 70, 70), ObjKit.ObjectOrder + 2, hidden: true);
