@@ -1,5 +1,6 @@
 using RoomEscape.Game.Stages.S01;
 using RoomEscape.Game.Stages.S05;
+using RoomEscape.Game.Stages.S08;
 
 namespace RoomEscape.Game;
 
@@ -28,7 +29,7 @@ public static class GameStages
 
         StageDescriptor.NotBuilt(1, 7, new() { RoomSizes = [null, new(28.34f, 13f), new(27f, 13.5f), new(23f, 12f)] }),
 
-        StageDescriptor.NotBuilt(1, 8),
+        Stage08Content.Descriptor,
 
         StageDescriptor.NotBuilt(1, 9, new() { Secret = new("c1_hidden_key", 3) }),
 
