@@ -56,14 +56,15 @@ public sealed class S8_Popup_5 : StagePopup
     /// <summary>The shake's length in seconds.</summary>
     public float m_ErrorTime = 1f;
 
-    private PulseLoop? _shake;
+    /// <summary>Runs the shake on the popup, so that closing the popup ends it.</summary>
+    public PulseRunner? m_FailRunner;
 
-    private PulseRunner? _runner;
+    private PulseLoop? _shake;
 
     /// <summary>How far into the shake it is, in seconds; 0 when no shake runs.</summary>
     public float m_ErrorTimer => _shake?.Timer ?? 0f;
 
-    public bool IsShaking => _runner is { IsRunning: true };
+    public bool IsShaking => m_FailRunner is { IsRunning: true };
 
     /// <summary>The safe's door: the drill makes the hole, then the endoscope looks through it.</summary>
     public void Use_Item()
@@ -130,8 +131,13 @@ public sealed class S8_Popup_5 : StagePopup
     /// </summary>
     public void FailLoop()
     {
+        if (m_FailRunner is not { } runner)
+        {
+            Log.Warning($"{Name}: the gear safe has no runner for its shake; the wrong check only sounds.");
+            return;
+        }
+
         var shake = _shake ??= new PulseLoop(m_AnimationCurve, m_ErrorTime);
-        var runner = _runner ??= GetComponent<PulseRunner>() ?? Object.AddComponent<PulseRunner>();
         if (runner.IsRunning)
         {
             shake.Reset();

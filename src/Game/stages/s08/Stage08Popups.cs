@@ -94,6 +94,7 @@ public static class Stage08Popups
     {
         var parts = PopupKit.Create<S8_Popup_5>("Room3_Popup_1", list);
         var safe = parts.Popup;
+        safe.m_FailRunner = parts.Object.AddComponent<PulseRunner>();
         var content = parts.Content;
         var face = Engine.Build.Button("SafeFace", content, "s8_gear_safe_face", 560, 420, (safe, nameof(S8_Popup_5.Use_Item)), depth: 2).Object;
         safe.m_ItemCollider = face.GetComponent<Collider2D>();
