@@ -185,11 +185,11 @@ public static class Stage08Rooms
         var lockPicture = Mark(room, "safe_small_1_lock", 2, -2.5f, Picture("s8_small_safe_lock", 40, 40), Over, shown: true);
         var drilled = Mark(room, "safe_small_1_drilled", 2, -2.5f, Picture("s8_small_safe_drilled", 40, 40), Over, shown: false);
         var open = Mark(room, "safe_small_1_open", 1.5f, -2.5f, Picture("s8_small_safe_open", 160, 160), Over + 1, shown: false);
-        Item(open, "s8_key_a", 0, 0, Picture("s8_key_a", 60, 30), hidden: false, order: Over + 2);
+        Captioned(Item(open, "s8_key_a", 0, 0, Picture("s8_key_a", 60, 30), hidden: false, order: Over + 2), "a");
         smallSafe.Affecting((SmallSafeParts.Lock, lockPicture), (SmallSafeParts.Drilled, drilled), (SmallSafeParts.Open, open));
 
-        var safeA = KeySafe(room, "safe_a_1", 4, "s8_key_b", Picture("s8_key_b", 60, 30));
-        var safeB = KeySafe(room, "safe_b_1", 6.5f, "s8_key_ab", Picture("s8_key_ab", 60, 30));
+        var safeA = KeySafe(room, "safe_a_1", 4, "a", "s8_key_b", "b");
+        var safeB = KeySafe(room, "safe_b_1", 6.5f, "b", "s8_key_ab", "ab");
 
         var door = ObjKit.Door(room, LabDoor, 10.5f, 0, Picture("s8_vault_door", 300, 600), Picture("s8_vault_door_open", 300, 600), Obj_Door.Direction.Next, room: 3);
         door.m_isPuzzleLock = true;
@@ -228,14 +228,24 @@ public static class Stage08Rooms
         hot.Affecting(affected);
     }
 
-    /// <summary>A safe whose key unlocks it and stays in hand; the next tap opens it on the key of the next safe.</summary>
-    private static Obj_ActiveChild KeySafe(SceneObject room, string name, float x, string inside, Sprite insidePicture)
+    /// <summary>
+    /// A safe marked with the letters of its key, which unlocks it and stays in hand; the next tap opens it on the key
+    /// of the next safe, marked with that safe's letters.
+    /// </summary>
+    private static Obj_ActiveChild KeySafe(SceneObject room, string name, float x, string letters, string inside, string insideLetters)
     {
-        var safe = ObjKit.Place<Obj_ActiveChild>(room, name, x, -2.5f, Picture("s8_" + name, 180, 180));
+        var safe = Captioned(ObjKit.Place<Obj_ActiveChild>(room, name, x, -2.5f, Picture("s8_" + name, 180, 180)), letters);
         Engine.Build.Object(name + "_open", safe.Object).Sprite(Picture("s8_" + name + "_open", 180, 180), Over).Inactive();
         safe.b_activeChild = true;
-        safe.hided_Obj_Items = [Item(room, inside, x, -2.5f, insidePicture, hidden: true, order: Over + 1)];
+        safe.hided_Obj_Items = [Captioned(Item(room, inside, x, -2.5f, Picture(inside, 60, 30), hidden: true, order: Over + 1), insideLetters)];
         return safe;
+    }
+
+    private static T Captioned<T>(T obj, string caption)
+        where T : Obj
+    {
+        obj.GetComponent<SpriteRenderer>()!.Caption = caption;
+        return obj;
     }
 
     private static void Vault(SceneObject root, InGame_Stage stage)
@@ -245,7 +255,7 @@ public static class Stage08Rooms
 
         ObjKit.Door(room, "Door_Room3_1", -11, 0, Picture("s8_vault_door_inside", 260, 600), Picture("s8_vault_door_inside_open", 260, 600), Obj_Door.Direction.Prev, room: 2);
 
-        var safeAb = ObjKit.Place<Obj_ActiveChild>(room, "safe_ab_1", -7, -2.5f, Picture("s8_safe_ab", 200, 200));
+        var safeAb = Captioned(ObjKit.Place<Obj_ActiveChild>(room, "safe_ab_1", -7, -2.5f, Picture("s8_safe_ab", 200, 200)), "ab");
         Engine.Build.Object("safe_ab_1_open", safeAb.Object).Sprite(Picture("s8_safe_ab_open", 200, 200), Over).Inactive();
         safeAb.b_activeChild = true;
         safeAb.hided_Obj_Items = [Item(room, "s8_endoscdpe", -7, -2.5f, Picture("s8_endoscdpe", 100, 60), hidden: true, order: Over + 1)];
