@@ -4,6 +4,8 @@ using RoomEscape.Game.Stages.S03;
 using RoomEscape.Game.Stages.S04;
 using RoomEscape.Game.Stages.S05;
 using RoomEscape.Game.Stages.S06;
+using RoomEscape.Game.Stages.S07;
+using RoomEscape.Game.Stages.S08;
 using RoomEscape.Game.Stages.S11;
 
 namespace RoomEscape.Game;
@@ -31,9 +33,9 @@ public static class GameStages
 
         Stage06Content.Descriptor,
 
-        StageDescriptor.NotBuilt(1, 7, new() { RoomSizes = [null, new(28.34f, 13f), new(27f, 13.5f), new(23f, 12f)] }),
+        Stage07Content.Descriptor,
 
-        StageDescriptor.NotBuilt(1, 8),
+        Stage08Content.Descriptor,
 
         StageDescriptor.NotBuilt(1, 9, new() { Secret = new("c1_hidden_key", 3) }),
 
