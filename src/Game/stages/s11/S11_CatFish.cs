@@ -5,7 +5,8 @@ namespace RoomEscape.Game.Stages.S11;
 /// <summary>
 /// The cat by the door, with the key on its collar. It turns up its nose at every fish but the boned one: a refused
 /// fish is laid before it, to be picked up again, and the fed cat lets the key be taken. Fed, it pays no more heed to
-/// fish: the meal is never interrupted and never undone.
+/// fish: the meal is never interrupted and never undone. A refusal acts whatever holds the input lock; the meal, which
+/// holds the lock for its length, begins only while it is free.
 /// </summary>
 public sealed class S11_CatFish : StageRoomObject
 {
@@ -60,7 +61,8 @@ public sealed class S11_CatFish : StageRoomObject
             }
         }
 
-        if (Use(Meal, consume: true, eSE_InGame.eSE_S11_17_s78, UsedItemPicture.Popup))
+        // The meal is a timed sequence of its own: it waits until whatever holds the lock has ended.
+        if (!IsLocked && Use(Meal, consume: true, eSE_InGame.eSE_S11_17_s78, UsedItemPicture.Popup))
         {
             Eat();
         }

@@ -80,6 +80,10 @@ public class Stage11Tests
         game.Hold("s1_fish_4");
         Cat(game).Find();                           // refused: fish 4 lies before the cat
         game.Hold(S11_CatFish.Meal);
+        Common.Shared.m_isPopupAni = true;
+        Cat(game).Find();                           // not while another sequence holds the lock
+        Assert.True(game.Has(S11_CatFish.Meal));
+        Common.Shared.m_isPopupAni = false;
         Cat(game).Find();
 
         var key = Cat(game).m_CatCollider!;
