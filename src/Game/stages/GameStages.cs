@@ -2,6 +2,7 @@ using RoomEscape.Game.Stages.S01;
 using RoomEscape.Game.Stages.S03;
 using RoomEscape.Game.Stages.S05;
 using RoomEscape.Game.Stages.S06;
+using RoomEscape.Game.Stages.S09;
 
 namespace RoomEscape.Game;
 
@@ -32,7 +33,7 @@ public static class GameStages
 
         StageDescriptor.NotBuilt(1, 8),
 
-        StageDescriptor.NotBuilt(1, 9, new() { Secret = new("c1_hidden_key", 3) }),
+        Stage09Content.Descriptor,
 
         StageDescriptor.NotBuilt(1, 10, new() { CombineTools = [Driver] }),
 
