@@ -257,12 +257,12 @@ public class Stage09Tests
             Heat();
         }
 
-        Assert.Equal(S9_PotPart.ComingToBoil, pot.m_Steam!.AnimationName);
+        Assert.Equal(PotPart.ComingToBoil, pot.m_Steam!.AnimationName);
         game.Run(2.25);
         Assert.False(steam.ActiveSelf);
         game.Run(0.1);
         Assert.True(steam.ActiveSelf);
-        Assert.Equal(S9_PotPart.Boiling, pot.m_Steam.AnimationName);
+        Assert.Equal(PotPart.Boiling, pot.m_Steam.AnimationName);
         Assert.True(pot.m_Steam.IsLooping);
         if (heatFirst)
         {

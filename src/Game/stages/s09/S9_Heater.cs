@@ -1,7 +1,7 @@
 namespace RoomEscape.Game.Stages.S09;
 
 /// <summary>The heater under the pot: the glowing totem makes it hot, once; it stays in the inventory.</summary>
-public sealed class S9_Heater : S9_PotPart
+public sealed class S9_Heater : PotPart
 {
     public override bool IsCanFind()
     {

@@ -1,7 +1,7 @@
 namespace RoomEscape.Game.Stages.S09;
 
 /// <summary>The pot: the full bottle fills it, once, and comes back empty.</summary>
-public sealed class S9_Water : S9_PotPart
+public sealed class S9_Water : PotPart
 {
     public override bool IsCanFind()
     {

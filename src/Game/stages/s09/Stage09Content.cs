@@ -33,10 +33,10 @@ public static class Stage09Content
 
     public static readonly SkeletonData RangeSkeleton = new SkeletonData("s9_range_fire").Add(S9_GasRange.Off, 1f).Add(S9_GasRange.Burning, 1f);
 
-    public static readonly SkeletonData HeaterSkeleton = new SkeletonData("s9_heater").Add(S9_PotPart.Cold, 1f).Add(S9_PotPart.Hot, 1f);
+    public static readonly SkeletonData HeaterSkeleton = new SkeletonData("s9_heater").Add(PotPart.Cold, 1f).Add(PotPart.Hot, 1f);
 
     public static readonly SkeletonData PotSkeleton = new SkeletonData("s9_pot")
-        .Add(S9_PotPart.Empty, 1f).Add(S9_PotPart.Filled, 1f).Add(S9_PotPart.ComingToBoil, S9_PotPart.BoilSeconds).Add(S9_PotPart.Boiling, 1f);
+        .Add(PotPart.Empty, 1f).Add(PotPart.Filled, 1f).Add(PotPart.ComingToBoil, PotPart.BoilSeconds).Add(PotPart.Boiling, 1f);
 
     public static readonly SkeletonData WallSkeleton = new SkeletonData("s9_wall")
         .Add(S9_Wall.Bare, 1f).Add(S9_Wall.ChargePlaced, 1f).Add(S9_Wall.Blast, S9_Wall.BlastSeconds);

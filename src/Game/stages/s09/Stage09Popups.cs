@@ -23,6 +23,11 @@ public static class Stage09Popups
     /// <summary>The gap in the gas line, until the pipe closes it.</summary>
     public const string PipeGapCaption = "pipe missing";
 
+    /// <summary>A block's caption beside its number: pulled out or pushed in, as the drawing beside the torch marks them.</summary>
+    public const string OutMark = "□";
+
+    public const string InMark = "■";
+
     private const float TileSize = 96;
     private const float BlockSize = 100;
     private const float BlockStep = 120;
@@ -83,9 +88,9 @@ public static class Stage09Popups
         {
             var x = -2 * BlockStep + (block % 5 * BlockStep);
             var y = 20 - (block / 5 * BlockStep);
-            var button = Engine.Build.Button("StoneBlock_" + Number(block + 1), content, "s9_block_out", BlockSize, BlockSize, (blocks, "Block_" + Number(block + 1)), depth: 3)
-                .At(x, y).Object;
-            button.GetComponent<WidgetSprite>()!.Caption = Number(block + 1);
+            var button = Engine.Build.Widget("StoneBlock_" + Number(block + 1), content, blocks.m_BlockPop, depth: 3).At(x, y)
+                .Button((blocks, "Block_" + Number(block + 1))).Object;
+            PictureCaptions.On(button, (blocks.m_BlockPop, Number(block + 1) + " " + OutMark), (blocks.m_BlockPush, Number(block + 1) + " " + InMark));
             blocks.m_BlockSpriteList.Add(button.GetComponent<WidgetSprite>()!);
         }
 

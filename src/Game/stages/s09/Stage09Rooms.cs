@@ -30,7 +30,8 @@ public static class Stage09Rooms
     public const string SteamCaption = "7 9 2 5";
 
     /// <summary>What the drawing beside the torch shows: the blocks pushed in, of ten in a row.</summary>
-    public const string BlocksCaption = "■□□■■□■□■□";
+    public const string BlocksCaption = Stage09Popups.InMark + Stage09Popups.OutMark + Stage09Popups.OutMark + Stage09Popups.InMark + Stage09Popups.InMark
+        + Stage09Popups.OutMark + Stage09Popups.InMark + Stage09Popups.OutMark + Stage09Popups.InMark + Stage09Popups.OutMark;
 
     /// <summary>The tiles' cabinet's affected objects.</summary>
     public static class TileParts
@@ -155,14 +156,14 @@ public static class Stage09Rooms
         var heater = ObjKit.Place<S9_Heater>(room, nameof(S9_Heater), 0, -3.6f, Picture("s9_heater", 240, 80));
         var pot = ObjKit.Place<S9_Water>(room, nameof(S9_Water), 0, -2.4f, Picture("s9_pot", 220, 160), order: ObjKit.ObjectOrder + 1);
         var heaterSkeleton = heater.Object.AddComponent(new SkeletonAnimation(Stage09Content.HeaterSkeleton));
-        heaterSkeleton.SetAnimation(S9_PotPart.Cold, true);
-        SkeletonLooks.On(heater.Object, (S9_PotPart.Cold, Picture("s9_heater", 240, 80)), (S9_PotPart.Hot, Picture("s9_heater_hot", 240, 80)));
+        heaterSkeleton.SetAnimation(PotPart.Cold, true);
+        SkeletonLooks.On(heater.Object, (PotPart.Cold, Picture("s9_heater", 240, 80)), (PotPart.Hot, Picture("s9_heater_hot", 240, 80)));
         var potSkeleton = pot.Object.AddComponent(new SkeletonAnimation(Stage09Content.PotSkeleton));
-        potSkeleton.SetAnimation(S9_PotPart.Empty, true);
+        potSkeleton.SetAnimation(PotPart.Empty, true);
         SkeletonLooks.On(pot.Object,
-            (S9_PotPart.Empty, Picture("s9_pot", 220, 160)), (S9_PotPart.Filled, Picture("s9_pot_water", 220, 160)),
-            (S9_PotPart.ComingToBoil, Picture("s9_pot_simmering", 220, 160)), (S9_PotPart.Boiling, Picture("s9_pot_boiling", 220, 160)));
-        foreach (var part in new S9_PotPart[] { heater, pot })
+            (PotPart.Empty, Picture("s9_pot", 220, 160)), (PotPart.Filled, Picture("s9_pot_water", 220, 160)),
+            (PotPart.ComingToBoil, Picture("s9_pot_simmering", 220, 160)), (PotPart.Boiling, Picture("s9_pot_boiling", 220, 160)));
+        foreach (var part in new PotPart[] { heater, pot })
         {
             part.m_Heater = heaterSkeleton;
             part.m_Steam = potSkeleton;

@@ -6,7 +6,7 @@ namespace RoomEscape.Game.Stages.S09;
 /// What the heater under the pot and the pot share: both look at the heater's and the pot's skeletons, and whichever
 /// of heating and filling comes second brings the pot to the boil, which shows the same reveal for both.
 /// </summary>
-public abstract class S9_PotPart : StageRoomObject
+public abstract class PotPart : StageRoomObject
 {
     public const string Cold = "ani1_1";
     public const string Hot = "ani1_2";
