@@ -1,7 +1,10 @@
 using RoomEscape.Game.Stages.S01;
+using RoomEscape.Game.Stages.S02;
 using RoomEscape.Game.Stages.S03;
+using RoomEscape.Game.Stages.S04;
 using RoomEscape.Game.Stages.S05;
 using RoomEscape.Game.Stages.S06;
+using RoomEscape.Game.Stages.S07;
 using RoomEscape.Game.Stages.S09;
 
 namespace RoomEscape.Game;
@@ -19,17 +22,17 @@ public static class GameStages
     [
         Stage01Content.Descriptor,
 
-        StageDescriptor.NotBuilt(1, 2, new() { RoomSizes = [null, new(24.35f, 11.9f), null, null] }),
+        Stage02Content.Descriptor,
 
         Stage03Content.Descriptor,
 
-        StageDescriptor.NotBuilt(1, 4),
+        Stage04Content.Descriptor,
 
         Stage05Content.Descriptor,
 
         Stage06Content.Descriptor,
 
-        StageDescriptor.NotBuilt(1, 7, new() { RoomSizes = [null, new(28.34f, 13f), new(27f, 13.5f), new(23f, 12f)] }),
+        Stage07Content.Descriptor,
 
         StageDescriptor.NotBuilt(1, 8),
 
