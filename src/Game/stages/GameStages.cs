@@ -6,6 +6,7 @@ using RoomEscape.Game.Stages.S05;
 using RoomEscape.Game.Stages.S06;
 using RoomEscape.Game.Stages.S07;
 using RoomEscape.Game.Stages.S08;
+using RoomEscape.Game.Stages.S09;
 using RoomEscape.Game.Stages.S11;
 
 namespace RoomEscape.Game;
@@ -37,7 +38,7 @@ public static class GameStages
 
         Stage08Content.Descriptor,
 
-        StageDescriptor.NotBuilt(1, 9, new() { Secret = new("c1_hidden_key", 3) }),
+        Stage09Content.Descriptor,
 
         StageDescriptor.NotBuilt(1, 10, new() { CombineTools = [Driver] }),
 
