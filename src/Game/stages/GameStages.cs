@@ -5,6 +5,9 @@ using RoomEscape.Game.Stages.S04;
 using RoomEscape.Game.Stages.S05;
 using RoomEscape.Game.Stages.S06;
 using RoomEscape.Game.Stages.S07;
+using RoomEscape.Game.Stages.S08;
+using RoomEscape.Game.Stages.S09;
+using RoomEscape.Game.Stages.S11;
 using RoomEscape.Game.Stages.S14;
 
 namespace RoomEscape.Game;
@@ -34,13 +37,13 @@ public static class GameStages
 
         Stage07Content.Descriptor,
 
-        StageDescriptor.NotBuilt(1, 8),
+        Stage08Content.Descriptor,
 
-        StageDescriptor.NotBuilt(1, 9, new() { Secret = new("c1_hidden_key", 3) }),
+        Stage09Content.Descriptor,
 
         StageDescriptor.NotBuilt(1, 10, new() { CombineTools = [Driver] }),
 
-        StageDescriptor.NotBuilt(2, 1, new() { Secret = new("c2_hidden_key", 0) }),
+        Stage11Content.Descriptor,
 
         StageDescriptor.NotBuilt(2, 2, new() { RoomSizes = [null, new(32f, 20.2f), null, null] }),
 
