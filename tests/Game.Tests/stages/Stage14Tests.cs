@@ -5,6 +5,7 @@ namespace RoomEscape.Game.Tests;
 
 public class Stage14Tests
 {
+    private const int DrawingPopup = 0;
     private const int SocketPopup = 1;
     private const int FloorLeverPopup = 2;
     private const int CasePopup = 3;
@@ -63,6 +64,19 @@ public class Stage14Tests
 
         Assert.True(lever.m_Lever_1!.ActiveSelf);
         Assert.False(lever.m_Lever_2!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_rooms_clues_read_the_answers_the_locks_test()
+    {
+        var game = new StageHarness(2, 4);
+        string Caption(string name) => game.Loop.Find(name)!.GetComponent<SpriteRenderer>()!.Caption!;
+        game.Loop.MakeCurrent();
+
+        var drawing = (S14_Popup_1)game.Stage.m_Obj_Popup[DrawingPopup].m_UI_Popup_Base!;
+        Assert.Equal(string.Join(" ", S14_FloorPuzzle.Answer), drawing.m_Drawing_1!.GetComponent<WidgetSprite>()!.Caption);
+        Assert.Equal(string.Join(" - ", S14_Popup_7.Order.Select(slab => slab + 1)), Caption("slab_carving"));
+        Assert.Equal(string.Join(" ", S14_Popup_9.Code.Select(button => Stage14Popups.Symbols[button])), Caption("frieze"));
     }
 
     [Fact]
