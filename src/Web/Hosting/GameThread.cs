@@ -8,7 +8,9 @@ namespace RoomEscape.Web;
 /// <summary>
 /// The one thread the game runs on. It builds the game, steps it at the device's frame rate (60 frames a second
 /// unless the game asks for another), and after each step takes the frame and hands each connected page what it is
-/// due. Other threads reach the game only through the input queue and <see cref="Post"/>.
+/// due. Other threads reach the game only through the input queue and <see cref="Post"/>. A game that quits has ended
+/// its run, as an application that quits does: the pages keep its last frame, and the next page that connects starts
+/// a new run from the first scene.
 /// </summary>
 internal sealed class GameThread : IDisposable
 {
@@ -23,12 +25,13 @@ internal sealed class GameThread : IDisposable
     private readonly ConcurrentQueue<PageConnection> _joining = new();
     private readonly ConcurrentQueue<Action<GameLoop>> _work = new();
     private readonly List<PageConnection> _pages = [];
-    private readonly FrameCapture _capture = new();
+    private FrameCapture _capture = new();
     private readonly ManualResetEventSlim _stop = new();
     private readonly TaskCompletionSource _ready = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private Thread? _thread;
     private GameLoop? _game;
     private int _pageCount;
+    private bool _ended;
 
     public GameThread(WebHostOptions options, GameSetup setup, ILogger logger)
     {
@@ -112,6 +115,11 @@ internal sealed class GameThread : IDisposable
         while (!_stop.IsSet)
         {
             var now = clock.Elapsed.TotalSeconds;
+            if (_ended && !_joining.IsEmpty)
+            {
+                game = NewRun(game);
+            }
+
             Frame(game, now - last);
             last = now;
 
@@ -151,17 +159,56 @@ internal sealed class GameThread : IDisposable
         return game;
     }
 
+    /// <summary>
+    /// The game that quit gives way to a new one: the pages still showing the old run are closed, so that they
+    /// reconnect to the new run, which starts from the first scene as an application started again does.
+    /// </summary>
+    private GameLoop NewRun(GameLoop ended)
+    {
+        foreach (var page in _pages)
+        {
+            page.RequestClose(System.Net.WebSockets.WebSocketCloseStatus.NormalClosure, "the game ended; a new run starts");
+            page.Feed.Release();
+            Interlocked.Decrement(ref _pageCount);
+        }
+
+        _pages.Clear();
+        try
+        {
+            var game = CreateGame();
+            _capture = new FrameCapture();
+            _ended = false;
+            Volatile.Write(ref _game, game);
+            HostLog.NewRun(_logger);
+            return game;
+        }
+        catch (Exception exception)
+        {
+            HostLog.NewRunFailed(_logger, exception);
+            return ended;
+        }
+    }
+
     private void Frame(GameLoop game, double seconds)
     {
         try
         {
-            game.Step(seconds);
+            if (!_ended)
+            {
+                game.Step(seconds);
+            }
+
             while (_work.TryDequeue(out var work))
             {
                 work(game);
             }
 
             _capture.Capture(game);
+            if (!_ended && game.Platform.Device is DeviceStandIn { QuitRequested: true })
+            {
+                _ended = true;
+                HostLog.RunEnded(_logger);
+            }
         }
         catch (Exception exception)
         {
@@ -173,7 +220,8 @@ internal sealed class GameThread : IDisposable
 
     private void Publish(GameLoop game)
     {
-        while (_joining.TryDequeue(out var joining))
+        // A page that connects after the game quit waits for the new run.
+        while (!_ended && _joining.TryDequeue(out var joining))
         {
             _pages.Add(joining);
         }

@@ -77,10 +77,10 @@ public static class HintContent
         hint.m_Hint_Cover = Build.Widget("Cover", row, hint.m_Hint_CoverSpriteList[0], 5).At(-10, 0).Get<WidgetSprite>();
 
         var price = Text("Price", row, 26, 70, 40, TextAlignment.Left, depth: 6).At(385, 0);
-        Build.Widget("CoinIcon", price, "shop_coin_icon", 32, 32, 6).At(-40, 0);
+        Build.Widget("CoinIcon", price, "shop_coin_icon", 32, 32, 6).At(-52, 0);
         hint.m_Hint_Price = price.Get<Label>();
         hint.m_Hint_Free = Build.Widget("Free", row, "hint_free", 110, 60, 6).At(370, 0).Inactive().Object;
-        hint.m_Hint_ClearMark = Build.Widget("ClearMark", row, "hint_clear", 90, 90, 7).At(-330, 45).Inactive().Object;
+        hint.m_Hint_ClearMark = Build.Widget("ClearMark", row, "hint_clear", 90, 90, 7).At(-330, 45).Look(PictureLook.Overlay).Inactive().Object;
         return row;
     }
 
