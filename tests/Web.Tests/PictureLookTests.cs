@@ -1,0 +1,67 @@
+using System.Numerics;
+using RoomEscape.Engine;
+using RoomEscape.Web.Tests.Support;
+
+namespace RoomEscape.Web.Tests;
+
+/// <summary>Frames and overlays in the page: a selection frame leaves the item it marks as it was, a flash lets the room show.</summary>
+[Collection(BrowserCollection.Name)]
+public sealed class PictureLookTests(BrowserFixture browser)
+{
+    private static readonly Vector2 ItemAt = new(440, 360);
+    private static readonly Vector2 RoomAt = new(840, 360);
+
+    [Fact]
+    public async Task A_frame_leaves_the_item_visible_and_an_overlay_lets_the_room_show_through()
+    {
+        await using var host = await TestHost.StartAsync(setup: Register);
+        await using var page = await GamePage.OpenAsync(browser.Browser, host.Address);
+
+        var unmarked = await PixelAfter(host, page, frame: false, flash: false, room: true);
+        var marked = await PixelAfter(host, page, frame: true, flash: true, room: true);
+        var flashAlone = await PixelAfter(host, page, frame: false, flash: true, room: false);
+
+        Assert.Equal(unmarked.Item, marked.Item);
+        Assert.NotEqual(unmarked.Room, marked.Room);
+        Assert.NotEqual(flashAlone.Room, marked.Room);
+    }
+
+    private static string Register(GameLoop game)
+    {
+        game.Scenes.Register("Looks", scene =>
+        {
+            scene.Add(Build.InterfaceCamera().Object);
+            var root = Build.UiObject("Root").Object;
+            scene.Add(root);
+            Build.UiObject("Ground", root).Fill(new Color(0.2f, 0.2f, 0.2f), 1280, 720);
+            Build.Widget("Item", root, "s1_key1", 120, 120, 1).At(-200, 0);
+            Build.Widget("Frame", root, "inven_select", 140, 140, 2).At(-200, 0).Look(PictureLook.Frame);
+            Build.Widget("Room", root, "s1_room1_back", 300, 300, 1).At(200, 0);
+            Build.Widget("Flash", root, "damage_hit", 300, 300, 2).At(200, 0).Look(PictureLook.Overlay);
+        });
+        return "Looks";
+    }
+
+    private static async Task<(int[] Item, int[] Room)> PixelAfter(TestHost host, GamePage page, bool frame, bool flash, bool room)
+    {
+        var before = await page.Read<long>("() => window.roomEscape.frame.n");
+        await host.Host.QueryAsync(game =>
+        {
+            game.Find("Root")!.FindChild("Frame")!.SetActive(frame);
+            game.Find("Root")!.FindChild("Flash")!.SetActive(flash);
+            game.Find("Root")!.FindChild("Room")!.SetActive(room);
+            return true;
+        });
+
+        // The ground and the item, and what is shown of the rest.
+        var drawn = 2 + (frame ? 1 : 0) + (flash ? 1 : 0) + (room ? 1 : 0);
+        await page.Page.WaitForFunctionAsync(
+            $"() => window.roomEscape.frame.n > {before} && window.roomEscape.frame.order.length === {drawn} && window.roomEscape.drawn === window.roomEscape.frame.n");
+        return (await Pixel(page, ItemAt), await Pixel(page, RoomAt));
+    }
+
+    private static async Task<int[]> Pixel(GamePage page, Vector2 at) =>
+        await page.Page.EvaluateAsync<int[]>(
+            "([x, y]) => { const c = document.getElementById('screen'); const k = c.width / 1280; return Array.from(c.getContext('2d').getImageData(Math.round(x * k), Math.round(y * k), 1, 1).data).slice(0, 3); }",
+            new[] { (double)at.X, (double)at.Y });
+}
