@@ -30,7 +30,8 @@ public static class HintContent
     private const float ListWidth = 1040;
     private const float ListHeight = 660;
     private const float WindowWidth = 900;
-    private const float WindowHeight = 520;
+    /// <summary>The list's window ends above the advert banner, which shows with every popup.</summary>
+    private const float WindowHeight = 480;
     private const float AskWidth = 720;
     private const float AskHeight = 440;
 
@@ -56,7 +57,7 @@ public static class HintContent
         controller.m_Coin = Text("Coin", content, 28, 160, 44, TextAlignment.Left).At(-340, 295).Get<Label>();
 
         var window = Build.ScrollView("Rows", content, WindowWidth, WindowHeight, WindowWidth, WindowHeight, depth: ListDepth + 1)
-            .At(0, -30)
+            .At(0, -10)
             .Add<HintListWindow>(out var clip);
         var scroll = window.Get<ScrollView>();
         clip.m_ScrollView = scroll;
