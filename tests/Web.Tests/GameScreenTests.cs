@@ -1,16 +1,21 @@
+using System.Numerics;
 using Microsoft.Playwright;
+using RoomEscape.Game;
 using RoomEscape.Web.Tests.Support;
 
 namespace RoomEscape.Web.Tests;
 
-/// <summary>The real game played through the page, as a player taps it: what the screen shows on the way into stage 1.</summary>
+/// <summary>
+/// The real game played through the page, as a player taps it: from the first scene into stage 1, what the screen shows
+/// on the way, and the inventory and the hint list once there. Screenshots go to the test output's screenshots folder.
+/// </summary>
 [Collection(BrowserCollection.Name)]
 public sealed class GameScreenTests(BrowserFixture browser)
 {
     private static readonly string Screenshots = Path.Combine(AppContext.BaseDirectory, "screenshots");
 
     [Fact]
-    public async Task A_new_player_taps_from_the_first_scene_into_stage_1_and_reads_the_start_banner()
+    public async Task A_new_player_taps_into_stage_1_reads_its_banner_selects_an_item_and_drags_the_hint_list()
     {
         await using var host = await TestHost.StartAsync(setup: GameSetups.Default);
         await using var page = await GamePage.OpenAsync(browser.Browser, host.Address);
@@ -20,6 +25,10 @@ public sealed class GameScreenTests(BrowserFixture browser)
         await Screenshot(page, "stage-start.png");
         await Eventually.True(() => RoomTapsOn(host), TimeSpan.FromSeconds(6));
         await Screenshot(page, "living-room-1280x720.png");
+
+        await TakeTheRemote(host, page);
+        await AnItemSelectedInTheInventoryStaysVisible(host, page);
+        await ADragOnTheHintListAsksNothing(host, page);
     }
 
     /// <summary>From the permission question through the title, the chapter screen and the stage list into stage 1.</summary>
@@ -27,11 +36,67 @@ public sealed class GameScreenTests(BrowserFixture browser)
     {
         await TapUntil(host, page, "Popup_Permission/Button", () => page.Page.Locator("#permission").IsVisibleAsync());
         await page.Page.ClickAsync("#permission-allow");
-        await TapUntil(host, page, "TapToStartArea", async () => await host.SceneName() == "Scene_Chapter");
+        await Eventually.True(async () => await host.SceneName() == MenuScenes.Title, TimeSpan.FromSeconds(8));
+        await page.Page.WaitForTimeoutAsync(1500);
+        await Screenshot(page, "title.png");
+        await TapUntil(host, page, "TapToStartArea", async () => await host.SceneName() == MenuScenes.Chapter);
+        await page.Page.WaitForTimeoutAsync(1500);
         await Screenshot(page, "chapters.png");
-        await TapUntil(host, page, "Chapter_1/Picture", async () => await host.SceneName() == "Scene_StageSelect");
+        await TapUntil(host, page, "Chapter_1/Picture", async () => await host.SceneName() == MenuScenes.StageSelect);
+        await page.Page.WaitForTimeoutAsync(1500);
         await Screenshot(page, "stage-list.png");
         await TapUntil(host, page, "StartButton", async () => await host.SceneName() == "Scene_InGame", TimeSpan.FromSeconds(15));
+    }
+
+    private static async Task TakeTheRemote(TestHost host, GamePage page)
+    {
+        await TapUntil(host, page, "tvdrawer_1", async () => await host.TapPointOf("s1_remocon_1") is not null);
+        await TapUntil(host, page, "s1_remocon_1", () => host.Host.QueryAsync(_ => UI_GetItem.GetInstance()?.m_Image?.Object.ActiveSelf == true));
+        await Eventually.True(async () => (await DrawnTexts(page)).Contains("Tap to close"));
+        await Screenshot(page, "item-display.png");
+        await TapUntil(host, page, InventoryContent.CloseAreaName, () => host.Host.QueryAsync(_ => UI_GetItem.GetInstance()?.m_Image?.Object.ActiveSelf == false));
+    }
+
+    /// <summary>The selection frame is an outline: the item's picture in the slot looks the same selected as before.</summary>
+    private static async Task AnItemSelectedInTheInventoryStaysVisible(TestHost host, GamePage page)
+    {
+        await TapUntil(host, page, InventoryContent.ButtonName, async () => await host.TapPointOf("Slot_0") is not null);
+        await page.Page.WaitForTimeoutAsync(800);
+        var slot = (await host.TapPointOf("Slot_0"))!.Value;
+        var before = await Pixel(page, slot);
+
+        await page.ClickAsync(slot);
+        await Eventually.True(async () => (await DrawnTexts(page)).Contains("Use"));
+        await page.Page.WaitForTimeoutAsync(1000);
+        Assert.Equal(before, await Pixel(page, slot));
+        Assert.True(await page.Read<bool>("() => { const f = window.roomEscape.frame; return f.order.some(id => { const i = f.items.get(id); return i.s === 'inven_select' && i.pk === 1; }); }"));
+        await Screenshot(page, "inventory.png");
+        await page.Page.Keyboard.PressAsync("Escape");
+        await Eventually.True(async () => await host.TapPointOf("Slot_0") is null);
+    }
+
+    /// <summary>A press on a row that scrolls the list and lets go over that same row opens no pay question.</summary>
+    private static async Task ADragOnTheHintListAsksNothing(TestHost host, GamePage page)
+    {
+        await TapUntil(host, page, "RightTop_Menu/Hint", () => host.Host.QueryAsync(_ =>
+            Hint_Controller.GetInstance()?.Object.FindChild(HintContent.ListPopupName)?.ActiveSelf == true));
+        await page.Page.WaitForTimeoutAsync(800);
+        await Screenshot(page, "hint-list.png");
+        var row = await host.Host.QueryAsync(game =>
+        {
+            var target = Hint_Controller.GetInstance()!.m_HintList[1].Object;
+            var camera = game.Cameras.ForLayer(target.Layer)!;
+            return camera.WorldToScreen(new Vector3(target.GetComponent<Engine.Collider2D>()!.WorldCenter, 0));
+        });
+        var from = await page.PagePoint(row);
+        var to = await page.PagePoint(row + new Vector2(0, -90));
+        await page.Page.Mouse.MoveAsync(from.X, from.Y);
+        await page.Page.Mouse.DownAsync();
+        await page.Page.Mouse.MoveAsync(to.X, to.Y, new MouseMoveOptions { Steps = 12 });
+        await page.Page.WaitForTimeoutAsync(200);
+        await page.Page.Mouse.UpAsync();
+        await page.Page.WaitForTimeoutAsync(800);
+        Assert.False(await host.Host.QueryAsync(_ => Hint_Controller.GetInstance()!.m_HintAskPopupController!.Object.ActiveSelf));
     }
 
     /// <summary>Taps the object, once it can be tapped, until the game shows the tap took (menus ignore taps while they fade).</summary>
@@ -57,11 +122,16 @@ public sealed class GameScreenTests(BrowserFixture browser)
     }
 
     private static Task<bool> RoomTapsOn(TestHost host) =>
-        host.Host.QueryAsync(game => game.FindObjectOfType<Game.TouchController>() is { IsNoTouch: false });
+        host.Host.QueryAsync(game => game.FindObjectOfType<TouchController>() is { IsNoTouch: false });
 
     /// <summary>Every text the page draws: labels and the captions on pictures.</summary>
     private static Task<string[]> DrawnTexts(GamePage page) =>
         page.Page.EvaluateAsync<string[]>("() => { const f = window.roomEscape.frame; return f.order.map(id => f.items.get(id)).map(i => i.k === 1 ? i.t : i.cap).filter(t => t); }");
+
+    private static async Task<int[]> Pixel(GamePage page, Vector2 at) =>
+        await page.Page.EvaluateAsync<int[]>(
+            "([x, y]) => { const c = document.getElementById('screen'); const k = c.width / 1280; return Array.from(c.getContext('2d').getImageData(Math.round(x * k), Math.round(y * k), 1, 1).data).slice(0, 3); }",
+            new[] { (double)at.X, (double)at.Y });
 
     private static async Task Screenshot(GamePage page, string name)
     {
@@ -69,5 +139,4 @@ public sealed class GameScreenTests(BrowserFixture browser)
         await page.Page.WaitForFunctionAsync("() => window.roomEscape.drawn === window.roomEscape.frame.n");
         await page.Page.Locator("#screen").ScreenshotAsync(new LocatorScreenshotOptions { Path = Path.Combine(Screenshots, name) });
     }
-
 }

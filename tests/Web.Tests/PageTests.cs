@@ -182,6 +182,21 @@ public sealed class PageTests(BrowserFixture browser)
         await Eventually.True(async () => (await page.LabelTexts()).Contains("Lamp: on"));
     }
 
+    [Theory]
+    [InlineData(390, 844, true)]
+    [InlineData(844, 390, false)]
+    public async Task A_portrait_window_asks_to_turn_the_device_and_both_keep_the_game_as_large_as_it_fits(int width, int height, bool portrait)
+    {
+        await using var host = await TestHost.StartAsync();
+        await using var page = await GamePage.OpenAsync(browser.Browser, host.Address, touch: true, width, height);
+
+        Assert.Equal(portrait, await page.Page.Locator("#turn").IsVisibleAsync());
+        var box = (await page.Page.Locator("#screen").BoundingBoxAsync())!;
+        Assert.True(box.Width >= width - 60 || box.Height >= height - 45, $"the game is shown {box.Width} x {box.Height} in a {width} x {height} window");
+        await page.TapAsync(await host.ScreenCentreOf("btn_lamp"));
+        await Eventually.Equal("Lamp: on", () => host.LabelText("btn_lamp"));
+    }
+
     /// <summary>A text the page draws in Japanese has glyphs: its width differs from that of as many missing-glyph boxes.</summary>
     [Fact]
     public async Task Japanese_text_is_drawn_with_glyphs_rather_than_empty_boxes()

@@ -4,7 +4,10 @@ using RoomEscape.Web.Tests.Support;
 
 namespace RoomEscape.Web.Tests;
 
-/// <summary>Frames and overlays in the page: a selection frame leaves the item it marks as it was, a flash lets the room show.</summary>
+/// <summary>
+/// How pictures cover in the page: a selection frame leaves the item it marks as it was, a flash lets the room show, and
+/// a solid picture drawn from the vocabulary hides the text under it (a hint's cover).
+/// </summary>
 [Collection(BrowserCollection.Name)]
 public sealed class PictureLookTests(BrowserFixture browser)
 {
@@ -26,6 +29,29 @@ public sealed class PictureLookTests(BrowserFixture browser)
         Assert.NotEqual(flashAlone.Room, marked.Room);
     }
 
+    [Fact]
+    public async Task A_solid_drawing_hides_the_text_under_it()
+    {
+        await using var host = await TestHost.StartAsync(setup: Register);
+        await using var page = await GamePage.OpenAsync(browser.Browser, host.Address);
+        var covered = await Region(page);
+
+        var before = await page.Read<long>("() => window.roomEscape.frame.n");
+        await host.Host.QueryAsync(game =>
+        {
+            game.Find("Root")!.FindChild("Secret")!.SetActive(false);
+            return true;
+        });
+        await page.Page.WaitForFunctionAsync($"() => window.roomEscape.frame.n > {before} && window.roomEscape.drawn === window.roomEscape.frame.n");
+        Assert.Equal(covered, await Region(page));
+    }
+
+    /// <summary>The sum of the colours drawn where the covered text lies.</summary>
+    private static Task<long> Region(GamePage page) => page.Page.EvaluateAsync<long>(
+        "() => { const c = document.getElementById('screen'); const k = c.width / 1280; " +
+        "const d = c.getContext('2d').getImageData(Math.round(440 * k), Math.round(80 * k), Math.round(400 * k), Math.round(40 * k)).data; " +
+        "let s = 0; for (let i = 0; i < d.length; i++) { s += d[i]; } return s; }");
+
     private static string Register(GameLoop game)
     {
         game.Scenes.Register("Looks", scene =>
@@ -38,6 +64,8 @@ public sealed class PictureLookTests(BrowserFixture browser)
             Build.Widget("Frame", root, "inven_select", 140, 140, 2).At(-200, 0).Look(PictureLook.Frame);
             Build.Widget("Room", root, "s1_room1_back", 300, 300, 1).At(200, 0);
             Build.Widget("Flash", root, "damage_hit", 300, 300, 2).At(200, 0).Look(PictureLook.Overlay);
+            Build.Label("Secret", root, "The code is 2475", 30, 400, 60, 1).At(0, 250);
+            Build.Widget("Cover", root, "hint_cover", 420, 80, 2).At(0, 250);
         });
         return "Looks";
     }
@@ -53,8 +81,8 @@ public sealed class PictureLookTests(BrowserFixture browser)
             return true;
         });
 
-        // The ground and the item, and what is shown of the rest.
-        var drawn = 2 + (frame ? 1 : 0) + (flash ? 1 : 0) + (room ? 1 : 0);
+        // The ground, the item, the covered text and its cover, and what is shown of the rest.
+        var drawn = 4 + (frame ? 1 : 0) + (flash ? 1 : 0) + (room ? 1 : 0);
         await page.Page.WaitForFunctionAsync(
             $"() => window.roomEscape.frame.n > {before} && window.roomEscape.frame.order.length === {drawn} && window.roomEscape.drawn === window.roomEscape.frame.n");
         return (await Pixel(page, ItemAt), await Pixel(page, RoomAt));

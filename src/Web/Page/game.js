@@ -343,7 +343,8 @@
     context.strokeRect(-w / 2 + width / 2, -h / 2 + width / 2, w - width, h - width);
   }
 
-  // A drawing of the vocabulary in the picture's frame: a faint panel, then the shapes in the name's tint.
+  // A drawing of the vocabulary in the picture's frame: a light panel that hides what is under the picture, as its
+  // picture would, then the shapes in the name's tint.
   function drawDrawing(item, drawing) {
     const { w, h } = item;
     const base = tint(item);
@@ -357,10 +358,11 @@
       x: '#1d1d1d',
       s: null,
     };
-    context.fillStyle = rgb(base.map(v => v + (255 - v) * 0.7));
-    context.globalAlpha *= 0.35;
+    context.fillStyle = rgb(base.map(v => v + (255 - v) * 0.72));
     context.fillRect(-w / 2, -h / 2, w, h);
-    context.globalAlpha /= 0.35;
+    context.strokeStyle = 'rgba(0,0,0,0.25)';
+    context.lineWidth = 1;
+    context.strokeRect(-w / 2 + 0.5, -h / 2 + 0.5, w - 1, h - 1);
     const side = Math.min(w, h);
     const sx = (drawing.fit ? side : w) / 100;
     const sy = (drawing.fit ? side : h) / 100;

@@ -66,6 +66,8 @@ window.roomEscapePictures = (() => {
     { words: ['heart', 'hp', 'life'], fit: true, draw: [['p', [0, 40, -42, -2, -40, -26, -22, -38, 0, -24, 22, -38, 40, -26, 42, -2], 'b']] },
     { words: ['coin', 'coins', 'freecoin'], fit: true, draw: [['e', 0, 0, 42, 42, 'd'], ['e', 0, 0, 34, 34, 'b'], ['t', '$', 0.5, 'd']] },
     { words: ['stamina', 'energy'], fit: true, draw: [['p', [8, -46, -28, 6, -2, 6, -10, 46, 28, -8, 2, -8], 'b']] },
+    { words: ['slot'], draw: [['o', -46, -46, 92, 92, 10, 'd'], ['o', -40, -40, 80, 80, 8, 'l']] },
+    { words: ['use', 'combine', 'dismantle', 'start', 'ok'], draw: [['o', -48, -40, 96, 80, 18, 'd'], ['o', -44, -40, 88, 72, 16, 'b'], ['o', -38, -34, 76, 24, 10, 'l']] },
     { words: ['inven', 'inventory', 'bag'], fit: true, draw: [['l', [-16, -20, -16, -34, 16, -34, 16, -20], 5], ['o', -38, -22, 76, 64, 10, 'b'], ['r', -38, -6, 76, 6, 'd']] },
     { words: ['close', 'cancel'], fit: true, draw: [['e', 0, 0, 42, 42, 'b'], ['t', '\u2715', 0.5, 'w']] },
     { words: ['hint', 'hints'], fit: true, draw: [['e', 0, -8, 30, 32, 'b'], ['r', -12, 24, 24, 16, 'd'], ['t', '?', 0.45, 'k']] },
@@ -89,7 +91,6 @@ window.roomEscapePictures = (() => {
     { words: ['gameover', 'continue'], draw: [['o', -48, -36, 96, 72, 12, 'b'], ['o', -42, -30, 84, 60, 10, 'd']] },
     { words: ['gauge', 'gage', 'bar'], draw: [['o', -50, -40, 100, 80, 30, 'b']] },
     { words: ['button', 'btn', 'yes', 'no'], draw: [['o', -48, -40, 96, 80, 18, 'd'], ['o', -44, -40, 88, 72, 16, 'b'], ['o', -38, -34, 76, 24, 10, 'l']] },
-    { words: ['slot'], draw: [['o', -46, -46, 92, 92, 10, 'd'], ['o', -40, -40, 80, 80, 8, 'l']] },
     { words: ['cover', 'page', 'popup'], draw: [['r', -50, -50, 100, 100, 'b']] },
   ];
 
