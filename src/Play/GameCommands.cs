@@ -49,6 +49,35 @@ public static class GameCommands
         commands.AddExpectation("room", (d, l) => ExpectNumber(d, l, "room", () => ChangeRoom.Shared?.Get_RoomNum() ?? 0));
     }
 
+    /// <summary>A room object's tap reaches it only while room taps are on and no popup is open (the touch controller's rule).</summary>
+    public static string? RefusedTap(GameLoop game, SceneObject target)
+    {
+        ArgumentNullException.ThrowIfNull(game);
+        ArgumentNullException.ThrowIfNull(target);
+        if (target.Layer != Layers.Default)
+        {
+            return null;
+        }
+
+        game.MakeCurrent();
+        if (TouchController.GetInstance() is not { } touch)
+        {
+            return null;
+        }
+
+        if (touch.m_isNoTouch)
+        {
+            return "room taps are off (TouchController.IsNoTouch)";
+        }
+
+        if (AndroidButton_Manager.GetInstance() is { } back && back.m_State.Count > 0)
+        {
+            return $"a popup is open: {back.m_State.Peek().Path}";
+        }
+
+        return null;
+    }
+
     /// <summary>
     /// Starts from the first scene as a player does: the permission check (its question answered as the platform's
     /// permissions are configured, and granted when the host is asked), the logo, and the title until it takes taps.

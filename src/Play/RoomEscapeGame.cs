@@ -25,5 +25,7 @@ public sealed class RoomEscapeGame : IPlayGame
         return game.Platform.Preferences.Get(key);
     }
 
+    public string? RefusesTap(GameLoop game, SceneObject target) => GameCommands.RefusedTap(game, target);
+
     public void AddCommands(CommandTable commands) => GameCommands.AddTo(commands);
 }

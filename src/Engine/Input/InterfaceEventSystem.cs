@@ -20,6 +20,12 @@ public interface IDragHandler
     void OnDrag(PointerEventData data);
 }
 
+/// <summary>
+/// A scrolling window. A press on a widget inside it that moves farther than <see cref="InterfaceEventSystem.DragThreshold"/>
+/// is handed over to it: the widget receives its release without a click, and the window receives the drags.
+/// </summary>
+public interface IScrollHandler : IDragHandler;
+
 /// <summary>Receives a click: a press on this widget released over it.</summary>
 public interface IClickHandler
 {
@@ -47,7 +53,8 @@ public sealed class PointerEventData
 /// <summary>
 /// Routes the pointer to interface widgets (objects on the "UI" layer with an enabled collider), before Update.
 /// A press goes to the topmost such widget, which then receives the drags and the release; the release is a click
-/// only when it happens over that same widget. A press taken here is not a room tap.
+/// only when it happens over that same widget. A press taken here is not a room tap. A press inside a scrolling window
+/// that moves farther than a tap's distance scrolls the window and is no click.
 /// </summary>
 public sealed class InterfaceEventSystem
 {
@@ -55,11 +62,19 @@ public sealed class InterfaceEventSystem
     private readonly PointerEventData _data = new();
     private readonly List<Component> _receivers = new(8);
     private SceneObject? _pressed;
+    private SceneObject? _scrollOwner;
+    private bool _handedOver;
 
     internal InterfaceEventSystem(GameLoop loop)
     {
         _loop = loop;
     }
+
+    /// <summary>
+    /// How far, in the interface camera's world units, a press inside a scrolling window may move and still be a tap:
+    /// the same distance that tells a room tap from a drag.
+    /// </summary>
+    public float DragThreshold { get; set; } = 0.05f;
 
     /// <summary>The widget holding the current press, if any.</summary>
     public SceneObject? Pressed => _pressed;
@@ -83,6 +98,8 @@ public sealed class InterfaceEventSystem
         if (camera is null)
         {
             _pressed = null;
+            _scrollOwner = null;
+            _handedOver = false;
             return;
         }
 
@@ -90,6 +107,8 @@ public sealed class InterfaceEventSystem
         if (input.PressedThisFrame)
         {
             _pressed = _loop.Physics.OverlapPoint(world, Layers.UI)?.Object;
+            _scrollOwner = _pressed is null || HasScrollHandler(_pressed) ? null : ScrollOwnerAbove(_pressed);
+            _handedOver = false;
             if (_pressed is not null)
             {
                 input.InterfaceHasPointer = true;
@@ -109,21 +128,68 @@ public sealed class InterfaceEventSystem
         if (input.MovedThisFrame)
         {
             var delta = world - _data.WorldPosition;
+            if (_scrollOwner is not null && Vector2.Distance(world, _data.PressWorldPosition) > DragThreshold)
+            {
+                HandOverToScroll(camera, world);
+                delta = world - _data.PressWorldPosition;
+            }
+
             Fill(camera, world, delta);
-            Dispatch<IDragHandler>(_pressed, static (h, d) => h.OnDrag(d));
+            Dispatch<IDragHandler>(_pressed!, static (h, d) => h.OnDrag(d));
         }
 
         if (input.ReleasedThisFrame)
         {
-            var pressed = _pressed;
+            var pressed = _pressed!;
+            var scrolled = _handedOver;
             _pressed = null;
+            _scrollOwner = null;
+            _handedOver = false;
             Fill(camera, world, Vector2.Zero);
             Dispatch<IPointerUpHandler>(pressed, static (h, d) => h.OnPointerUp(d));
-            if (_loop.Physics.OverlapPoint(world, Layers.UI)?.Object == pressed)
+            if (!scrolled && _loop.Physics.OverlapPoint(world, Layers.UI)?.Object == pressed)
             {
                 Dispatch<IClickHandler>(pressed, static (h, d) => h.OnClick(d));
             }
         }
+    }
+
+    /// <summary>The press ends on its widget without a click; the window holds it from now on.</summary>
+    private void HandOverToScroll(Camera camera, Vector2 world)
+    {
+        var widget = _pressed!;
+        Fill(camera, world, Vector2.Zero);
+        Dispatch<IPointerUpHandler>(widget, static (h, d) => h.OnPointerUp(d));
+        _pressed = _scrollOwner;
+        _scrollOwner = null;
+        _handedOver = true;
+    }
+
+    private static SceneObject? ScrollOwnerAbove(SceneObject widget)
+    {
+        for (var o = widget.Parent; o is not null; o = o.Parent)
+        {
+            if (HasScrollHandler(o))
+            {
+                return o;
+            }
+        }
+
+        return null;
+    }
+
+    private static bool HasScrollHandler(SceneObject obj)
+    {
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is IScrollHandler and not Behaviour { IsActiveAndEnabled: false })
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void Fill(Camera camera, Vector2 world, Vector2 delta)

@@ -5,7 +5,8 @@ namespace RoomEscape.Engine;
 /// <summary>
 /// The point query. Of the enabled colliders of active objects on a layer that contain the point, the topmost wins,
 /// decided the same way every time: drawing order (sorting order, then depth) first, then the later object in
-/// tree order (a later sibling over an earlier one, a child over its parent).
+/// tree order (a later sibling over an earlier one, a child over its parent). A collider takes the point only where it
+/// shows: outside the clipping rectangle of a panel or scroll window above it, it is not hit.
 /// </summary>
 public sealed class Physics2D
 {
@@ -32,7 +33,7 @@ public sealed class Physics2D
                 continue;
             }
 
-            if (best is null || IsAbove(collider, best))
+            if ((best is null || IsAbove(collider, best)) && IsInsideClips(obj, world))
             {
                 best = collider;
             }
@@ -44,6 +45,24 @@ public sealed class Physics2D
     internal void Add(Collider2D collider) => _colliders.Add(collider);
 
     internal void Remove(Collider2D collider) => _colliders.Remove(collider);
+
+    /// <summary>Whether the point lies inside every clipping rectangle on the object and above it.</summary>
+    private static bool IsInsideClips(SceneObject obj, Vector2 world)
+    {
+        for (var o = obj; o is not null; o = o.Parent)
+        {
+            var components = o.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is IDrawGroup group && group.TryGetWorldClip(out var clip) && !clip.Contains(world))
+                {
+                    return false;
+                }
+            }
+        }
+
+        return true;
+    }
 
     /// <summary>Whether a draws above b.</summary>
     public static bool IsAbove(Collider2D a, Collider2D b)

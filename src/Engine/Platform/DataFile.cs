@@ -16,6 +16,9 @@ internal static class DataFile
     /// <summary>Suffix of a file that could not be read and was kept aside; a number follows when one is already there.</summary>
     public const string SetAsideSuffix = ".corrupt";
 
+    // A UTF-8 byte-order mark, which text editors on some systems put at the start of a file they save.
+    private static readonly byte[] ByteOrderMark = [0xEF, 0xBB, 0xBF];
+
     private static readonly JsonDocumentOptions DocumentOptions = new() { MaxDepth = 16 };
 
     // The files are never embedded in a web page, so text is written as itself, not as \u escapes, for a reader's sake.
@@ -24,7 +27,8 @@ internal static class DataFile
     /// <summary>
     /// Reads the document at path into the caller through read. False when there is no file, or when it was unreadable:
     /// then it is moved aside with an error line and the caller starts empty. A temporary file left by an interrupted
-    /// write is removed first; the real file is still the last complete one.
+    /// write is removed first; the real file is still the last complete one. A leading byte-order mark, left by an
+    /// editor, is skipped.
     /// </summary>
     public static bool TryLoad(string path, string format, int version, int maxBytes, EngineLog log, string what, Action<JsonElement> read)
     {
@@ -37,7 +41,13 @@ internal static class DataFile
         try
         {
             var bytes = ReadCapped(path, maxBytes);
-            using var document = JsonDocument.Parse(bytes, DocumentOptions);
+            var json = bytes.AsMemory();
+            if (json.Span.StartsWith(ByteOrderMark))
+            {
+                json = json[ByteOrderMark.Length..];
+            }
+
+            using var document = JsonDocument.Parse(json, DocumentOptions);
             var root = document.RootElement;
             CheckEnvelope(root, format, version);
             read(root);
@@ -134,29 +144,63 @@ internal static class DataFile
         return bytes;
     }
 
+    /// <summary>
+    /// Copies the file at path, as it is, to the next free set-aside name beside it, for a file that was read only in
+    /// part; the copy's path, or null (with a warning) when no copy could be made.
+    /// </summary>
+    public static string? KeepCopy(string path, EngineLog log)
+    {
+        var target = FreeAsideName(path);
+        if (target is null)
+        {
+            log.Warning($"Could not keep a copy of '{path}': too many files are already set aside beside it.");
+            return null;
+        }
+
+        try
+        {
+            File.Copy(path, target);
+            return target;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"Could not keep a copy of '{path}': {exception.Message}");
+            return null;
+        }
+    }
+
     private static string? SetAside(string path, EngineLog log)
+    {
+        var target = FreeAsideName(path);
+        if (target is null)
+        {
+            log.Error($"Could not move the unreadable file '{path}' aside: too many files are already set aside beside it.");
+            return null;
+        }
+
+        try
+        {
+            File.Move(path, target);
+            return target;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"Could not move the unreadable file '{path}' aside: {exception.Message}");
+            return null;
+        }
+    }
+
+    private static string? FreeAsideName(string path)
     {
         for (var attempt = 1; attempt <= 100; attempt++)
         {
             var target = attempt == 1 ? path + SetAsideSuffix : $"{path}{SetAsideSuffix}-{attempt}";
-            if (File.Exists(target))
+            if (!File.Exists(target))
             {
-                continue;
-            }
-
-            try
-            {
-                File.Move(path, target);
                 return target;
-            }
-            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-            {
-                log.Error($"Could not move the unreadable file '{path}' aside: {exception.Message}");
-                return null;
             }
         }
 
-        log.Error($"Could not move the unreadable file '{path}' aside: too many files are already set aside beside it.");
         return null;
     }
 

@@ -12,6 +12,11 @@ namespace RoomEscape.Engine;
 /// JSON, of another format or version, or larger than <see cref="MaxFileBytes"/> is kept aside (see
 /// <see cref="DataFile.SetAsideSuffix"/>) with an error line, and play starts from an empty store.
 /// </para>
+/// <para>
+/// A file edited by hand may hold a value that is not text (<c>"Coin": 500</c>). Such an entry is skipped with a
+/// warning naming its key, a copy of the file as it was is kept beside it under the same set-aside name, and every
+/// other entry is read: one slip of an edit costs that one value, not the player's progress.
+/// </para>
 /// </summary>
 public sealed class FilePreferenceStore : IPreferenceStore
 {
@@ -34,9 +39,14 @@ public sealed class FilePreferenceStore : IPreferenceStore
         ArgumentNullException.ThrowIfNull(log);
         _log = log;
         FilePath = Path.Combine(dataFolder, FileName);
-        if (!DataFile.TryLoad(FilePath, Format, Version, MaxFileBytes, log, What, ReadValues))
+        var skipped = new List<string>();
+        if (!DataFile.TryLoad(FilePath, Format, Version, MaxFileBytes, log, What, root => ReadValues(root, skipped)))
         {
             _values.Clear();
+        }
+        else if (skipped.Count > 0)
+        {
+            ReportSkipped(skipped);
         }
     }
 
@@ -97,7 +107,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
         Write();
     }
 
-    private void ReadValues(JsonElement root)
+    private void ReadValues(JsonElement root, List<string> skipped)
     {
         if (!root.TryGetProperty("values", out var values) || values.ValueKind != JsonValueKind.Object)
         {
@@ -108,10 +118,33 @@ public sealed class FilePreferenceStore : IPreferenceStore
         {
             if (entry.Value.ValueKind != JsonValueKind.String)
             {
-                throw new InvalidDataException($"the value of '{entry.Name}' is not text");
+                skipped.Add($"'{PreferenceText.Printable(entry.Name)}' ({Describe(entry.Value.ValueKind)})");
+                continue;
             }
 
             _values[entry.Name] = entry.Value.GetString()!;
+        }
+    }
+
+    private static string Describe(JsonValueKind kind) => kind switch
+    {
+        JsonValueKind.Number => "a number",
+        JsonValueKind.True or JsonValueKind.False => "true or false",
+        JsonValueKind.Null => "null",
+        JsonValueKind.Array => "a list",
+        _ => "an object",
+    };
+
+    private void ReportSkipped(List<string> skipped)
+    {
+        foreach (var entry in skipped)
+        {
+            _log.Warning($"The preference {entry} in '{FilePath}' is not text; it was skipped and the other values were read.");
+        }
+
+        if (DataFile.KeepCopy(FilePath, _log) is { } copy)
+        {
+            _log.Warning($"The preference store file as it was is kept as '{copy}'.");
         }
     }
 

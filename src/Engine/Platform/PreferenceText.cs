@@ -38,7 +38,8 @@ internal static class PreferenceText
         return true;
     }
 
-    private static string Printable(string key)
+    /// <summary>A key as a log line can show it: at most 64 characters, a lone surrogate replaced.</summary>
+    public static string Printable(string key)
     {
         var builder = new StringBuilder(Math.Min(key.Length, 64));
         foreach (var c in key)

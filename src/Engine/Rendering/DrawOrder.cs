@@ -9,7 +9,11 @@ public readonly record struct DrawOrder(int SortingOrder, float Depth) : ICompar
         return bySorting != 0 ? bySorting : Depth.CompareTo(other.Depth);
     }
 
-    /// <summary>The order of the object's first drawable; an object that draws nothing stands at (0, 0).</summary>
+    /// <summary>
+    /// The order of the object's first drawable. An object that draws nothing stands where a widget of depth 0 of its
+    /// nearest panel, or a picture of its nearest canvas, would (a scroll window over the popup or page it lies on), or
+    /// at (0, 0) outside both.
+    /// </summary>
     public static DrawOrder Of(SceneObject obj)
     {
         foreach (var component in obj.Components)
@@ -17,6 +21,19 @@ public readonly record struct DrawOrder(int SortingOrder, float Depth) : ICompar
             if (component is IDrawable drawable)
             {
                 return drawable.Order;
+            }
+        }
+
+        for (var o = obj; o is not null; o = o.Parent)
+        {
+            if (o.GetComponent<Panel>() is { } panel)
+            {
+                return new DrawOrder(panel.Depth, 0);
+            }
+
+            if (o.GetComponent<Canvas>() is { } canvas)
+            {
+                return new DrawOrder(canvas.SortingOrder, 0);
             }
         }
 

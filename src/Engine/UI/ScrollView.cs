@@ -11,10 +11,11 @@ public enum ScrollMovement : byte
 
 /// <summary>
 /// A clipped window onto a larger content object that the player drags. The window is the clipping rectangle of the
-/// panel on the same object (added, clipping, when missing); drags reach it through its own collider, and through
-/// <see cref="ScrollViewDrag"/> on widgets inside it. The content never scrolls past its edges.
+/// panel on the same object (added, clipping, when missing); drags reach it through its own collider, and a press on a
+/// widget inside it that turns into a drag is handed over to it (<see cref="IScrollHandler"/>). What lies outside the
+/// window neither shows nor takes the pointer. The content never scrolls past its edges.
 /// </summary>
-public sealed class ScrollView : Behaviour, IDragHandler
+public sealed class ScrollView : Behaviour, IScrollHandler
 {
     private Panel _panel = null!;
     private SceneObject? _content;
@@ -91,16 +92,5 @@ public sealed class ScrollView : Behaviour, IDragHandler
         base.OnAttached();
         _panel = Object.GetComponent<Panel>() ?? Object.AddComponent<Panel>();
         _panel.Clipping = true;
-    }
-}
-
-/// <summary>Lets a widget inside a scroll view pass the drags it receives on to the scroll view.</summary>
-public sealed class ScrollViewDrag : Component, IDragHandler
-{
-    public void OnDrag(PointerEventData data)
-    {
-        ArgumentNullException.ThrowIfNull(data);
-        var view = Object.Parent is { } parent ? DrawGroups.Nearest<ScrollView>(parent) : null;
-        view?.Scroll(data.WorldDelta);
     }
 }

@@ -17,7 +17,7 @@ public sealed class CommandTable
 
     public IEnumerable<string> Expectations => _expectations.Keys;
 
-    internal void Run(PlayDriver driver, ScriptLine line)
+    public void Run(PlayDriver driver, ScriptLine line)
     {
         if (line.Verb == "expect")
         {

@@ -40,6 +40,7 @@ public static class EngineCommands
         commands.AddExpectation("pref", ExpectPreference);
         commands.AddExpectation("active", (d, l) => ExpectActive(d, l, true));
         commands.AddExpectation("inactive", (d, l) => ExpectActive(d, l, false));
+        DisplayExpectations.AddTo(commands);
         commands.AddExpectation("scene", (d, l) =>
         {
             l.ExpectArguments(2, 2);
@@ -55,7 +56,7 @@ public static class EngineCommands
     {
         line.ExpectArguments(1, 1);
         var target = driver.Require(line.Arg(1), line);
-        driver.Tap(driver.TapPoint(target, line));
+        driver.Tap(driver.DeliveredTapPoint(target, line));
     }
 
     private static void Drag(PlayDriver driver, ScriptLine line)

@@ -11,6 +11,12 @@ public interface IPlayGame
     /// <summary>A stored preference value, or null when the key is absent.</summary>
     string? ReadPreference(GameLoop game, string key);
 
+    /// <summary>
+    /// Why the game would not deliver a tap on the target now (room taps switched off, a popup open), or null when it
+    /// would; the engine's own checks (collider, cover, screen) come first.
+    /// </summary>
+    string? RefusesTap(GameLoop game, SceneObject target) => null;
+
     /// <summary>Adds the game's own commands (boot, start, take, use, ...) and expectations.</summary>
     void AddCommands(CommandTable commands);
 }

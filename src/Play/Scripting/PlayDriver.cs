@@ -89,7 +89,11 @@ public sealed class PlayDriver
         return Game.Find(name) ?? throw new ScriptFailure(line, $"an active object {name}", "none");
     }
 
-    /// <summary>The screen point of the centre of the object's collider, checked to be where a finger would reach it.</summary>
+    /// <summary>
+    /// The screen point of the centre of the object's collider, checked to be where a finger would reach it: on the
+    /// screen, topmost on its layer, and under no collider of a layer whose camera draws above it (the interface takes
+    /// a press there first).
+    /// </summary>
     public Vector2 TapPoint(SceneObject target, ScriptLine line)
     {
         var collider = target.GetComponent<Collider2D>();
@@ -101,13 +105,41 @@ public sealed class PlayDriver
         var camera = Game.Cameras.ForLayer(target.Layer)
             ?? throw new ScriptFailure(line, $"a camera drawing layer {target.Layer}", "none");
         var center = collider.WorldCenter;
+        var screen = camera.WorldToScreen(new Vector3(center, 0));
+        var size = Game.Screen;
+        if (!(screen.X >= 0 && screen.X < size.Width && screen.Y >= 0 && screen.Y < size.Height))
+        {
+            throw new ScriptFailure(line, $"{target.Name}'s tap point on the {size.Width} × {size.Height} screen",
+                $"({Describe(screen.X)}, {Describe(screen.Y)}), off the screen");
+        }
+
         var top = Game.Physics.OverlapPoint(center, target.Layer);
         if (top != collider)
         {
             throw new ScriptFailure(line, $"{target.Name} to be the topmost object at its centre", top?.Object.Path ?? "nothing under it");
         }
 
-        return camera.WorldToScreen(new Vector3(center, 0));
+        if (CoverAbove(camera, screen) is { } cover)
+        {
+            throw new ScriptFailure(line, $"{target.Name} uncovered at its centre", $"covered by {cover.Object.Path} on layer {cover.Object.Layer}");
+        }
+
+        return screen;
+    }
+
+    /// <summary>
+    /// The point of a tap on the target, refused as well when the game would not deliver it there now; a tap is what a
+    /// player sees answered, so one the game drops fails the script rather than passing unnoticed.
+    /// </summary>
+    public Vector2 DeliveredTapPoint(SceneObject target, ScriptLine line)
+    {
+        var screen = TapPoint(target, line);
+        if (_game.RefusesTap(Game, target) is { } reason)
+        {
+            throw new ScriptFailure(line, $"a tap on {target.Name} to reach it", reason);
+        }
+
+        return screen;
     }
 
     /// <summary>Screen pixels per interface pixel: drag distances in scripts are interface pixels of the 1280 × 720 screen.</summary>
@@ -160,6 +192,28 @@ public sealed class PlayDriver
         var taken = _errors.ToArray();
         _errors.Clear();
         return taken;
+    }
+
+    /// <summary>The topmost collider at the screen point on a layer drawn by a camera above the given one.</summary>
+    private Collider2D? CoverAbove(Camera camera, Vector2 screen)
+    {
+        Collider2D? cover = null;
+        var coverDepth = camera.Depth;
+        foreach (var other in Game.Cameras.All)
+        {
+            if (!other.IsActive || other.Depth <= coverDepth || other.Layer == camera.Layer)
+            {
+                continue;
+            }
+
+            if (Game.Physics.OverlapPoint(other.ScreenToWorld(screen), other.Layer) is { } hit)
+            {
+                cover = hit;
+                coverDepth = other.Depth;
+            }
+        }
+
+        return cover;
     }
 
     internal static string Describe(double value) => value.ToString("0.###", CultureInfo.InvariantCulture);

@@ -8,9 +8,9 @@ namespace RoomEscape.Web;
 /// <summary>
 /// The one thread the game runs on. It builds the game, steps it at the device's frame rate (60 frames a second
 /// unless the game asks for another), and after each step takes the frame and hands each connected page what it is
-/// due. Other threads reach the game only through the input queue and <see cref="Post"/>. A game that quits has ended
-/// its run, as an application that quits does: the pages keep its last frame, and the next page that connects starts
-/// a new run from the first scene.
+/// due. Other threads reach the game only through the pages' input, which it forwards before each step, and
+/// <see cref="Post"/>. A game that quits has ended its run, as an application that quits does: the pages keep its
+/// last frame, and the next page that connects starts a new run from the first scene.
 /// </summary>
 internal sealed class GameThread : IDisposable
 {
@@ -25,12 +25,17 @@ internal sealed class GameThread : IDisposable
     private readonly ConcurrentQueue<PageConnection> _joining = new();
     private readonly ConcurrentQueue<Action<GameLoop>> _work = new();
     private readonly List<PageConnection> _pages = [];
+
+    // The input of every page, and of each page gone until what it sent is taken: a release that waits when its page
+    // goes would otherwise leave the pointer held.
+    private readonly List<PageInput> _inputs = [];
     private FrameCapture _capture = new();
     private readonly ManualResetEventSlim _stop = new();
     private readonly TaskCompletionSource _ready = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private Thread? _thread;
     private GameLoop? _game;
     private int _pageCount;
+    private int _inputTurn;
     private bool _ended;
 
     public GameThread(WebHostOptions options, GameSetup setup, ILogger logger)
@@ -39,9 +44,6 @@ internal sealed class GameThread : IDisposable
         _setup = setup;
         _logger = logger;
     }
-
-    /// <summary>The game's pointer and back key, which take events from any thread.</summary>
-    public InputState Input => Volatile.Read(ref _game)?.Input ?? throw new InvalidOperationException("The game has not started.");
 
     /// <summary>Pages connected or about to be.</summary>
     public int PageCount => Volatile.Read(ref _pageCount);
@@ -54,11 +56,33 @@ internal sealed class GameThread : IDisposable
         return _ready.Task;
     }
 
-    public void Join(PageConnection page)
+    /// <summary>
+    /// Takes one of the page places unless all are taken, in the same step as the check, so that handshakes that
+    /// arrive together cannot all pass it. A place taken is given back by <see cref="ReleasePage"/> or, once its page
+    /// has joined, when that page closes.
+    /// </summary>
+    public bool TryReservePage(int maxPages)
     {
-        Interlocked.Increment(ref _pageCount);
-        _joining.Enqueue(page);
+        var count = Volatile.Read(ref _pageCount);
+        while (count < maxPages)
+        {
+            var seen = Interlocked.CompareExchange(ref _pageCount, count + 1, count);
+            if (seen == count)
+            {
+                return true;
+            }
+
+            count = seen;
+        }
+
+        return false;
     }
+
+    /// <summary>Gives back a place whose page never joined.</summary>
+    public void ReleasePage() => Interlocked.Decrement(ref _pageCount);
+
+    /// <summary>Adds the page that took a place with <see cref="TryReservePage"/>.</summary>
+    public void Join(PageConnection page) => _joining.Enqueue(page);
 
     /// <summary>Runs the action on the game's thread between two frames.</summary>
     public void Post(Action<GameLoop> action) => _work.Enqueue(action);
@@ -138,6 +162,7 @@ internal sealed class GameThread : IDisposable
         }
 
         _pages.Clear();
+        _inputs.Clear();
     }
 
     private GameLoop CreateGame()
@@ -169,10 +194,14 @@ internal sealed class GameThread : IDisposable
         {
             page.RequestClose(System.Net.WebSockets.WebSocketCloseStatus.NormalClosure, "the game ended; a new run starts");
             page.Feed.Release();
+            page.Input.Abandon();
             Interlocked.Decrement(ref _pageCount);
         }
 
         _pages.Clear();
+
+        // What the ended run's pages sent is not meant for the new run.
+        _inputs.Clear();
         try
         {
             var game = CreateGame();
@@ -195,6 +224,7 @@ internal sealed class GameThread : IDisposable
         {
             if (!_ended)
             {
+                ForwardInput(game.Input);
                 game.Step(seconds);
             }
 
@@ -218,12 +248,39 @@ internal sealed class GameThread : IDisposable
         Publish(game);
     }
 
+    /// <summary>
+    /// Hands the game what one step applies: one back press and the pointer events up to one press or release, taken
+    /// from the pages in turn, so that each page's backlog waits in its own bounded queue and no page waits behind
+    /// another's.
+    /// </summary>
+    private void ForwardInput(InputState input)
+    {
+        var count = _inputs.Count;
+        if (count == 0)
+        {
+            return;
+        }
+
+        _inputTurn = (_inputTurn + 1) % count;
+        var backForwarded = false;
+        var pressForwarded = false;
+        for (var i = 0; i < count && !(backForwarded && pressForwarded); i++)
+        {
+            var pageInput = _inputs[(_inputTurn + i) % count];
+            backForwarded = backForwarded || pageInput.ForwardBack(input);
+            pressForwarded = pressForwarded || pageInput.ForwardPointer(input);
+        }
+
+        _inputs.RemoveAll(static pageInput => pageInput.IsAbandoned && pageInput.IsEmpty);
+    }
+
     private void Publish(GameLoop game)
     {
         // A page that connects after the game quit waits for the new run.
         while (!_ended && _joining.TryDequeue(out var joining))
         {
             _pages.Add(joining);
+            _inputs.Add(joining.Input);
         }
 
         var latest = _capture.Latest;
@@ -234,6 +291,7 @@ internal sealed class GameThread : IDisposable
             if (page.IsClosed)
             {
                 page.Feed.Release();
+                page.Input.Abandon();
                 _pages.RemoveAt(i);
                 Interlocked.Decrement(ref _pageCount);
                 continue;

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Globalization;
 using System.Net.WebSockets;
 using System.Threading.Channels;
 
@@ -6,7 +7,8 @@ namespace RoomEscape.Web;
 
 /// <summary>
 /// One page's socket. It reads the page's messages, checks each (<see cref="PageMessage"/>) and hands it to the game;
-/// a message that is too long, binary, malformed, of an unknown kind or one of too many closes this connection alone.
+/// a message that is too long, binary, malformed, of an unknown kind, one of too many or too slow to arrive, a frame that
+/// breaks the WebSocket protocol and a missed keep-alive ping close this connection alone.
 /// Frames from the game's thread are queued and written by one sending loop, which also sends the closing handshake,
 /// so that no two sends ever overlap on the socket.
 /// </summary>
@@ -22,6 +24,7 @@ internal sealed class PageConnection
 
     private readonly WebSocket _socket;
     private readonly GameThread _game;
+    private readonly HostTimeouts _timeouts;
     private readonly ILogger _logger;
     private readonly string _peer;
     private readonly Channel<Outgoing> _outgoing = Channel.CreateBounded<Outgoing>(
@@ -34,17 +37,22 @@ internal sealed class PageConnection
     private volatile bool _closed;
     private long _windowStart = Environment.TickCount64;
     private int _windowMessages;
+    private bool _inputDropped;
 
-    public PageConnection(WebSocket socket, GameThread game, ILogger logger, string peer)
+    public PageConnection(WebSocket socket, GameThread game, HostTimeouts timeouts, ILogger logger, string peer)
     {
         _socket = socket;
         _game = game;
+        _timeouts = timeouts;
         _logger = logger;
         _peer = peer;
     }
 
     /// <summary>What the page is sent; used on the game's thread.</summary>
     public FrameFeed Feed { get; } = new();
+
+    /// <summary>The page's input that waits for the game; the game's thread forwards it.</summary>
+    public PageInput Input { get; } = new();
 
     public bool IsClosed => _closed;
 
@@ -75,14 +83,17 @@ internal sealed class PageConnection
     }
 
     /// <summary>Serves the page until its socket closes or the host stops.</summary>
-    public async Task RunAsync(CancellationToken aborted)
+    /// <remarks>
+    /// The server's abort of a connection needs no token here: it fails the socket's reads and writes by itself. The
+    /// reads are cancelled only by the host, so that a socket aborted beneath them tells its cause.
+    /// </remarks>
+    public async Task RunAsync()
     {
-        using var linked = CancellationTokenSource.CreateLinkedTokenSource(aborted, _stopped.Token);
         HostLog.PageConnected(_logger, _peer);
-        var sending = SendAsync(linked.Token);
+        var sending = SendAsync(_stopped.Token);
         try
         {
-            await ReceiveAsync(linked.Token).ConfigureAwait(false);
+            await ReceiveAsync(_stopped.Token).ConfigureAwait(false);
         }
         catch (Exception exception) when (exception is WebSocketException or OperationCanceledException)
         {
@@ -110,41 +121,74 @@ internal sealed class PageConnection
 
     private async Task ReceiveAsync(CancellationToken token)
     {
-        var buffer = new byte[PageMessage.MaxBytes];
-        while (_socket.State == WebSocketState.Open)
+        if (await ReadMessagesAsync(token).ConfigureAwait(false) is { } refused)
         {
-            var filled = 0;
-            ValueWebSocketReceiveResult result;
-            while (true)
-            {
-                result = await _socket.ReceiveAsync(buffer.AsMemory(filled), token).ConfigureAwait(false);
-                filled += result.Count;
-                if (result.MessageType == WebSocketMessageType.Close || result.EndOfMessage)
-                {
-                    break;
-                }
-
-                if (filled == buffer.Length)
-                {
-                    await RefuseAsync(WebSocketCloseStatus.MessageTooBig, $"a message is longer than {PageMessage.MaxBytes} bytes", token).ConfigureAwait(false);
-                    return;
-                }
-            }
-
-            if (result.MessageType == WebSocketMessageType.Close)
-            {
-                RequestClose(WebSocketCloseStatus.NormalClosure, "goodbye");
-                return;
-            }
-
-            var refusal = Check(result.MessageType, buffer.AsSpan(0, filled));
-            if (refusal is { } refused)
-            {
-                await RefuseAsync(refused.Status, refused.Reason, token).ConfigureAwait(false);
-                return;
-            }
+            await RefuseAsync(refused.Status, refused.Reason, token).ConfigureAwait(false);
         }
     }
+
+    /// <summary>
+    /// Reads and acts on the page's messages until it closes; the reason to close when a message is refused. A socket
+    /// that breaks down is logged here, since it can no longer send a reason of its own.
+    /// </summary>
+    private async Task<(WebSocketCloseStatus Status, string Reason)?> ReadMessagesAsync(CancellationToken token)
+    {
+        var buffer = new byte[PageMessage.MaxBytes];
+        using var messageTimer = new CancellationTokenSource();
+        using var reading = CancellationTokenSource.CreateLinkedTokenSource(token, messageTimer.Token);
+        try
+        {
+            while (_socket.State == WebSocketState.Open)
+            {
+                // A page may be silent as long as it likes (the keep-alive ping finds one that has gone), but once a
+                // message has begun its rest must follow: a frame that promises more than ever comes would otherwise
+                // hold the page's place for good. An empty read returns as soon as a frame's header is in.
+                var result = await _socket.ReceiveAsync(Memory<byte>.Empty, token).ConfigureAwait(false);
+                messageTimer.CancelAfter(_timeouts.Message);
+                var filled = 0;
+                while (result.MessageType != WebSocketMessageType.Close && !result.EndOfMessage)
+                {
+                    if (filled == buffer.Length)
+                    {
+                        return (WebSocketCloseStatus.MessageTooBig, $"a message is longer than {PageMessage.MaxBytes} bytes");
+                    }
+
+                    result = await _socket.ReceiveAsync(buffer.AsMemory(filled), reading.Token).ConfigureAwait(false);
+                    filled += result.Count;
+                }
+
+                messageTimer.CancelAfter(Timeout.InfiniteTimeSpan);
+                if (result.MessageType == WebSocketMessageType.Close)
+                {
+                    RequestClose(WebSocketCloseStatus.NormalClosure, "goodbye");
+                    return null;
+                }
+
+                if (Check(result.MessageType, buffer.AsSpan(0, filled)) is { } refused)
+                {
+                    return refused;
+                }
+            }
+        }
+        catch (OperationCanceledException) when (messageTimer.IsCancellationRequested)
+        {
+            HostLog.PageRefused(_logger, _peer, $"a message did not end within {Seconds(_timeouts.Message)}");
+        }
+        catch (OperationCanceledException) when (!token.IsCancellationRequested && Volatile.Read(ref _closeRequested) == 0)
+        {
+            // While the host serves the page and its sending goes on, only the keep-alive aborts the socket beneath a read.
+            HostLog.PageRefused(_logger, _peer, $"it did not answer the keep-alive ping within {Seconds(_timeouts.KeepAliveTimeout)}");
+        }
+        catch (WebSocketException exception) when (exception.WebSocketErrorCode == WebSocketError.Faulted)
+        {
+            // The socket has sent its closing status already: 1002, or 1007 for text that is not UTF-8.
+            HostLog.PageRefused(_logger, _peer, $"a frame that breaks the WebSocket protocol ({exception.Message})");
+        }
+
+        return null;
+    }
+
+    private static string Seconds(TimeSpan time) => $"{time.TotalSeconds.ToString("0.###", CultureInfo.InvariantCulture)} s";
 
     /// <summary>Acts on one whole message; the reason to close the connection when it is refused.</summary>
     private (WebSocketCloseStatus Status, string Reason)? Check(WebSocketMessageType type, ReadOnlySpan<byte> message)
@@ -175,16 +219,16 @@ internal sealed class PageConnection
         switch (message.Kind)
         {
             case PageMessageKind.PointerDown:
-                _game.Input.PointerDown(message.X, message.Y);
+                Queued(Input.PointerDown(message.X, message.Y));
                 break;
             case PageMessageKind.PointerMove:
-                _game.Input.PointerMove(message.X, message.Y);
+                Queued(Input.PointerMove(message.X, message.Y));
                 break;
             case PageMessageKind.PointerUp:
-                _game.Input.PointerUp(message.X, message.Y);
+                Queued(Input.PointerUp(message.X, message.Y));
                 break;
             case PageMessageKind.Back:
-                _game.Input.BackKey();
+                Queued(Input.BackKey());
                 break;
             case PageMessageKind.Acknowledge:
                 return Feed.Acknowledge(message.Frame);
@@ -200,6 +244,16 @@ internal sealed class PageConnection
         }
 
         return true;
+    }
+
+    /// <summary>Logs the first input of the page that is dropped; a page that floods would otherwise log at its own rate.</summary>
+    private void Queued(bool queued)
+    {
+        if (!queued && !_inputDropped)
+        {
+            _inputDropped = true;
+            HostLog.InputDropped(_logger, _peer);
+        }
     }
 
     private bool WithinRate()

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Net;
+using System.Net.WebSockets;
 using System.Net.Sockets;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
@@ -17,20 +18,28 @@ public sealed class WebGameHost : IAsyncDisposable
     /// <summary>Pages at once; one game is one device, so a few are plenty.</summary>
     public const int MaxPages = 8;
 
+    /// <summary>
+    /// Connections that have not become a page's socket: page loads, a browser's spare connections and whatever is
+    /// still sending its request, with room to spare so that slow clients do not shut out the pages.
+    /// </summary>
+    public const int MaxConnections = 256;
+
     private static readonly TimeSpan StopWait = TimeSpan.FromSeconds(3);
 
     private readonly WebApplication _app;
     private readonly GameThread _game;
+    private readonly HostTimeouts _timeouts;
     private readonly ILogger _logger;
     private readonly ConcurrentDictionary<PageConnection, Task> _pages = new();
     private HostPolicy? _policy;
     private PageAssets? _assets;
     private bool _disposed;
 
-    private WebGameHost(WebApplication app, GameThread game, ILogger logger)
+    private WebGameHost(WebApplication app, GameThread game, HostTimeouts timeouts, ILogger logger)
     {
         _app = app;
         _game = game;
+        _timeouts = timeouts;
         _logger = logger;
     }
 
@@ -58,23 +67,31 @@ public sealed class WebGameHost : IAsyncDisposable
         });
         builder.Logging.SetMinimumLevel(options.LogLevel);
         builder.Logging.AddFilter("Microsoft", Microsoft.Extensions.Logging.LogLevel.Warning);
+        if (options.ExtraLog is { } extraLog)
+        {
+            builder.Logging.AddProvider(extraLog);
+        }
+
+        var timeouts = options.Timeouts;
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
             kestrel.Limits.MaxRequestBodySize = 0;
             kestrel.Limits.MaxRequestHeadersTotalSize = 16 * 1024;
-            kestrel.Limits.MaxConcurrentConnections = 64;
+            kestrel.Limits.MaxConcurrentConnections = MaxConnections;
+            kestrel.Limits.RequestHeadersTimeout = timeouts.RequestHeaders;
+            kestrel.Limits.KeepAliveTimeout = timeouts.IdleConnection;
             kestrel.Listen(options.ListenAddress, options.Port);
         });
 
         var app = builder.Build();
         var logger = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("RoomEscape");
         var game = new GameThread(options, setup ?? GameSetups.Default, logger);
-        var host = new WebGameHost(app, game, logger);
+        var host = new WebGameHost(app, game, timeouts, logger);
         try
         {
             await game.StartAsync().ConfigureAwait(false);
-            app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = TimeSpan.FromSeconds(15) });
+            app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = timeouts.KeepAliveInterval, KeepAliveTimeout = timeouts.KeepAliveTimeout });
             app.Run(host.HandleAsync);
             app.Lifetime.ApplicationStopping.Register(host.ClosePages);
             await app.StartAsync(cancellationToken).ConfigureAwait(false);
@@ -145,7 +162,7 @@ public sealed class WebGameHost : IAsyncDisposable
     {
         foreach (var page in _pages.Keys)
         {
-            page.RequestClose(System.Net.WebSockets.WebSocketCloseStatus.EndpointUnavailable, "the game host is stopping");
+            page.RequestClose(WebSocketCloseStatus.EndpointUnavailable, "the game host is stopping");
         }
     }
 
@@ -225,14 +242,24 @@ public sealed class WebGameHost : IAsyncDisposable
             return;
         }
 
-        var socket = await context.WebSockets.AcceptWebSocketAsync().ConfigureAwait(false);
-        var page = new PageConnection(socket, _game, _logger, Peer(context));
+        WebSocket socket;
+        try
+        {
+            socket = await context.WebSockets.AcceptWebSocketAsync().ConfigureAwait(false);
+        }
+        catch
+        {
+            _game.ReleasePage();
+            throw;
+        }
+
+        var page = new PageConnection(socket, _game, _timeouts, _logger, Peer(context));
         var served = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         _pages[page] = served.Task;
         _game.Join(page);
         try
         {
-            await page.RunAsync(context.RequestAborted).ConfigureAwait(false);
+            await page.RunAsync().ConfigureAwait(false);
         }
         finally
         {
@@ -241,7 +268,10 @@ public sealed class WebGameHost : IAsyncDisposable
         }
     }
 
-    /// <summary>Why the socket is refused, if it is: it must come from the page, with the page's token, while there is room.</summary>
+    /// <summary>
+    /// Why the socket is refused, if it is: it must come from the page, with the page's token, while there is room.
+    /// A socket let in has taken its page place already.
+    /// </summary>
     private (int Status, string? Reason) SocketRefusal(HttpContext context, HostPolicy policy, string host)
     {
         var request = context.Request;
@@ -262,9 +292,9 @@ public sealed class WebGameHost : IAsyncDisposable
             return (StatusCodes.Status403Forbidden, "a missing or wrong token");
         }
 
-        return _game.PageCount >= MaxPages
-            ? (StatusCodes.Status503ServiceUnavailable, $"{MaxPages} pages are connected already")
-            : (StatusCodes.Status101SwitchingProtocols, null);
+        return _game.TryReservePage(MaxPages)
+            ? (StatusCodes.Status101SwitchingProtocols, null)
+            : (StatusCodes.Status503ServiceUnavailable, $"{MaxPages} pages are connected already");
     }
 
     private static async Task Refuse(HttpResponse response, int status, string text)

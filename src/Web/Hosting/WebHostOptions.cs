@@ -36,6 +36,12 @@ public sealed class WebHostOptions
     /// <summary>The least important host log lines written to the console.</summary>
     public Microsoft.Extensions.Logging.LogLevel LogLevel { get; init; } = Microsoft.Extensions.Logging.LogLevel.Information;
 
+    /// <summary>How long the host waits on a slow or silent client.</summary>
+    public HostTimeouts Timeouts { get; init; } = new();
+
+    /// <summary>Where the host's log lines go besides the console, when set.</summary>
+    public ILoggerProvider? ExtraLog { get; init; }
+
     public static string DefaultSettingsPath => Path.Combine(AppContext.BaseDirectory, "platform-settings.json");
 
     /// <summary>RoomEscape in the user's local application data (on Linux ~/.local/share/RoomEscape).</summary>

@@ -72,7 +72,7 @@ public sealed class FilePreferenceStoreTests
             { "garbage", [0x00, 0xFF, 0x13, 0x37, 0xC3, 0x28, 0x7B] },
             { "empty", [] },
             { "another version", Encoding.UTF8.GetBytes("{ \"format\": \"roomescape-preferences\", \"version\": 2, \"values\": {} }") },
-            { "a value that is not text", Encoding.UTF8.GetBytes("{ \"format\": \"roomescape-preferences\", \"version\": 1, \"values\": { \"Coin\": 120 } }") },
+            { "values that are not an object", Encoding.UTF8.GetBytes("{ \"format\": \"roomescape-preferences\", \"version\": 1, \"values\": [\"Coin\"] }") },
             { "not an object", Encoding.UTF8.GetBytes("[\"Coin\", \"120\"]") },
         };
     }
@@ -101,6 +101,53 @@ public sealed class FilePreferenceStoreTests
         store.Set("Coin", "50");
         Assert.Equal("50", new FilePreferenceStore(folder.Path, loop.Log).Get("Coin"));
         Assert.Equal(1, loop.Log.ErrorCount);
+    }
+
+    [Fact]
+    public void A_hand_edited_value_that_is_not_text_is_skipped_the_rest_read_and_the_file_kept_as_it_was()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File(FilePreferenceStore.FileName);
+        var contents = Encoding.UTF8.GetBytes(
+            "{ \"format\": \"roomescape-preferences\", \"version\": 1, \"values\": { \"Coin\": 500, \"Hp\": \"7\", " +
+            "\"Flag\": true, \"Nested\": { \"a\": \"b\" }, \"Gone\": null, \"Language\": \"English\" } }");
+        File.WriteAllBytes(path, contents);
+        var loop = new GameLoop();
+        var lines = new List<LogEntry>();
+        loop.Log.Written += lines.Add;
+
+        var store = new FilePreferenceStore(folder.Path, loop.Log);
+
+        Assert.Equal(("7", "English"), (store.Get("Hp"), store.Get("Language")));
+        Assert.All(new[] { "Coin", "Flag", "Nested", "Gone" }, key =>
+        {
+            Assert.False(store.HasKey(key));
+            Assert.Single(lines, l => l.Level == LogLevel.Warning && l.Message.Contains($"'{key}'", StringComparison.Ordinal));
+        });
+        Assert.Equal(0, loop.Log.ErrorCount);
+        Assert.Equal(contents, File.ReadAllBytes(path + ".corrupt"));
+        Assert.Contains(lines, l => l.Message.Contains(path + ".corrupt", StringComparison.Ordinal));
+
+        store.Set("Coin", "120");
+        var reopened = new FilePreferenceStore(folder.Path, new GameLoop().Log);
+        Assert.Equal(("120", "7"), (reopened.Get("Coin"), reopened.Get("Hp")));
+        Assert.Equal(contents, File.ReadAllBytes(path + ".corrupt"));
+    }
+
+    [Fact]
+    public void A_file_that_begins_with_a_byte_order_mark_is_read()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File(FilePreferenceStore.FileName);
+        File.WriteAllBytes(path, [0xEF, 0xBB, 0xBF, .. Encoding.UTF8.GetBytes(
+            "{ \"format\": \"roomescape-preferences\", \"version\": 1, \"values\": { \"Coin\": \"345\" } }")]);
+        var loop = new GameLoop();
+
+        var store = new FilePreferenceStore(folder.Path, loop.Log);
+
+        Assert.Equal("345", store.Get("Coin"));
+        Assert.Equal((0, 0), (loop.Log.ErrorCount, loop.Log.WarningCount));
+        Assert.Equal([FilePreferenceStore.FileName], folder.Files());
     }
 
     [Fact]

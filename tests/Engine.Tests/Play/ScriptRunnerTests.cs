@@ -38,6 +38,23 @@ public sealed class ScriptRunnerTests
                 slider.Transform.LocalPosition = new Vector3(200, 0, 0);
                 slider.AddComponent(new BoxCollider2D { Size = new Vector2(80, 80) });
                 slider.AddComponent(new Slider { Mark = mark });
+
+                var label = scene.Add(new SceneObject("LampLabel") { Layer = Layers.UI });
+                label.AddComponent(new Label { Text = "Lamp off" });
+                var picture = scene.Add(new SceneObject("LampPicture"));
+                picture.AddComponent(new SpriteRenderer { Sprite = new Sprite("lamp_on", 100, 100) });
+                picture.AddComponent(new SkeletonAnimation(new SkeletonData("lamp").Add("glow", 1f))).SetAnimation("glow", true);
+
+                // A room box under an interface shade, and one beyond the room camera's view.
+                var shaded = scene.Add(new SceneObject("ShadedBox"));
+                shaded.Transform.LocalPosition = new Vector3(0, -4, 0);
+                shaded.AddComponent(new BoxCollider2D { Size = new Vector2(1, 1) });
+                var shade = scene.Add(new SceneObject("Shade") { Layer = Layers.UI });
+                shade.Transform.LocalPosition = new Vector3(0, -195, 0);
+                shade.AddComponent(new BoxCollider2D { Size = new Vector2(200, 200) });
+                var far = scene.Add(new SceneObject("FarBox"));
+                far.Transform.LocalPosition = new Vector3(35, 0, 0);
+                far.AddComponent(new BoxCollider2D { Size = new Vector2(1, 1) });
             });
             loop.Scenes.LoadNow("Scene_Lamp");
             return loop;
@@ -92,10 +109,13 @@ public sealed class ScriptRunnerTests
             drag Slider 200 0 0.5
             await SliderMark 1
             wait 0.5
+            expect text LampLabel "Lamp off"
+            expect picture LampPicture lamp_on
+            expect animation LampPicture glow
             """);
 
         Assert.True(result.Passed, result.Failure);
-        Assert.Equal(13, result.LinesRun);
+        Assert.Equal(16, result.LinesRun);
     }
 
     [Theory]
@@ -106,6 +126,11 @@ public sealed class ScriptRunnerTests
     [InlineData("tap LampButton\nset Coin 5", "test.play:2: `set Coin 5`: expected `set` before the game starts")]
     [InlineData("await Lamp 0.2", "expected Lamp to become active within 0.2 s")]
     [InlineData("fly away", "expected a command")]
+    [InlineData("tap ShadedBox", "expected ShadedBox uncovered at its centre, found covered by Shade on layer UI")]
+    [InlineData("tap FarBox", "expected FarBox's tap point on the 1280 × 720 screen, found (")]
+    [InlineData("expect text LampLabel \"Lamp on\"", "expected LampLabel's text \"Lamp on\", found \"Lamp off\"")]
+    [InlineData("expect picture LampPicture none", "expected LampPicture's picture \"none\", found \"lamp_on\"")]
+    [InlineData("expect animation LampLabel glow", "expected LampLabel to carry a skeleton or animator, found none on it")]
     public void A_failing_line_stops_the_script_with_what_was_expected_and_found(string script, string message)
     {
         var result = Play(script);

@@ -160,4 +160,48 @@ public sealed class CanvasTests
         BinaryPrimitives.WriteUInt32BigEndian(bytes.AsSpan(20), height);
         return bytes;
     }
+
+    [Fact]
+    public void A_scroll_window_over_a_grid_scrolls_by_drags_to_its_last_row_and_only_its_shown_cells_take_presses()
+    {
+        var scene = new TestScene();
+        Build.Object("recorder", scene.Root).Add(out CallRecorder recorder);
+        var canvas = Build.Canvas("Canvas", scene.Ui, sortingOrder: 5).Object;
+        Build.UiObject("blocker", scene.Ui).Panel(4).Fill(Color.Clear, 2000, 2000).Collider();
+        var window = Build.Object("Window", canvas).Add<BoxCollider2D>().Rect(0, 0, 400, 300).Add(out ScrollRect scroll).Object;
+        var grid = Build.Object("Body", window).Stretch().Grid(400, 95, 5, 5, columns: 1).Get<GridLayoutGroup>();
+        scroll.Content = grid.Rect;
+        var cells = new List<SceneObject>();
+        for (var i = 0; i < 8; i++)
+        {
+            cells.Add(Build.Object($"cell{i}", grid.Object).Stretch().Image(Sprite.Solid).UiButton((recorder, nameof(CallRecorder.Clicked))).Object);
+        }
+
+        scene.Step(2);
+        var last = cells[7].GetComponent<Collider2D>()!;
+        Assert.Equal(8 * 100 - 5 - 300, scroll.MaxOffset, 3);
+        Assert.Equal("blocker", scene.Loop.Physics.OverlapPoint(last.WorldCenter, Layers.UI)?.Object.Name);
+        Assert.False(scene.Draws(cells[7].GetComponent<Image>()!));
+
+        // Between two cells the window takes the press; a drag that starts on a cell scrolls and clicks nothing.
+        Assert.Same(window, scene.Loop.Physics.OverlapPoint(new Vector2(0, 52.5f), Layers.UI)?.Object);
+        scene.Press(0, 100);
+        scene.Move(0, 200);
+        scene.Move(0, 300);
+        scene.Release(0, 300);
+        Assert.Equal(200, scroll.Offset, 3);
+        Assert.Empty(recorder.Calls);
+        for (var drag = 0; drag < 3; drag++)
+        {
+            scene.Press(0, -100);
+            scene.Move(0, 100);
+            scene.Release(0, 100);
+        }
+
+        Assert.Equal(scroll.MaxOffset, scroll.Offset, 3);
+        Assert.True(scene.Draws(cells[7].GetComponent<Image>()!));
+        Assert.Same(last, scene.Loop.Physics.OverlapPoint(last.WorldCenter, Layers.UI));
+        scene.Tap(last.WorldCenter.X, last.WorldCenter.Y);
+        Assert.Equal(["click"], recorder.Calls);
+    }
 }

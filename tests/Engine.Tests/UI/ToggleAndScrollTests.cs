@@ -45,7 +45,7 @@ public sealed class ToggleAndScrollTests
         var rows = new WidgetSprite[8];
         for (var i = 0; i < rows.Length; i++)
         {
-            var row = Build.Widget($"row{i}", view.Content, "row", 200, 50).At(0, 25 - (i * 50)).Collider().Add<ScrollViewDrag>();
+            var row = Build.Widget($"row{i}", view.Content, "row", 200, 50).At(0, 25 - (i * 50)).Collider();
             rows[i] = row.Get<WidgetSprite>();
         }
 
@@ -64,5 +64,61 @@ public sealed class ToggleAndScrollTests
         Assert.Equal(new Vector2(0, 300), view.Offset);
         Assert.Equal(25 - 350 + 300, rows[7].Transform.Position.Y);
         Assert.True(scene.Draws(rows[7]));
+    }
+
+    /// <summary>A list over a full-screen cover, as popups have: a window of 200 × 100 at depth 2 over a cover at depth 1.</summary>
+    private static (TestScene Scene, ScrollView View, CallRecorder Recorder, SceneObject[] Buttons) ListOverCover()
+    {
+        var scene = new TestScene();
+        Build.Object("recorder", scene.Root).Add(out CallRecorder recorder);
+        Build.UiObject("cover", scene.Ui).Panel(1).Fill(Color.Black, 2000, 2000).Collider();
+        var view = Build.ScrollView("list", scene.Ui, 200, 100, 200, 400, depth: 2).Get<ScrollView>();
+        var buttons = new SceneObject[8];
+        for (var i = 0; i < buttons.Length; i++)
+        {
+            buttons[i] = Build.Widget($"row{i}", view.Content, "row", 100, 40).At(0, 25 - (i * 50))
+                .Button((recorder, nameof(CallRecorder.Clicked))).Object;
+        }
+
+        scene.Step();
+        return (scene, view, recorder, buttons);
+    }
+
+    [Fact]
+    public void A_press_on_a_button_in_a_scroll_view_clicks_it_until_it_moves_then_it_scrolls_the_view_and_never_clicks()
+    {
+        var (scene, view, recorder, buttons) = ListOverCover();
+
+        scene.Tap(0, 25);
+        Assert.Equal(["click"], recorder.Calls);
+
+        // Over the window between two rows the window itself takes the press, not the cover below it.
+        Assert.Same(view.Object, scene.Loop.Physics.OverlapPoint(new Vector2(80, 0), Layers.UI)?.Object);
+
+        scene.Press(0, 25);
+        scene.Move(0, 45);
+        scene.Move(0, 75);
+        scene.Release(0, 75);
+        Assert.Equal(50, view.Offset.Y, 3);
+        Assert.Equal(["click"], recorder.Calls);
+        Assert.NotEqual(ButtonState.Pressed, buttons[0].GetComponent<Button>()!.State);
+    }
+
+    [Fact]
+    public void A_widget_scrolled_out_of_the_window_takes_no_press_and_one_scrolled_in_does()
+    {
+        var (scene, view, recorder, buttons) = ListOverCover();
+        var below = buttons[3].GetComponent<Collider2D>()!;
+
+        // Row 3 lies below the window: its centre shows the cover, which takes the press.
+        Assert.Equal("cover", scene.Loop.Physics.OverlapPoint(below.WorldCenter, Layers.UI)?.Object.Name);
+        scene.Tap(below.WorldCenter.X, below.WorldCenter.Y);
+        Assert.Empty(recorder.Calls);
+
+        view.Offset = new Vector2(0, 150);
+        scene.Step();
+        Assert.Same(below, scene.Loop.Physics.OverlapPoint(below.WorldCenter, Layers.UI));
+        scene.Tap(below.WorldCenter.X, below.WorldCenter.Y);
+        Assert.Equal(["click"], recorder.Calls);
     }
 }

@@ -1,3 +1,5 @@
+using RoomEscape.Game.Stages.S01;
+
 namespace RoomEscape.Game.Tests;
 
 public sealed class Stage01SteadyFrameTests
@@ -6,7 +8,7 @@ public sealed class Stage01SteadyFrameTests
     [Fact]
     public void Frames_with_the_bird_singing_and_the_worm_moving_allocate_nothing()
     {
-        var game = new Stage01Fixture();
+        var game = new StageHarness(1, 1);
         game.Open<S1_Popup_1>(0);
         game.Require("Sand").GetComponent<Obj_ActiveChild>()!.affectedObjs[0].SetActive(true);
         game.Run(10);

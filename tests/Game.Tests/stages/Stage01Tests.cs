@@ -1,4 +1,5 @@
 using RoomEscape.Engine;
+using RoomEscape.Game.Stages.S01;
 
 namespace RoomEscape.Game.Tests;
 
@@ -8,7 +9,7 @@ public class Stage01Tests
     private const int WardrobePopup = 1;
     private const int PicturePopup = 2;
 
-    private static S1_PuzzlePopup_2 CutPicture(Stage01Fixture game)
+    private static S1_PuzzlePopup_2 CutPicture(StageHarness game)
     {
         var picture = game.Open<S1_PuzzlePopup_2>(PicturePopup);
         game.Hold("s1_razor");
@@ -16,7 +17,7 @@ public class Stage01Tests
         return picture;
     }
 
-    private static void Press(Stage01Fixture game, params int[] buttons)
+    private static void Press(StageHarness game, params int[] buttons)
     {
         foreach (var b in buttons)
         {
@@ -32,7 +33,7 @@ public class Stage01Tests
     [InlineData(new[] { 1, 1, 3, 5, 6, 7, 8 }, false)]   // a second press turns a button off again
     public void The_picture_lock_opens_on_exactly_the_marked_buttons(int[] presses, bool opens)
     {
-        var game = new Stage01Fixture();
+        var game = new StageHarness(1, 1);
         var picture = CutPicture(game);
 
         Press(game, presses);
@@ -49,7 +50,7 @@ public class Stage01Tests
     [Fact]
     public void With_9_also_on_the_lock_stays_shut_until_9_is_turned_off()
     {
-        var game = new Stage01Fixture();
+        var game = new StageHarness(1, 1);
         var picture = CutPicture(game);
         Press(game, 1, 3, 9, 5, 6, 8);
         Assert.False(picture.m_isSuccess);
@@ -63,7 +64,7 @@ public class Stage01Tests
     [Fact]
     public void The_powder_shows_the_five_marks_is_used_up_and_leaves_the_button_as_it_was()
     {
-        var game = new Stage01Fixture();
+        var game = new StageHarness(1, 1);
         var picture = CutPicture(game);
         Assert.All(picture.m_ButtonFingerList, m => Assert.False(m.ActiveSelf));
         game.Hold("s1_powder");
@@ -88,7 +89,7 @@ public class Stage01Tests
     [Fact]
     public void A_tap_that_reports_and_uses_the_item_up_reports_first()
     {
-        var game = new Stage01Fixture();
+        var game = new StageHarness(1, 1);
         game.Open<S1_PuzzlePopup_2>(PicturePopup);
         var spot = game.Require("frame_p_bg2").GetComponent<Button>()!.OnClick;
         Assert.Equal([nameof(S1_PuzzlePopup_2.Use_Lazor), nameof(Obj.Find)], spot.Select(b => b.Method));
@@ -111,7 +112,7 @@ public class Stage01Tests
     [Fact]
     public void A_wrong_number_fails_for_half_a_second_and_the_wheels_keep_their_digits()
     {
-        var game = new Stage01Fixture();
+        var game = new StageHarness(1, 1);
         var wardrobe = game.Open<S1_PuzzlePopup_1>(WardrobePopup);
         foreach (var (wheel, taps) in new[] { (1, 2), (2, 4), (3, 7), (4, 4) })
         {
@@ -122,17 +123,17 @@ public class Stage01Tests
         }
 
         game.Click(game.Require("Room1_Popup_2/Content/NumLock/Lock"));
-        Assert.True(Stage01Fixture.IsLocked);
-        Assert.Equal(Stage01Popups.FailState, wardrobe.m_LockAni!.CurrentState);
+        Assert.True(StageHarness.IsLocked);
+        Assert.Equal(LockAnimator.FailState, wardrobe.m_LockAni!.CurrentState);
         game.Run(S1_PuzzlePopup_1.FailSeconds);
-        Assert.False(Stage01Fixture.IsLocked);
+        Assert.False(StageHarness.IsLocked);
         Assert.Equal([2, 4, 7, 4], wardrobe.m_NumCountList);
         Assert.True(wardrobe.m_NumLockObj!.ActiveSelf);
 
         game.Click(game.Require("Wheel_4"));
         game.Click(game.Require("Room1_Popup_2/Content/NumLock/Lock"));
         game.Run(S1_PuzzlePopup_1.OpenSeconds + 0.05);
-        Assert.False(Stage01Fixture.IsLocked);
+        Assert.False(StageHarness.IsLocked);
         Assert.False(wardrobe.m_NumLockObj.ActiveSelf);
         Assert.True(wardrobe.m_KeyLockObj!.ActiveSelf);
         Assert.Equal(wardrobe.m_KeyLockBG_Sprite, wardrobe.m_BG!.Sprite);
@@ -142,7 +143,7 @@ public class Stage01Tests
     [Fact]
     public void The_wheels_read_0000_at_every_reopening_of_the_wardrobe()
     {
-        var game = new Stage01Fixture();
+        var game = new StageHarness(1, 1);
         var wardrobe = game.Open<S1_PuzzlePopup_1>(WardrobePopup);
         game.Click(game.Require("Wheel_3"));
         Assert.Equal([0, 0, 1, 0], wardrobe.m_NumCountList);
@@ -159,7 +160,8 @@ public class Stage01Tests
     [Fact]
     public void The_inner_lock_with_two_of_three_pendants_stays_locked_and_releases_the_input_after_half_a_second()
     {
-        var game = new Stage01Fixture();
+        var game = new StageHarness(1, 1);
+        var roomLock = game.Require("wardrobe_lock").GetComponent<SpriteRenderer>()!;
         var wardrobe = game.Open<S1_PuzzlePopup_1>(WardrobePopup);
         wardrobe.m_isKeyLock = true;
         wardrobe.End_Ani();
@@ -171,16 +173,45 @@ public class Stage01Tests
         }
 
         game.Click(game.Require("KeyLockCover"));
-        Assert.True(Stage01Fixture.IsLocked);
+        Assert.True(StageHarness.IsLocked);
         game.Run(S1_PuzzlePopup_1.FailSeconds);
-        Assert.False(Stage01Fixture.IsLocked);
+        Assert.False(StageHarness.IsLocked);
         Assert.False(wardrobe.m_KeyLockOpen!.ActiveSelf);
+        Assert.Equal("s1_wardrobe_lock", roomLock.Sprite!.Name);
 
+        // The room's lock shows the pendants while the inner lock holds all three and is not yet open.
         game.Hold("s1_pendant3");
         game.Click(game.Require("pendant3"));
+        Assert.Equal("s1_wardrobe_lock_pendants", roomLock.Sprite!.Name);
+        Assert.True(roomLock.Object.ActiveSelf);
         game.Click(game.Require("KeyLockCover"));
         Assert.True(wardrobe.m_KeyLockOpen.ActiveSelf);
         Assert.Null(game.Loop.Find("wardrobe_lock"));
+    }
+
+    [Fact]
+    public void The_clues_carry_captions_the_tv_code_only_while_it_is_on_the_wheel_digits_and_the_finger_marks()
+    {
+        var game = new StageHarness(1, 1);
+        var tv = game.Require("Tv_Off").GetComponent<SpriteRenderer>()!;
+        Assert.Null(tv.Caption);
+        game.Hold("s1_remocon_2");
+        game.Tap("Tv_Off");
+        Assert.Equal(S1_PuzzlePopup_1.m_Solution, tv.Caption);
+        game.Tap("Tv_Off");
+        Assert.Null(tv.Caption);
+
+        game.Open<S1_PuzzlePopup_1>(WardrobePopup);
+        var wheel = game.Require("Wheel_2");
+        Assert.Equal("0", wheel.GetComponent<WidgetSprite>()!.Caption);
+        game.Click(wheel);
+        game.Click(wheel);
+        Assert.Equal("2", wheel.GetComponent<WidgetSprite>()!.Caption);
+
+        var picture = game.Open<S1_PuzzlePopup_2>(PicturePopup);
+        Assert.Equal(S1_PuzzlePopup_2.MarkedButtons.Length, picture.m_ButtonFingerList.Count);
+        Assert.All(picture.m_ButtonFingerList, f => Assert.Equal(Stage01Popups.FingerMarkCaption, f.GetComponent<WidgetSprite>()!.Caption));
+        Assert.Empty(game.Errors);
     }
 
     private static int Lives() => InGame_HpController.GetInstance()!.Get_LifeCount();
@@ -188,7 +219,7 @@ public class Stage01Tests
     [Fact]
     public void The_bird_pecks_once_per_damage_and_not_at_all_once_fed()
     {
-        var game = new Stage01Fixture();
+        var game = new StageHarness(1, 1);
         var bird = game.Open<S1_Popup_1>(BirdPopup);
         Assert.NotEqual(-1, bird._SE_Loop_Index);
         game.Require("Room1_Popup_1").SendMessage(nameof(S1_Popup_1.GameOver_SoundOff));
@@ -215,12 +246,18 @@ public class Stage01Tests
         game.Run(DamageController.DamageSeconds + 0.1);
         Assert.Equal(UserData.DefaultHp - 1, Lives());
         Assert.Equal(S1_Popup_1.Eating, bird.m_Bird.AnimationName);
+
+        // Taking the card takes its box along: nothing is left beside the bird to tap.
+        var card = bird.m_CardBox.Object;
+        game.Click(card);
+        Assert.False(card.ActiveSelf);
+        Assert.Equal(S1_Popup_1.SecretCard, Inventory.Shared!.m_SecretSlotList[0].Get_ItemName());
     }
 
     [Fact]
     public void The_worm_comes_up_only_at_its_four_spots_and_hides_while_disabled()
     {
-        var game = new Stage01Fixture();
+        var game = new StageHarness(1, 1);
         game.Open<S1_Popup_1>(BirdPopup);
         var wormHole = game.Require("Sand").GetComponent<Obj_ActiveChild>()!.affectedObjs[0];
         wormHole.SetActive(true);
@@ -245,17 +282,17 @@ public class Stage01Tests
     [Fact]
     public void The_stage_content_pairs_its_popups_and_names_its_28_sounds_in_order()
     {
-        var game = new Stage01Fixture();
-        var stage = game.Require("Stage_1").GetComponent<InGame_Stage>()!;
+        var game = new StageHarness(1, 1);
         var list = game.Loop.Find(InGameScene.UIRootName)!.Children.Single(c => c.Name == "S1_List");
-        Assert.Equal(stage.m_Obj_Popup.Count, list.Children.Count);
+        Assert.Equal(["window_1", "wardrobe_door_1", "frame_1", "sink_1"], game.Stage.m_Obj_Popup.Select(o => o.Name));
         Assert.Equal(["Room1_Popup_1", "Room1_Popup_2", "Room1_Popup_3", "Room2_Popup_1"], list.Children.Select(c => c.Name));
 
-        var clips = Stage01Content.Sounds().Select(c => c.Name).ToArray();
+        var clips = Stage01Content.Descriptor.Sounds().ToArray();
         Assert.Equal(28, clips.Length);
-        Assert.Equal(clips.Length, clips.Distinct().Count());
-        Assert.Equal("s1_bird_song", clips[(int)eSE_InGame.eSE_S1_Bird]);
-        Assert.Equal("s1_door_open", clips[(int)eSE_InGame.eSE_S1_DoorOpen]);
+        Assert.Equal("SE_S1_Drawer", clips[0].Name);
+        Assert.Equal("SE_S1_Bird", clips[(int)eSE_InGame.eSE_S1_Bird].Name);
+        Assert.Equal(2f, clips[(int)eSE_InGame.eSE_S1_Bird].Length);
+        Assert.Equal("SE_S1_DoorOpen", clips[(int)eSE_InGame.eSE_S1_DoorOpen].Name);
         Assert.All(Stage01Content.Items, item => Assert.Contains(ItemPictures.Of(game.Loop).OfStage(1), p => p.Key == item));
         Assert.Empty(game.Errors);
     }

@@ -181,7 +181,7 @@ public class ScrewPanelTests
     [Fact]
     public void The_screws_come_out_with_the_screwdriver_which_is_kept_and_the_last_frees_the_panel()
     {
-        var game = new Stage01Fixture();
+        var game = new StageHarness(1, 1);
         var root = game.Require(InGameScene.UIRootName);
         var screws = Enumerable.Range(1, 3).Select(i => Build.Widget("Screw_" + i, root, "screw", 30, 30).Object).ToArray();
         var panel = Build.Widget("Panel", root, "panel", 300, 300).Collider().Object;

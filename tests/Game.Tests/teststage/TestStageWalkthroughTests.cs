@@ -1,3 +1,4 @@
+using RoomEscape.Engine;
 using RoomEscape.Play;
 
 namespace RoomEscape.Game.Tests.TestStage;
@@ -66,6 +67,46 @@ public sealed class TestStageWalkthroughTests
         var result = new ScriptRunner(() => new TestStageGame()).Run("teststage.play", Walkthrough);
 
         Assert.True(result.Passed, result.Failure);
+    }
+
+    [Theory]
+    [InlineData("tap safe\nawait Popup_Safe\ntap spikes", "`tap spikes`: expected spikes uncovered at its centre, found covered by ", "Popup_Safe/Cover on layer UI")]
+    [InlineData("tap drawer", "`tap drawer`: expected drawer's tap point on the 1280 × 720 screen, found (", "), off the screen")]
+    public void A_tap_the_game_would_not_deliver_fails_the_script_with_what_took_it(string taps, string expected, string found)
+    {
+        var toRoomTwo = string.Join('\n', Walkthrough.Split('\n').TakeWhile(l => !l.Contains("tap spikes", StringComparison.Ordinal)));
+        var result = new ScriptRunner(() => new TestStageGame()).Run("teststage-lost-tap.play", toRoomTwo + "\n" + taps);
+
+        Assert.False(result.Passed);
+        Assert.Contains(expected, result.Failure, StringComparison.Ordinal);
+        Assert.EndsWith(found, result.Failure, StringComparison.Ordinal);
+    }
+
+    /// <summary>The test stage with one more command that switches room taps off, as a stage start or a room change does.</summary>
+    private sealed class RoomTapsOffGame : IPlayGame
+    {
+        private readonly TestStageGame _stage = new();
+
+        public GameLoop Create(int seed, IReadOnlyDictionary<string, string> preferences) => _stage.Create(seed, preferences);
+
+        public string? ReadPreference(GameLoop game, string key) => _stage.ReadPreference(game, key);
+
+        public string? RefusesTap(GameLoop game, SceneObject target) => _stage.RefusesTap(game, target);
+
+        public void AddCommands(CommandTable commands)
+        {
+            _stage.AddCommands(commands);
+            commands.Add("rooms-off", static (_, _) => TouchController.GetInstance()!.IsNoTouch_NoGlider = true);
+        }
+    }
+
+    [Fact]
+    public void A_tap_while_room_taps_are_off_fails_the_script_with_the_reason()
+    {
+        var result = new ScriptRunner(() => new RoomTapsOffGame()).Run("rooms-off.play", "start 1 1\nrooms-off\ntap drawer");
+
+        Assert.False(result.Passed);
+        Assert.EndsWith("`tap drawer`: expected a tap on drawer to reach it, found room taps are off (TouchController.IsNoTouch)", result.Failure, StringComparison.Ordinal);
     }
 
     [Fact]

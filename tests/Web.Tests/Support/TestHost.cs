@@ -8,19 +8,27 @@ internal sealed class TestHost : IAsyncDisposable
 {
     private readonly string _folder;
 
-    private TestHost(WebGameHost host, string folder)
+    private TestHost(WebGameHost host, string folder, LogLines log)
     {
         Host = host;
         _folder = folder;
+        Log = log;
     }
 
     public WebGameHost Host { get; }
 
+    /// <summary>The host's warnings and errors.</summary>
+    public LogLines Log { get; }
+
     public Uri Address => Host.Address;
 
-    /// <summary>Starts a host of the demonstration room, or of the given setup; on a free port unless one is given.</summary>
-    public static async Task<TestHost> StartAsync(int port = 0, GameSetup? setup = null)
+    /// <summary>
+    /// Starts a host of the demonstration room, or of the given setup; on a free port unless one is given, and with the
+    /// host's own timeouts unless others are given.
+    /// </summary>
+    public static async Task<TestHost> StartAsync(int port = 0, GameSetup? setup = null, HostTimeouts? timeouts = null)
     {
+        var log = new LogLines();
         var folder = Path.Combine(Path.GetTempPath(), "roomescape-web-" + Guid.NewGuid().ToString("N"));
         var options = new WebHostOptions
         {
@@ -28,8 +36,10 @@ internal sealed class TestHost : IAsyncDisposable
             DataFolder = folder,
             Seed = 1,
             LogLevel = Microsoft.Extensions.Logging.LogLevel.Warning,
+            Timeouts = timeouts ?? new HostTimeouts(),
+            ExtraLog = log,
         };
-        return new TestHost(await WebGameHost.StartAsync(options, setup ?? GameSetups.Demonstration), folder);
+        return new TestHost(await WebGameHost.StartAsync(options, setup ?? GameSetups.Demonstration), folder, log);
     }
 
     /// <summary>The screen pixel at the centre of what the named object drew in the last frame.</summary>

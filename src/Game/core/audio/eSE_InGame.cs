@@ -655,11 +655,33 @@ public enum eSE_InGame
     eSE_S20_33_s110 = 32,
 }
 
-/// <summary>How many sounds each stage's list holds, stage 1 first.</summary>
+/// <summary>
+/// Each stage's block of <see cref="eSE_InGame"/>: the members named "eSE_S" + stage + "_", ordered by value. The
+/// values alias across stages, so a stage's sound list is made from the member names, never from the values alone.
+/// </summary>
 public static class StageSoundBlocks
 {
-    private static readonly int[] Sizes = [28, 28, 42, 32, 27, 27, 31, 30, 35, 28, 27, 29, 38, 31, 33, 37, 32, 29, 30, 33];
+    private static readonly (string Name, int Value)[][] Blocks = MakeBlocks();
+
+    /// <summary>The members of global stage n's block (1 to 20), in value order; empty outside that range.</summary>
+    public static IReadOnlyList<(string Name, int Value)> Members(int stage) => stage >= 1 && stage <= Blocks.Length ? Blocks[stage - 1] : [];
 
     /// <summary>The number of sounds of global stage n (1 to 20); 0 outside that range.</summary>
-    public static int SizeOf(int stage) => stage >= 1 && stage <= Sizes.Length ? Sizes[stage - 1] : 0;
+    public static int SizeOf(int stage) => Members(stage).Count;
+
+    /// <summary>The block prefix of global stage n's members: "eSE_S" + n + "_".</summary>
+    public static string PrefixOf(int stage) => "eSE_S" + stage + "_";
+
+    private static (string Name, int Value)[][] MakeBlocks()
+    {
+        var members = Enum.GetNames<eSE_InGame>().Select(name => (Name: name, Value: (int)Enum.Parse<eSE_InGame>(name))).ToArray();
+        var blocks = new (string Name, int Value)[Common.StageCount][];
+        for (var n = 1; n <= Common.StageCount; n++)
+        {
+            var prefix = PrefixOf(n);
+            blocks[n - 1] = [.. members.Where(m => m.Name.StartsWith(prefix, StringComparison.Ordinal)).OrderBy(m => m.Value)];
+        }
+
+        return blocks;
+    }
 }

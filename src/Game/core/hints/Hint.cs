@@ -7,10 +7,9 @@ namespace RoomEscape.Game;
 /// <summary>
 /// One row of the hint list: hint number m of the running stage under a cover. Tapping it asks whether to pay for the
 /// hint, or, once it was bought, uncovers it for free; a bought hint stays bought for good. The stage marks the row
-/// solved when the player completes the step it describes. A press that moved farther than a tap's distance scrolls
-/// the list and is no tap on the row, wherever it is released.
+/// solved when the player completes the step it describes.
 /// </summary>
-public sealed class Hint : Behaviour, IPointerDownHandler, IDragHandler
+public sealed class Hint : Behaviour
 {
     public const int Price = 40;
 
@@ -86,25 +85,9 @@ public sealed class Hint : Behaviour, IPointerDownHandler, IDragHandler
         }
     }
 
-    private bool _dragged;
-
-    public void OnPointerDown(PointerEventData data) => _dragged = false;
-
-    public void OnDrag(PointerEventData data)
-    {
-        ArgumentNullException.ThrowIfNull(data);
-        _dragged |= System.Numerics.Vector2.Distance(data.WorldPosition, data.PressWorldPosition) > TouchController.TapDistance;
-    }
-
-    /// <summary>The row's button: a bought hint uncovers for free, any other asks first; a drag over the list does neither.</summary>
+    /// <summary>The row's button: a bought hint uncovers for free, any other asks first.</summary>
     public void Buy()
     {
-        if (_dragged)
-        {
-            _dragged = false;
-            return;
-        }
-
         if (m_IsBuy)
         {
             SoundManager.GetInstance()?.Play_Common_SE(eSE.eSE_Button);

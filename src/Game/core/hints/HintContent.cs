@@ -57,10 +57,8 @@ public static class HintContent
         controller.m_Coin = Text("Coin", content, 28, 160, 44, TextAlignment.Left).At(-340, 295).Get<Label>();
 
         var window = Build.ScrollView("Rows", content, WindowWidth, WindowHeight, WindowWidth, WindowHeight, depth: ListDepth + 1)
-            .At(0, -10)
-            .Add<HintListWindow>(out var clip);
+            .At(0, -10);
         var scroll = window.Get<ScrollView>();
-        clip.m_ScrollView = scroll;
         controller.m_ScrollView = scroll;
         controller.m_UICenter = scroll.Content!.Transform;
         return parts.Popup;
@@ -68,7 +66,7 @@ public static class HintContent
 
     private static SceneObject BuildRow()
     {
-        var row = Build.Widget(RowName, null, "hint_row", 860, 180, 2).Add<Hint>(out var hint).Add<ScrollViewDrag>();
+        var row = Build.Widget(RowName, null, "hint_row", 860, 180, 2).Add<Hint>(out var hint);
         row.Button((hint, nameof(Hint.Buy)));
 
         hint.m_Hint_Num = Text("Num", row, 40, 80, 60).At(-380, 0).Get<Label>();

@@ -89,19 +89,6 @@ public sealed class Inventory : UI_Popup_Base
     /// <summary>The results of the running dismantling, in the order they are handed over.</summary>
     public string[] resultItemNames = [];
 
-    /// <summary>The walkthrough steps that gaining an item completes: global stage, item key, hint step.</summary>
-    private static readonly (int Stage, string Item, int Step)[] GainSteps =
-    [
-        (14, "s4_lever", 4),
-        (16, "s6_bottle_2", 8),
-        (17, "s7_1_key", 1),
-        (19, "s9_magnet", 0),
-        (19, "s9_magnet_2", 1),
-        (19, "s9_tube_1", 9),
-        (20, "s10_necklace", 1),
-        (20, "s10_chip", 3),
-    ];
-
     // The slots the running combination or dismantling works on, taken when its button was pressed: the selection may
     // change, and the popup may even close and open again, before the animation ends.
     private readonly List<Inven_Slot> _working = new(4);
@@ -141,10 +128,9 @@ public sealed class Inventory : UI_Popup_Base
     /// <summary>Puts a gained item into the first empty ordinary slot, after marking the walkthrough step it completes; with none empty the item is lost.</summary>
     public void Add_Item(string itemName)
     {
-        var stage = InGameManager.CurStage;
-        foreach (var (atStage, item, step) in GainSteps)
+        foreach (var (item, step) in GameStages.FactsOf(InGameManager.CurStage).GainSteps)
         {
-            if (atStage == stage && item == itemName)
+            if (item == itemName)
             {
                 MarkHintStep(step);
             }
@@ -198,10 +184,10 @@ public sealed class Inventory : UI_Popup_Base
         base.Pop_Hide_Popup();
     }
 
-    /// <summary>The end of the hide animation: the input lock is released and the panel hidden; the inventory's own object stays.</summary>
+    /// <summary>The end of the hide animation: its hold on the input lock is released and the panel hidden; the inventory's own object stays.</summary>
     public override void Hide_Popup_End()
     {
-        Common.Shared.m_isPopupAni = false;
+        Common.Shared.InputLock.Release(this, ClosingReason);
         Panel()?.SetActive(false);
     }
 
@@ -397,19 +383,19 @@ public sealed class Inventory : UI_Popup_Base
     /// <summary>The end of the combination animation: the items used up leave their slots and the result is shown and added.</summary>
     public void Set_CombineEnd()
     {
-        var stage = InGameManager.CurStage;
+        var facts = GameStages.FactsOf(InGameManager.CurStage);
         foreach (var slot in _working)
         {
             EndHandOn(slot);
             var name = slot.Get_ItemName();
-            if (stage == 15 && name == "s5_battery_1")
+            if (Find(facts.CombineSteps, name) is { } used)
             {
-                MarkHintStep(5);
+                MarkHintStep(used.Step);
             }
-            else if (stage != 15 && name == "s10_driver")
+            else if (Find(facts.CombineTools, name) is { } tool)
             {
-                // The screwdriver is a tool: it makes its result and stays.
-                MarkHintStep(6);
+                // A tool makes its result and stays.
+                MarkHintStep(tool.Step);
                 continue;
             }
 
@@ -641,6 +627,19 @@ public sealed class Inventory : UI_Popup_Base
     }
 
     private static void MarkHintStep(int step) => Hint_Controller.GetInstance()?.Set_HintClear(step);
+
+    private static ItemStep? Find(IReadOnlyList<ItemStep> steps, string item)
+    {
+        foreach (var step in steps)
+        {
+            if (step.Item == item)
+            {
+                return step;
+            }
+        }
+
+        return null;
+    }
 
     private static void PlaySound(eSE effect) => SoundManager.GetInstance()?.Play_Common_SE(effect);
 }

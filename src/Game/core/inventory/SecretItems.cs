@@ -7,22 +7,30 @@ namespace RoomEscape.Game;
 /// <param name="Slot">The secret slot of the inventory, 0 to 3.</param>
 public sealed record SecretItem(string Key, int Chapter, int Stage, int Slot);
 
-/// <summary>The eight secret items, four a chapter; each chapter's items fill the inventory's four secret slots in order.</summary>
+/// <summary>The secret items, four a chapter, as the stages' facts give them; each chapter's items fill the inventory's four secret slots in order.</summary>
 public static class SecretItems
 {
     public const int SlotCount = 4;
 
+    /// <summary>The secret items of the stages' facts, chapter 1 first.</summary>
     public static readonly IReadOnlyList<SecretItem> All =
     [
-        new("c1_hidden_card", 1, 1, 0),
-        new("c1_hidden_lever", 1, 3, 1),
-        new("c1_hidden_pandent", 1, 5, 2),
-        new("c1_hidden_key", 1, 9, 3),
-        new("c2_hidden_key", 2, 1, 0),
-        new("c2_hidden_pendant", 2, 3, 1),
-        new("c2_hidden_battery", 2, 6, 2),
-        new("c2_hidden_hammer", 2, 9, 3),
+        .. GameStages.All.Where(s => s.Facts.Secret is not null).Select(s => new SecretItem(s.Facts.Secret!.Key, s.Chapter, s.Stage, s.Facts.Secret.Slot)),
     ];
+
+    /// <summary>Whether stage of chapter holds a secret item.</summary>
+    public static bool IsSecretStage(int chapter, int stage)
+    {
+        for (var i = 0; i < All.Count; i++)
+        {
+            if (All[i].Chapter == chapter && All[i].Stage == stage)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>The secret item of this key, or null for any other key.</summary>
     public static SecretItem? Of(string key)

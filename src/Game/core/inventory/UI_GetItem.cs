@@ -56,12 +56,19 @@ public sealed class UI_GetItem : Behaviour
     /// <summary>The next pending result to show.</summary>
     public int m_itemNameListIndex;
 
+    /// <summary>Why the display holds the input lock, for the log.</summary>
+    private const string HoldReason = "the item display";
+
     public static UI_GetItem? GetInstance() => SceneInstance<UI_GetItem>.Get();
 
-    /// <summary>An item gained in the rooms: input locked and room taps off until 0.33 seconds after the close tap.</summary>
+    /// <summary>
+    /// An item gained in the rooms: input locked and room taps off until 0.33 seconds after the close tap. The display
+    /// holds the lock itself, so a row or a routine that clears the shared lock meanwhile leaves it locked.
+    /// </summary>
     public void Set_Get_Item(string itemName)
     {
-        Common.Shared.m_isPopupAni = true;
+        CancelInvoke(nameof(Disable_Collider));
+        Common.Shared.InputLock.Hold(this, HoldReason);
         PlaySound(eSE.eSE_ItemGet);
         SetNoTouch(true);
         Show(itemName, ItemShowAnimation);
@@ -72,6 +79,7 @@ public sealed class UI_GetItem : Behaviour
     /// <summary>A secret item into secret slot secrectIndex: room taps off, but the input lock is not set until the close tap.</summary>
     public void Set_Get_SecretItem(string itemName, int secrectIndex)
     {
+        CancelInvoke(nameof(Disable_Collider));
         PlaySound(eSE.eSE_GetSecretItem_e17);
         SetNoTouch(true);
         Show(itemName, SecretShowAnimation);
@@ -109,7 +117,7 @@ public sealed class UI_GetItem : Behaviour
     public void Set_Get_ItemEnd()
     {
         PlaySound(eSE.eSE_ItemPut);
-        Common.Shared.m_isPopupAni = true;
+        Common.Shared.InputLock.Hold(this, HoldReason);
         var showing = m_SkeletalGet?.AnimationName;
         if (showing == ResultShowAnimation && m_itemNameListIndex < m_itemNameList.Count)
         {
@@ -136,11 +144,11 @@ public sealed class UI_GetItem : Behaviour
         }
     }
 
-    /// <summary>The end of a close: room taps on again and the input lock off.</summary>
+    /// <summary>The end of a close: room taps on again and the display's hold on the input lock released.</summary>
     public void Disable_Collider()
     {
         SetNoTouch(false);
-        Common.Shared.m_isPopupAni = false;
+        Common.Shared.InputLock.Release(this, HoldReason);
     }
 
     protected override void Awake() => SceneInstance<UI_GetItem>.Register(this);

@@ -61,6 +61,29 @@ public static class ObjKit
         return obj;
     }
 
+    /// <summary>
+    /// Sets the objects the object's rows address, each at the index its name gives (a stage's constants shared by the
+    /// rooms builder and the rows); the indexes must run from 0 without gaps or repeats.
+    /// </summary>
+    public static T Affecting<T>(this T obj, params (int Index, SceneObject Object)[] objects)
+        where T : Obj
+    {
+        ArgumentNullException.ThrowIfNull(obj);
+        ArgumentNullException.ThrowIfNull(objects);
+        var placed = new SceneObject[objects.Length];
+        foreach (var (index, affected) in objects)
+        {
+            if (index < 0 || index >= placed.Length || placed[index] is not null)
+            {
+                throw new ArgumentException($"'{obj.Name}': affected object {index} is out of place among {placed.Length}.", nameof(objects));
+            }
+
+            placed[index] = affected;
+        }
+
+        return obj.Affecting(placed);
+    }
+
     private static T Make<T>(SceneObject parent, string name, float x, float y, Sprite picture, int order)
         where T : Obj, new()
     {

@@ -2,13 +2,16 @@ using RoomEscape.Engine;
 
 namespace RoomEscape.Game;
 
-/// <summary>Everything the game registers with a fresh game before its first scene: tables, scenes and stage templates.</summary>
+/// <summary>Everything the game registers with a fresh game before its first scene: tables, scenes and the templates of every built stage of <see cref="GameStages"/>.</summary>
 public static class GameContent
 {
     public static void Register(GameLoop loop)
     {
         RegisterTablesAndScenes(loop);
-        Stage01Content.Register(loop);
+        foreach (var stage in GameStages.All)
+        {
+            stage.Register(loop);
+        }
     }
 
     /// <summary>The tables and scenes without any stage: for a game that brings stages of its own, as tests do.</summary>

@@ -19,6 +19,12 @@ public sealed class InGame_CameraController : Behaviour
     /// <summary>How much more the room view moves than the interface camera in a shake.</summary>
     public const float RoomShakeScale = 7f;
 
+    /// <summary>
+    /// How far a shaken object must stand from where the shake last put it to count as moved by someone else (a room
+    /// change): far above float rounding, far below the smallest move a stage makes.
+    /// </summary>
+    private const float MovedTolerance = 1e-3f;
+
     private static readonly Wait ShakeStepWait = Wait.Seconds(0.01);
 
     /// <summary>The room camera's movement, which follows "CameraTarget" within the current room.</summary>
@@ -46,6 +52,10 @@ public sealed class InGame_CameraController : Behaviour
     public Vector3 m_DamageUIStartPos;
 
     private Transform? _shaken;
+
+    /// <summary>The offsets the last shake step gave the shaken object and the interface camera.</summary>
+    private Vector2 _shakenOffset;
+    private Vector2 _uiOffset;
 
     public static InGame_CameraController? GetInstance() => SceneInstance<InGame_CameraController>.Get();
 
@@ -85,21 +95,31 @@ public sealed class InGame_CameraController : Behaviour
 
     /// <summary>
     /// Starts a damage shake: the camera target moves when no popup is open, else the room camera itself, and the
-    /// interface camera with it; both return to where they were when the shake has died down.
+    /// interface camera with it; both return to where they were when the shake has died down. Whatever moves one of
+    /// them meanwhile (a door's room change) moves where it returns to, so the view ends in the new room. A shake
+    /// started while one runs first puts both back, so the new one records where they stand at rest.
     /// </summary>
     public void Set_DamageShake(bool _isBig)
     {
         m_CameraTarget ??= SceneObject.Find("CameraTarget")?.Transform;
         var popupOpen = (AndroidButton_Manager.GetInstance()?.Get_StateCount() ?? 0) > 0;
-        _shaken = popupOpen ? Transform : m_CameraTarget;
-        if (_shaken is null)
+        var shaken = popupOpen ? Transform : m_CameraTarget;
+        if (shaken is null)
         {
             Log.Warning("The damage shake found no CameraTarget to shake.");
             return;
         }
 
+        if (m_isDamageShake)
+        {
+            PutBack();
+        }
+
+        _shaken = shaken;
         m_DamageStartPos = _shaken.Position;
         m_DamageUIStartPos = m_UICamera?.Transform.Position ?? Vector3.Zero;
+        _shakenOffset = Vector2.Zero;
+        _uiOffset = Vector2.Zero;
         m_ShakePowerAdd = _isBig ? 0.04f : 0.02f;
         m_ShakePower = 1f;
         if (!m_isDamageShake)
@@ -136,15 +156,49 @@ public sealed class InGame_CameraController : Behaviour
         {
             m_ShakePower -= ShakeFalloff * Time.DeltaTime;
             var d = Loop.Random.InsideUnitCircle() * m_ShakePower * m_ShakePowerAdd;
-            Place(_shaken, m_DamageStartPos, RoomShakeScale * d);
-            Place(m_UICamera?.Transform, m_DamageUIStartPos, d);
+            FollowMoves();
+            _shakenOffset = RoomShakeScale * d;
+            _uiOffset = d;
+            Place(_shaken, m_DamageStartPos, _shakenOffset);
+            Place(m_UICamera?.Transform, m_DamageUIStartPos, _uiOffset);
             yield return ShakeStepWait;
         }
 
         m_ShakePower = 0f;
         m_isDamageShake = false;
+        PutBack();
+    }
+
+    /// <summary>Both shaken objects back where the shake returns them to, with what moved them meanwhile.</summary>
+    private void PutBack()
+    {
+        FollowMoves();
+        _shakenOffset = Vector2.Zero;
+        _uiOffset = Vector2.Zero;
         Place(_shaken, m_DamageStartPos, Vector2.Zero);
         Place(m_UICamera?.Transform, m_DamageUIStartPos, Vector2.Zero);
+    }
+
+    /// <summary>An object that no longer stands where the last step put it was moved on purpose: it returns there.</summary>
+    private void FollowMoves()
+    {
+        Follow(_shaken, ref m_DamageStartPos, _shakenOffset);
+        Follow(m_UICamera?.Transform, ref m_DamageUIStartPos, _uiOffset);
+    }
+
+    private static void Follow(Transform? shaken, ref Vector3 start, Vector2 placed)
+    {
+        if (shaken is null)
+        {
+            return;
+        }
+
+        var at = shaken.Position;
+        var expected = new Vector2(start.X + placed.X, start.Y + placed.Y);
+        if (Vector2.Distance(new Vector2(at.X, at.Y), expected) > MovedTolerance || at.Z != start.Z)
+        {
+            start = at;
+        }
     }
 
     private static void Place(Transform? shaken, Vector3 start, Vector2 offset)

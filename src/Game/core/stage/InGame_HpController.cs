@@ -8,7 +8,9 @@ namespace RoomEscape.Game;
 /// The lives of the running stage: as many as the player's maximum hit points at the start. It shows them as a number,
 /// a heart and a life bar that drains in one second whatever the loss, pulses the bar at the last life and shows the
 /// game-over screen when none is left. The bar moves one way at a time: a loss that arrives while it drains only moves
-/// its goal, and a loss while the game-over screen is up (the count below 0) leaves the bar empty and ends.
+/// its goal, and a loss while the game-over screen is up (the count below 0) leaves the bar empty and ends. A raise of
+/// the maximum bought in the stage's shop adds its lives to the running stage, so that the bar, its drain speed and a
+/// clear with every life left keep counting against the same maximum.
 /// </summary>
 public sealed class InGame_HpController : Behaviour
 {
@@ -40,6 +42,9 @@ public sealed class InGame_HpController : Behaviour
 
     /// <summary>The size of the last loss, which sets the drain speed.</summary>
     public float m_Damage = 1f;
+
+    /// <summary>The maximum hit points the lives are counted against.</summary>
+    private int _maxLives = UserData.DefaultHp;
 
     private float _fill = 1f;
     private bool _pulse;
@@ -89,7 +94,9 @@ public sealed class InGame_HpController : Behaviour
 
     protected override void Start()
     {
-        m_LifeCount = MaxLives();
+        _maxLives = MaxLives();
+        m_LifeCount = _maxLives;
+        UserData.RegisterHpCountHandler(AddRaisedLives, false);
         m_SkeletalHeart?.SetAnimation(HeartNormal, true);
         ShowCount();
         SetFill(1f);
@@ -119,6 +126,34 @@ public sealed class InGame_HpController : Behaviour
     }
 
     protected override void OnDestroy() => SceneInstance<InGame_HpController>.Release(this);
+
+    /// <summary>
+    /// The hit-point handler: a raise of the maximum adds as many lives and the bar rises to the new share. During a
+    /// game over nothing is added, since the continue refills to the new maximum.
+    /// </summary>
+    private void AddRaisedLives()
+    {
+        var raise = MaxLives() - _maxLives;
+        _maxLives = MaxLives();
+        if (raise <= 0 || m_LifeCount <= 0)
+        {
+            return;
+        }
+
+        var lastLife = m_LifeCount == 1;
+        m_LifeCount += raise;
+        ShowCount();
+        if (lastLife)
+        {
+            m_SkeletalHeart?.SetAnimation(HeartNormal, true);
+        }
+
+        if (!_draining)
+        {
+            StopRoutine(_barMotion);
+            _barMotion = StartRoutine(Refill());
+        }
+    }
 
     private IEnumerator Drain()
     {

@@ -19,6 +19,7 @@ public sealed class StageManager : Behaviour
     public RoomCamera? m_RoomSet;
 
     /// <summary>The highest global stage number whose templates exist; a higher number builds no stage objects.</summary>
+    /// <remarks>Stages ship one by one: a stage below it may still lack its templates, and builds nothing either.</remarks>
     public int m_MaxStage;
 
     /// <summary>The global stage number of the running stage.</summary>
@@ -36,13 +37,19 @@ public sealed class StageManager : Behaviour
     /// <summary>The global stage number of a stage of a chapter: chapter 1 holds stages 1 to 10, chapter 2 stages 11 to 20.</summary>
     public static int GlobalStage(int chapter, int stage) => stage + (chapter * Common.StagesPerChapter) - Common.StagesPerChapter;
 
+    /// <summary>Whether global stage n ships: its three templates are all registered.</summary>
+    public static bool IsBuilt(ResourceRegistry resources, int n)
+    {
+        ArgumentNullException.ThrowIfNull(resources);
+        return resources.Contains(RoomTemplatePath(n)) && resources.Contains(PopupListPath(n)) && resources.Contains(SoundListPath(n));
+    }
+
     /// <summary>The highest global stage number whose three templates are all registered; 0 when there is none.</summary>
     public static int HighestStageIn(ResourceRegistry resources)
     {
-        ArgumentNullException.ThrowIfNull(resources);
         for (var n = Common.StageCount; n >= 1; n--)
         {
-            if (resources.Contains(RoomTemplatePath(n)) && resources.Contains(PopupListPath(n)) && resources.Contains(SoundListPath(n)))
+            if (IsBuilt(resources, n))
             {
                 return n;
             }
@@ -72,9 +79,13 @@ public sealed class StageManager : Behaviour
         m_CurStage = chosen ? GlobalStage(chapter, stage) : 0;
         InGameManager.CurStage = m_CurStage;
 
-        if (m_CurStage >= 1 && m_CurStage <= m_MaxStage)
+        if (m_CurStage >= 1 && m_CurStage <= m_MaxStage && IsBuilt(Loop.Resources, m_CurStage))
         {
             BuildStage(m_CurStage);
+        }
+        else if (m_CurStage >= 1)
+        {
+            Log.Info($"Stage {m_CurStage} is not built yet; the in-game scene holds no stage.");
         }
 
         if (m_RoomSet is not null)

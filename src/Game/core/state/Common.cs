@@ -1,4 +1,5 @@
 using System.Text;
+using RoomEscape.Engine;
 
 namespace RoomEscape.Game;
 
@@ -19,8 +20,19 @@ public sealed class Common
 
     private readonly StringBuilder _key = new(48);
 
-    /// <summary>The one global input lock: set around popup closings and timed sequences, tested by tap handlers.</summary>
-    public bool m_isPopupAni;
+    /// <summary>The one global input lock, as holds: see <see cref="Game.InputLock"/>.</summary>
+    public InputLock InputLock { get; } = new();
+
+    /// <summary>
+    /// The global input lock, tested by tap handlers: true while any hold is set. Writing it sets or clears the one
+    /// shared, unowned hold only; a holder whose sequence must outlast what others clear takes an owned hold on
+    /// <see cref="InputLock"/> instead.
+    /// </summary>
+    public bool m_isPopupAni
+    {
+        get => InputLock.IsSet;
+        set => InputLock.IsSharedSet = value;
+    }
 
     /// <summary>The chosen chapter, 1 or 2.</summary>
     public int m_SelectChapter;
@@ -37,8 +49,7 @@ public sealed class Common
     /// <summary>The state of the running game, made on first use; never null, never a scene search.</summary>
     public static Common Shared => CurrentGame.Loop.Globals.GetOrCreate(static () => new Common());
 
-    public static bool IsSecretStage(int chapter, int stage) =>
-        chapter == 1 ? stage is 1 or 3 or 5 or 9 : chapter == 2 && stage is 1 or 3 or 6 or 9;
+    public static bool IsSecretStage(int chapter, int stage) => SecretItems.IsSecretStage(chapter, stage);
 
     public static bool GivesBoxByDefault(int chapter, int stage) =>
         chapter == 1 ? stage is 5 or 6 or 9 or 10 : chapter == 2 && stage is 7 or 8 or 9 or 10;
@@ -65,14 +76,22 @@ public sealed class Common
         var store = DataManager.Shard;
         var data = new st_StageData();
 
-        var unlock = store?.Load_Data(Key("Chapter_", chapter, "_UnlockStage_", index));
-        if (unlock is not null)
+        var unlockKey = Key("Chapter_", chapter, "_UnlockStage_", index);
+        var unlock = store?.Load_Data(unlockKey);
+        if (unlock is not null && unlock != StoredValues.True && unlock != StoredValues.False)
+        {
+            // Only an unlock stores this key, so the stage is open; what it held cannot say whether the unlock was shown.
+            Log.Warning($"\"{unlockKey}\" holds \"{StoredNumbers.Shown(unlock)}\"; the stage counts as open with its unlock shown, and the key is stored as True.");
+            store!.Save_Data(unlockKey, StoredValues.True);
+            data.m_IsOpen = true;
+        }
+        else if (unlock is not null)
         {
             data.m_IsOpen = StoredValues.IsTrue(unlock);
         }
         else if (index == 1)
         {
-            store?.Save_Data(Key("Chapter_", chapter, "_UnlockStage_", index), StoredValues.True);
+            store?.Save_Data(unlockKey, StoredValues.True);
         }
 
         data.m_IsClear = store?.Load_Data(Key("Chapter_", chapter, "_StageClearAni_", index)) is not null;
@@ -100,6 +119,48 @@ public sealed class Common
                 store.Save_Data(lastPlayed, "1");
             }
         }
+    }
+
+    /// <summary>
+    /// Whether stage i of chapter c may be started: stage 1 always, any other once its unlock key is stored, whatever
+    /// it holds ("False" only means the unlock was not yet shown).
+    /// </summary>
+    public bool IsStageOpen(int chapter, int stage) =>
+        stage == 1 || (stage is > 1 and <= StagesPerChapter && DataManager.Shard?.Load_Data(Key("Chapter_", chapter, "_UnlockStage_", stage)) is not null);
+
+    /// <summary>
+    /// The stage the stage list of a chapter opens with: the one stored under "Chapter_" + c + "_LastPlayIndex", stage 1
+    /// when none is. A value that is not a number is replaced by 1; one that names no stage or a locked stage, which
+    /// only an edited store holds, by the highest open stage; each is stored with a warning line.
+    /// </summary>
+    public int PreselectedStage(int chapter)
+    {
+        var store = DataManager.Shard;
+        var key = Key("Chapter_", chapter, "_LastPlayIndex", null);
+        if (StoredNumbers.Read(store, key, 1) is not { } stored)
+        {
+            if (store?.Load_Data(key) is not null)
+            {
+                store.Save_Data(key, "1");
+            }
+
+            return 1;
+        }
+
+        if (stored is >= 1 and <= StagesPerChapter && IsStageOpen(chapter, (int)stored))
+        {
+            return (int)stored;
+        }
+
+        var highest = StagesPerChapter;
+        while (!IsStageOpen(chapter, highest))
+        {
+            highest--;
+        }
+
+        Log.Warning($"\"{key}\" holds {StoredValues.Number(stored)}, which is not an open stage; the list opens with stage {highest}, the highest open one.");
+        store?.Save_Data(key, StoredValues.Number(highest));
+        return highest;
     }
 
     public void Add_Achivement_1() => Add_Achivement(1);

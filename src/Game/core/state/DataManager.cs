@@ -45,6 +45,9 @@ public sealed class DataManager : Behaviour
         return string.IsNullOrEmpty(value) ? null : value;
     }
 
+    /// <summary>Whether anything is stored under the key, the empty string included, which reads as nothing.</summary>
+    public bool Has_Data(string key) => Store.HasKey(key);
+
     protected override void Awake() => SurvivingInstance<DataManager>.Of(Loop).Claim(this);
 
     protected override void OnDestroy() => SurvivingInstance<DataManager>.Of(Loop).Release(this);

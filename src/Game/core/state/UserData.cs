@@ -13,6 +13,12 @@ public static class UserData
     public const int DefaultStamina = 100;
     public const int StaminaCap = 100;
 
+    /// <summary>
+    /// The highest maximum hit points a store may hold: what the shop's raises reach for all the coins the balance can
+    /// hold. The raise has no limit of its own, but a value above this one can only come from an edited store.
+    /// </summary>
+    public static readonly int HighestHp = HpBoughtWith(int.MaxValue);
+
     public static Language language
     {
         get => State.Language;
@@ -64,6 +70,12 @@ public static class UserData
 
     public static List<QuestData> QuestDataList => State.Quests;
 
+    /// <summary>Adds coins; a sum beyond the largest number the balance holds stops there rather than wrapping round.</summary>
+    public static void Add_Coin(int amount) => coin = Saturated(coin, amount);
+
+    /// <summary>Adds stamina; a sum beyond the largest number stamina holds stops there rather than wrapping round.</summary>
+    public static void Add_Stamina(int amount) => stamina = Saturated(stamina, amount);
+
     /// <summary>
     /// With b_addAfterClear the handler replaces every hit-point handler, else it runs after them. A handler is a
     /// widget's own method, so that once the widget is destroyed with its scene its handler is skipped.
@@ -84,46 +96,62 @@ public static class UserData
         State.StaminaHandlers = null;
     }
 
-    /// <summary>Loads every resource from the store, writing the first-run defaults.</summary>
+    /// <summary>
+    /// Loads every resource from the store, writing the first-run defaults. A value the game cannot read is replaced by
+    /// its default and one outside what play can reach is brought into range, each with a warning line.
+    /// </summary>
     public static void LoadData()
     {
         var xml = XmlManager.instance;
         var store = DataManager.Shard;
         var state = State;
 
-        if (LanguageNames.TryParse(store?.Load_Data("Language"), out var stored))
+        var storedLanguage = store?.Load_Data("Language");
+        if (LanguageNames.TryParse(storedLanguage, out var stored))
         {
             language = stored;
         }
         else
         {
             language = FromSystemLanguage(CurrentGame.Loop.Platform.Device.SystemLanguage);
+            if (storedLanguage is not null)
+            {
+                Log.Warning($"\"Language\" holds \"{StoredNumbers.Shown(storedLanguage)}\", not a language; it is replaced by {language}, the device's.");
+            }
         }
 
-        hp = StoredValues.ReadInt(store?.Load_Data("Hp")) ?? DefaultHp;
-        coin = StoredValues.ReadInt(store?.Load_Data("Coin")) ?? DefaultCoin;
-        var savedStamina = StoredValues.ReadInt(store?.Load_Data("Stamina"));
-        stamina = savedStamina ?? DefaultStamina;
+        hp = StoredNumbers.InRange("Hp", StoredNumbers.Read(store, "Hp", DefaultHp) ?? DefaultHp, DefaultHp, HighestHp);
+        coin = StoredNumbers.InRange("Coin", StoredNumbers.Read(store, "Coin", DefaultCoin) ?? DefaultCoin, 0, int.MaxValue);
+        var storedTime = store?.Load_Data(StaminaClock.TimeKey);
+        var savedStamina = StoredNumbers.Read(store, "Stamina", DefaultStamina);
+        stamina = StoredNumbers.InRange("Stamina", savedStamina ?? DefaultStamina, 0, int.MaxValue);
         if (savedStamina is null)
         {
-            store?.Save_Data("Stamina_Time", "0");
+            store?.Save_Data(StaminaClock.TimeKey, "0");
+        }
+
+        if (stamina >= StaminaCap && storedTime is not null && !StaminaClock.IsTickCount(storedTime))
+        {
+            // Below the maximum the refill clock repairs the key itself; at the maximum the setter has just stored "0".
+            Log.Warning($"\"{StaminaClock.TimeKey}\" held \"{StoredNumbers.Shown(storedTime)}\", not a tick count; it is replaced by 0, as stamina is full.");
         }
 
         state.Quests.Clear();
         for (var n = 1; n <= Common.AchievementCount; n++)
         {
             var counterKey = $"Achivement_{n}_ClearCount_Cur";
-            var counter = StoredValues.ReadInt(store?.Load_Data(counterKey));
-            if (counter is null)
+            var read = StoredNumbers.Read(store, counterKey, 0);
+            var counter = StoredNumbers.InRange(counterKey, read ?? 0, 0, int.MaxValue);
+            if (read != counter)
             {
-                store?.Save_Data(counterKey, "0");
+                store?.Save_Data(counterKey, StoredValues.Number(counter));
             }
 
             state.Quests.Add(new QuestData
             {
                 m_Index = n,
                 m_ClearCount_Max = StoredValues.ReadInt(xml.LoadQuest_Reward_Data(n, "ClearCount")) ?? 0,
-                m_ClearCount_Cur = counter ?? 0,
+                m_ClearCount_Cur = counter,
                 m_IsGetReward = StoredValues.IsTrue(store?.Load_Data($"Achivement_{n}_IsGetReward")),
             });
         }
@@ -159,6 +187,21 @@ public static class UserData
 
     private static bool Is(string name, string code, string english) =>
         name == english || name == code || name.StartsWith(code + "-", StringComparison.Ordinal) || name.StartsWith(code + "_", StringComparison.Ordinal);
+
+    private static int Saturated(int value, int amount) => (int)Math.Clamp((long)value + amount, int.MinValue, int.MaxValue);
+
+    /// <summary>The maximum hit points that raise after raise at the shop's prices cost at most coins in total.</summary>
+    private static int HpBoughtWith(long coins)
+    {
+        var hp = DefaultHp;
+        for (var price = (long)Shop_Controller.HpPrice(hp); price <= coins; price = Shop_Controller.HpPrice(hp))
+        {
+            coins -= price;
+            hp += Shop_Controller.HpRaise;
+        }
+
+        return hp;
+    }
 
     private static vv_Handler? Register(vv_Handler? current, vv_Handler handler, bool replace) =>
         replace ? handler : current + handler;

@@ -14,9 +14,6 @@ public static class PausePopupContent
     public const float Width = 760;
     public const float Height = 560;
 
-    /// <summary>The picture of a language on the language button.</summary>
-    public static string LanguagePicture(Language language) => "language_" + LanguageNames.NameOf(language);
-
     /// <param name="uiRoot">The in-game scene's interface root.</param>
     /// <param name="leaveQuestion">The scene's question popup, which asks whether to leave the stage.</param>
     public static Pause_Popup Create(SceneObject uiRoot, ShopAskPopupController? leaveQuestion)
@@ -26,24 +23,13 @@ public static class PausePopupContent
         var content = parts.Content;
         popup.m_ShopAskPopupController = leaveQuestion;
 
-        popup.m_BGM_SpriteList.AddRange([new Sprite("switch_bgm_on", 120, 60), new Sprite("switch_bgm_off", 120, 60)]);
-        popup.m_SE_SpriteList.AddRange([new Sprite("switch_se_on", 120, 60), new Sprite("switch_se_off", 120, 60)]);
-        foreach (var language in LanguageNames.All)
-        {
-            popup.m_Language_SpriteList.Add(new Sprite(LanguagePicture(language), 200, 70));
-        }
-
         popup.m_Text_Title = Build.Label("Title", content, string.Empty, 36, 600, 60, 3).At(0, 220).Get<Label>();
 
         popup.m_Text_BGM = Build.Label("BGM_Text", content, string.Empty, 28, 300, 50, 3).At(-150, 110).Get<Label>();
-        popup.m_BGM = Build.Widget("BGM", content, popup.m_BGM_SpriteList[0], 3).At(150, 110).Button((popup, nameof(Pause_Popup.Set_BGM))).Get<WidgetSprite>();
-
         popup.m_Text_SE = Build.Label("SE_Text", content, string.Empty, 28, 300, 50, 3).At(-150, 20).Get<Label>();
-        popup.m_SE = Build.Widget("SE", content, popup.m_SE_SpriteList[0], 3).At(150, 20).Button((popup, nameof(Pause_Popup.Set_SE))).Get<WidgetSprite>();
-
         popup.m_Text_LanguageTitle = Build.Label("Language_Text", content, string.Empty, 28, 300, 50, 3).At(-150, -70).Get<Label>();
-        popup.m_Language = Build.Widget("Language", content, popup.m_Language_SpriteList[0], 3).At(150, -70)
-            .Button((popup, nameof(Pause_Popup.Set_Language))).Get<WidgetSprite>();
+        popup.m_Switches = SoundLanguageSwitches.Create(parts.Object, content, 150, (110, 20, -70), popup,
+            (nameof(Pause_Popup.Set_BGM), nameof(Pause_Popup.Set_SE), nameof(Pause_Popup.Set_Language)));
 
         var mainMenu = Build.Button("MainMenu", content, "pause_mainmenu", 320, 80, (popup, nameof(Pause_Popup.Set_MainMenuAskPopup)), depth: 3)
             .At(0, -190).Object;

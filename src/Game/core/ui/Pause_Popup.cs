@@ -8,25 +8,21 @@ namespace RoomEscape.Game;
 /// </summary>
 public sealed class Pause_Popup : UI_Popup_Base
 {
-    /// <summary>The language button's order: each press takes the next one, and Italian leads back to Korean.</summary>
-    public static readonly IReadOnlyList<Language> LanguageCycle =
-    [
-        Language.Korea, Language.English, Language.EnglishUK, Language.Chinese_Simplified, Language.Chinese_Traditional,
-        Language.Japanese, Language.Russian, Language.French, Language.German, Language.Italian,
-    ];
+    /// <summary>The music and effects switches and the language button, shared with the settings popup.</summary>
+    public SoundLanguageSwitches? m_Switches;
 
     /// <summary>The music switch's pictures: [0] on, [1] off.</summary>
-    public readonly List<Sprite> m_BGM_SpriteList = new(2);
+    public IReadOnlyList<Sprite> m_BGM_SpriteList => m_Switches?.m_BGM_SpriteList ?? [];
 
     /// <summary>The effects switch's pictures: [0] on, [1] off.</summary>
-    public readonly List<Sprite> m_SE_SpriteList = new(2);
+    public IReadOnlyList<Sprite> m_SE_SpriteList => m_Switches?.m_SE_SpriteList ?? [];
 
     /// <summary>One picture per language, entry = the <see cref="Language"/> value.</summary>
-    public readonly List<Sprite> m_Language_SpriteList = new(LanguageNames.All.Length);
+    public IReadOnlyList<Sprite> m_Language_SpriteList => m_Switches?.m_Language_SpriteList ?? [];
 
-    public WidgetSprite? m_BGM;
-    public WidgetSprite? m_SE;
-    public WidgetSprite? m_Language;
+    public WidgetSprite? m_BGM => m_Switches?.m_BGM;
+    public WidgetSprite? m_SE => m_Switches?.m_SE;
+    public WidgetSprite? m_Language => m_Switches?.m_Language;
 
     /// <summary>The question whether to leave the stage.</summary>
     public ShopAskPopupController? m_ShopAskPopupController;
@@ -40,44 +36,17 @@ public sealed class Pause_Popup : UI_Popup_Base
     /// <summary>The language last chosen here.</summary>
     public Language m_language;
 
-    /// <summary>The language after this one on the language button.</summary>
-    public static Language NextLanguage(Language language)
-    {
-        for (var i = 0; i < LanguageCycle.Count; i++)
-        {
-            if (LanguageCycle[i] == language)
-            {
-                return LanguageCycle[(i + 1) % LanguageCycle.Count];
-            }
-        }
-
-        return LanguageCycle[0];
-    }
-
     /// <summary>Bound to the music switch.</summary>
-    public void Set_BGM()
-    {
-        var sound = SoundManager.GetInstance();
-        var on = sound is not null && !sound.IsBGM();
-        sound?.BGM_Active(on);
-        ShowSwitch(m_BGM, m_BGM_SpriteList, on);
-    }
+    public void Set_BGM() => m_Switches?.ToggleMusic();
 
     /// <summary>Bound to the effects switch.</summary>
-    public void Set_SE()
-    {
-        var sound = SoundManager.GetInstance();
-        var on = sound is not null && !sound.IsEffect();
-        sound?.Effect_Active(on);
-        ShowSwitch(m_SE, m_SE_SpriteList, on);
-    }
+    public void Set_SE() => m_Switches?.ToggleEffects();
 
     /// <summary>Bound to the language button: the next language is stored and the popup's texts follow it.</summary>
     public void Set_Language()
     {
-        UserData.language = NextLanguage(UserData.language);
-        m_language = UserData.language;
-        ShowLanguage();
+        m_language = m_Switches?.StepLanguage() ?? UserData.language;
+        ShowTexts();
     }
 
     /// <summary>Bound to the main-menu button: the question whether to leave the stage, with <see cref="Set_MainMenu"/> as its yes.</summary>
@@ -104,11 +73,9 @@ public sealed class Pause_Popup : UI_Popup_Base
 
     protected override void Start()
     {
-        var sound = SoundManager.GetInstance();
-        ShowSwitch(m_BGM, m_BGM_SpriteList, sound?.IsBGM() ?? false);
-        ShowSwitch(m_SE, m_SE_SpriteList, sound?.IsEffect() ?? false);
+        m_Switches?.ShowAll();
         m_language = UserData.language;
-        ShowLanguage();
+        ShowTexts();
     }
 
     protected override void OnEnable()
@@ -123,24 +90,9 @@ public sealed class Pause_Popup : UI_Popup_Base
         AdsManager.GetInstance()?.HideBanner();
     }
 
-    private static void ShowSwitch(WidgetSprite? picture, List<Sprite> pictures, bool on)
+    /// <summary>The five texts in the current language.</summary>
+    private void ShowTexts()
     {
-        var index = on ? 0 : 1;
-        if (picture is not null && index < pictures.Count)
-        {
-            picture.Sprite = pictures[index];
-        }
-    }
-
-    /// <summary>The language picture and the five texts in the current language.</summary>
-    private void ShowLanguage()
-    {
-        var index = (int)UserData.language;
-        if (m_Language is not null && index < m_Language_SpriteList.Count)
-        {
-            m_Language.Sprite = m_Language_SpriteList[index];
-        }
-
         var xml = XmlManager.instance;
         SetText(m_Text_Title, xml.LoadAskPopupDataByIndex(eTextData.ePause_Title));
         SetText(m_Text_BGM, xml.LoadAskPopupDataByIndex(eTextData.eSetting_BGM));

@@ -9,7 +9,11 @@ namespace RoomEscape.Game;
 /// <param name="Content">Where the popup's own widgets go, centred on the popup; they draw above the background from depth 2 on.</param>
 /// <param name="CloseButton">The close button, or null when the popup was built without one.</param>
 public sealed record PopupParts<T>(SceneObject Object, T Popup, AnimationController Animator, SceneObject Content, SceneObject? CloseButton)
-    where T : UI_Popup_Base;
+    where T : UI_Popup_Base
+{
+    /// <summary>The popup's background picture, for a popup that changes it as its puzzle goes on.</summary>
+    public WidgetSprite Background => Object.Children.First(c => c.Name == PopupKit.BackgroundName).GetComponent<WidgetSprite>()!;
+}
 
 /// <summary>
 /// Builds the shape every popup of the game shares: an object on the interface layer, hidden until it is shown, that
@@ -26,6 +30,8 @@ public static class PopupKit
     public const float CoverHeight = 1440;
 
     public const float CloseButtonSize = 88;
+
+    public const string BackgroundName = "Background";
 
     /// <summary>The dim of the cover behind a popup.</summary>
     public static readonly Color CoverColor = new(0f, 0f, 0f, 0.6f);
@@ -61,7 +67,7 @@ public static class PopupKit
         }
 
         Build.UiObject("Cover", popupObject).Fill(CoverColor, CoverWidth, CoverHeight).Collider();
-        Build.Widget("Background", popupObject, background, width, height, depth: 1);
+        Build.Widget(BackgroundName, popupObject, background, width, height, depth: 1);
         var content = Build.UiObject("Content", popupObject).Object;
 
         SceneObject? close = null;

@@ -61,9 +61,14 @@ public sealed class RightTop_Menu : Behaviour
 
     public void Hide_GodHand() => ShowGodHand(false, false);
 
-    /// <summary>The skip button: free at once when paid for before, else the question for 100 coins.</summary>
+    /// <summary>The skip button: nothing while the input lock is set; free at once when paid for before, else the question for 100 coins.</summary>
     public void Show_GodHandPopup()
     {
+        if (Common.Shared.m_isPopupAni)
+        {
+            return;
+        }
+
         if (m_GodHandOnFree is { ActiveSelf: true })
         {
             Use_GodHand();
@@ -79,10 +84,29 @@ public sealed class RightTop_Menu : Behaviour
         m_HintAskPopupController.Show_GodHandAskPopup(Use_GodHand);
     }
 
-    /// <summary>Skips the open puzzle; with none open the message reaches nothing.</summary>
+    /// <summary>
+    /// Skips the open puzzle; with none open the message reaches nothing. Nothing happens while the input lock is
+    /// held for anything but the paid question's own closing, from whose yes a paid skip arrives: a puzzle solved
+    /// under a damage, a countdown, a pulse or its own closing would see that sequence's end undo it or keep the lock.
+    /// The question's hold is lifted while the puzzle solves itself, so that its own check runs as for a right entry.
+    /// </summary>
     public void Use_GodHand()
     {
+        var inputLock = Common.Shared.InputLock;
+        var question = m_HintAskPopupController?.m_UI_Popup_Base;
+        if (inputLock.IsSetApartFrom(question, UI_Popup_Base.ClosingReason))
+        {
+            return;
+        }
+
+        var questionClosing = question is not null && inputLock.Release(question, UI_Popup_Base.ClosingReason);
+
         Loop.FindWithTag(PuzzlePopupTag)?.SendMessage(UseGodHandMessage);
+        if (questionClosing)
+        {
+            inputLock.Hold(question!, UI_Popup_Base.ClosingReason);
+        }
+
         Hide_GodHand();
     }
 

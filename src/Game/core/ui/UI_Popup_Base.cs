@@ -27,6 +27,9 @@ public class UI_Popup_Base : Behaviour
 
     public eAskPopupType m_eAskPopupType;
 
+    /// <summary>Why a popup holds the input lock while it closes, for the log.</summary>
+    public const string ClosingReason = "a popup's closing";
+
     /// <summary>Opens the popup, unless the input lock is set; opening does not set the lock.</summary>
     public virtual void Show_Popup()
     {
@@ -47,10 +50,13 @@ public class UI_Popup_Base : Behaviour
 
     public virtual void Set_AskPopupType(eAskPopupType _type) => m_eAskPopupType = _type;
 
-    /// <summary>Starts closing: the input lock holds every tap handler idle until the hide animation has ended.</summary>
+    /// <summary>
+    /// Starts closing: the popup holds the input lock, which keeps every tap handler idle until the hide animation has
+    /// ended. The hold is the popup's own, so nothing but its end (or the popup's deactivation) releases it.
+    /// </summary>
     public virtual void Pop_Hide_Popup()
     {
-        Common.Shared.m_isPopupAni = true;
+        Common.Shared.InputLock.Hold(this, ClosingReason);
         m_PopupAni ??= GetComponent<AnimationController>();
         if (m_PopupAni is null)
         {
@@ -61,10 +67,10 @@ public class UI_Popup_Base : Behaviour
         m_PopupAni.SetTrigger(PopupAnimation.HideTrigger);
     }
 
-    /// <summary>The last event of the hide animation: releases the input lock and hides the popup.</summary>
+    /// <summary>The last event of the hide animation: releases the popup's hold on the input lock and hides the popup.</summary>
     public virtual void Hide_Popup_End()
     {
-        Common.Shared.m_isPopupAni = false;
+        Common.Shared.InputLock.Release(this, ClosingReason);
         Object.SetActive(false);
     }
 

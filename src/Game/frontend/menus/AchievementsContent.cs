@@ -48,11 +48,8 @@ public static class AchievementsContent
             .At((Width - PopupKit.CloseButtonSize) / 2, (Height - PopupKit.CloseButtonSize) / 2);
 
         var window = Build.ScrollView("Rows", content, WindowWidth, WindowHeight, WindowWidth, Achivements_Popup.RowPitch * Common.AchievementCount, depth: Depth + 1)
-            .At(0, 30)
-            .Add<AchivementsListWindow>(out var clip);
+            .At(0, 30);
         var scroll = window.Get<ScrollView>();
-        clip.m_ScrollView = scroll;
-        clip.m_Popup = popup;
 
         // The rows' own places put the first one 56 above the centre; this lifts it to the window's top edge.
         var top = (WindowHeight / 2) - Achivements_Popup.FirstRowY - (RowHeight / 2);
@@ -78,7 +75,6 @@ public static class AchievementsContent
 
         var button = Build.Button("Button_Reward", row, "achivement_reward_button", 170, 56, (bar, nameof(AchivementsBar.Get_Reward)), depth: 3)
             .At(360, -25)
-            .Add<ScrollViewDrag>()
             .Inactive()
             .Object;
         bar.m_Reward_Button = button;

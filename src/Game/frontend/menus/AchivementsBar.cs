@@ -131,13 +131,13 @@ public sealed class AchivementsBar : Behaviour
         if (m_RewardType == CoinReward)
         {
             m_SkeletalReward?.SetAnimation(CoinAnimation, false);
-            UserData.coin += m_RewardCount;
+            UserData.Add_Coin(m_RewardCount);
         }
         else
         {
             // A reward may take stamina past the refill's cap.
             m_SkeletalReward?.SetAnimation(StaminaAnimation, false);
-            UserData.stamina += m_RewardCount;
+            UserData.Add_Stamina(m_RewardCount);
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using RoomEscape.Engine;
 
@@ -78,6 +79,8 @@ public sealed class Achivements_Popup : UI_Popup_Base
                 return;
             }
 
+            // Numbered, so that a script or a log line can tell the rows apart.
+            row.Name = AchievementsContent.RowName + "_" + n.ToString(CultureInfo.InvariantCulture);
             m_AchivementsBarList.Add(bar);
             bar.Set_AchivementsBar(n);
             row.Transform.LocalPosition = new Vector3(0, FirstRowY - (RowPitch * (n - 1)), 0);

@@ -35,7 +35,8 @@ public abstract class MenuButton : Behaviour
             .OnClick(button, nameof(Button_Sound));
     }
 
-    private void Show(Sprite? sprite)
+    /// <summary>Shows the pressed or the released picture.</summary>
+    protected virtual void Show(Sprite? sprite)
     {
         if (m_Image is not null)
         {

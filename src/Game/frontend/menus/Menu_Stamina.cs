@@ -8,7 +8,7 @@ namespace RoomEscape.Game;
 /// <summary>
 /// The stamina widget of the menu scenes and the shop: the stamina out of 100, its gauge, the time to the next point
 /// or "MAX", and a spend shown as a minus label that rises and fades while the gauge drains. While it is shown it runs
-/// the refill clock once a second of real time, so a paused game still refills.
+/// the refill clock (<see cref="StaminaClockRoutine"/>).
 /// </summary>
 public sealed class Menu_Stamina : Behaviour
 {
@@ -57,8 +57,7 @@ public sealed class Menu_Stamina : Behaviour
     public int m_StaminaAni_Max;
     public int m_StaminaAni_Cur;
 
-    private readonly Wait _clockPeriod = Wait.RealSeconds(1);
-    private Routine? _clock;
+    private StaminaClockRoutine? _clock;
     private Routine? _minusLoop;
     private bool _started;
 
@@ -134,6 +133,8 @@ public sealed class Menu_Stamina : Behaviour
 
     public void Button_Sound() => SoundManager.GetInstance()?.Play_Common_SE(eSE.eSE_Button);
 
+    protected override void Awake() => _clock = StaminaClockRoutine.On(Object, Show);
+
     protected override void Start()
     {
         if (m_Text_Count is null || m_Text_Time is null || m_Gage is null || m_MinusCount is null)
@@ -169,19 +170,7 @@ public sealed class Menu_Stamina : Behaviour
     private void Begin()
     {
         Set_Stamina();
-        Show(StaminaClock.CatchUp());
-        StopRoutine(_clock);
-        _clock = StartRoutine(TimeLoop());
-    }
-
-    /// <summary>The refill clock, stepped once a second of real time until the widget is hidden or destroyed.</summary>
-    private IEnumerator TimeLoop()
-    {
-        while (true)
-        {
-            Show(StaminaClock.Step());
-            yield return _clockPeriod;
-        }
+        _clock?.Restart();
     }
 
     /// <summary>Over one second of game time the minus label rises and fades and the gauge drains to the new stamina.</summary>

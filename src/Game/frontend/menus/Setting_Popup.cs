@@ -8,18 +8,21 @@ namespace RoomEscape.Game;
 /// </summary>
 public sealed class Setting_Popup : UI_Popup_Base
 {
+    /// <summary>The music and effects switches and the language button, shared with the pause popup.</summary>
+    public SoundLanguageSwitches? m_Switches;
+
     /// <summary>The music switch's pictures: [0] on, [1] off.</summary>
-    public readonly List<Sprite> m_BGM_SpriteList = new(2);
+    public IReadOnlyList<Sprite> m_BGM_SpriteList => m_Switches?.m_BGM_SpriteList ?? [];
 
     /// <summary>The effects switch's pictures: [0] on, [1] off.</summary>
-    public readonly List<Sprite> m_SE_SpriteList = new(2);
+    public IReadOnlyList<Sprite> m_SE_SpriteList => m_Switches?.m_SE_SpriteList ?? [];
 
     /// <summary>One picture per language, entry = the <see cref="Language"/> value.</summary>
-    public readonly List<Sprite> m_Language_SpriteList = new(LanguageNames.All.Length);
+    public IReadOnlyList<Sprite> m_Language_SpriteList => m_Switches?.m_Language_SpriteList ?? [];
 
-    public WidgetSprite? m_BGM;
-    public WidgetSprite? m_SE;
-    public WidgetSprite? m_Language;
+    public WidgetSprite? m_BGM => m_Switches?.m_BGM;
+    public WidgetSprite? m_SE => m_Switches?.m_SE;
+    public WidgetSprite? m_Language => m_Switches?.m_Language;
 
     public Label? m_Text_Title;
     public Label? m_Text_BGM;
@@ -32,40 +35,30 @@ public sealed class Setting_Popup : UI_Popup_Base
     /// <summary>The scene's start-button label, which a language change relabels; each scene that holds the popup sets it.</summary>
     public Label? m_Text_StartButton;
 
-    /// <summary>Bound to the music switch.</summary>
+    /// <summary>Bound to the music switch; its click sounds after the switch.</summary>
     public void Set_BGM()
     {
-        if (Sound() is not { } sound)
+        if (m_Switches?.ToggleMusic() == true)
         {
-            return;
+            SoundManager.GetInstance()?.Play_Common_SE(eSE.eSE_Button);
         }
-
-        var on = !sound.IsBGM();
-        sound.BGM_Active(on);
-        ShowSwitch(m_BGM, m_BGM_SpriteList, on);
-        sound.Play_Common_SE(eSE.eSE_Button);
     }
 
     /// <summary>Bound to the effects switch; its click sounds after the switch, so switching the effects off is silent.</summary>
     public void Set_SE()
     {
-        if (Sound() is not { } sound)
+        if (m_Switches?.ToggleEffects() == true)
         {
-            return;
+            SoundManager.GetInstance()?.Play_Common_SE(eSE.eSE_Button);
         }
-
-        var on = !sound.IsEffect();
-        sound.Effect_Active(on);
-        ShowSwitch(m_SE, m_SE_SpriteList, on);
-        sound.Play_Common_SE(eSE.eSE_Button);
     }
 
     /// <summary>Bound to the language button: the next language is stored and every label of the popup follows it.</summary>
     public void Set_Language()
     {
         SoundManager.GetInstance()?.Play_Common_SE(eSE.eSE_Button);
-        UserData.language = Pause_Popup.NextLanguage(UserData.language);
-        ShowLanguage();
+        m_Switches?.StepLanguage();
+        ShowTexts();
         SetText(m_Text_StartButton, XmlManager.instance.LoadAskPopupDataByIndex(eTextData.eButton_StageStart));
     }
 
@@ -87,30 +80,8 @@ public sealed class Setting_Popup : UI_Popup_Base
 
     protected override void Start()
     {
-        var sound = SoundManager.GetInstance();
-        ShowSwitch(m_BGM, m_BGM_SpriteList, sound?.IsBGM() ?? false);
-        ShowSwitch(m_SE, m_SE_SpriteList, sound?.IsEffect() ?? false);
-        ShowLanguage();
-    }
-
-    private static SoundManager? Sound()
-    {
-        var sound = SoundManager.GetInstance();
-        if (sound is null)
-        {
-            Log.Warning("No sound manager in the scenes; the sound switch stays as it is.");
-        }
-
-        return sound;
-    }
-
-    private static void ShowSwitch(WidgetSprite? picture, List<Sprite> pictures, bool on)
-    {
-        var index = on ? 0 : 1;
-        if (picture is not null && index < pictures.Count)
-        {
-            picture.Sprite = pictures[index];
-        }
+        m_Switches?.ShowAll();
+        ShowTexts();
     }
 
     private static void SetText(Label? label, string text)
@@ -127,15 +98,9 @@ public sealed class Setting_Popup : UI_Popup_Base
         Loop.Platform.Device.OpenUrl(address);
     }
 
-    /// <summary>The language picture and the seven labels in the current language.</summary>
-    private void ShowLanguage()
+    /// <summary>The seven labels in the current language.</summary>
+    private void ShowTexts()
     {
-        var index = (int)UserData.language;
-        if (m_Language is not null && index < m_Language_SpriteList.Count)
-        {
-            m_Language.Sprite = m_Language_SpriteList[index];
-        }
-
         var xml = XmlManager.instance;
         SetText(m_Text_Title, xml.LoadAskPopupDataByIndex(eTextData.eSetting_Title));
         SetText(m_Text_BGM, xml.LoadAskPopupDataByIndex(eTextData.eSetting_BGM));

@@ -25,26 +25,13 @@ public static class SettingsContent
         var popup = parts.Popup;
         var content = parts.Content;
 
-        popup.m_BGM_SpriteList.AddRange([new Sprite("switch_bgm_on", 120, 60), new Sprite("switch_bgm_off", 120, 60)]);
-        popup.m_SE_SpriteList.AddRange([new Sprite("switch_se_on", 120, 60), new Sprite("switch_se_off", 120, 60)]);
-        foreach (var language in LanguageNames.All)
-        {
-            popup.m_Language_SpriteList.Add(new Sprite(PausePopupContent.LanguagePicture(language), 200, 70));
-        }
-
         popup.m_Text_Title = Text("Title", content, 36, 600, 60).At(0, 240).Get<Label>();
 
         popup.m_Text_BGM = Text("BGM_Text", content, 28, 300, 50).At(-160, 140).Get<Label>();
-        popup.m_BGM = Build.Widget("BGM", content, popup.m_BGM_SpriteList[0], 3).At(160, 140)
-            .Button((popup, nameof(Setting_Popup.Set_BGM))).Get<WidgetSprite>();
-
         popup.m_Text_SE = Text("SE_Text", content, 28, 300, 50).At(-160, 50).Get<Label>();
-        popup.m_SE = Build.Widget("SE", content, popup.m_SE_SpriteList[0], 3).At(160, 50)
-            .Button((popup, nameof(Setting_Popup.Set_SE))).Get<WidgetSprite>();
-
         popup.m_Text_LanguageTitle = Text("Language_Text", content, 28, 300, 50).At(-160, -40).Get<Label>();
-        popup.m_Language = Build.Widget("Language", content, popup.m_Language_SpriteList[0], 3).At(160, -40)
-            .Button((popup, nameof(Setting_Popup.Set_Language))).Get<WidgetSprite>();
+        popup.m_Switches = SoundLanguageSwitches.Create(parts.Object, content, 160, (140, 50, -40), popup,
+            (nameof(Setting_Popup.Set_BGM), nameof(Setting_Popup.Set_SE), nameof(Setting_Popup.Set_Language)));
 
         popup.m_Text_Facebook = LinkButton("Facebook", content, -270, popup, nameof(Setting_Popup.Set_Facebook));
         popup.m_Text_Privacy = LinkButton("Privacy", content, 0, popup, nameof(Setting_Popup.Set_Privacy));

@@ -94,6 +94,9 @@ public static class StaminaClock
         return ScheduleFromNow(store, RefillSeconds);
     }
 
+    /// <summary>A stored due moment the clock can use: "0" or a positive tick count.</summary>
+    public static bool IsTickCount(string stored) => StoredValues.ReadLong(stored) is >= 0;
+
     /// <summary>"mm:ss" of the seconds left, minutes counted within the hour.</summary>
     public static string TimeText(long secondsLeft)
     {
@@ -104,19 +107,32 @@ public static class StaminaClock
     private static StaminaCountdown Settle(bool grantDueNow)
     {
         var store = DataManager.Shard;
-        var stored = store?.Load_Data(TimeKey);
-        if (store is null || stored is null)
+        if (store is null)
         {
             return StaminaCountdown.Idle;
         }
 
-        if (StoredValues.ReadLong(stored) is not { } dueTicks)
+        var stored = store.Load_Data(TimeKey);
+        if (stored is null)
         {
-            Log.Warning($"{TimeKey} holds \"{stored}\", not a tick count; the refill starts again from now.");
+            if (UserData.stamina >= UserData.StaminaCap)
+            {
+                return StaminaCountdown.Idle;
+            }
+
+            // Without a due moment nothing would ever start the clock again, and stamina would never refill.
+            Log.Warning($"{TimeKey} is missing while stamina is {UserData.stamina}; the refill starts from now.");
+            return ScheduleFromNow(store, RefillSeconds);
+        }
+
+        if (!IsTickCount(stored))
+        {
+            Log.Warning($"{TimeKey} holds \"{StoredNumbers.Shown(stored)}\", not a tick count; the refill starts again from now.");
             return UserData.stamina < UserData.StaminaCap ? ScheduleFromNow(store, RefillSeconds) : Stop(store);
         }
 
-        if (dueTicks <= 0)
+        var dueTicks = StoredValues.ReadLong(stored)!.Value;
+        if (dueTicks == 0)
         {
             return StaminaCountdown.Idle;
         }

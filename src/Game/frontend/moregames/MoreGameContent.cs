@@ -44,8 +44,10 @@ public static class MoreGameContent
 
         var stage = Build.Object("MoreGame_Stage", canvas).Stretch().CanvasGroup(alpha: 0f).Object;
         moreGame.MoreGame_Stage = stage.GetComponent<CanvasGroup>();
-        var frame = Build.Object("Frame", stage).Stretch().Object;
+        // The grid scrolls inside the panel's first child, which the page lays out for the screen's shape.
+        var frame = Build.Object("Frame", stage).Add<BoxCollider2D>().Stretch().Add<ScrollRect>(out var scroll).Object;
         moreGame.MoreGame_Body = Build.Object("MoreGame_Body", frame).Stretch().Grid(100, 100, MoreGame.CellSpacing, MoreGame.CellSpacing, columns: 1).Get<GridLayoutGroup>();
+        scroll.Content = moreGame.MoreGame_Body.Rect;
 
         var start = Build.Object("MoreGame_StartGame", stage)
             .Rect(Vector2.Zero, new Vector2(1, 0), new Vector2(250, 20), new Vector2(-250, 100))
@@ -70,7 +72,8 @@ public static class MoreGameContent
     /// <summary>One game's cell, laid out by the page for the cell height it picks.</summary>
     private static SceneObject BuildCell()
     {
-        var cell = Build.Object("MoreGame_Cell").Stretch().Image(Sprite.Solid).Tint(CellColor).UiButton().Object;
+        // On the interface layer, as the page is: the interface camera draws the cell and the pointer reaches it.
+        var cell = Build.UiObject("MoreGame_Cell").Stretch().Image(Sprite.Solid).Tint(CellColor).UiButton().Object;
         Build.Object("Icon", cell).Rect(Vector2.Zero, new Vector2(0, 1), new Vector2(37, 37), new Vector2(100, -37)).Image(preserveAspect: true);
 
         var panel = Build.Object("Info", cell).Stretch(150, 37, 37, 37).Object;

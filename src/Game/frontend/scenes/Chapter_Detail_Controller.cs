@@ -62,8 +62,7 @@ public sealed class Chapter_Detail_Controller : Behaviour
     {
         var common = Common.Shared;
         var chapter = common.m_SelectChapter;
-        var stage = StoredValues.ReadInt(DataManager.Shard?.Load_Data("Chapter_" + chapter + "_LastPlayIndex")) ?? 1;
-        m_StageIndex = Math.Clamp(Common.EntryIndex(chapter, Math.Clamp(stage, 1, Common.StagesPerChapter)), 0, Common.StageCount - 1);
+        m_StageIndex = Math.Clamp(Common.EntryIndex(chapter, common.PreselectedStage(chapter)), 0, Common.StageCount - 1);
         m_DetailBG?.Object.SetActive(true);
         ShowEntry(m_StageIndex);
         if (m_Text_StartButton is not null)

@@ -113,7 +113,7 @@ public sealed class Select_StageList : Behaviour
         if (StoredValues.ReadInt(DataManager.Shard?.Load_Data(BoxCountKey)) == BoxCountStart)
         {
             SoundManager.GetInstance()?.Play_Common_SE(eSE.eSE_GetCoin_e18);
-            UserData.coin += BoxCoins;
+            UserData.Add_Coin(BoxCoins);
         }
 
         m_Skeletal_Box?.Object.SetActive(false);
@@ -139,8 +139,7 @@ public sealed class Select_StageList : Behaviour
             ShowClear(chapter, i, store);
         }
 
-        var last = StoredValues.ReadInt(store?.Load_Data("Chapter_" + chapter + "_LastPlayIndex")) ?? 1;
-        common.m_SelectStage = Math.Clamp(last, 1, Common.StagesPerChapter);
+        common.m_SelectStage = common.PreselectedStage(chapter);
         MoveMarker(common.m_SelectStage - 1);
     }
 
@@ -164,6 +163,15 @@ public sealed class Select_StageList : Behaviour
         var stored = store?.Load_Data(key);
         var lockAnimation = m_Skeletal_StageLockList[stage - 1];
         var touch = m_Stage_ColliderList[stage - 1];
+        if (!StageManager.IsBuilt(Loop.Resources, StageManager.GlobalStage(chapter, stage)))
+        {
+            // A stage that does not ship yet stays locked whatever its key says; the key waits for the stage.
+            Log.Info($"Stage {stage} of chapter {chapter} is not built yet; it stays locked.");
+            Play(lockAnimation, LockShown);
+            touch.Enabled = false;
+            return;
+        }
+
         if (stored is null && stage > 1)
         {
             Play(lockAnimation, LockShown);
@@ -182,8 +190,9 @@ public sealed class Select_StageList : Behaviour
             return;
         }
 
+        // Present with any other value than "False", the key says the stage is open and its unlock was shown.
         lockAnimation.Object.SetActive(false);
-        touch.Enabled = stored is null || StoredValues.IsTrue(stored);
+        touch.Enabled = true;
     }
 
     private void ShowClear(int chapter, int stage, DataManager? store)

@@ -26,6 +26,9 @@ public sealed class StageSelectManager : Behaviour
     /// <summary>The menu bar's more-games button; while its page is open the back key only closes the page.</summary>
     public Menu_MoreGame? m_Menu_MoreGame;
 
+    /// <summary>The settings popup, which relabels the start button of the chosen chapter's detail page.</summary>
+    public Setting_Popup? m_Setting_Popup;
+
     /// <summary>Which scene the closing fade leads to.</summary>
     public bool m_IsStart;
     public bool m_IsBack;
@@ -52,6 +55,12 @@ public sealed class StageSelectManager : Behaviour
 
         var sound = SoundManager.GetInstance();
         sound?.Play_Common_SE(eSE.eSE_Button);
+        if (!common.IsStageOpen(common.m_SelectChapter, common.m_SelectStage))
+        {
+            Log.Warning($"Stage {common.m_SelectStage} of chapter {common.m_SelectChapter} is locked; it is not started and no stamina is spent.");
+            return;
+        }
+
         var cost = Cost(common);
         if (UserData.stamina < cost)
         {
@@ -127,6 +136,10 @@ public sealed class StageSelectManager : Behaviour
 
         chosen.SetActive(true);
         _list = chosen.GetComponent<Select_StageList>();
+        if (m_Setting_Popup is not null)
+        {
+            m_Setting_Popup.m_Text_StartButton = _list?.m_Chapter_Detail_Controller?.m_Text_StartButton;
+        }
     }
 
     protected override void Start() => StartRoutine(StartBlack_Loop());

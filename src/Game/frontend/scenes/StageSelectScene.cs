@@ -16,6 +16,8 @@ public static class StageSelectScene
 
     public const string UIRootName = "UI Root";
 
+    public const string BackButtonName = "BackButton";
+
     /// <summary>The cover of the fades lies over everything, the shop included.</summary>
     public const int BlackDepth = 100;
 
@@ -73,7 +75,8 @@ public static class StageSelectScene
         manager.m_Chapter_1_Stage = BuildList(uiRoot, 1, manager);
         manager.m_Chapter_2_Stage = BuildList(uiRoot, 2, manager);
 
-        Build.Button("BackButton", uiRoot, "stageselect_back", 96, 96, (manager, nameof(StageSelectManager.Back_Scene)), 2).At(-580, 300);
+        var back = Menu_Close.Create(uiRoot, -580, 300, 96, 2, BackButtonName);
+        back.Object.GetComponent<Button>()!.OnClick.Add(new Binding(manager, nameof(StageSelectManager.Back_Scene)));
         manager.m_Skeletal_StartStamina = Animated(Build.Widget("StartStamina", uiRoot, "stageselect_start_stamina", 200, 200, 20)
             .At(320, -200).Inactive(), StartStaminaSkeleton);
         manager.m_Black = Build.UiObject("Black", uiRoot).Panel(BlackDepth)
@@ -92,9 +95,11 @@ public static class StageSelectScene
         coin.m_Shop_Text_Count = shop.m_ShopPopup?.m_Text_Coin;
         coin.Object.GetComponent<Button>()!.OnClick.Add(new Binding(manager, nameof(StageSelectManager.Show_Shop_Coin)));
         var hp = Menu_Hp.Create(bar, -100, 0);
+        hp.m_Shop_Text_Count = shop.m_ShopPopup?.Object.FindChild(ShopContent.HpCountPath)?.GetComponent<Label>();
         hp.Object.GetComponent<Button>()!.OnClick.Add(new Binding(manager, nameof(StageSelectManager.Show_Shop_Hp)));
         OpensOnClick(Menu_Help.Create(bar, 60, 0), TutorialContent.Create(uiRoot));
-        OpensOnClick(Menu_Setting.Create(bar, 160, 0), SettingsContent.Create(uiRoot));
+        manager.m_Setting_Popup = SettingsContent.Create(uiRoot);
+        OpensOnClick(Menu_Setting.Create(bar, 160, 0), manager.m_Setting_Popup);
         manager.m_Menu_MoreGame = Menu_MoreGame.Create(bar, 260, 0, TorvaneMoregame.MoreGameContent.Create(uiRoot));
     }
 

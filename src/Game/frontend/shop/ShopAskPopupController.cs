@@ -66,6 +66,22 @@ public sealed class ShopAskPopupController : Behaviour
         handler();
     }
 
+    /// <summary>
+    /// A buying answer: the button sound, the handler when one is set, then the question closes. Taken once per
+    /// question, as yes is, so a second tap during the hide animation neither sounds nor buys again.
+    /// </summary>
+    public void Set_BuyCoin()
+    {
+        if (!TakeAnswer())
+        {
+            return;
+        }
+
+        SoundManager.GetInstance()?.Play_Common_SE(eSE.eSE_Button);
+        HandlerFuc?.Invoke();
+        AndroidButton_Manager.GetInstance()?.PopState();
+    }
+
     /// <summary>The no button and the close button.</summary>
     public void Popup_Close()
     {

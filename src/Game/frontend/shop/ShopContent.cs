@@ -22,6 +22,11 @@ public static class ShopContent
 
     public const int AskDepth = 35;
 
+    /// <summary>The hit-point page's count label, under the shop popup; the menu bar's hit-point button writes it.</summary>
+    public const string HpCountName = "HpCount";
+
+    public const string HpCountPath = "Content/Pages/Page_Hp/" + HpCountName;
+
     private const float PopupWidth = 1040;
     private const float PopupHeight = 620;
     private const float PageX = 90;
@@ -67,6 +72,7 @@ public static class ShopContent
     {
         var page = Build.UiObject("Page_Hp", pages).Object;
         Build.Widget("HpIcon", page, "shop_hp_icon", 120, 120, 1).At(0, 150);
+        Text(HpCountName, page, 30, 120, 44, TextAlignment.Left).At(130, 150);
         popup.m_Hp_Title = Text("HpTitle", page, 32, 640, 48).At(0, 65).Get<Label>();
         popup.m_Hp_Text = Text("HpText", page, 22, 640, 90).At(0, -5).Get<Label>();
 

@@ -53,6 +53,9 @@ public sealed class Shop_Controller : Behaviour, IVideoCoinShop
     /// <summary>The badge shown while a video is ready.</summary>
     public SceneObject? m_Skeletal_FreeCoin;
 
+    /// <summary>Hint rows set in the scene, which <see cref="Set_HintClear"/> marks done.</summary>
+    public readonly List<Hint> m_HintList = [];
+
     public static Shop_Controller? GetInstance() => SceneInstance<Shop_Controller>.Get();
 
     /// <summary>The price of the hit-point raise at these maximum hit points: 300 at 5, and 90 more for each raise of 2.</summary>
@@ -82,15 +85,35 @@ public sealed class Shop_Controller : Behaviour, IVideoCoinShop
 
     /// <summary>
     /// The stamina question's yes: the question's own closing holds the input lock, which would stop the shop from
-    /// opening, so the lock is lifted for the opening and set again for the rest of that closing.
+    /// opening, so that hold is lifted for the opening and taken again for the rest of that closing.
     /// </summary>
     public void Set_ShowPopup_StmainaTap()
     {
-        var common = Common.Shared;
-        common.m_isPopupAni = false;
+        var inputLock = Common.Shared.InputLock;
+        var shared = inputLock.IsSharedSet;
+        var closing = m_ShopAskPopupController?.m_UI_Popup_Base;
+        var closingHeld = closing is not null && inputLock.Release(closing, UI_Popup_Base.ClosingReason);
+        inputLock.IsSharedSet = false;
         Show_Popup();
-        common.m_isPopupAni = true;
+        inputLock.IsSharedSet = shared;
+        if (closingHeld)
+        {
+            inputLock.Hold(closing!, UI_Popup_Base.ClosingReason);
+        }
+
         Set_StmainaTap();
+    }
+
+    /// <summary>Marks hint row <paramref name="_index"/> of <see cref="m_HintList"/> done; bound in the scene.</summary>
+    public void Set_HintClear(int _index)
+    {
+        if (_index < 0 || _index >= m_HintList.Count)
+        {
+            Log.Warning($"Shop_Controller on '{Object.Path}' has no hint row {_index} to mark done; it has {m_HintList.Count}.");
+            return;
+        }
+
+        m_HintList[_index].Clear();
     }
 
     /// <summary>The shop's close button.</summary>
@@ -192,7 +215,7 @@ public sealed class Shop_Controller : Behaviour, IVideoCoinShop
 
     public void Get_FreeCoin()
     {
-        UserData.coin += FreeCoinStep * Loop.Random.Range(1, 4);
+        UserData.Add_Coin(FreeCoinStep * Loop.Random.Range(1, 4));
         if (AdsManager.GetInstance() is { } ads && ads.IsLoadedRewardVideo())
         {
             ShowFreeCoinLooks(true);
@@ -237,7 +260,7 @@ public sealed class Shop_Controller : Behaviour, IVideoCoinShop
         SoundManager.GetInstance()?.Play_Common_SE(eSE.eSE_GetCoin_e18);
         var index = PackIndex(pack);
         UserData.coin -= StaminaPackPrices[index];
-        UserData.stamina += StaminaPackAmounts[index];
+        UserData.Add_Stamina(StaminaPackAmounts[index]);
     }
 
     private void WriteHpPrice()

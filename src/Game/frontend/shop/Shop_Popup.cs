@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using RoomEscape.Engine;
 
@@ -37,8 +36,7 @@ public sealed class Shop_Popup : UI_Popup_Base
     /// <summary>The due moment of the next stamina point in whole seconds, 0 while none is due.</summary>
     public long m_Time;
 
-    private readonly Wait _clockPeriod = Wait.RealSeconds(1);
-    private Routine? _clock;
+    private StaminaClockRoutine? _clock;
     private bool _inGame;
     private bool _started;
 
@@ -85,6 +83,12 @@ public sealed class Shop_Popup : UI_Popup_Base
         AdsManager.GetInstance()?.ShowBanner();
     }
 
+    protected override void Awake()
+    {
+        base.Awake();
+        _clock = StaminaClockRoutine.On(Object, Show);
+    }
+
     protected override void Start()
     {
         base.Start();
@@ -115,18 +119,7 @@ public sealed class Shop_Popup : UI_Popup_Base
     private void RestartClock()
     {
         Set_Stamina();
-        Show(StaminaClock.CatchUp());
-        StopRoutine(_clock);
-        _clock = StartRoutine(TimeLoop());
-    }
-
-    private IEnumerator TimeLoop()
-    {
-        while (true)
-        {
-            Show(StaminaClock.Step());
-            yield return _clockPeriod;
-        }
+        _clock?.Restart();
     }
 
     private void Show(StaminaCountdown countdown)

@@ -8,6 +8,7 @@ namespace RoomEscape.Game;
 /// stays inside the crank's range (0 to the target counter-clockwise, minus the target to 0 clockwise): turning back
 /// past 0 clamps there and straightens the handle; reaching the target clamps there, straightens it and solves the
 /// crank, once. A jump of 300 degrees or more between two frames is the finger crossing straight down, not a turn.
+/// A shadow, where there is one, turns and straightens with the handle; a solved handle rests at its rest angle.
 /// </summary>
 public sealed class Crank
 {
@@ -17,18 +18,24 @@ public sealed class Crank
     private const float DegreesPerRadian = 57.29578f;
 
     private readonly Transform _handle;
+    private readonly Transform? _shadow;
+    private readonly float _restRotation;
     private Vector2 _pointer;
     private float _startZ;
     private float _curAngle;
 
     /// <param name="handle">The handle: its position is the centre, its rotation follows the finger.</param>
-    /// <param name="target">The solving angle in degrees, a whole number of turns (360, 720, ...).</param>
+    /// <param name="target">The solving angle in degrees, as a rule whole turns (360, 720, ...), 810 for two and a quarter.</param>
     /// <param name="clockwise">Whether the crank is solved turning clockwise (negative angles).</param>
-    public Crank(Transform handle, float target, bool clockwise)
+    /// <param name="shadow">A shadow that follows the handle's rotation, or null.</param>
+    /// <param name="restRotation">The handle's local rotation once solved; 0, straight, as a rule.</param>
+    public Crank(Transform handle, float target, bool clockwise, Transform? shadow = null, float restRotation = 0f)
     {
         ArgumentNullException.ThrowIfNull(handle);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(target);
         _handle = handle;
+        _shadow = shadow;
+        _restRotation = restRotation;
         Target = target;
         IsClockwise = clockwise;
     }
@@ -92,21 +99,30 @@ public sealed class Crank
         if (IsClockwise ? Accumulated > high : Accumulated < low)
         {
             Accumulated = IsClockwise ? high : low;
-            _handle.LocalRotation = 0f;
+            Rotate(0f);
             return false;
         }
 
         if (IsClockwise ? Accumulated <= low : Accumulated > high)
         {
             Accumulated = IsClockwise ? low : high;
-            _handle.LocalRotation = 0f;
+            Rotate(_restRotation);
             IsSolved = true;
             IsSelected = false;
             return true;
         }
 
-        _handle.LocalRotation += delta;
+        Rotate(_handle.LocalRotation + delta);
         return false;
+    }
+
+    private void Rotate(float rotation)
+    {
+        _handle.LocalRotation = rotation;
+        if (_shadow is not null)
+        {
+            _shadow.LocalRotation = rotation;
+        }
     }
 
     private bool InRange() => IsClockwise ? Accumulated >= -Target && Accumulated <= 0f : Accumulated >= 0f && Accumulated <= Target;

@@ -5,7 +5,8 @@ namespace RoomEscape.Game;
 /// <summary>
 /// The timing of a pulse (an error, success or fail flash): each frame the curve, read at timer / duration, blends a
 /// widget from opaque to transparent white; the pulse runs while the timer has not passed its duration, and its end
-/// sets the timer and the duration back.
+/// sets the timer and the duration back. Members that blend a position or fade by their own rule take the curve's raw
+/// factor instead of the colour (the shakes and fades of stages 8, 9, 11, 12, 17 and 20).
 /// </summary>
 public sealed class PulseLoop
 {
@@ -38,14 +39,25 @@ public sealed class PulseLoop
     /// </summary>
     public bool Step(float deltaTime, out Color colour)
     {
+        var running = Advance(deltaTime, out var factor);
+        colour = Blend(factor);
+        return running;
+    }
+
+    /// <summary>
+    /// One frame of the pulse: the curve's factor for this frame, then the timer grows by the frame time. Answers
+    /// false, with the factor 1 and the timer and duration set back, once the timer has passed the duration.
+    /// </summary>
+    public bool Advance(float deltaTime, out float factor)
+    {
         if (Timer > Duration)
         {
             Reset();
-            colour = Blend(1f);
+            factor = 1f;
             return false;
         }
 
-        colour = Blend(_curve.Evaluate(Timer / Duration));
+        factor = _curve.Evaluate(Timer / Duration);
         Timer += deltaTime;
         return true;
     }

@@ -15,9 +15,17 @@ public class StagePopup : UI_Popup_Base
     /// <summary>Marks walkthrough step <paramref name="step"/> of the stage done.</summary>
     protected static void MarkStep(int step) => Hint_Controller.GetInstance()?.Set_HintClear(step);
 
+    /// <summary>Why a popup holds the input lock during its own sequence, for the log.</summary>
+    private const string SequenceReason = "a popup's sequence";
+
+    /// <summary>Some hold of the input lock is set, the popup's own or any other.</summary>
     protected static bool IsLocked => Common.Shared.m_isPopupAni;
 
-    protected static void Lock() => Common.Shared.m_isPopupAni = true;
+    /// <summary>
+    /// The popup holds the input lock for a sequence of its own (a check's animation, a pulse, a routine that gives an
+    /// item): only its <see cref="Unlock"/> or its closing releases the hold, whatever else clears the lock meanwhile.
+    /// </summary>
+    protected void Lock() => Common.Shared.InputLock.Hold(this, SequenceReason);
 
-    protected static void Unlock() => Common.Shared.m_isPopupAni = false;
+    protected void Unlock() => Common.Shared.InputLock.Release(this, SequenceReason);
 }

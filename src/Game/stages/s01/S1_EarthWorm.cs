@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using RoomEscape.Engine;
 
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Stages.S01;
 
 /// <summary>
 /// The worm in the sand: it comes up at one of four spots chosen at random, stays up in one of four poses for its

@@ -1,6 +1,6 @@
 using RoomEscape.Engine;
 
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Stages.S01;
 
 /// <summary>The wardrobe's lock as the room shows it: once the pendants are in, it shows the pendant cover.</summary>
 public sealed class S1_KeyLock : Behaviour

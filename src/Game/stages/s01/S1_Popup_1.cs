@@ -1,6 +1,6 @@
 using RoomEscape.Engine;
 
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Stages.S01;
 
 /// <summary>
 /// The bird at the window. It pecks whoever taps it, until it is given the worm; fed, it steps aside from the card box,
@@ -9,6 +9,7 @@ namespace RoomEscape.Game;
 public sealed class S1_Popup_1 : StagePopup
 {
     public const string Worm = "s1_worm";
+    public const string SecretCard = "c1_hidden_card";
     public const string Idle = "ani_2_1";
     public const string Peck = "ani_2_2";
     public const string Eating = "ani_2_3";
@@ -16,7 +17,7 @@ public sealed class S1_Popup_1 : StagePopup
     /// <summary>Stored once the stage's secret card was carried out.</summary>
     public const string SecretItemKey = "Chapter_1_Stage_1_GetSecretItem";
 
-    public const int FedStep = 7;
+    public const int FedStep = Stage01Steps.BirdFed;
 
     private readonly StageLoopSound _song = new(eSE_InGame.eSE_S1_Bird);
 

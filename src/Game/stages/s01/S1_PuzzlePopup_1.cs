@@ -1,6 +1,6 @@
 using RoomEscape.Engine;
 
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Stages.S01;
 
 /// <summary>
 /// The wardrobe: a four-wheel number lock, and behind it an inner lock that opens once its three pendant slots are
@@ -11,8 +11,8 @@ public sealed class S1_PuzzlePopup_1 : StagePopup
     public const string m_Solution = "2475";
     public const float FailSeconds = 0.5f;
     public const float OpenSeconds = 1.5f;
-    public const int NumberLockStep = 1;
-    public const int InnerLockStep = 2;
+    public const int NumberLockStep = Stage01Steps.NumberLock;
+    public const int InnerLockStep = Stage01Steps.InnerLock;
 
     public readonly List<WidgetSprite> m_NumList = new(4);
 
@@ -67,13 +67,13 @@ public sealed class S1_PuzzlePopup_1 : StagePopup
         if (m_SolutionString != m_Solution)
         {
             Play(eSE_InGame.eSE_S1_PassLock);
-            m_LockAni?.SetTrigger("Fail");
+            m_LockAni?.SetTrigger(LockAnimator.FailTrigger);
             Invoke(nameof(End_Ani), FailSeconds);
             return;
         }
 
         Play(eSE_InGame.eSE_S1_PassOpen);
-        m_LockAni?.SetTrigger("Success");
+        m_LockAni?.SetTrigger(LockAnimator.SuccessTrigger);
         Invoke(nameof(End_Ani), OpenSeconds);
         m_isKeyLock = true;
     }
@@ -104,15 +104,12 @@ public sealed class S1_PuzzlePopup_1 : StagePopup
         }
 
         Lock();
-        foreach (var slot in m_KeyLock_PendantList)
+        if (!HoldsAllPendants())
         {
-            if (slot.Sprite is null || !slot.Enabled)
-            {
-                Play(eSE_InGame.eSE_S1_Wardrobe_InSideLockLock);
-                m_KeyLockAni?.SetTrigger("Fail");
-                Invoke(nameof(End_KenLockFailAni), FailSeconds);
-                return;
-            }
+            Play(eSE_InGame.eSE_S1_Wardrobe_InSideLockLock);
+            m_KeyLockAni?.SetTrigger(LockAnimator.FailTrigger);
+            Invoke(nameof(End_KenLockFailAni), FailSeconds);
+            return;
         }
 
         Play(eSE_InGame.eSE_S1_Wardrobe_InSideLockOpen);
@@ -125,7 +122,19 @@ public sealed class S1_PuzzlePopup_1 : StagePopup
 
     public void End_KenLockFailAni() => Unlock();
 
-    public void Set_Pandent2() => Report(1);
+    /// <summary>
+    /// Success index 1, bound after each pendant slot's own action: once the inner lock holds all three pendants and is
+    /// not open yet, the room's lock shows them.
+    /// </summary>
+    public void Set_Pandent2()
+    {
+        if (m_KeyLockOpen is { ActiveSelf: true } || !HoldsAllPendants())
+        {
+            return;
+        }
+
+        Report(1);
+    }
 
     protected override void Start() => Wheels.Reset();
 
@@ -137,6 +146,19 @@ public sealed class S1_PuzzlePopup_1 : StagePopup
         {
             _wheels.Reset();
         }
+    }
+
+    private bool HoldsAllPendants()
+    {
+        foreach (var slot in m_KeyLock_PendantList)
+        {
+            if (slot.Sprite is null || !slot.Enabled)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private void TurnWheel(int wheel)

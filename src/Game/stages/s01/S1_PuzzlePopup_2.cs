@@ -1,7 +1,7 @@
 using System.Numerics;
 using RoomEscape.Engine;
 
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Stages.S01;
 
 /// <summary>
 /// The picture lock behind the painting: nine buttons, five of which carry finger marks that only the powder shows.
@@ -13,7 +13,7 @@ public sealed class S1_PuzzlePopup_2 : StagePopup
     public const string Powder = "s1_powder";
     public const string Razor = "s1_razor";
     public const string SolvedAnimation = "ani4_2";
-    public const int PowderStep = 6;
+    public const int PowderStep = Stage01Steps.Powder;
 
     /// <summary>The buttons (1-based) that carry finger marks, mark 0 first.</summary>
     public static readonly int[] MarkedButtons = [1, 3, 5, 6, 8];

@@ -1,10 +1,10 @@
 using RoomEscape.Engine;
 
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Stages.S01;
 
 /// <summary>
-/// Stage 1's content: the living room (room 1) and the bathroom (room 2), the four close-ups, the 28 sounds, the
-/// item pictures and the skeletons and lock animators of the stage. The walkthrough is in this folder's README.
+/// Stage 1's content: the living room (room 1) and the bathroom (room 2), the four close-ups, the item keys, the
+/// skeletons of the stage and its descriptor. The walkthrough is in this folder's README.
 /// </summary>
 public static class Stage01Content
 {
@@ -27,56 +27,20 @@ public static class Stage01Content
 
     public static readonly SkeletonData PictureSkeleton = new SkeletonData("s1_picture").Add(S1_PuzzlePopup_2.SolvedAnimation, 1f);
 
-    public static void Register(GameLoop loop)
+    /// <summary>The stage's line in <see cref="GameStages"/>.</summary>
+    public static readonly StageDescriptor Descriptor = new()
     {
-        ArgumentNullException.ThrowIfNull(loop);
-        loop.Resources.Register(StageManager.RoomTemplatePath(Number), Stage01Rooms.Build);
-        loop.Resources.Register(StageManager.PopupListPath(Number), Stage01Popups.Build);
-        loop.Resources.Register(StageManager.SoundListPath(Number), () => StageSoundList.Create("S1_SE_List", Sounds()));
-        foreach (var item in Items)
+        Chapter = 1,
+        Stage = Number,
+        Rooms = Stage01Rooms.Build,
+        Popups = Stage01Popups.List.Build,
+        Items = Items,
+        Reactions = Stage01Reactions.Table,
+        LongSounds = [(eSE_InGame.eSE_S1_Bird, 2f)],
+        Facts = new()
         {
-            ItemPictures.Of(loop).Add(Number, item);
-        }
-    }
-
-    /// <summary>The stage's clips in the order of its sound indexes.</summary>
-    public static IEnumerable<AudioClip> Sounds()
-    {
-        for (var se = eSE_InGame.eSE_S1_Drawer; se <= eSE_InGame.eSE_S1_DoorOpen; se++)
-        {
-            yield return new AudioClip(SoundName(se), se == eSE_InGame.eSE_S1_Bird ? 2f : 0.6f);
-        }
-    }
-
-    private static string SoundName(eSE_InGame se) => se switch
-    {
-        eSE_InGame.eSE_S1_Drawer => "s1_drawer",
-        eSE_InGame.eSE_S1_Drawer2 => "s1_drawer2",
-        eSE_InGame.eSE_S1_Sheet => "s1_sheet",
-        eSE_InGame.eSE_S1_PassButton => "s1_pass_button",
-        eSE_InGame.eSE_S1_PassLock => "s1_pass_lock",
-        eSE_InGame.eSE_S1_PassOpen => "s1_pass_open",
-        eSE_InGame.eSE_S1_WardrobeOpen => "s1_wardrobe_open",
-        eSE_InGame.eSE_S1_Wardrobe_InSideLockLock => "s1_inner_lock_locked",
-        eSE_InGame.eSE_S1_Wardrobe_InSideLockOpen => "s1_inner_lock_open",
-        eSE_InGame.eSE_S1_Wardrobe_InSideLock_UsePandent => "s1_inner_lock_pendant",
-        eSE_InGame.eSE_S1_TV_On => "s1_tv_on",
-        eSE_InGame.eSE_S1_TV_Off => "s1_tv_off",
-        eSE_InGame.eSE_S1_UseKey => "s1_use_key",
-        eSE_InGame.eSE_S1_ToiletOpenClose => "s1_toilet",
-        eSE_InGame.eSE_S1_Bathroom_DrawerLock => "s1_bath_drawer_locked",
-        eSE_InGame.eSE_S1_Bathroom_DrawerKey => "s1_bath_drawer_key",
-        eSE_InGame.eSE_S1_Bathroom_DrawerOpen => "s1_bath_drawer_open",
-        eSE_InGame.eSE_S1_Use_Pliers => "s1_spanner",
-        eSE_InGame.eSE_S1_Water_WateringPot => "s1_can_fill",
-        eSE_InGame.eSE_S1_Use_WateringPot => "s1_can_pour",
-        eSE_InGame.eSE_S1_Use_Lazor => "s1_razor_cut",
-        eSE_InGame.eSE_S1_PictureLock_Button => "s1_picture_button",
-        eSE_InGame.eSE_S1_PictureLock_Success => "s1_picture_open",
-        eSE_InGame.eSE_S1_PictureLock_Use_Powder => "s1_powder",
-        eSE_InGame.eSE_S1_Show_EarthWorm => "s1_worm_up",
-        eSE_InGame.eSE_S1_Bird => "s1_bird_song",
-        eSE_InGame.eSE_S1_DoorLock => "s1_door_locked",
-        _ => "s1_door_open",
+            RoomSizes = [null, new(27.8f, 13f), null, null],
+            Secret = new("c1_hidden_card", 0),
+        },
     };
 }

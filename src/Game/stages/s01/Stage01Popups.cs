@@ -1,6 +1,6 @@
 using RoomEscape.Engine;
 
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Stages.S01;
 
 /// <summary>
 /// "Prefab/S1_List": the window with the bird (its object is "Room1_Popup_1", the one the game-over screen silences),
@@ -8,32 +8,15 @@ namespace RoomEscape.Game;
 /// </summary>
 public static class Stage01Popups
 {
-    public const string FailState = "fail";
-    public const string SuccessState = "success";
+    /// <summary>The popups with the room objects that open them, in the list's order.</summary>
+    public static readonly StagePopupList List = new StagePopupList("S1_List")
+        .Pair(Stage01Rooms.Window, Bird)
+        .Pair(Stage01Rooms.WardrobeDoor, Wardrobe)
+        .Pair(Stage01Rooms.Painting, PictureLock)
+        .Pair(Stage01Rooms.Sink, Sink);
 
-    public static SceneObject Build()
-    {
-        var list = Engine.Build.UiObject("S1_List").Object;
-        Bird(list);
-        Wardrobe(list);
-        PictureLock(list);
-        Sink(list);
-        return list;
-    }
-
-    /// <summary>A lock's animator: idle, a short shake on "Fail" and the opening on "Success".</summary>
-    public static AnimationController LockAnimator(float openSeconds)
-    {
-        var animator = new AnimationController();
-        animator.AddState("idle", 1f, loop: true);
-        animator.AddState(FailState, S1_PuzzlePopup_1.FailSeconds);
-        animator.AddState(SuccessState, openSeconds);
-        animator.AddAnyStateTransition("Fail", FailState);
-        animator.AddAnyStateTransition("Success", SuccessState);
-        animator.AddExit(FailState, "idle");
-        animator.DefaultState = "idle";
-        return animator;
-    }
+    /// <summary>What the powder shows on a pressed button: the page draws it on the mark.</summary>
+    public const string FingerMarkCaption = "finger mark";
 
     private static void Bird(SceneObject list)
     {
@@ -47,7 +30,7 @@ public static class Stage01Popups
         bird.m_Bird.SetAnimation(S1_Popup_1.Idle, true);
         bird.m_BoxCollider2D = birdObject.GetComponent<BoxCollider2D>();
 
-        var card = PopupObjects.Item(content, "c1_hidden_card", 330, -110, depth: 3, secret: true);
+        var card = PopupObjects.Item(content, S1_Popup_1.SecretCard, 330, -110, depth: 3, secret: true);
         Engine.Build.Widget("CardBox", card.Object, "s1_card_box", 120, 90, depth: 3);
         bird.m_CardBox = card.Object.GetComponent<BoxCollider2D>();
         bird.m_CardBox!.Enabled = false;
@@ -65,39 +48,38 @@ public static class Stage01Popups
         var parts = PopupKit.Create<S1_PuzzlePopup_1>("Room1_Popup_2", list);
         var wardrobe = parts.Popup;
         var content = parts.Content;
-        wardrobe.m_BG = parts.Object.Children.First(c => c.Name == "Background").GetComponent<WidgetSprite>();
+        wardrobe.m_BG = parts.Background;
         wardrobe.m_KeyLockBG_Sprite = new Sprite("s1_wardrobe_inside", 1000, 500);
-        for (var d = 0; d < 10; d++)
-        {
-            wardrobe.m_NumImageList.Add(new Sprite("s1_wheel_" + d, 80, 120));
-        }
+        wardrobe.m_NumImageList.AddRange(DigitPictures.Create("s1_wheel_", 80, 120));
 
         var numberLock = Engine.Build.UiObject("NumLock", content).Object;
         wardrobe.m_NumLockObj = numberLock;
-        wardrobe.m_LockAni = numberLock.AddComponent(LockAnimator(S1_PuzzlePopup_1.OpenSeconds));
+        wardrobe.m_LockAni = numberLock.AddComponent(LockAnimator.Create(S1_PuzzlePopup_1.FailSeconds, S1_PuzzlePopup_1.OpenSeconds));
         string[] wheels = [nameof(S1_PuzzlePopup_1.Touch_NumPad_1), nameof(S1_PuzzlePopup_1.Touch_NumPad_2),
             nameof(S1_PuzzlePopup_1.Touch_NumPad_3), nameof(S1_PuzzlePopup_1.Touch_NumPad_4)];
         for (var i = 0; i < wheels.Length; i++)
         {
             var wheel = Engine.Build.Button("Wheel_" + (i + 1), numberLock, "s1_wheel_0", 80, 120, (wardrobe, wheels[i]), depth: 3).At(-180 + (i * 100), 40).Object;
             wardrobe.m_NumList.Add(wheel.GetComponent<WidgetSprite>()!);
+            PictureCaptions.On(wheel, DigitPictures.Captions(wardrobe.m_NumImageList));
         }
 
         Engine.Build.Button("Lock", numberLock, "s1_number_lock_shackle", 200, 90, (wardrobe, nameof(S1_PuzzlePopup_1.Use_Lock)), depth: 3).At(0, -120);
 
         var keyLock = Engine.Build.UiObject("KeyLock", content).Inactive().Object;
         wardrobe.m_KeyLockObj = keyLock;
-        wardrobe.m_KeyLockAni = keyLock.AddComponent(LockAnimator(S1_PuzzlePopup_1.OpenSeconds));
+        wardrobe.m_KeyLockAni = keyLock.AddComponent(LockAnimator.Create(S1_PuzzlePopup_1.FailSeconds, S1_PuzzlePopup_1.OpenSeconds));
         for (var i = 1; i <= 3; i++)
         {
             var slot = PopupObjects.Place<Obj_Normal>(keyLock, "pendant" + i, -150 + ((i - 1) * 150), 80, null, 90, 90, depth: 4);
             slot.m_ObjSpriteOn = new Sprite("s1_pendant_slot_" + i, 90, 90);
             slot.m_ObjColliderOffList.Clear();
+            // After the slot took its pendant: with the third one in, the room's lock shows the pendants.
+            slot.GetComponent<Button>()!.OnClick.Add(new Binding(wardrobe, nameof(S1_PuzzlePopup_1.Set_Pandent2)));
             wardrobe.m_KeyLock_PendantList.Add(slot.GetComponent<WidgetSprite>()!);
         }
 
-        var open = Engine.Build.Widget("KeyLockOpen", keyLock, "s1_wardrobe_shelf", 700, 220, depth: 2).At(0, -100)
-            .Button((wardrobe, nameof(S1_PuzzlePopup_1.Set_Pandent2))).Inactive().Object;
+        var open = Engine.Build.Widget("KeyLockOpen", keyLock, "s1_wardrobe_shelf", 700, 220, depth: 2).At(0, -100).Inactive().Object;
         wardrobe.m_KeyLockOpen = open;
         PopupObjects.Item(open, "s1_key1", -150, 0, depth: 4);
         PopupObjects.Item(open, "s1_sprinkling_1", 150, 0, depth: 4);
@@ -122,7 +104,9 @@ public static class Stage01Popups
             lockPopup.m_ButtonList.Add(button.GetComponent<WidgetSprite>()!);
             if (Array.IndexOf(S1_PuzzlePopup_2.MarkedButtons, b) >= 0)
             {
-                lockPopup.m_ButtonFingerList.Add(Engine.Build.Widget("Finger_" + b, button, "s1_finger_mark", 50, 50, depth: 4).Inactive().Object);
+                var finger = Engine.Build.Widget("Finger_" + b, button, "s1_finger_mark", 50, 50, depth: 4).Inactive().Object;
+                finger.GetComponent<WidgetSprite>()!.Caption = FingerMarkCaption;
+                lockPopup.m_ButtonFingerList.Add(finger);
             }
         }
 

@@ -1,14 +1,41 @@
 using RoomEscape.Engine;
 
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Stages.S01;
 
 /// <summary>
 /// "Prefab/Stage_1": the living room with its TV, drawers, rug, wardrobe, painting, window and front door, and the
-/// bathroom with its toilet, mat, locked drawer, sink and bathtub. The popup objects are listed in the order of the
-/// stage's popups: window, wardrobe, painting, sink.
+/// bathroom with its toilet, mat, locked drawer, sink and bathtub. The popup objects take their places in the stage's
+/// popup order from <see cref="Stage01Popups.List"/>.
 /// </summary>
 public static class Stage01Rooms
 {
+    public const string Window = "window_1";
+    public const string WardrobeDoor = "wardrobe_door_1";
+    public const string Painting = "frame_1";
+    public const string Sink = "sink_1";
+
+    /// <summary>The wardrobe's affected objects.</summary>
+    public static class Wardrobe
+    {
+        /// <summary>The wardrobe's lock as the room shows it.</summary>
+        public const int Lock = 0;
+    }
+
+    /// <summary>The painting's affected objects.</summary>
+    public static class Frame
+    {
+        public const int Cut = 0;
+        public const int Open = 1;
+        public const int Key = 2;
+    }
+
+    /// <summary>The bathroom drawer's affected objects.</summary>
+    public static class BathDrawer
+    {
+        /// <summary>The small key in the drawer's lock: its picture shows once the key is turned.</summary>
+        public const int KeyIn = 0;
+    }
+
     private static Sprite Picture(string name, int width = 160, int height = 160) => new(name, width, height);
 
     public static SceneObject Build()
@@ -24,7 +51,9 @@ public static class Stage01Rooms
         var room = Engine.Build.Object("Room1", root).Object;
         Engine.Build.Object("Room1_Back", room).Sprite(Picture("s1_room1_back", 3200, 1478), 0);
 
-        ObjKit.Container(room, "Tv_Off", -5, 1.5f, Picture("s1_tv_off", 320, 220), Picture("s1_tv_on_2475", 320, 220));
+        var screenOn = Picture("s1_tv_on", 320, 220);
+        var tv = ObjKit.Container(room, "Tv_Off", -5, 1.5f, Picture("s1_tv_off", 320, 220), screenOn);
+        PictureCaptions.On(tv.Object, (screenOn, S1_PuzzlePopup_1.m_Solution));
         ObjKit.Container(room, "tvdrawer_1", -5, -1.5f, Picture("s1_tvdrawer_closed", 320, 100), Picture("s1_tvdrawer_open", 320, 140),
             ObjKit.Item(room, "s1_remocon_1", -5, -1.7f, Picture("s1_remocon_1", 80, 40), hidden: true));
         ObjKit.Container(room, "drawer1_1", -1.5f, -1.5f, Picture("s1_drawer1_closed", 240, 90), Picture("s1_drawer1_open", 240, 130),
@@ -38,25 +67,19 @@ public static class Stage01Rooms
             .Add<S1_KeyLock>(out var lockPicture).Object;
         lockPicture.m_SpriteRenderer = keyLock.GetComponent<SpriteRenderer>();
         lockPicture.m_PendantCover = Picture("s1_wardrobe_lock_pendants", 60, 80);
-        var wardrobe = ObjKit.Place<Obj_Popup>(room, "wardrobe_door_1", 4.5f, 0.5f, Picture("s1_wardrobe_closed", 400, 700), Picture("s1_wardrobe_open", 400, 700))
-            .Affecting(keyLock);
-        wardrobe.m_ObjColliderOffList.Clear();
+        Stage01Popups.List.Opener(stage, room, WardrobeDoor, 4.5f, 0.5f, Picture("s1_wardrobe_closed", 400, 700), Picture("s1_wardrobe_open", 400, 700))
+            .Affecting((Wardrobe.Lock, keyLock));
 
         var cut = Engine.Build.Object("frame_cut", room).At(-1.5f, 2.5f).Sprite(Picture("s1_painting_cut", 260, 200), ObjKit.ObjectOrder + 1).Inactive().Object;
         var open = Engine.Build.Object("frame_open", room).At(-1.5f, 2.5f).Sprite(Picture("s1_painting_open", 260, 200), ObjKit.ObjectOrder + 1).Inactive().Object;
         var key = Engine.Build.Object("frame_key", room).At(-1.5f, 2.5f).Sprite(Picture("s1_painting_key", 40, 40), ObjKit.ObjectOrder + 2).Inactive().Object;
-        var painting = ObjKit.Place<Obj_Popup>(room, "frame_1", -1.5f, 2.5f, Picture("s1_painting", 260, 200)).Affecting(cut, open, key);
-        painting.m_ObjColliderOffList.Clear();
+        Stage01Popups.List.Opener(stage, room, Painting, -1.5f, 2.5f, Picture("s1_painting", 260, 200))
+            .Affecting((Frame.Cut, cut), (Frame.Open, open), (Frame.Key, key));
 
-        var window = ObjKit.Place<Obj_Popup>(room, "window_1", 1.5f, 3, Picture("s1_window", 180, 180));
-        window.m_ObjColliderOffList.Clear();
+        Stage01Popups.List.Opener(stage, room, Window, 1.5f, 3, Picture("s1_window", 180, 180));
 
         ObjKit.Door(room, "Door_Clear", -8, 0, Picture("s1_front_door", 300, 600), Picture("s1_front_door_open", 300, 600), Obj_Door.Direction.Clear);
         ObjKit.Door(room, "Door_Room1", 8, 0, Picture("s1_bathroom_door", 300, 600), Picture("s1_bathroom_door_open", 300, 600), Obj_Door.Direction.Next, room: 2);
-
-        stage.m_Obj_Popup.Add(window);
-        stage.m_Obj_Popup.Add(wardrobe);
-        stage.m_Obj_Popup.Add(painting);
     }
 
     private static void Bathroom(SceneObject root, InGame_Stage stage)
@@ -72,16 +95,14 @@ public static class Stage01Rooms
         var drawerLock = Engine.Build.Object("Room2_drawer_lock", room).At(3.3f, -2.3f).Sprite(Picture("s1_bath_drawer_key_in", 40, 40), ObjKit.ObjectOrder + 2).Object;
         drawerLock.GetComponent<SpriteRenderer>()!.Enabled = false;
         ObjKit.Container(room, "Room2_drawer_1", 3.5f, -2.5f, Picture("s1_bath_drawer_closed", 260, 90), Picture("s1_bath_drawer_open", 260, 130),
-            ObjKit.Item(room, "s1_razor", 3.5f, -2.7f, Picture("s1_razor", 60, 30), hidden: true)).Affecting(drawerLock);
+            ObjKit.Item(room, "s1_razor", 3.5f, -2.7f, Picture("s1_razor", 60, 30), hidden: true)).Affecting((BathDrawer.KeyIn, drawerLock));
 
-        var sink = ObjKit.Place<Obj_Popup>(room, "sink_1", 3.5f, 0.8f, Picture("s1_sink", 300, 260));
-        sink.m_ObjColliderOffList.Clear();
+        Stage01Popups.List.Opener(stage, room, Sink, 3.5f, 0.8f, Picture("s1_sink", 300, 260));
         Engine.Build.Object("faucet_key2", room).At(4, 1.5f).Sprite(Picture("s1_faucet_glint", 30, 30), ObjKit.ObjectOrder + 1);
 
         ObjKit.Item(room, "s1_sprinkling_2", 7, -1, Picture("s1_bathtub_tap_water", 80, 120));
         Engine.Build.Object("bathtub", room).At(7, -3).Sprite(Picture("s1_bathtub", 500, 200), ObjKit.ObjectOrder);
 
         ObjKit.Door(room, "Door_Room2", -8, 0, Picture("s1_bathroom_door_inside", 300, 600), Picture("s1_bathroom_door_inside_open", 300, 600), Obj_Door.Direction.Prev, room: 1);
-        stage.m_Obj_Popup.Add(sink);
     }
 }

@@ -208,15 +208,20 @@ public class HintTests
     {
         var scene = Scene(100);
         OpenList(scene);
-        var collider = Row(4).GetComponent<Collider2D>()!;
-        Assert.False(collider.Enabled);
-        Assert.True(Row(1).GetComponent<Collider2D>()!.Enabled);
+        Assert.False(Reaches(Row(4)));
+        Assert.True(Reaches(Row(1)));
 
         var window = Hint_Controller.GetInstance()!.m_ScrollView!;
         Assert.Equal(4 * Hint_Controller.RowPitch, window.ContentSize.Y, 2);
         window.Offset = window.MaxOffset;
         scene.Game.Step();
-        Assert.True(collider.Enabled);
-        Assert.False(Row(1).GetComponent<Collider2D>()!.Enabled);
+        Assert.True(Reaches(Row(4)));
+        Assert.False(Reaches(Row(1)));
+
+        static bool Reaches(Hint row)
+        {
+            var collider = row.GetComponent<Collider2D>()!;
+            return collider.Object.Loop!.Physics.OverlapPoint(collider.WorldCenter, Layers.UI) == collider;
+        }
     }
 }

@@ -1,3 +1,5 @@
+using static RoomEscape.Game.ReactionTerms;
+
 namespace RoomEscape.Game.Tests;
 
 public sealed class ItemDisplayTests
@@ -76,5 +78,65 @@ public sealed class ItemDisplayTests
         Assert.Equal("s1_map_observ", image.Sprite!.Name);
         Assert.Equal(new System.Numerics.Vector2(640, 300), image.Size);
         Assert.Equal("s1_map", game.Inventory.m_SlotList[0].m_ItemIcon!.Sprite!.Name);
+    }
+
+    /// <summary>
+    /// A row that gives an item and clears the input lock half a second later, as a door or a routine does: the
+    /// display keeps its own hold, so the back key and the inventory stay idle beneath it until it has closed.
+    /// </summary>
+    [Fact]
+    public void TheDisplayStaysLockedWhenARowClearsTheLockWhileItShows()
+    {
+        var game = new RoomFixture(
+            new StageReactions(19)
+                .Success("Door", 0, [LockOn, Give("s19_card"), After(0.5, "Set_Gimic")])
+                .Gimic("Door", [LockOff]),
+            (room, stage) => stage.m_Obj_Popup.Add(ObjKit.Place<Obj_Popup>(room, "Door", 0f, 0f, RoomFixture.Picture("door"))),
+            popups: 1,
+            "s19_card");
+        var pause = game.Manager.m_Pause_Popup!;
+        game.Tap("Door");
+        AndroidButton_Manager.GetInstance()!.PopState();
+        game.Run(1);
+
+        game.Popup(0).m_SuccessFunc!(0);
+        game.Run(0.6);
+        Assert.False(Common.Shared.InputLock.IsSharedSet);
+        game.Loop.Input.BackKey();
+        game.Step();
+        game.Inventory.Show_Popup();
+        game.Run(0.5);
+        Assert.False(pause.Object.ActiveSelf);
+        Assert.Equal(0, AndroidButton_Manager.GetInstance()!.Get_StateCount());
+
+        game.Take();
+        Assert.Equal(["s19_card"], game.Items);
+        game.Loop.Input.BackKey();
+        game.Step();
+        Assert.True(pause.Object.ActiveSelf);
+        Assert.Empty(game.Errors);
+    }
+
+    /// <summary>An item given while the last one is still closing keeps input locked until its own close.</summary>
+    [Fact]
+    public void AnItemGivenDuringTheLastOnesCloseKeepsTheInputLocked()
+    {
+        var game = new ItemsFixture();
+        var display = game.Display;
+        display.Set_Get_Item("s1_key");
+        game.Run(UI_GetItem.CloseArmSeconds + ItemsFixture.Frame);
+        game.Tap(display.m_CloseCollider!.Object);
+
+        game.Run(0.1);
+        display.Set_Get_Item("s1_note");
+        game.Run(1);
+
+        Assert.True(game.IsLocked);
+        Assert.True(game.Touch.IsNoTouch);
+        game.Tap(display.m_CloseCollider.Object);
+        game.Run(UI_GetItem.CloseSeconds + ItemsFixture.Frame);
+        Assert.False(game.IsLocked);
+        Assert.False(game.Touch.IsNoTouch);
+        Assert.Equal(["s1_key", "s1_note"], game.Items);
     }
 }

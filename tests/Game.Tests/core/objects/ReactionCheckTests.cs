@@ -40,4 +40,40 @@ public sealed class ReactionCheckTests
         ];
         Assert.Equal(expected.Select(e => "Stage 3, " + e + ".").Order(StringComparer.Ordinal), faults.Order(StringComparer.Ordinal));
     }
+
+    /// <summary>A use guarded by HasAffected of its own index is valid on an object without it; any other use is not.</summary>
+    [Theory]
+    [InlineData("guarded send", true)]
+    [InlineData("guarded show", true)]
+    [InlineData("unguarded send", false)]
+    [InlineData("guard of another index", false)]
+    [InlineData("the else arm of a guard", false)]
+    public void AUseUnderAHasAffectedTestNeedsNoAffectedObject(string row, bool valid)
+    {
+        _ = new GameLoop();
+        var rooms = new SceneObject("Stage_11");
+        var withLamp = ObjKit.Place<Obj_ActiveChild>(rooms, "bowl_1", 0f, 0f, RoomFixture.Picture("bowl"));
+        withLamp.Affecting(Build.Object("Lamp", rooms).Add<Receiver>().Object);
+        ObjKit.Place<Obj_ActiveChild>(rooms, "bowl_1", 2f, 0f, RoomFixture.Picture("bowl"));
+        Term term = row switch
+        {
+            "guarded send" => If(HasAffected(0), Send(nameof(Receiver.Set_Light), 0)),
+            "guarded show" => If(HasAffected(0), Show(0)),
+            "unguarded send" => Send(nameof(Receiver.Set_Light), 0),
+            "guard of another index" => If(HasAffected(1), Send(nameof(Receiver.Set_Light), 0)),
+            _ => If(HasAffected(0), Sound(1)).Else(Show(0)),
+        };
+
+        var faults = ReactionCheck.Faults(new StageReactions(11).Reveal("bowl_1", [], [term]), rooms);
+
+        Assert.Equal(valid, faults.Count == 0);
+        Assert.All(faults, f => Assert.Contains("'Stage_11/bowl_1', ", f, StringComparison.Ordinal));
+    }
+
+    private sealed class Receiver : Behaviour
+    {
+        public void Set_Light()
+        {
+        }
+    }
 }

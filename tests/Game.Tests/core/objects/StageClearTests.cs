@@ -91,4 +91,21 @@ public sealed class StageClearTests
 
         Assert.Equal((1, 0), (Count(game, 4), Count(game, 14)));
     }
+
+    [Fact]
+    public void AClearAfterARaiseBoughtInTheStageCountsAchievement14()
+    {
+        var game = Exit(1, 4, Obj_Door.Direction.Clear);
+        UserData.coin = Shop_Controller.HpPrice(UserData.hp);
+        var shop = Shop_Controller.GetInstance()!;
+        shop.Buy_Hp();
+        game.Run(0.5);
+        shop.m_ShopAskPopupController!.Set_Yes();
+        game.Run(1);
+        Assert.Equal(UserData.DefaultHp + 2, InGame_HpController.GetInstance()!.Get_LifeCount());
+
+        game.Tap("Door_Exit");
+
+        Assert.Equal((1, 1, 1), (Count(game, 4), Count(game, 13), Count(game, 14)));
+    }
 }

@@ -190,4 +190,37 @@ public sealed class TappableObjectTests
         Assert.Equal([game.Sound(16)], game.SoundsStarted);
         Assert.Equal("box_open", box.m_spriteRenderer.Sprite!.Name);
     }
+
+    /// <summary>The key-lock shorthand: the locked sound (or silence) until the key comes, one unlocking tap, then every tap opens.</summary>
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void TheKeyLockRowRefusesUntilTheKeyUnlocksThenOpens(bool lockedSound, bool keepKey)
+    {
+        var game = new RoomFixture(
+            new StageReactions(Stage).Container(
+                "safe_1",
+                [KeyLock("s7_key1", (eSE_InGame)15, lockedSound ? (eSE_InGame)30 : null, keepKey, Sound(17))],
+                [Sound(16)]),
+            (room, _) => ObjKit.Container(room, "safe_1", 0f, 0f, RoomFixture.Picture("safe_closed"), RoomFixture.Picture("safe_open")),
+            items: ["s7_key1", "s7_other"]);
+        var safe = game.Get<Obj_Normal_repeat>("safe_1");
+
+        game.Hold("s7_other");
+        game.Tap("safe_1");
+        Assert.Equal(lockedSound ? [game.Sound(30)] : [], game.SoundsStarted);
+        Assert.Equal((true, "safe_closed"), (safe.m_isLock, safe.m_spriteRenderer!.Sprite!.Name));
+
+        game.Hold("s7_key1");
+        game.Tap("safe_1");
+        Assert.Equal([game.Sound(15), game.Sound(17)], game.SoundsStarted);
+        Assert.Equal((false, "safe_closed"), (safe.m_isLock, safe.m_spriteRenderer.Sprite!.Name));
+        Assert.Equal(keepKey ? ["s7_other", "s7_key1"] : ["s7_other"], game.Items);
+
+        game.Tap("safe_1");
+        Assert.Equal([game.Sound(16)], game.SoundsStarted);
+        Assert.Equal("safe_open", safe.m_spriteRenderer.Sprite!.Name);
+        Assert.Empty(game.Errors);
+    }
 }

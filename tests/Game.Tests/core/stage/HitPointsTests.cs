@@ -1,3 +1,4 @@
+using System.Globalization;
 using RoomEscape.Engine;
 
 namespace RoomEscape.Game.Tests;
@@ -232,5 +233,37 @@ public sealed class HitPointsTests
         public int Armed { get; private set; }
 
         public void Set_GasOn() => Armed++;
+    }
+
+    /// <summary>A raise of the maximum bought in the stage's shop: lives before it, the lives and bar share after it.</summary>
+    [Theory]
+    [InlineData(5, 7, 1f)]
+    [InlineData(3, 5, 5f / 7)]
+    [InlineData(1, 3, 3f / 7)]
+    public void ARaiseBoughtInTheStageAddsItsLivesAndTheBarFollows(int before, int after, float share)
+    {
+        var game = new PlayFlowStage(hp: 5).Started();
+        LoseTo(game, before);
+        game.Run(0.5);
+        UserData.coin = Shop_Controller.HpPrice(5);
+
+        var shop = Shop_Controller.GetInstance()!;
+        shop.Buy_Hp();
+        game.Run(0.5);
+        shop.m_ShopAskPopupController!.Set_Yes();
+        game.Run(2);
+
+        Assert.Equal(7, UserData.hp);
+        Assert.Equal(after, game.Lives.Get_LifeCount());
+        Assert.Equal(after.ToString(CultureInfo.InvariantCulture), game.Lives.m_Life!.Text);
+        Assert.Equal(share, game.Bar, 4);
+        Assert.Equal(InGame_HpController.HeartNormal, game.Lives.m_SkeletalHeart!.AnimationName);
+        Assert.Equal(Color.White, game.Lives.m_LifeBar!.Color);
+
+        // A loss now drains one seventh of the bar.
+        game.Lives.Damage(1);
+        game.Run(InGame_HpController.DrainSeconds + 0.1);
+        Assert.Equal((after - 1) / 7f, game.Bar, 4);
+        Assert.Empty(game.Errors);
     }
 }

@@ -98,4 +98,33 @@ public sealed class RoomChangeTests
         Assert.Equal(roomAt, roomCamera.Position);
         Assert.Equal(uiAt, uiCamera.Position);
     }
+
+    /// <summary>A door tapped within a damage's shake: the view settles in the new room, and a second shake that starts mid-way puts nothing off.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AShakeThatRunsThroughARoomChangeEndsInTheNewRoom(bool shakenAgain)
+    {
+        var game = new StageFixture().Started();
+        var target = game.Require("CameraTarget").Transform;
+        var uiAt = game.UICamera.Transform.Position;
+
+        game.CameraController.Set_DamageShake(_isBig: true);
+        game.Run(0.1);
+        ChangeRoom.Shared!.Set_MoveNextRoom(2, _isNoSound: true);
+        game.Run(InGameScene.FadeSeconds * 0.6);
+        if (shakenAgain)
+        {
+            game.CameraController.Set_DamageShake(_isBig: false);
+        }
+
+        game.Run(InGameScene.FadeSeconds + 1);
+
+        Assert.False(game.CameraController.m_isDamageShake);
+        Assert.Equal(new Vector3(35f, 0.4f, 0f), target.LocalPosition);
+        Assert.Equal(uiAt, game.UICamera.Transform.Position);
+        Assert.Equal(2, game.RoomCamera.CurrentRoomNumber);
+        Assert.InRange(game.RoomCamera.Transform.Position.X, 17.5f, 52.5f);
+        Assert.Empty(game.Errors);
+    }
 }

@@ -37,6 +37,7 @@ public sealed class CommonTests
     [Theory]
     [InlineData("Chapter_1_UnlockStage_4", "False", 3, "open", false)]
     [InlineData("Chapter_1_UnlockStage_4", "True", 3, "open", true)]
+    [InlineData("Chapter_1_UnlockStage_4", "yes", 3, "open", true)]
     [InlineData("Chapter_2_Stage_6_GetSecretItem", "anything", 15, "secret taken", true)]
     [InlineData("Chapter_1_StageClearAni_10", "False", 9, "cleared", true)]
     [InlineData("Chapter_2_StageClearAni_1", "True", 10, "cleared", true)]

@@ -93,6 +93,125 @@ public sealed class UserDataTests
     }
 
     [Theory]
+    [InlineData("Coin", "abc", "120")]
+    [InlineData("Coin", "1e99", "120")]
+    [InlineData("Coin", " 345 ", "120")]
+    [InlineData("Coin", "", "120")]
+    [InlineData("Hp", "five", "5")]
+    [InlineData("Stamina", "12.5", "100")]
+    [InlineData("Language", "Klingon", "English")]
+    [InlineData("Achivement_2_ClearCount_Cur", "many", "0")]
+    public void AValueThatCannotBeReadIsReplacedByItsDefaultWithAWarningNamingIt(string key, string stored, string replacement)
+    {
+        var game = new TestGame("en-US");
+        game.Prefs.Set(key, stored);
+
+        UserData.LoadData();
+
+        Assert.Equal(replacement, game.Prefs.Get(key));
+        var warning = Assert.Single(game.Lines, l => l.Level == LogLevel.Warning);
+        Assert.Contains($"\"{key}\"", warning.Message, StringComparison.Ordinal);
+        Assert.Contains($"\"{stored}\"", warning.Message, StringComparison.Ordinal);
+        Assert.Contains(replacement, warning.Message, StringComparison.Ordinal);
+        Assert.Empty(game.Errors);
+    }
+
+    [Theory]
+    [InlineData("Hp", "100000", "13815")]
+    [InlineData("Hp", "0", "5")]
+    [InlineData("Hp", "-3", "5")]
+    [InlineData("Hp", "99999999999999999999999", "13815")]
+    [InlineData("Coin", "-40", "0")]
+    [InlineData("Coin", "99999999999", "2147483647")]
+    [InlineData("Stamina", "-7", "0")]
+    [InlineData("Achivement_1_ClearCount_Cur", "-2", "0")]
+    public void AValueOutsideWhatPlayCanReachIsBroughtIntoRangeWithAWarning(string key, string stored, string kept)
+    {
+        var game = new TestGame();
+        game.Prefs.Set(key, stored);
+
+        UserData.LoadData();
+
+        Assert.Equal(kept, game.Prefs.Get(key));
+        var warning = Assert.Single(game.Lines, l => l.Level == LogLevel.Warning);
+        Assert.Contains($"\"{key}\"", warning.Message, StringComparison.Ordinal);
+        Assert.Contains(kept, warning.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void TheHighestHitPointsAreWhatTheShopSellsForTheLargestCoinBalance()
+    {
+        long spent = 0;
+        for (var hp = UserData.DefaultHp; hp < UserData.HighestHp; hp += Shop_Controller.HpRaise)
+        {
+            spent += Shop_Controller.HpPrice(hp);
+        }
+
+        Assert.InRange(spent, 0, int.MaxValue);
+        Assert.True(spent + Shop_Controller.HpPrice(UserData.HighestHp) > int.MaxValue);
+    }
+
+    [Theory]
+    [InlineData(2147483640, 30, 2147483647)]
+    [InlineData(int.MaxValue, 1, int.MaxValue)]
+    [InlineData(120, 30, 150)]
+    public void AdditionsToCoinsAndStaminaStopAtTheLargestValueInsteadOfWrapping(int before, int added, int after)
+    {
+        var game = new TestGame();
+        UserData.LoadData();
+        UserData.coin = before;
+        UserData.stamina = before;
+
+        UserData.Add_Coin(added);
+        UserData.Add_Stamina(added);
+
+        Assert.Equal((after, after), (UserData.coin, UserData.stamina));
+        Assert.Equal(after.ToString(CultureInfo.InvariantCulture), game.Prefs.Get("Coin"));
+        Assert.Equal(after.ToString(CultureInfo.InvariantCulture), game.Prefs.Get("Stamina"));
+    }
+
+    [Fact]
+    public void AnUnreadableRefillMomentAtFullStaminaIsReplacedWithAWarning()
+    {
+        var game = new TestGame();
+        game.Prefs.Set("Stamina", "100");
+        game.Prefs.Set("Stamina_Time", "tomorrow");
+
+        UserData.LoadData();
+
+        Assert.Equal("0", game.Prefs.Get("Stamina_Time"));
+        Assert.Contains(game.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("\"tomorrow\"", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AHandWrittenStoreFileWithOneNumberValueKeepsEveryOtherEntry()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "RoomEscape.Tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            File.WriteAllText(Path.Combine(folder, FilePreferenceStore.FileName),
+                "{ \"format\": \"roomescape-preferences\", \"version\": 1, \"values\": { \"Coin\": 500, \"Hp\": \"9\", " +
+                "\"Stamina\": \"60\", \"Language\": \"German\", \"Chapter_1_UnlockStage_2\": \"True\" } }");
+            var game = new TestGame();
+            game.Loop.Platform.UseDataFolder(folder);
+
+            UserData.LoadData();
+            Common.Shared.Load_StageDataList();
+
+            Assert.Equal((9, 120, 60, Language.German), (UserData.hp, UserData.coin, UserData.stamina, UserData.language));
+            Assert.True(Common.Shared.m_StageDataList[1].m_IsOpen);
+            Assert.Empty(game.Errors);
+            Assert.Contains(game.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("'Coin'", StringComparison.Ordinal));
+            Assert.Contains("\"Coin\": 500", File.ReadAllText(Path.Combine(folder, FilePreferenceStore.FileName + ".corrupt")), StringComparison.Ordinal);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Theory]
     [InlineData(99, "12345")]
     [InlineData(100, "0")]
     [InlineData(130, "0")]
@@ -121,10 +240,11 @@ public sealed class UserDataTests
             UserData.LoadData();
 
             UserData.coin = -15;
-            UserData.LoadData();
-
             Assert.Equal("-15", game.Prefs.Get("Coin"));
-            Assert.Equal(-15, UserData.coin);
+
+            // Read back as minus fifteen, so brought to 0 rather than replaced by the default as unreadable text.
+            UserData.LoadData();
+            Assert.Equal(0, UserData.coin);
         }
         finally
         {

@@ -48,7 +48,7 @@ public sealed class PausePopupTests
             game.TapWidget(pause.m_Language!.Object);
             seen.Add(UserData.language);
             Assert.Equal(LanguageNames.NameOf(UserData.language), game.Game.Prefs.Get("Language"));
-            Assert.Equal(PausePopupContent.LanguagePicture(UserData.language), pause.m_Language.Sprite!.Name);
+            Assert.Equal(SoundLanguageSwitches.LanguagePicture(UserData.language), pause.m_Language.Sprite!.Name);
             Assert.Equal(XmlManager.instance.LoadAskPopupDataByIndex(eTextData.ePause_Title), pause.m_Text_Title!.Text);
         }
 

@@ -146,6 +146,37 @@ public sealed class AchievementsTests
     }
 
     [Fact]
+    public void ADragAnywhereOverTheListScrollsItNeverCollectsAndBringsTheLastRowInReach()
+    {
+        var (scene, popup) = Opened((Counter(3), "20"), (Counter(14), "1"), ("Coin", "0"));
+        var view = popup.Object.GetComponentInChildren<ScrollView>()!;
+        var third = popup.m_AchivementsBarList[2].m_Reward_Button!;
+        var last = popup.m_AchivementsBarList[13].m_Reward_Button!;
+        Assert.True(scene.CanTap(third));
+        Assert.False(scene.CanTap(last));
+
+        // A drag that starts on a collect button scrolls the list and pays nothing, even released over the button.
+        scene.Drag(third.GetComponent<Collider2D>()!.WorldCenter, 0, 300);
+        Assert.Equal(300, view.Offset.Y, 1);
+        Assert.Equal(0, UserData.coin);
+        Assert.Null(scene.Pref(Collected(3)));
+
+        // A drag over a row's text, where no button lies, scrolls it too; the cover behind the list does not take it.
+        for (var drag = 0; drag < 3; drag++)
+        {
+            var rowText = popup.m_AchivementsBarList[4 + (3 * drag)].m_Title!.Transform.Position;
+            scene.Drag(new Vector2(rowText.X, rowText.Y), 0, 400);
+        }
+
+        Assert.Equal(view.MaxOffset.Y, view.Offset.Y, 1);
+        Assert.False(scene.CanTap(third));
+        Assert.True(scene.CanTap(last));
+        scene.Tap(last);
+        Assert.Equal(50, UserData.coin);
+        Assert.Equal("True", scene.Pref(Collected(14)));
+    }
+
+    [Fact]
     public void AnOpenScrolledListAllocatesNothingFrameByFrame()
     {
         var (scene, popup) = Opened((Counter(7), "1"));

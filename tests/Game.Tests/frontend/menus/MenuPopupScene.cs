@@ -62,6 +62,25 @@ internal sealed class MenuPopupScene
     /// <summary>Taps the active object at this slash path.</summary>
     public void Tap(string path) => Tap(Loop.Find(path) ?? throw new InvalidOperationException($"No active {path}."));
 
+    /// <summary>Presses at a world point of the interface, moves by (dx, dy) interface pixels over ten frames and releases.</summary>
+    public void Drag(Vector2 from, float dx, float dy)
+    {
+        var camera = Loop.Cameras.ForLayer(Layers.UI)!;
+        var start = camera.WorldToScreen(new Vector3(from, 0));
+        Loop.Input.PointerDown(start.X, start.Y);
+        Game.Step();
+        Vector2 at = start;
+        for (var i = 1; i <= 10; i++)
+        {
+            at = camera.WorldToScreen(new Vector3(from + (new Vector2(dx, dy) * (i / 10f)), 0));
+            Loop.Input.PointerMove(at.X, at.Y);
+            Game.Step();
+        }
+
+        Loop.Input.PointerUp(at.X, at.Y);
+        Game.Step();
+    }
+
     /// <summary>Whether a press at the widget's centre reaches the widget.</summary>
     public bool CanTap(SceneObject widget)
     {

@@ -31,7 +31,7 @@ public sealed class SettingsTests
             Assert.Equal(1, scene.Started(eSE.eSE_Button));
             seen.Add(UserData.language);
             Assert.Equal(LanguageNames.NameOf(UserData.language), scene.Pref("Language"));
-            Assert.Equal(PausePopupContent.LanguagePicture(UserData.language), popup.m_Language.Sprite!.Name);
+            Assert.Equal(SoundLanguageSwitches.LanguagePicture(UserData.language), popup.m_Language.Sprite!.Name);
             Assert.Equal(
                 [Text(eTextData.eSetting_Title), Text(eTextData.eSetting_BGM), Text(eTextData.eSetting_SE), Text(eTextData.eSetting_LanguageTitle),
                  Text(eTextData.eSetting_Facebook), Text(eTextData.eSetting_Privacy), Text(eTextData.eSetting_CantactUs), Text(eTextData.eButton_StageStart)],

@@ -43,15 +43,51 @@ public class StaminaClockTests
     [InlineData("soon", 90, 120L)]          // unreadable: the refill starts again from now
     [InlineData("soon", 100, null)]
     [InlineData("far", 90, 120L)]           // a clock turned back: no longer than one refill period away
-    public void ABadDueMomentIsRepairedWithALogLine(string stored, int stamina, long? dueAfter)
+    [InlineData("-5", 90, 120L)]            // no moment at all: the clock would never run again
+    [InlineData(null, 50, 120L)]            // absent below the maximum: nothing else would ever start the clock
+    public void ABadDueMomentIsRepairedWithALogLine(string? stored, int stamina, long? dueAfter)
     {
         var scene = new StaminaScene(stamina, null);
-        scene.Game.Prefs.Set(StaminaClock.TimeKey, stored == "far" ? StaminaScene.Ticks(StaminaScene.Opened.AddDays(3)) : stored);
+        if (stored is null)
+        {
+            scene.Game.Prefs.Delete(StaminaClock.TimeKey);
+        }
+        else
+        {
+            scene.Game.Prefs.Set(StaminaClock.TimeKey, stored == "far" ? StaminaScene.Ticks(StaminaScene.Opened.AddDays(3)) : stored);
+        }
 
         StaminaClock.Step();
 
         Assert.Equal(dueAfter, scene.DueIn);
         Assert.Equal(stamina, UserData.stamina);
         Assert.Single(scene.Game.Lines, l => l.Level == Engine.LogLevel.Warning);
+    }
+
+    [Fact]
+    public void AbsentAtFullStaminaTheClockStaysIdleWithoutALogLine()
+    {
+        var scene = new StaminaScene(100, null);
+        scene.Game.Prefs.Delete(StaminaClock.TimeKey);
+
+        StaminaClock.Step();
+
+        Assert.Null(scene.StoredTime);
+        Assert.Empty(scene.Game.Lines);
+    }
+
+    [Fact]
+    public void AWidgetShownWithNoTimeKeyBelowTheMaximumRefillsAndShowsTheCountdown()
+    {
+        var scene = new StaminaScene(50, null);
+        scene.Game.Prefs.Delete(StaminaClock.TimeKey);
+        var widget = scene.Place();
+
+        scene.Run(0.2);
+        Assert.Equal(("50/100", "02:00"), (widget.m_Text_Count!.Text, widget.m_Text_Time!.Text));
+
+        scene.Run(120);
+        Assert.Equal(51, UserData.stamina);
+        Assert.Equal("51/100", widget.m_Text_Count.Text);
     }
 }

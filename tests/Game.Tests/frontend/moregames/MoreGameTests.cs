@@ -1,3 +1,4 @@
+using System.Numerics;
 using RoomEscape.Engine;
 using TorvaneMoregame;
 
@@ -37,6 +38,45 @@ public sealed class MoreGameTests
         page.Page.MoveGameInfo("com.maker.attic");
         Assert.Equal("market://details?id=com.maker.attic", Assert.Single(page.Game.Device.OpenedUrls));
         Assert.Empty(page.Game.Errors);
+    }
+
+    [Fact]
+    public void A_list_longer_than_the_screen_scrolls_by_drags_and_a_drag_never_opens_a_store_page()
+    {
+        using var page = new MoreGameFixture();
+        page.Server.Serve("/icons/a.png", MoreGameFixture.Png());
+        var games = Enumerable.Range(1, 11).Select(i => ("/icons/a.png", $"Game {i}", (object)4, $"com.maker.game{i}")).ToArray();
+        page.Server.Serve(MoreGameFixture.ListPath, page.List(games));
+        page.OpenAndSettle();
+        page.StepFrames(2);
+
+        // Landscape: two columns of three rows a screen, so the sixth row lies below the window.
+        var last = page.Cells()[10].GetComponent<Collider2D>()!;
+        var camera = page.Loop.Cameras.ForLayer(Layers.UI)!;
+        Assert.NotSame(last, page.Loop.Physics.OverlapPoint(last.WorldCenter, Layers.UI));
+
+        // Each drag starts on a cell of the left column.
+        var from = camera.WorldToScreen(new Vector3(last.WorldCenter.X, -100, 0));
+        for (var drag = 0; drag < 4; drag++)
+        {
+            page.Loop.Input.PointerDown(from.X, from.Y);
+            page.StepFrames(1);
+            page.Loop.Input.PointerMove(from.X, from.Y - 100);
+            page.StepFrames(1);
+            page.Loop.Input.PointerMove(from.X, from.Y - 200);
+            page.StepFrames(1);
+            page.Loop.Input.PointerUp(from.X, from.Y - 200);
+            page.StepFrames(1);
+        }
+
+        Assert.Empty(page.Game.Device.OpenedUrls);
+        Assert.Same(last, page.Loop.Physics.OverlapPoint(last.WorldCenter, Layers.UI));
+        var at = camera.WorldToScreen(new Vector3(last.WorldCenter, 0));
+        page.Loop.Input.PointerDown(at.X, at.Y);
+        page.StepFrames(1);
+        page.Loop.Input.PointerUp(at.X, at.Y);
+        page.StepFrames(1);
+        Assert.Equal("market://details?id=com.maker.game11", Assert.Single(page.Game.Device.OpenedUrls));
     }
 
     [Fact]

@@ -277,4 +277,47 @@ public class ShopTests
         Assert.Equal("0", popup.m_Text_Coin.Text);
         Assert.Equal("0", scene.Pref(StaminaClock.TimeKey));
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ABuyingAnswerRunsItsHandlerOnceAndClosesTheQuestion(bool withHandler)
+    {
+        var scene = new InGameFixture(coins: 0);
+        var ran = 0;
+        scene.ShopAsk.Show_CoinfailPopup(() => ran++);
+        if (!withHandler)
+        {
+            scene.ShopAsk.HandlerFuc = null;
+        }
+
+        scene.Settle();
+        var question = scene.ShopAsk.m_UI_Popup_Base!.Object;
+
+        scene.ShopAsk.Set_BuyCoin();
+        Assert.Equal(1, scene.ButtonSounds());
+        scene.ShopAsk.Set_BuyCoin();
+        scene.Settle();
+        scene.ShopAsk.Set_BuyCoin();
+
+        Assert.Equal(withHandler ? 1 : 0, ran);
+        Assert.False(question.ActiveSelf);
+        Assert.Empty(scene.Game.Errors);
+    }
+
+    [Fact]
+    public void TheShopMarksTheHintRowOfItsSceneThatItIsGiven()
+    {
+        var scene = new InGameFixture(coins: 0);
+        var rows = new[] { scene.Game.Add<Hint>("Row_1"), scene.Game.Add<Hint>("Row_2") };
+        scene.Shop.m_HintList.AddRange(rows);
+
+        scene.Shop.Set_HintClear(1);
+        scene.Shop.Set_HintClear(2);
+        scene.Shop.Set_HintClear(-1);
+
+        Assert.Equal([false, true], rows.Select(r => r.m_IsClear));
+        Assert.Equal(2, scene.Game.Lines.Count(l => l.Level == LogLevel.Warning && l.Message.Contains("hint row", StringComparison.Ordinal)));
+        Assert.Empty(scene.Game.Errors);
+    }
 }

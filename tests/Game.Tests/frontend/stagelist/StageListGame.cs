@@ -5,14 +5,29 @@ namespace RoomEscape.Game.Tests;
 
 /// <summary>
 /// A game at a fixed local time that opens the stage list of a chapter with the given keys stored; the two scenes it
-/// leads to are empty stand-ins, so that the test sees which one it asked for.
+/// leads to are empty stand-ins, so that the test sees which one it asked for. Every stage counts as built (its three
+/// templates are empty stand-ins) unless the game is made with the stages that ship.
 /// </summary>
 internal sealed class StageListGame
 {
     public static readonly DateTime Opened = new(2026, 3, 1, 9, 0, 0, DateTimeKind.Local);
 
     public StageListGame(int chapter = 1, params (string Key, string Value)[] stored)
+        : this(Enumerable.Range(1, Common.StageCount), chapter, stored)
     {
+    }
+
+    public StageListGame(IEnumerable<int> builtStages, int chapter, params (string Key, string Value)[] stored)
+    {
+        ArgumentNullException.ThrowIfNull(builtStages);
+        foreach (var n in builtStages)
+        {
+            foreach (var path in new[] { StageManager.RoomTemplatePath(n), StageManager.PopupListPath(n), StageManager.SoundListPath(n) })
+            {
+                Loop.Resources.Register(path, () => new SceneObject(path));
+            }
+        }
+
         Loop.WallClock.Set(Opened);
         StageSelectScene.Register(Loop);
         Loop.Scenes.Register(StageSelectScene.LoadingSceneName, static _ => { });

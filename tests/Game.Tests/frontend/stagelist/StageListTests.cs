@@ -1,3 +1,5 @@
+using RoomEscape.Engine;
+
 namespace RoomEscape.Game.Tests;
 
 public class StageListTests
@@ -40,10 +42,96 @@ public class StageListTests
         Assert.Equal("True", game.Stored(UnlockTwo));
         Assert.False(game.List.m_Skeletal_Box!.Object.ActiveSelf);
 
+        // The opened lock is gone once its animation has played, on this first visit already.
+        game.Run(1.1);
+        Assert.False(game.List.m_Skeletal_StageLockList[1].Object.ActiveSelf);
+
         game.Open();
         Assert.Equal(Select_StageList.ClearShown, game.List.m_Skeletal_StageClearList[0].AnimationName);
         Assert.False(game.List.m_Skeletal_StageLockList[1].Object.ActiveSelf);
         Assert.True(game.List.m_Stage_ColliderList[1].Enabled);
+    }
+
+    /// <summary>open: the stages whose unlock key holds "True"; stage 1 is always open.</summary>
+    [Theory]
+    [InlineData("7", "7", 7, false)]
+    [InlineData("7", "3", 3, true)]         // a locked stage 7 is not preselected: the highest open one is
+    [InlineData("7", "", 1, true)]
+    [InlineData("42", "2 4", 4, true)]
+    [InlineData("0", "", 1, true)]
+    [InlineData("abc", "5", 1, true)]       // unreadable: the default
+    [InlineData(null, "5", 1, false)]
+    public void TheListPreselectsTheLastStagePlayedOnlyWhenItIsOpen(string? lastPlayed, string open, int selected, bool warns)
+    {
+        var stored = open.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(i => ($"Chapter_1_UnlockStage_{i}", "True")).ToList();
+        if (lastPlayed is not null)
+        {
+            stored.Add(("Chapter_1_LastPlayIndex", lastPlayed));
+        }
+
+        var game = new StageListGame(1, [.. stored]).Open();
+
+        Assert.Equal(selected, Common.Shared.m_SelectStage);
+        Assert.Equal(Common.EntryIndex(1, selected), game.Detail.m_StageIndex);
+        Assert.Equal(game.List.m_Stage_ColliderList[selected - 1].Transform.LocalPosition, game.List.m_Skeletal_Select!.Transform.LocalPosition);
+        Assert.Equal(warns, game.Game.Lines.Any(l => l.Level == Engine.LogLevel.Warning && l.Message.Contains("LastPlayIndex", StringComparison.Ordinal)));
+        Assert.Equal(selected.ToString(System.Globalization.CultureInfo.InvariantCulture), game.Stored("Chapter_1_LastPlayIndex"));
+    }
+
+    [Fact]
+    public void ALockedStageIsNotStartedAndCostsNoStamina()
+    {
+        var game = new StageListGame().Open();
+        game.Run(1.1);
+        Common.Shared.m_SelectStage = 7;
+
+        game.Manager.Start_Stage();
+        game.Run(2.2);
+
+        Assert.Equal(100, UserData.stamina);
+        Assert.Equal(StageSelectScene.Name, game.Loop.Scenes.ActiveScene);
+        Assert.Contains(game.Game.Lines, l => l.Level == Engine.LogLevel.Warning && l.Message.Contains("locked", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AnUnlockKeyWithAnUnreadableValueCountsAsOpenWithItsUnlockShown()
+    {
+        var game = new StageListGame(1, (UnlockTwo, "yes")).Open();
+
+        Assert.True(game.List.m_Stage_ColliderList[1].Enabled);
+        Assert.False(game.List.m_Skeletal_StageLockList[1].Object.ActiveSelf);
+        Assert.True(Common.Shared.m_StageDataList[1].m_IsOpen);
+        Assert.Equal("True", game.Stored(UnlockTwo));
+        Assert.Contains(game.Game.Lines, l => l.Level == Engine.LogLevel.Warning && l.Message.Contains(UnlockTwo, StringComparison.Ordinal));
+
+        game.Run(1.1);
+        game.List.Select_Stage_2();
+        Assert.Equal(2, Common.Shared.m_SelectStage);
+
+        game.Game.Prefs.Set(UnlockTwo, "maybe");                   // written after the entries were built
+        game.Open();
+        Assert.True(game.List.m_Stage_ColliderList[1].Enabled);
+        Assert.False(game.List.m_Skeletal_StageLockList[1].Object.ActiveSelf);
+    }
+
+    /// <summary>A stage that does not ship yet stays locked whatever its key says, with an info line and no error line.</summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData("False")]
+    [InlineData("True")]
+    public void AStageThatIsNotBuiltIsShownLockedWhateverItsKeySays(string? unlock)
+    {
+        var game = new StageListGame([1, 3], 1, unlock is null ? [] : [(UnlockTwo, unlock), ("Chapter_1_UnlockStage_3", "True")]);
+        var lines = new List<LogEntry>();
+        game.Loop.Log.Written += lines.Add;
+        game.Open();
+
+        Assert.Equal(Select_StageList.LockShown, game.List.m_Skeletal_StageLockList[1].AnimationName);
+        Assert.False(game.List.m_Stage_ColliderList[1].Enabled);
+        Assert.Equal(unlock, game.Stored(UnlockTwo));
+        Assert.Equal(unlock is not null, game.List.m_Stage_ColliderList[2].Enabled);
+        Assert.Contains(lines, l => l.Level == LogLevel.Info && l.Message.Contains("Stage 2 of chapter 1 is not built yet", StringComparison.Ordinal));
+        Assert.Empty(game.Game.Errors);
     }
 
     /// <summary>Every fourth box of the game pays 100 coins; the count goes 3, 2, 1, 0 and back to 3.</summary>
@@ -108,7 +196,7 @@ public class StageListTests
     [Fact]
     public void TurningFromStageFiveToSixTurnsForwardAndShowsTheHigherCostAndTheMarks()
     {
-        var game = new StageListGame(1, ("Chapter_1_LastPlayIndex", "5"), ("Chapter_1_UnlockStage_6", "True"),
+        var game = new StageListGame(1, ("Chapter_1_LastPlayIndex", "5"), ("Chapter_1_UnlockStage_5", "True"), ("Chapter_1_UnlockStage_6", "True"),
             ("Chapter_1_StageClearAni_5", "True"), ("Chapter_1_Stage_5_GetSecretItem", "True")).Open();
         game.Run(1.1);
         var detail = game.Detail;
@@ -218,5 +306,29 @@ public class StageListTests
         Assert.Equal("345", coin.m_Text_Count.Text);
         Assert.Equal("345", coin.m_Shop_Text_Count!.Text);
         Assert.Equal("7", hp.m_Text_Count!.Text);
+        Assert.Equal("7", hp.m_Shop_Text_Count!.Text);
+        Assert.StartsWith(Shop_Controller.GetInstance()!.m_ShopPopup!.Object.Path + "/", hp.m_Shop_Text_Count.Object.Path, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void TheSettingsLanguageButtonRelabelsTheStartButtonOfTheChaptersShownDetailPage(int chapter)
+    {
+        var game = new StageListGame(chapter, ("Language", "English")).Open();
+        game.Game.Run(1.5);
+        var start = game.Detail.m_Text_StartButton!;
+        var englishStart = start.Text;
+
+        var settings = game.Manager.m_Setting_Popup!;
+        settings.Show_Popup();
+        game.Game.Run(1);
+        settings.Set_Language();
+
+        Assert.Equal(Language.EnglishUK, UserData.language);
+        settings.Set_Language();
+        Assert.Equal(Language.Chinese_Simplified, UserData.language);
+        Assert.Equal(XmlManager.instance.LoadAskPopupDataByIndex(eTextData.eButton_StageStart), start.Text);
+        Assert.NotEqual(englishStart, start.Text);
     }
 }

@@ -6,7 +6,8 @@ namespace RoomEscape.Game;
 /// Holds a stage's rows against its built room template, before any of them can run: every named row has an object
 /// of its kind with that scene name, every affected-object index a row uses exists on each such object, every method a
 /// row calls by name exists on the object's kind, every message a row sends to an affected object has a receiver there,
-/// and every animation a row plays or tests exists on the skeleton it addresses.
+/// and every animation a row plays or tests exists on the skeleton it addresses. A use under a HasAffected(k) test of
+/// its own branch arm ("If(HasAffected(0), Send(...))") runs only where the object has k, so it needs no object k.
 /// </summary>
 public static class ReactionCheck
 {
@@ -55,7 +56,7 @@ public static class ReactionCheck
         var target = use.Number >= 0 && use.Number < affected.Count ? affected[use.Number] : null;
         switch (use.Kind)
         {
-            case TermUseKind.Affected when target is null:
+            case TermUseKind.Affected when target is null && !use.IsGuarded:
                 return $"there is no affected object {use.Number} (it lists {affected.Count})";
             case TermUseKind.Method when !MethodTable.For(actor.GetType()).HasMethod(use.Name!):
                 return $"a {actor.GetType().Name} has no method {use.Name}";

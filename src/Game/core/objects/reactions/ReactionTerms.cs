@@ -134,6 +134,20 @@ public static class ReactionTerms
         return new($"Key(\"{item}\")", r => IsOpenFlag(r) || inHand.Holds(r), [.. inHand.Uses]);
     }
 
+    /// <summary>
+    /// The key lock of a container or a one-shot reveal, for its condition column: while it is locked, a tap with the key
+    /// in hand plays the unlock sound, shows the key used in the room, consumes it (unless <paramref name="keepKey"/>),
+    /// unlocks and runs <paramref name="alsoOnUnlock"/>; a tap without it plays the locked sound, when there is one. Either
+    /// tap leaves the object shut; once unlocked, every tap acts.
+    /// </summary>
+    public static Branch KeyLock(string key, eSE_InGame unlockSound, eSE_InGame? lockedSound = null, bool keepKey = false, params Term[] alsoOnUnlock)
+    {
+        ArgumentNullException.ThrowIfNull(alsoOnUnlock);
+        Term[] unlocking = [Sound(unlockSound), Used(Room), .. keepKey ? Array.Empty<Term>() : [Consume], Unlock, .. alsoOnUnlock, AnswersFalse];
+        Term[] refused = lockedSound is { } locked ? [Sound(locked), AnswersFalse] : [AnswersFalse];
+        return If(Locked, If(InHand(key), unlocking).Else(refused));
+    }
+
     /// <summary>k shown: affected object k is active.</summary>
     public static Condition Shown(int k) => new($"Shown({k})", r => r.Affected(k) is { ActiveSelf: true }, TermUse.Affected(k));
 
@@ -141,7 +155,7 @@ public static class ReactionTerms
     public static Condition Hidden(int k) => new($"Hidden({k})", r => r.Affected(k) is { ActiveSelf: false }, TermUse.Affected(k));
 
     /// <summary>The acting object lists an affected object k (the test itself is no fault when it does not).</summary>
-    public static Condition HasAffected(int k) => new($"HasAffected({k})", r => k >= 0 && k < r.Self.affectedObjs.Count);
+    public static Condition HasAffected(int k) => new($"HasAffected({k})", r => k >= 0 && k < r.Self.affectedObjs.Count) { Guards = k };
 
     /// <summary>The sprite renderer of affected object k is enabled.</summary>
     public static Condition IsPictureOn(int k) => new($"IsPictureOn({k})", r => Picture(r, k) is { Enabled: true }, TermUse.Affected(k));

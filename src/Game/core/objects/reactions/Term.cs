@@ -42,6 +42,9 @@ public sealed class Condition : Term
 
     public bool Holds(Reaction reaction) => _test(reaction);
 
+    /// <summary>The affected object whose presence this test guards, for a HasAffected test; −1 otherwise.</summary>
+    internal int Guards { get; init; } = -1;
+
     internal override void Run(Reaction reaction) => reaction.Answer = _test(reaction);
 }
 
@@ -102,7 +105,13 @@ public sealed class Branch : Term
     }
 
     private static TermUse[] Collect((Condition When, Term[] Then)[] arms, Term[] otherwise) =>
-        [.. arms.SelectMany(a => a.When.Uses.Concat(a.Then.SelectMany(t => t.Uses))), .. otherwise.SelectMany(t => t.Uses)];
+        [.. arms.SelectMany(a => a.When.Uses.Concat(a.Then.SelectMany(t => t.Uses).Select(u => Guarded(u, a.When.Guards)))), .. otherwise.SelectMany(t => t.Uses)];
+
+    /// <summary>A use of affected object k inside an arm that runs only when the object has k needs no object k.</summary>
+    private static TermUse Guarded(TermUse use, int guarded) =>
+        guarded >= 0 && use.Number == guarded && use.Kind is TermUseKind.Affected or TermUseKind.Message or TermUseKind.Animation
+            ? use with { IsGuarded = true }
+            : use;
 }
 
 /// <summary>What a term refers to.</summary>
@@ -142,6 +151,9 @@ public enum TermUseKind
 /// </summary>
 public readonly record struct TermUse(TermUseKind Kind, int Number, string? Name = null)
 {
+    /// <summary>The use runs only when the acting object has the affected object it names (under a HasAffected test).</summary>
+    public bool IsGuarded { get; init; }
+
     public static TermUse Affected(int k) => new(TermUseKind.Affected, k);
 
     /// <summary>A message or animation name on affected object k.</summary>

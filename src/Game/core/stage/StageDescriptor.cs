@@ -1,0 +1,82 @@
+using RoomEscape.Engine;
+
+namespace RoomEscape.Game;
+
+/// <summary>
+/// One stage as the game ships it: its place in the chapters, the builders of its room and popup templates, its item
+/// keys, its reaction rows, the lengths of its longer sounds and its facts. The stage's sound list is made from its own
+/// <see cref="eSE_InGame"/> block. A stage whose folder does not exist yet has a descriptor without templates: the
+/// stage list shows it locked and its facts wait there for the stage's builder.
+/// </summary>
+public sealed class StageDescriptor
+{
+    /// <summary>The length of a stage sound that gives none of its own, in seconds.</summary>
+    public const float SoundSeconds = 0.6f;
+
+    public required int Chapter { get; init; }
+
+    /// <summary>The stage within its chapter, 1 to 10.</summary>
+    public required int Stage { get; init; }
+
+    /// <summary>The global stage number, 1 to 20.</summary>
+    public int Number => StageManager.GlobalStage(Chapter, Stage);
+
+    /// <summary>Builds "Prefab/Stage_N"; null while the stage is not built.</summary>
+    public Func<SceneObject>? Rooms { get; init; }
+
+    /// <summary>Builds "Prefab/SN_List"; null while the stage is not built.</summary>
+    public Func<SceneObject>? Popups { get; init; }
+
+    /// <summary>Every item key the stage hands out; each gets its pictures.</summary>
+    public IReadOnlyList<string> Items { get; init; } = [];
+
+    public StageReactions? Reactions { get; init; }
+
+    /// <summary>The sounds of the stage's block that last longer than <see cref="SoundSeconds"/>.</summary>
+    public IReadOnlyList<(eSE_InGame Sound, float Seconds)> LongSounds { get; init; } = [];
+
+    public StageFacts Facts { get; init; } = StageFacts.None;
+
+    public bool IsBuilt => Rooms is not null && Popups is not null;
+
+    /// <summary>A stage whose folder does not exist yet, with the facts its builder moves into the folder.</summary>
+    public static StageDescriptor NotBuilt(int chapter, int stage, StageFacts? facts = null) =>
+        new() { Chapter = chapter, Stage = stage, Facts = facts ?? StageFacts.None };
+
+    /// <summary>The stage's clips in the order of its sound values, named after their members ("SE_S1_Drawer").</summary>
+    public IEnumerable<AudioClip> Sounds()
+    {
+        foreach (var (name, value) in StageSoundBlocks.Members(Number))
+        {
+            var seconds = SoundSeconds;
+            foreach (var (sound, length) in LongSounds)
+            {
+                if ((int)sound == value)
+                {
+                    seconds = length;
+                }
+            }
+
+            yield return new AudioClip(name[1..], seconds);
+        }
+    }
+
+    /// <summary>Registers the stage's three templates and its item pictures with a fresh game; a stage not built registers nothing.</summary>
+    public void Register(GameLoop loop)
+    {
+        ArgumentNullException.ThrowIfNull(loop);
+        if (Rooms is null || Popups is null)
+        {
+            return;
+        }
+
+        loop.Resources.Register(StageManager.RoomTemplatePath(Number), Rooms);
+        loop.Resources.Register(StageManager.PopupListPath(Number), Popups);
+        loop.Resources.Register(StageManager.SoundListPath(Number), () => StageSoundList.Create("S" + Number + "_SE_List", Sounds()));
+        var pictures = ItemPictures.Of(loop);
+        foreach (var item in Items)
+        {
+            pictures.Add(Number, item);
+        }
+    }
+}

@@ -1,0 +1,73 @@
+using RoomEscape.Game.Stages.S01;
+
+namespace RoomEscape.Game;
+
+/// <summary>
+/// The one list of the game's stages, in order: adding a stage is its folder and its line here. A stage whose folder
+/// does not exist yet keeps its line as <see cref="StageDescriptor.NotBuilt"/> with the facts that its builder moves
+/// into the folder's descriptor. The lines stand apart so that stages added at the same time merge without conflict.
+/// </summary>
+public static class GameStages
+{
+    private static readonly ItemStep Driver = new("s10_driver", 6);
+
+    public static readonly IReadOnlyList<StageDescriptor> All =
+    [
+        Stage01Content.Descriptor,
+
+        StageDescriptor.NotBuilt(1, 2, new() { RoomSizes = [null, new(24.35f, 11.9f), null, null] }),
+
+        StageDescriptor.NotBuilt(1, 3, new() { RoomSizes = [null, new(27f, 13f), new(28f, 14f), new(17f, 9f)], Secret = new("c1_hidden_lever", 1) }),
+
+        StageDescriptor.NotBuilt(1, 4),
+
+        StageDescriptor.NotBuilt(1, 5, new() { Secret = new("c1_hidden_pandent", 2) }),
+
+        StageDescriptor.NotBuilt(1, 6, new() { RoomSizes = [null, new(27f, 13.4f), null, null] }),
+
+        StageDescriptor.NotBuilt(1, 7, new() { RoomSizes = [null, new(28.34f, 13f), new(27f, 13.5f), new(23f, 12f)] }),
+
+        StageDescriptor.NotBuilt(1, 8),
+
+        StageDescriptor.NotBuilt(1, 9, new() { Secret = new("c1_hidden_key", 3) }),
+
+        StageDescriptor.NotBuilt(1, 10, new() { CombineTools = [Driver] }),
+
+        StageDescriptor.NotBuilt(2, 1, new() { Secret = new("c2_hidden_key", 0) }),
+
+        StageDescriptor.NotBuilt(2, 2, new() { RoomSizes = [null, new(32f, 20.2f), null, null] }),
+
+        StageDescriptor.NotBuilt(2, 3, new() { RoomSizes = [new(32f, 17.3f), new(32f, 16.7f), new(32f, 20f), null], Secret = new("c2_hidden_pendant", 1) }),
+
+        StageDescriptor.NotBuilt(2, 4, new() { RoomSizes = [null, new(32f, 17f), new(32f, 17.9f), null], GainSteps = [new("s4_lever", 4)] }),
+
+        StageDescriptor.NotBuilt(2, 5, new() { RoomSizes = [null, new(32f, 16f), new(32f, 17.2f), null], CombineSteps = [new("s5_battery_1", 5)] }),
+
+        StageDescriptor.NotBuilt(2, 6, new() { RoomSizes = [new(32f, 16.2f), new(25f, 12f), null, null], GainSteps = [new("s6_bottle_2", 8)], Secret = new("c2_hidden_battery", 2) }),
+
+        StageDescriptor.NotBuilt(2, 7, new() { RoomSizes = [null, new(25f, 19.6f), null, null], GainSteps = [new("s7_1_key", 1)] }),
+
+        StageDescriptor.NotBuilt(2, 8),
+
+        StageDescriptor.NotBuilt(2, 9, new() { GainSteps = [new("s9_magnet", 0), new("s9_magnet_2", 1), new("s9_tube_1", 9)], Secret = new("c2_hidden_hammer", 3) }),
+
+        StageDescriptor.NotBuilt(2, 10, new() { RoomSizes = [new(25f, 16.5f), new(25f, 17.7f), null, null], GainSteps = [new("s10_necklace", 1), new("s10_chip", 3)], CombineTools = [Driver] }),
+    ];
+
+    /// <summary>The descriptor of global stage n, or null outside 1 to 20.</summary>
+    public static StageDescriptor? Of(int globalStage)
+    {
+        foreach (var stage in All)
+        {
+            if (stage.Number == globalStage)
+            {
+                return stage;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The facts of global stage n; none outside 1 to 20.</summary>
+    public static StageFacts FactsOf(int globalStage) => Of(globalStage)?.Facts ?? StageFacts.None;
+}

@@ -1,0 +1,55 @@
+using RoomEscape.Engine;
+
+namespace RoomEscape.Game;
+
+/// <summary>
+/// Gives a picture the caption of the look it shows: a TV screen's code only while it is on, a wheel's digit for the
+/// digit it shows. A look without a caption shows none. The caption follows the look at the end of every frame,
+/// whatever changed the look (a swap row, a wheel, a reset).
+/// </summary>
+public sealed class PictureCaptions : Behaviour
+{
+    private readonly List<(Sprite Look, string Caption)> _captions = [];
+    private SpriteRenderer? _renderer;
+    private WidgetSprite? _widget;
+
+    /// <summary>Captions the object's sprite renderer, or else its interface picture, by look.</summary>
+    public static PictureCaptions On(SceneObject obj, params (Sprite Look, string Caption)[] captions)
+    {
+        ArgumentNullException.ThrowIfNull(obj);
+        ArgumentNullException.ThrowIfNull(captions);
+        var component = obj.AddComponent<PictureCaptions>();
+        component._captions.AddRange(captions);
+        component._renderer = obj.GetComponent<SpriteRenderer>();
+        component._widget = component._renderer is null ? obj.GetComponent<WidgetSprite>() : null;
+        return component;
+    }
+
+    /// <summary>The caption of a look; null for a look without one.</summary>
+    public string? CaptionOf(Sprite? look)
+    {
+        foreach (var (captioned, caption) in _captions)
+        {
+            if (Equals(captioned, look))
+            {
+                return caption;
+            }
+        }
+
+        return null;
+    }
+
+    protected override void Awake() => LateUpdate();
+
+    protected override void LateUpdate()
+    {
+        if (_renderer is not null)
+        {
+            _renderer.Caption = CaptionOf(_renderer.Sprite);
+        }
+        else if (_widget is not null)
+        {
+            _widget.Caption = CaptionOf(_widget.Sprite);
+        }
+    }
+}

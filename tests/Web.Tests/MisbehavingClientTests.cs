@@ -1,0 +1,190 @@
+using System.Diagnostics;
+using System.Net.WebSockets;
+using System.Text;
+using RoomEscape.Web.Tests.Support;
+
+namespace RoomEscape.Web.Tests;
+
+/// <summary>Clients that flood, crowd, dawdle, fall silent or break the protocol cost the other pages nothing.</summary>
+public sealed class MisbehavingClientTests
+{
+    private static readonly HostTimeouts Short = new()
+    {
+        RequestHeaders = TimeSpan.FromSeconds(1),
+        KeepAliveInterval = TimeSpan.FromMilliseconds(500),
+        KeepAliveTimeout = TimeSpan.FromMilliseconds(500),
+        Message = TimeSpan.FromMilliseconds(500),
+    };
+
+    /// <summary>
+    /// A page's queue is full a tenth of a second into a flood at 500 messages a second and stays full, so a flood
+    /// long enough to be logged as dropped leaves the same backlog as one of any length.
+    /// </summary>
+    [Fact]
+    public async Task After_a_flood_of_presses_from_two_pages_a_back_key_takes_effect_at_once()
+    {
+        await using var host = await TestHost.StartAsync();
+        using var first = await RawSocket.ConnectAsync(host.Address);
+        using var second = await RawSocket.ConnectAsync(host.Address);
+
+        await Task.WhenAll(FloodAsync(first, TimeSpan.FromSeconds(1.5)), FloodAsync(second, TimeSpan.FromSeconds(1.5)));
+        Assert.Equal(2, host.Log.Count("sends input faster than the game takes it"));
+
+        var sent = Stopwatch.StartNew();
+        await first.SendTextAsync("{\"t\":\"back\"}");
+        await Eventually.Equal("The back key was pressed once.", host.StatusText, TimeSpan.FromSeconds(2));
+        Assert.True(sent.Elapsed < TimeSpan.FromSeconds(0.5), $"the back key took {sent.Elapsed.TotalSeconds:0.00} s");
+        Assert.Equal(WebSocketState.Open, first.Socket.State);
+    }
+
+    [Fact]
+    public async Task Sixty_handshakes_at_once_admit_exactly_the_page_limit()
+    {
+        await using var host = await TestHost.StartAsync();
+        var token = await RawSocket.PageTokenAsync(host.Address);
+
+        var attempts = Enumerable.Range(0, 60).Select(async _ =>
+        {
+            try
+            {
+                return await RawSocket.ConnectAsync(host.Address, token: token);
+            }
+            catch (WebSocketException)
+            {
+                return null;
+            }
+        }).ToList();
+        var sockets = await Task.WhenAll(attempts);
+
+        try
+        {
+            Assert.Equal(WebGameHost.MaxPages, sockets.Count(s => s is not null));
+            Assert.Equal(WebGameHost.MaxPages, host.Host.PageCount);
+        }
+        finally
+        {
+            foreach (var socket in sockets)
+            {
+                socket?.Dispose();
+            }
+        }
+
+        // The places come back when the pages go.
+        await Eventually.Equal(0, () => Task.FromResult(host.Host.PageCount));
+        using var again = await RawSocket.ConnectAsync(host.Address, token: token);
+    }
+
+    [Fact]
+    public async Task Slow_request_senders_neither_keep_a_page_from_loading_nor_stay_past_the_header_timeout()
+    {
+        await using var host = await TestHost.StartAsync(timeouts: Short);
+        var slow = new List<WireClient>();
+        try
+        {
+            for (var i = 0; i < 64; i++)
+            {
+                var client = await WireClient.OpenAsync(host.Address);
+                slow.Add(client);
+                await client.WriteAsync("GET / HTTP/1.1\r\nHo"u8.ToArray());
+            }
+
+            var loading = Stopwatch.StartNew();
+            using var http = new HttpClient { Timeout = TimeSpan.FromSeconds(5) };
+            var page = await http.GetStringAsync(host.Address);
+            using var socket = await RawSocket.ConnectAsync(host.Address);
+            Assert.True(loading.Elapsed < TimeSpan.FromSeconds(1), $"the page and its socket took {loading.Elapsed.TotalSeconds:0.00} s");
+            Assert.Contains(host.Host.Policy.Token, page, StringComparison.Ordinal);
+
+            var dropped = await Task.WhenAll(slow.Select(client => client.ClosedWithinAsync(TimeSpan.FromSeconds(4))));
+            Assert.All(dropped, Assert.True);
+        }
+        finally
+        {
+            slow.ForEach(client => client.Dispose());
+        }
+    }
+
+    [Fact]
+    public async Task A_tap_sent_as_its_page_leaves_still_reaches_the_game()
+    {
+        await using var host = await TestHost.StartAsync();
+        var lamp = await host.ScreenCentreOf("btn_lamp");
+        using var client = await WireClient.ConnectAsync(host.Address);
+
+        // The press, its release and the closing handshake in one write, so the page is gone before the release is due.
+        await client.WriteAsync([
+            .. WireClient.Frame(0x81, Encoding.UTF8.GetBytes($"{{\"t\":\"down\",\"x\":{lamp.X},\"y\":{lamp.Y}}}")),
+            .. WireClient.Frame(0x81, Encoding.UTF8.GetBytes($"{{\"t\":\"up\",\"x\":{lamp.X},\"y\":{lamp.Y}}}")),
+            .. WireClient.Frame(0x88, [0x03, 0xE8]),
+        ]);
+
+        Assert.True(await client.ClosedWithinAsync(TimeSpan.FromSeconds(3)));
+        await Eventually.Equal("Lamp: on", () => host.LabelText("btn_lamp"));
+        Assert.False(await host.Host.QueryAsync(g => g.Input.IsHeld));
+    }
+
+    public static TheoryData<string, byte[], string> Stalled => new()
+    {
+        { "says nothing", [], "did not answer the keep-alive ping" },
+        { "sends a header that claims 2^62 bytes", [0x81, 0xFF, 0x40, 0, 0, 0, 0, 0, 0, 0, 1, 2, 3, 4], "a message did not end" },
+        { "sends half a frame", WireClient.Frame(0x81, "{\"t\":\"back\"}"u8)[..10], "a message did not end" },
+        { "sends the first of two fragments", WireClient.Frame(0x01, "{\"t\":"u8), "a message did not end" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Stalled))]
+    public async Task A_socket_that_stalls_is_closed_and_its_place_freed_within_its_timeout(string why, byte[] sent, string logged)
+    {
+        // A socket stalled in a frame cannot answer a ping either: a slow ping keeps to the message timeout alone.
+        var timeouts = sent.Length == 0 ? Short : Short with { KeepAliveInterval = TimeSpan.FromSeconds(30) };
+        await using var host = await TestHost.StartAsync(timeouts: timeouts);
+        using var client = await WireClient.ConnectAsync(host.Address);
+        await Eventually.Equal(1, () => Task.FromResult(host.Host.PageCount));
+
+        await client.WriteAsync(sent);
+
+        Assert.True(await client.ClosedWithinAsync(TimeSpan.FromSeconds(3)), why);
+        await Eventually.Equal(0, () => Task.FromResult(host.Host.PageCount), TimeSpan.FromSeconds(1));
+        Assert.True(1 == host.Log.Count(logged), string.Join("\n", host.Log.Lines));
+    }
+
+    public static TheoryData<string, byte[]> Broken => new()
+    {
+        { "an unmasked frame", WireClient.Frame(0x81, "{\"t\":\"back\"}"u8, masked: false) },
+        { "reserved bits", WireClient.Frame(0xF1, "{\"t\":\"back\"}"u8) },
+        { "an unknown opcode", WireClient.Frame(0x83, "{\"t\":\"back\"}"u8) },
+        { "text that is not UTF-8", WireClient.Frame(0x81, [0x7B, 0xFF, 0xFE, 0x7D]) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Broken))]
+    public async Task A_frame_that_breaks_the_protocol_is_logged_and_closes_its_connection(string why, byte[] frame)
+    {
+        await using var host = await TestHost.StartAsync();
+        using var client = await WireClient.ConnectAsync(host.Address);
+
+        await client.WriteAsync(frame);
+
+        Assert.True(await client.ClosedWithinAsync(TimeSpan.FromSeconds(3)), why);
+        await Eventually.Equal(1, () => Task.FromResult(host.Log.Count("a frame that breaks the WebSocket protocol")));
+        Assert.Single(host.Log.Lines, line => line.StartsWith("Closed the connection of 127.0.0.1:", StringComparison.Ordinal));
+    }
+
+    /// <summary>Taps where nothing is, at 500 messages a second (under the limit of 600), for the time given.</summary>
+    private static async Task FloodAsync(RawSocket socket, TimeSpan duration)
+    {
+        var down = Encoding.UTF8.GetBytes("{\"t\":\"down\",\"x\":200,\"y\":300}");
+        var up = Encoding.UTF8.GetBytes("{\"t\":\"up\",\"x\":200,\"y\":300}");
+        var ticks = (int)(duration.TotalMilliseconds / 10);
+        var sent = 0;
+        for (var tick = 0; tick < ticks; tick++)
+        {
+            for (var i = 0; i < 5; i++)
+            {
+                await socket.SendAsync(sent++ % 2 == 0 ? down : up, WebSocketMessageType.Text);
+            }
+
+            await Task.Delay(10);
+        }
+    }
+}
