@@ -195,6 +195,8 @@ public sealed class PageTests(BrowserFixture browser)
         Assert.True(box.Width >= width - 60 || box.Height >= height - 45, $"the game is shown {box.Width} x {box.Height} in a {width} x {height} window");
         await page.TapAsync(await host.ScreenCentreOf("btn_lamp"));
         await Eventually.Equal("Lamp: on", () => host.LabelText("btn_lamp"));
+        Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, "screenshots"));
+        await page.Page.ScreenshotAsync(new() { Path = Path.Combine(AppContext.BaseDirectory, "screenshots", $"window-{width}x{height}.png") });
     }
 
     /// <summary>A text the page draws in Japanese has glyphs: its width differs from that of as many missing-glyph boxes.</summary>

@@ -11,13 +11,14 @@
 //   ['l', [x, y, x, y, ...], width]    open line in ink
 //   ['t', text, size, paint]           a symbol, centred, its size a share of the box's height
 // Paints: b the name's tint, d darker, l lighter, k ink, w white, g glass, x a hole (dark inside), s ink outline only.
-// An entry may hold `open` or `on` drawings, used when the name or the skeleton's animation holds that word.
+// An entry may hold `open` or `on` drawings, used when the name or the skeleton's animation holds that word, and `with`,
+// words the name must hold as well (a room's background is a "room" that is a "back").
 'use strict';
 
 window.roomEscapePictures = (() => {
   const entries = [
     // Backgrounds: a room's wall and floor, and the screens' plain grounds.
-    { words: ['room'], draw: [['r', -50, -50, 100, 100, 'b'], ['r', -50, 22, 100, 28, 'd'], ['l', [-50, 22, 50, 22], 1.5]] },
+    { words: ['room'], with: ['back'], draw: [['r', -50, -50, 100, 100, 'b'], ['r', -50, 22, 100, 28, 'd'], ['l', [-50, 22, 50, 22], 1.5]] },
     { words: ['bg', 'background'], draw: [['r', -50, -50, 100, 100, 'b']] },
     { words: ['wardrobe'], draw: [['r', -40, -48, 80, 96, 'b'], ['r', -38, -46, 37, 88, 'l'], ['r', 1, -46, 37, 88, 'l'], ['r', -6, -8, 3, 16, 'k'], ['r', 3, -8, 3, 16, 'k']],
       open: [['r', -40, -48, 80, 96, 'x'], ['r', -36, -10, 72, 3, 'd'], ['r', -50, -46, 12, 88, 'l'], ['r', 38, -46, 12, 88, 'l']] },
@@ -36,6 +37,8 @@ window.roomEscapePictures = (() => {
       open: [['r', -28, -48, 56, 30, 'l'], ['e', 0, 4, 36, 20, 'b'], ['e', 0, 2, 26, 12, 'g'], ['p', [-18, 22, 18, 22, 12, 48, -12, 48], 'b']] },
     { words: ['rug', 'mat', 'mat1', 'mat2', 'bathmat', 'carpet'], draw: [['o', -48, -30, 96, 60, 6, 'b'], ['o', -40, -22, 80, 44, 4, 'l'], ['l', [-40, 0, 40, 0], 1.5]] },
     { words: ['shelf'], draw: [['r', -48, -6, 96, 12, 'b'], ['r', -40, 6, 6, 20, 'd'], ['r', 34, 6, 6, 20, 'd']] },
+    { words: ['lamp', 'light', 'bulb'], fit: true, draw: [['p', [-30, -10, 30, -10, 18, -44, -18, -44], 'b'], ['r', -3, -10, 6, 46, 'd'], ['r', -20, 36, 40, 8, 'd']],
+      on: [['e', 0, -26, 44, 30, 'w'], ['p', [-30, -10, 30, -10, 18, -44, -18, -44], 'l'], ['r', -3, -10, 6, 46, 'd'], ['r', -20, 36, 40, 8, 'd']] },
     { words: ['faucet', 'tap'], fit: true, draw: [['r', -30, -20, 40, 14, 'l'], ['r', 6, -20, 14, 40, 'l'], ['e', -20, -26, 12, 6, 'b']] },
     // The creatures.
     { words: ['bird'], fit: true, draw: [['e', -4, 6, 30, 22, 'b'], ['e', 22, -16, 14, 14, 'b'], ['p', [34, -18, 48, -12, 34, -8], 'k'], ['e', 24, -18, 3, 3, 'k'], ['p', [-30, 0, -50, -14, -44, 12], 'd'], ['l', [-6, 28, -8, 44], 2], ['l', [6, 28, 6, 44], 2]] },
@@ -95,13 +98,12 @@ window.roomEscapePictures = (() => {
   ];
 
   const byWord = new Map();
-  for (const entry of entries) {
+  const index = entry => {
     for (const word of entry.words) {
-      if (!byWord.has(word)) {
-        byWord.set(word, entry);
-      }
+      byWord.set(word, [...(byWord.get(word) ?? []), entry]);
     }
-  }
+  };
+  entries.forEach(index);
 
   // The words of a name: lower case, split at underscores, spaces and dashes; a word with digits ("room1") also
   // counts without them.
@@ -111,14 +113,10 @@ window.roomEscapePictures = (() => {
   return {
     entries,
 
-    /** Adds a stage's own words; a word already known keeps its drawing. */
+    /** Adds a stage's own words, after those already known. */
     add(entry) {
       entries.push(entry);
-      for (const word of entry.words) {
-        if (!byWord.has(word)) {
-          byWord.set(word, entry);
-        }
-      }
+      index(entry);
     },
 
     /** The drawing for a name and the skeleton's animation, or null for a name without a known word. */
@@ -127,11 +125,12 @@ window.roomEscapePictures = (() => {
       let best = null;
       let rank = entries.length;
       for (const word of named) {
-        const entry = byWord.get(word);
-        const at = entry ? entries.indexOf(entry) : -1;
-        if (entry && at < rank) {
-          best = entry;
-          rank = at;
+        for (const entry of byWord.get(word) ?? []) {
+          const at = entries.indexOf(entry);
+          if (at < rank && (entry.with ?? []).every(other => named.has(other))) {
+            best = entry;
+            rank = at;
+          }
         }
       }
       if (!best) {
