@@ -34,6 +34,9 @@ public sealed class GameScreenTests(BrowserFixture browser)
     /// <summary>From the permission question through the title, the chapter screen and the stage list into stage 1.</summary>
     private static async Task IntoStageOne(TestHost host, GamePage page)
     {
+        await TapUntil(host, page, "Popup_Permission/Button", async () => await host.TapPointOf("Popup_Permission/Button") is not null);
+        Assert.Contains("OK", await DrawnTexts(page));
+        await Screenshot(page, "permission.png");
         await TapUntil(host, page, "Popup_Permission/Button", () => page.Page.Locator("#permission").IsVisibleAsync());
         await page.Page.ClickAsync("#permission-allow");
         await Eventually.True(async () => await host.SceneName() == MenuScenes.Title, TimeSpan.FromSeconds(8));
@@ -45,6 +48,17 @@ public sealed class GameScreenTests(BrowserFixture browser)
         await TapUntil(host, page, "Chapter_1/Picture", async () => await host.SceneName() == MenuScenes.StageSelect);
         await page.Page.WaitForTimeoutAsync(1500);
         await Screenshot(page, "stage-list.png");
+        Assert.Contains("1", await DrawnTexts(page));
+        Assert.Contains("Locked", await DrawnTexts(page));
+
+        // The shop's tabs say what they sell.
+        await TapUntil(host, page, "MenuBar/Menu_Coin", async () => await host.TapPointOf("Tab_Stamina") is not null);
+        await page.Page.WaitForTimeoutAsync(800);
+        Assert.Subset(new HashSet<string>(await DrawnTexts(page)), new HashSet<string> { "Lives", "Coins", "Stamina" });
+        await Screenshot(page, "shop.png");
+        await page.Page.Keyboard.PressAsync("Escape");
+        await Eventually.True(async () => await host.TapPointOf("Tab_Stamina") is null);
+        await page.Page.WaitForTimeoutAsync(800);
         await TapUntil(host, page, "StartButton", async () => await host.SceneName() == "Scene_InGame", TimeSpan.FromSeconds(15));
     }
 

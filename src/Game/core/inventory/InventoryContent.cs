@@ -154,8 +154,8 @@ public static class InventoryContent
             .Button((display, nameof(UI_GetItem.Set_Get_ItemEnd)))
             .Get<BoxCollider2D>();
         display.m_CloseCollider.Enabled = false;
-        Build.Label("TapToClose", image.Object, ScreenWords.Text(eScreenText.eScreen_TapToClose), 28, 600, 40, depth: 4)
-            .At(0, -(ItemPicture.ObservationSide / 2) - 40);
+        Build.Label("TapToClose", image.Object, string.Empty, 28, 600, 40, depth: 4)
+            .At(0, -(ItemPicture.ObservationSide / 2) - 40).Words(eScreenText.eScreen_TapToClose);
     }
 
     private static Inven_Slot Slot(SceneObject panel, string name, string frame, float x, float y, bool secret)
@@ -170,7 +170,7 @@ public static class InventoryContent
     }
 
     private static SceneObject ActionButton(SceneObject panel, string name, string picture, float x, Inventory inventory, string click, eScreenText word) =>
-        Build.Button(name, panel, picture, 170, 70, (inventory, click), depth: 2).At(x, -200).Caption(ScreenWords.Text(word)).Inactive().Object;
+        Build.Button(name, panel, picture, 170, 70, (inventory, click), depth: 2).At(x, -200).Words(word).Inactive().Object;
 
     private static WidgetSprite Picture(SceneObject parent, string name, float x, float width, float height)
     {

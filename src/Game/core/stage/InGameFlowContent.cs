@@ -83,7 +83,7 @@ public static class InGameFlowContent
         var animation = screen.AddComponent(new SkeletonAnimation(ClearSkeleton));
         Engine.Build.UiObject("Cover", screen).Fill(PopupKit.CoverColor, PopupKit.CoverWidth, PopupKit.CoverHeight).Collider();
         Engine.Build.Button("ClearButton", screen, "stage_clear_button", 300, 100, (manager, nameof(InGameManager.Set_MenuScene)), depth: 2).At(0, -250)
-            .Caption(ScreenWords.Text(eScreenText.eScreen_ToStageList));
+            .Words(eScreenText.eScreen_ToStageList);
         return animation;
     }
 

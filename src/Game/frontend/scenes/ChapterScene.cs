@@ -63,8 +63,12 @@ public static class ChapterScene
     private static SceneObject Card(string name, SceneObject cards, string picture, Select_Chapter chapter, string method, int depth, int number = 0)
     {
         var card = Build.Panel(name, cards, depth).Object;
-        Build.Widget("Picture", card, picture, 300, 420, depth: 1).Button((chapter, method))
-            .Caption(number > 0 ? ScreenWords.Text(eScreenText.eScreen_Chapter, number) : null);
+        var face = Build.Widget("Picture", card, picture, 300, 420, depth: 1).Button((chapter, method));
+        if (number > 0)
+        {
+            face.Words(eScreenText.eScreen_Chapter, number);
+        }
+
         return card;
     }
 

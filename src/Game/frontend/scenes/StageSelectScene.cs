@@ -121,10 +121,8 @@ public static class StageSelectScene
             var touch = button.GetComponent<Collider2D>()!;
             touch.Enabled = false;
             list.m_Stage_ColliderList.Add(touch);
-            list.m_Skeletal_StageLockList.Add(Skeleton("Lock", button, "stageselect_lock", LockSkeleton, 4, PictureLook.Overlay,
-                ScreenWords.Text(eScreenText.eScreen_Locked)));
-            list.m_Skeletal_StageClearList.Add(Skeleton("Clear", button, "stageselect_clear", ClearSkeleton, 5, PictureLook.Overlay,
-                ScreenWords.Text(eScreenText.eScreen_Cleared)));
+            list.m_Skeletal_StageLockList.Add(Skeleton("Lock", button, "stageselect_lock", LockSkeleton, 4, PictureLook.Overlay, eScreenText.eScreen_Locked));
+            list.m_Skeletal_StageClearList.Add(Skeleton("Clear", button, "stageselect_clear", ClearSkeleton, 5, PictureLook.Overlay, eScreenText.eScreen_Cleared));
         }
 
         list.m_Skeletal_Select = Build.Widget("Select", buttons, "stageselect_select", ButtonSize + 20, ButtonSize + 20, 3).Look(PictureLook.Frame).Object;
@@ -166,8 +164,11 @@ public static class StageSelectScene
     }
 
     private static SkeletonAnimation Skeleton(
-        string name, SceneObject parent, string sprite, SkeletonData skeleton, int depth, PictureLook look = PictureLook.Solid, string? caption = null) =>
-        Animated(Build.Widget(name, parent, sprite, ButtonSize, ButtonSize, depth).Look(look).Caption(caption).Inactive(), skeleton);
+        string name, SceneObject parent, string sprite, SkeletonData skeleton, int depth, PictureLook look = PictureLook.Solid, eScreenText? words = null)
+    {
+        var picture = Build.Widget(name, parent, sprite, ButtonSize, ButtonSize, depth).Look(look).Inactive();
+        return Animated((words is { } text ? picture.Words(text) : picture).Object, skeleton);
+    }
 
     private static SkeletonAnimation Animated(SceneObject target, SkeletonData skeleton) => target.AddComponent(new SkeletonAnimation(skeleton));
 

@@ -50,7 +50,7 @@ public static class StartScene
         var popup = Build.UiObject(name, root).Panel(PopupDepth).Inactive().Object;
         Build.UiObject("Cover", popup).Fill(PopupKit.CoverColor, PopupKit.CoverWidth, PopupKit.CoverHeight).Collider();
         Build.Widget("Background", popup, "popup_bg", 900, 480, depth: 1);
-        Build.Button(ButtonName, popup, "popup_button", 260, 90, (check, buttonMethod), depth: 2).At(0, -160).Caption(ScreenWords.Text(buttonText));
+        Build.Button(ButtonName, popup, "popup_button", 260, 90, (check, buttonMethod), depth: 2).At(0, -160).Words(buttonText);
         return popup;
     }
 

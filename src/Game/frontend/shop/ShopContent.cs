@@ -125,7 +125,7 @@ public static class ShopContent
     private static Toggle Tab(string name, eScreenText word, SceneObject tabs, ToggleGroup group, float y, SceneObject page, Shop_Controller shop)
     {
         var tab = Button(name, tabs, "shop_" + name.ToLowerInvariant(), 170, 90, shop, nameof(Shop_Controller.Button_Sound))
-            .Caption(ScreenWords.Text(word))
+            .Words(word)
             .At(0, y)
             .Add<Toggle>(out var toggle);
         toggle.Group = group;
