@@ -38,6 +38,22 @@ public class ScreenLayoutTests
         game.Run(1.5);
         var popup = game.Loop.Find(popupName)!;
         Assert.True((game.Loop.Platform.Ads as AdNetworkStandIn)!.BannerVisible);
+        AssertClearOfTheBanner(game.Loop, popup);
+    }
+
+    [Fact]
+    public void TheHintListsRowsStayClearOfTheBanner()
+    {
+        var scene = new InGameFixture(coins: 0);
+        scene.Tap("RightTop_Menu/Hint");
+        scene.Settle();
+        var popup = scene.Loop.Find(HintContent.ListPopupName)!;
+        Assert.True(scene.Network.BannerVisible);
+        AssertClearOfTheBanner(scene.Loop, popup);
+    }
+
+    private static void AssertClearOfTheBanner(GameLoop loop, SceneObject popup)
+    {
 
         var labels = new List<Label>();
         popup.GetComponentsInChildren(labels);
@@ -47,7 +63,7 @@ public class ScreenLayoutTests
             .Concat(buttons.Select(b => b.GetComponent<IDrawable>()).OfType<IDrawable>());
         foreach (var drawable in shown)
         {
-            if (game.Loop.Display.TryFind(drawable, out var item))
+            if (loop.Display.TryFind(drawable, out var item))
             {
                 var area = new Rect(item.X - (item.Width / 2), item.Y - (item.Height / 2), item.Width, item.Height);
                 var seen = item.HasClip ? Intersection(area, item.Clip) : area;
