@@ -19,6 +19,12 @@ public static class GameCommands
     {
         ArgumentNullException.ThrowIfNull(commands);
         commands.Add("boot", Boot);
+        commands.Add("launch", (d, l) =>
+        {
+            l.ExpectArguments(0, 0);
+            LoadFirstScene(d, l);
+            d.Step();
+        });
         commands.Add("start", Start);
         commands.Add("take", (d, l) =>
         {
@@ -39,6 +45,24 @@ public static class GameCommands
             CloseInventory(d);
         });
         commands.Add("skip", Skip);
+        commands.Add("answer", Answer);
+        commands.Add("close", Close);
+        commands.AddExpectation("consistent", (d, l) =>
+        {
+            l.ExpectArguments(1, 1);
+            if (GameHealth.Check(d.Game) is { } fault)
+            {
+                throw new ScriptFailure(l, "a consistent game", fault);
+            }
+        });
+        commands.AddExpectation("responsive", (d, l) =>
+        {
+            l.ExpectArguments(1, 1);
+            if (SoftLockProbe.Run(d) is { } fault)
+            {
+                throw new ScriptFailure(l, "the game to answer the back key or a tap", fault);
+            }
+        });
         commands.AddExpectation("hand", ExpectHand);
         commands.AddExpectation("has", (d, l) => ExpectHeld(d, l, true));
         commands.AddExpectation("lacks", (d, l) => ExpectHeld(d, l, false));
@@ -86,13 +110,7 @@ public static class GameCommands
     {
         line.ExpectArguments(0, 0);
         var game = driver.Game;
-        game.MakeCurrent();
-        if (game.Scenes.BuildOrder.Count == 0)
-        {
-            throw new ScriptFailure(line, "a first scene", "no scene registered");
-        }
-
-        game.Scenes.LoadNow(game.Scenes.BuildOrder[0]);
+        LoadFirstScene(driver, line);
         var check = game.FindObjectOfType<PermissionCheck>();
         var asked = check?.m_Permission_Popup;
         if (driver.WaitUntil(() => game.Scenes.ActiveScene != MenuScenes.Start || asked is { ActiveInHierarchy: true }, PermissionTimeoutSeconds)
@@ -105,6 +123,18 @@ public static class GameCommands
         {
             throw new ScriptFailure(line, "the title to take taps", $"scene {game.Scenes.ActiveScene ?? "none"}");
         }
+    }
+
+    private static void LoadFirstScene(PlayDriver driver, ScriptLine line)
+    {
+        var game = driver.Game;
+        game.MakeCurrent();
+        if (game.Scenes.BuildOrder.Count == 0)
+        {
+            throw new ScriptFailure(line, "a first scene", "no scene registered");
+        }
+
+        game.Scenes.LoadNow(game.Scenes.BuildOrder[0]);
     }
 
     private static void AnswerPermission(PlayDriver driver, ScriptLine line, SceneObject asked, SceneObject? refusal)
@@ -125,6 +155,47 @@ public static class GameCommands
         {
             throw new ScriptFailure(line, "the storage permission granted", "the refusal popup");
         }
+    }
+
+    /// <summary>`answer granted|refused`: the player answers the permission question the platform shows.</summary>
+    private static void Answer(PlayDriver driver, ScriptLine line)
+    {
+        line.ExpectArguments(1, 1);
+        var granted = line.Arg(1) switch
+        {
+            "granted" => true,
+            "refused" => false,
+            _ => throw new ScriptFailure(line, "granted or refused", line.Arg(1)),
+        };
+        if (!PlatformOverlay.HasQuestion(driver.Game))
+        {
+            throw new ScriptFailure(line, "a permission question on screen", "none");
+        }
+
+        PlatformOverlay.Answer(driver.Game, granted);
+        driver.Step();
+    }
+
+    /// <summary>`close advert|screen`: the player closes the advert or the game-service screen over the game.</summary>
+    private static void Close(PlayDriver driver, ScriptLine line)
+    {
+        line.ExpectArguments(1, 1);
+        var game = driver.Game;
+        switch (line.Arg(1))
+        {
+            case "advert" when PlatformOverlay.HasAdvert(game):
+                PlatformOverlay.CloseAdvert(game);
+                break;
+            case "screen" when PlatformOverlay.HasScreen(game):
+                PlatformOverlay.CloseScreen(game);
+                break;
+            case "advert" or "screen":
+                throw new ScriptFailure(line, $"a{(line.Arg(1) == "advert" ? "n advert" : " game-service screen")} on screen", "none");
+            default:
+                throw new ScriptFailure(line, "advert or screen", line.Arg(1));
+        }
+
+        driver.Step();
     }
 
     private static bool IsAskingHost(GameLoop game) => game.Platform.Permissions is PermissionsStandIn { PendingQuestion: not null };

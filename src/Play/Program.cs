@@ -1,19 +1,44 @@
 namespace RoomEscape.Play;
 
-/// <summary>Plays walkthrough scripts headless and exits non-zero when one fails.</summary>
+/// <summary>Plays walkthrough scripts headless, or lets a seeded storm loose on the game; exits non-zero when anything fails.</summary>
 internal static class Program
 {
+    private const string Usage = """
+        usage: RoomEscape.Play FILE.play [FILE.play ...]
+               RoomEscape.Play --monkey [--seeds N] [--first-seed N] [--actions N] [--checkpoint N] [--shrink-seconds S]
+                               [--stage C S | --all | --from FILE.play [--lines N]]
+        """;
+
     private static int Main(string[] args)
     {
         if (args.Length == 0)
         {
-            Console.Error.WriteLine("usage: RoomEscape.Play FILE.play [FILE.play ...]");
+            Console.Error.WriteLine(Usage);
             return 2;
         }
 
+        if (args[0] == "--monkey")
+        {
+            try
+            {
+                return RunStorm(StormArguments.Parse(args[1..]));
+            }
+            catch (FormatException exception)
+            {
+                Console.Error.WriteLine(exception.Message);
+                Console.Error.WriteLine(Usage);
+                return 2;
+            }
+        }
+
+        return RunScripts(args);
+    }
+
+    private static int RunScripts(string[] paths)
+    {
         var runner = new ScriptRunner(() => new RoomEscapeGame());
         var failed = 0;
-        foreach (var path in args)
+        foreach (var path in paths)
         {
             if (!File.Exists(path))
             {
@@ -27,7 +52,40 @@ internal static class Program
             failed += result.Passed ? 0 : 1;
         }
 
-        Console.WriteLine($"{args.Length - failed} passed, {failed} failed");
+        Console.WriteLine($"{paths.Length - failed} passed, {failed} failed");
+        return failed == 0 ? 0 : 1;
+    }
+
+    private static int RunStorm(StormArguments arguments)
+    {
+        var passed = 0;
+        var failed = 0;
+        foreach (var start in arguments.Starts)
+        {
+            StormReport report;
+            try
+            {
+                report = Storm.Run(() => new RoomEscapeGame(), start, arguments.Options);
+            }
+            catch (AggregateException exception) when (exception.InnerExceptions.All(e => e is ScriptFailure))
+            {
+                // The start itself did not play: no seed can begin, so there is nothing to storm.
+                Console.Error.WriteLine(exception.InnerExceptions[0].Message);
+                return 2;
+            }
+
+            Console.WriteLine(report.Summary);
+            foreach (var finding in report.Findings)
+            {
+                Console.WriteLine();
+                Console.WriteLine(finding.Reproduction);
+            }
+
+            passed += report.Passed ? 1 : 0;
+            failed += report.Passed ? 0 : 1;
+        }
+
+        Console.WriteLine($"{passed} passed, {failed} failed");
         return failed == 0 ? 0 : 1;
     }
 }

@@ -71,8 +71,9 @@ public sealed class InterfaceEventSystem
     }
 
     /// <summary>
-    /// How far, in the interface camera's world units, a press inside a scrolling window may move and still be a tap:
-    /// the same distance that tells a room tap from a drag.
+    /// How far a press inside a scrolling window may move and still be a tap, as a share of half the interface view's
+    /// height (the widget toolkit's world unit): about 18 interface pixels on a 720-pixel-high view, the same distance
+    /// that tells a room tap from a drag.
     /// </summary>
     public float DragThreshold { get; set; } = 0.05f;
 
@@ -128,7 +129,7 @@ public sealed class InterfaceEventSystem
         if (input.MovedThisFrame)
         {
             var delta = world - _data.WorldPosition;
-            if (_scrollOwner is not null && Vector2.Distance(world, _data.PressWorldPosition) > DragThreshold)
+            if (_scrollOwner is not null && Vector2.Distance(world, _data.PressWorldPosition) > DragThreshold * camera.HalfHeight)
             {
                 HandOverToScroll(camera, world);
                 delta = world - _data.PressWorldPosition;

@@ -37,6 +37,16 @@ public static class EngineCommands
             d.Wait(l.NumberArg(1));
         });
         commands.Add("await", Await);
+        commands.Add("press", (d, l) => PointerCommand(d, l, PointerInput.Press));
+        commands.Add("release", (d, l) => PointerCommand(d, l, PointerInput.Release));
+        commands.Add("move", (d, l) => PointerCommand(d, l, PointerInput.Move));
+        commands.Add("frame", Frame);
+        commands.Add("permissions", Permissions);
+        commands.Add("relaunch", (d, l) =>
+        {
+            l.ExpectArguments(0, 0);
+            d.Relaunch(l);
+        });
         commands.AddExpectation("pref", ExpectPreference);
         commands.AddExpectation("active", (d, l) => ExpectActive(d, l, true));
         commands.AddExpectation("inactive", (d, l) => ExpectActive(d, l, false));
@@ -104,6 +114,101 @@ public static class EngineCommands
             throw new ScriptFailure(line, $"{name} to become active within {PlayDriver.Describe(seconds)} s", "it stayed inactive");
         }
     }
+
+    /// <summary>`press|release|move NAME` or `press|release|move X Y`; a bare `release` lets go where the pointer is. One frame.</summary>
+    private static void PointerCommand(PlayDriver driver, ScriptLine line, PointerInput kind)
+    {
+        line.ExpectArguments(kind == PointerInput.Release ? 0 : 1, 2);
+        Vector2 point;
+        if (line.ArgumentCount == 0)
+        {
+            point = driver.Game.Input.Position;
+        }
+        else if (line.ArgumentCount == 2)
+        {
+            point = new Vector2((float)line.NumberArg(1), (float)line.NumberArg(2));
+        }
+        else
+        {
+            point = driver.TapPoint(driver.Require(line.Arg(1), line), line);
+        }
+
+        driver.Queue(kind, point);
+        driver.Step();
+    }
+
+    /// <summary>
+    /// `frame [SECONDS] [press X Y] [move X Y] [release X Y] [back]...`: one frame of that length (1/60 s when not given)
+    /// in which those inputs arrive, in order. A pointer input may name an object in place of X Y.
+    /// </summary>
+    private static void Frame(PlayDriver driver, ScriptLine line)
+    {
+        var seconds = PlayDriver.FrameTime;
+        var at = 1;
+        if (line.OptionalArg(1) is { } first && IsNumber(first))
+        {
+            var given = line.NumberArg(1);
+            if (given is < 0 or > FrameClock.MaxFrameTime)
+            {
+                throw new ScriptFailure(line, $"a frame time from 0 to {PlayDriver.Describe(FrameClock.MaxFrameTime)} s", first);
+            }
+
+            seconds = given;
+            at = 2;
+        }
+
+        while (at <= line.ArgumentCount)
+        {
+            var word = line.Arg(at);
+            if (word == "back")
+            {
+                driver.Game.Input.BackKey();
+                at++;
+                continue;
+            }
+
+            var kind = word switch
+            {
+                "press" => PointerInput.Press,
+                "release" => PointerInput.Release,
+                "move" => PointerInput.Move,
+                _ => throw new ScriptFailure(line, "press X Y, move X Y, release X Y or back", word),
+            };
+            if (IsNumber(line.OptionalArg(at + 1)) && IsNumber(line.OptionalArg(at + 2)))
+            {
+                driver.Queue(kind, new Vector2((float)line.NumberArg(at + 1), (float)line.NumberArg(at + 2)));
+                at += 3;
+            }
+            else
+            {
+                driver.Queue(kind, driver.TapPoint(driver.Require(line.Arg(at + 1), line), line));
+                at += 2;
+            }
+        }
+
+        driver.Step(seconds);
+    }
+
+    /// <summary>`permissions ask`: no permission is granted yet, and a request waits for the player's `answer`.</summary>
+    private static void Permissions(PlayDriver driver, ScriptLine line)
+    {
+        line.ExpectArguments(1, 1);
+        if (line.Arg(1) != "ask")
+        {
+            throw new ScriptFailure(line, "ask", line.Arg(1));
+        }
+
+        if (driver.Game.Platform.Permissions is not PermissionsStandIn permissions)
+        {
+            throw new ScriptFailure(line, "the platform's permissions stand-in", driver.Game.Platform.Permissions.GetType().Name);
+        }
+
+        permissions.GrantedByDefault = false;
+        permissions.RequestAnswer = PermissionAnswer.AskHost;
+    }
+
+    private static bool IsNumber(string? word) =>
+        double.TryParse(word, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out _);
 
     private static void ExpectPreference(PlayDriver driver, ScriptLine line)
     {

@@ -4,6 +4,14 @@ using RoomEscape.Engine;
 
 namespace RoomEscape.Play;
 
+/// <summary>A pointer event a script or the storm hands to a frame.</summary>
+public enum PointerInput
+{
+    Press,
+    Move,
+    Release,
+}
+
 /// <summary>
 /// Plays the real game headless through the real pointer, with fixed 1/60 s frames. The game is made on the first
 /// command that needs it, so that `seed` and `set` lines before it shape the fresh game.
@@ -48,6 +56,27 @@ public sealed class PlayDriver
     public string? ReadPreference(string key) => _game.ReadPreference(Game, key);
 
     public void Step() => Game.Step(FrameTime);
+
+    /// <summary>One frame of this length (the engine clamps it to 0 to 0.1 s).</summary>
+    public void Step(double seconds) => Game.Step(seconds);
+
+    /// <summary>Hands a pointer event at a screen point to the next frame.</summary>
+    public void Queue(PointerInput kind, Vector2 screen)
+    {
+        var input = Game.Input;
+        switch (kind)
+        {
+            case PointerInput.Press:
+                input.PointerDown(screen.X, screen.Y);
+                break;
+            case PointerInput.Release:
+                input.PointerUp(screen.X, screen.Y);
+                break;
+            default:
+                input.PointerMove(screen.X, screen.Y);
+                break;
+        }
+    }
 
     public void Frames(int count)
     {
@@ -218,9 +247,26 @@ public sealed class PlayDriver
 
     internal static string Describe(double value) => value.ToString("0.###", CultureInfo.InvariantCulture);
 
-    private GameLoop Create()
+    /// <summary>
+    /// The player starts the app again: a fresh game on the same device, whose preference store is the one the last
+    /// game wrote. The old game's log stays watched, since the store writes its lines there.
+    /// </summary>
+    public void Relaunch(ScriptLine line)
     {
-        var loop = _game.Create(_seed, _preferences);
+        if (_loop is not { } previous)
+        {
+            throw new ScriptFailure(line, "a game to start again", "none started yet");
+        }
+
+        var loop = Watch(_game.Create(_seed, new Dictionary<string, string>()));
+        loop.Platform.Preferences = previous.Platform.Preferences;
+        _loop = loop;
+    }
+
+    private GameLoop Create() => Watch(_game.Create(_seed, _preferences));
+
+    private GameLoop Watch(GameLoop loop)
+    {
         loop.Log.Written += entry =>
         {
             if (entry.Level == LogLevel.Error)

@@ -118,7 +118,30 @@ public sealed class ScriptRunnerTests
         Assert.Equal(16, result.LinesRun);
     }
 
+    [Fact]
+    public void A_press_and_its_release_are_lines_of_their_own_and_a_frame_takes_its_length_and_several_inputs()
+    {
+        var result = Play("""
+            press LampButton
+            expect inactive Lamp                         # a click needs the release
+            release
+            expect active Lamp
+            frame 0 press 340 360 release 340 360        # one press or release a frame: the release waits
+            expect active Lamp
+            frame 0.05
+            expect inactive Lamp
+            frame press LampButton back
+            frame 0.1 release LampButton
+            expect active Lamp
+            """);
+
+        Assert.True(result.Passed, result.Failure);
+    }
+
     [Theory]
+    [InlineData("frame 0.5", "expected a frame time from 0 to 0.1 s, found 0.5")]
+    [InlineData("frame 0 jump 1 2", "expected press X Y, move X Y, release X Y or back, found jump")]
+    [InlineData("relaunch", "expected a game to start again, found none started yet")]
     [InlineData("expect active Lamp", "test.play:1: `expect active Lamp`: expected Lamp active, found inactive or absent")]
     [InlineData("tap Lamp", "expected an active object Lamp, found none")]
     [InlineData("tap\nwait 1", "expected 1 argument(s), found 0")]

@@ -25,7 +25,7 @@ public sealed class WalkthroughTests
         Assert.True(result.Passed, result.Failure);
     }
 
-    private static string Folder()
+    internal static string Folder()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {

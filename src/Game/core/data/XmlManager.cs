@@ -108,6 +108,9 @@ public sealed class XmlManager
 
     public int GetTutorialDataCount() => ChildCount(_text, "TextData/TutorialPopup");
 
+    /// <summary>What the more-games page tells the player when its list cannot be fetched.</summary>
+    public string LoadMoreGameOfflineText() => LineBreaks(LanguageText(Node(_text, "TextData/MoreGamePopup/Offline")));
+
     public string LoadTipDataByIndex(int index) =>
         ProductNames(LineBreaks(LanguageText(Child(_text, "TextData/TipPopup", index))));
 

@@ -10,7 +10,11 @@ namespace RoomEscape.Game;
 /// </summary>
 public sealed class TouchController : Behaviour
 {
-    /// <summary>How far apart, in the interface camera's world units, a press and its release may be to make a tap.</summary>
+    /// <summary>
+    /// How far apart a press and its release may be to make a tap, in the interface toolkit's world units, in which the
+    /// interface view is two units high whatever its pixels: about 18 interface pixels on the 720-pixel-high view, so a
+    /// finger's jitter is still a tap while a drag is not.
+    /// </summary>
     public const float TapDistance = 0.05f;
 
     /// <summary>The skeleton animation of the touch marker.</summary>
@@ -147,7 +151,7 @@ public sealed class TouchController : Behaviour
             return;
         }
 
-        if (Vector3.Distance(InterfacePoint(), m_TouchBegan) > TapDistance + DistanceSlack)
+        if (Vector3.Distance(InterfacePoint(), m_TouchBegan) / InterfaceUnit() > TapDistance + DistanceSlack)
         {
             return;
         }
@@ -195,6 +199,9 @@ public sealed class TouchController : Behaviour
     }
 
     private static bool IsPopupOpen() => (AndroidButton_Manager.GetInstance()?.Get_StateCount() ?? 0) > 0;
+
+    /// <summary>One toolkit world unit in the interface camera's world coordinates: half the height of its view.</summary>
+    private float InterfaceUnit() => (m_UICamera ?? Loop.Cameras.ForLayer(Layers.UI))?.HalfHeight is > 0 and var half ? half : 1f;
 
     private Vector3 InterfacePoint()
     {

@@ -32,6 +32,9 @@ public sealed class Tutorial_Popup : UI_Popup_Base
 
     public SceneObject? m_Button_Close;
 
+    /// <summary>From the close request to <see cref="HideEnd"/>: the arrows do nothing meanwhile.</summary>
+    private bool _hiding;
+
     public override void Show_Popup()
     {
         if (Common.Shared.m_isPopupAni)
@@ -70,7 +73,10 @@ public sealed class Tutorial_Popup : UI_Popup_Base
         ShowText(m_PageNum);
     }
 
-    /// <summary>Closes at once, without a hide animation; the input lock holds until <see cref="HideEnd"/>.</summary>
+    /// <summary>
+    /// Closes at once, without a hide animation; the input lock holds until <see cref="HideEnd"/>. Only the intro's
+    /// page change is cancelled: the hide's own end must always come, or the lock would stay set for good.
+    /// </summary>
     public override void Pop_Hide_Popup()
     {
         var common = Common.Shared;
@@ -81,13 +87,15 @@ public sealed class Tutorial_Popup : UI_Popup_Base
 
         m_PageNum = 0;
         m_Skeletal_Tutorial?.SetAnimation(IntroAnimation, false);
-        CancelInvoke();
+        CancelInvoke(nameof(Set_Page));
+        _hiding = true;
         common.m_isPopupAni = true;
         Invoke(nameof(HideEnd), HideSeconds);
     }
 
     public void HideEnd()
     {
+        _hiding = false;
         Common.Shared.m_isPopupAni = false;
         Object.SetActive(false);
     }
@@ -95,10 +103,16 @@ public sealed class Tutorial_Popup : UI_Popup_Base
     /// <summary>The popup has no animation controller of its own to wait for, so the banner shows from the first opening.</summary>
     protected override void OnEnable() => AdsManager.GetInstance()?.ShowBanner();
 
+    /// <summary>An arrow pressed while the popup hides does nothing; otherwise it cancels only the intro's page change.</summary>
     private void Turn(int step)
     {
+        if (_hiding)
+        {
+            return;
+        }
+
         SoundManager.GetInstance()?.Play_Common_SE(eSE.eSE_Button);
-        CancelInvoke();
+        CancelInvoke(nameof(Set_Page));
         m_PageNum = (m_PageNum + step) % PageCount;
         Set_Page();
     }

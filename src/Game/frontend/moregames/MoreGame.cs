@@ -47,6 +47,9 @@ public sealed class MoreGame : Behaviour
     /// <summary>One game's cell: icon, text panel (name and rating at children 0 and 2), installed mark, store hint.</summary>
     public Template? GameIcon;
 
+    /// <summary>Tells the player that the list could not be fetched; hidden otherwise.</summary>
+    public Text? MoreGame_OfflineText;
+
     /// <summary>Keeps taps from the screen behind while the page is open.</summary>
     public SceneObject? m_TouchBlocker;
 
@@ -219,6 +222,7 @@ public sealed class MoreGame : Behaviour
         }
 
         Loop.Platform.Device.TargetFrameRate = 60;
+        MoreGame_OfflineText?.Object.SetActive(false);
         if (MoreGame_BG is not null)
         {
             MoreGame_BG.Texture = Background_Image;
@@ -243,6 +247,15 @@ public sealed class MoreGame : Behaviour
         if (Instance == this)
         {
             Instance = null;
+        }
+    }
+
+    private void ShowOffline()
+    {
+        if (MoreGame_OfflineText is { } offline)
+        {
+            offline.Value = XmlManager.instance.LoadMoreGameOfflineText();
+            offline.Object.SetActive(true);
         }
     }
 
@@ -286,8 +299,9 @@ public sealed class MoreGame : Behaviour
 
         if (!request.Succeeded)
         {
-            Log.Error("Load Error - " + request.Error);
-            EndMoreGame();
+            // Offline is an ordinary state of a phone: the page says so and closes at its timeout, or sooner with the back key.
+            Log.Warning("Load Error - " + request.Error);
+            ShowOffline();
             yield break;
         }
 

@@ -42,6 +42,8 @@ public static class MoreGameContent
         moreGame.MoreGame_BG = Build.Object("MoreGame_BG", canvas).Stretch().Image(Sprite.Solid).Get<Image>();
         moreGame.MoreGame_BG.Color = PageColor;
 
+        moreGame.MoreGame_OfflineText = Build.Object("MoreGame_Offline", canvas).Stretch(80, 80, 80, 80).Text("", 36, TextAlignment.Center).Inactive().Get<Text>();
+
         var stage = Build.Object("MoreGame_Stage", canvas).Stretch().CanvasGroup(alpha: 0f).Object;
         moreGame.MoreGame_Stage = stage.GetComponent<CanvasGroup>();
         // The grid scrolls inside the panel's first child, which the page lays out for the screen's shape.

@@ -139,6 +139,7 @@ public sealed class DataTablesContentTests
         var no = Find(text, "TextData/AskPopupBtn/SecondBtn").Elements().Single();
         var pages = Find(text, "TextData/TutorialPopup").Elements().ToList();
         var tips = Find(text, "TextData/TipPopup").Elements().ToList();
+        var offline = Find(text, "TextData/MoreGamePopup/Offline");
         var game = new TestGame();
         var tables = XmlManager.instance;
 
@@ -162,6 +163,7 @@ public sealed class DataTablesContentTests
                 Read(XmlManager.ProductNames(XmlManager.LineBreaks(Raw(pages[i]))), tables.LoadTutorialDataByIndex(i), $"page {i} in {name}");
             }
 
+            Read(XmlManager.LineBreaks(Raw(offline)), tables.LoadMoreGameOfflineText(), $"the more-games offline text in {name}");
             Assert.Equal(tips.Count, tables.GetTipDataCount());
             for (var i = 0; i < tips.Count; i++)
             {

@@ -20,13 +20,13 @@ public sealed class TouchControllerTests
         var game = new StageFixture().Started();
         var press = game.ScreenOfRoom(StageFixture.BoxAt);
 
-        // At 1280 × 720 one screen pixel is one world unit of the interface camera.
-        game.Tap(press, press + new Vector2(apart, 0));
+        // In toolkit units the view is two units high: at 1280 × 720 a unit is 360 screen pixels.
+        game.Tap(press, press + new Vector2(apart * 360, 0));
 
         Assert.Equal(isTap ? 1 : 0, game.Box.Received);
         var marker = game.Component<SkeletonAnimation>("Touch");
         Assert.Equal(isTap ? TouchController.TouchAnimation : null, marker.AnimationName);
-        if (isTap)
+        if (apart == 0)
         {
             AssertNear(StageFixture.BoxAt, marker.Transform.Position);
         }

@@ -1,3 +1,6 @@
+using System.Numerics;
+using RoomEscape.Engine;
+
 namespace RoomEscape.Game.Tests;
 
 public sealed class TutorialTests
@@ -93,6 +96,45 @@ public sealed class TutorialTests
         scene.Game.Run(1);
         AssertPage(popup, 0);
         Assert.NotEqual(popup.m_Text.Text, ReadIn(Language.English, 0));
+    }
+
+    /// <summary>
+    /// An arrow's release, which turns the page, can land while the popup hides: in the frame after a back key that
+    /// came with the arrow's press, or in zero-length frames after a tap on the close button.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnArrowPressedWhileThePopupHidesDoesNothingAndTheHideStillEnds(bool backWithThePress)
+    {
+        var (scene, popup) = Opened();
+        scene.Game.Run(1.5);
+        var arrow = scene.Loop.Find("Tutorial_Popup/Content/Arrow_Right")!;
+        var point = scene.Loop.Cameras.ForLayer(arrow.Layer)!.WorldToScreen(new Vector3(arrow.GetComponent<Collider2D>()!.WorldCenter, 0));
+        double frame;
+        if (backWithThePress)
+        {
+            scene.Loop.Input.PointerDown(point.X, point.Y);
+            scene.Loop.Input.BackKey();
+            frame = TestGame.Frame;
+        }
+        else
+        {
+            scene.Tap("Tutorial_Popup/CloseButton");
+            scene.Loop.Input.PointerDown(point.X, point.Y);
+            frame = 0;
+        }
+
+        scene.Loop.Step(frame);
+        Assert.True(scene.IsLocked);
+        scene.Loop.Input.PointerUp(point.X, point.Y);
+        scene.Loop.Step(frame);
+
+        Assert.Equal(0, popup.m_PageNum);
+        scene.Game.Run(0.1);
+        Assert.False(scene.IsLocked);
+        Assert.False(popup.Object.ActiveSelf);
+        Assert.Equal(0, scene.Back.Get_StateCount());
     }
 
     private static string ReadIn(Language language, int page)

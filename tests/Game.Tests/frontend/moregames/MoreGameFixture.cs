@@ -42,6 +42,9 @@ internal sealed class MoreGameFixture : IDisposable
 
     public bool IsOpen => Page.Object.ActiveInHierarchy;
 
+    /// <summary>The page tells the player that the list could not be fetched.</summary>
+    public bool ShowsOffline => Page.MoreGame_OfflineText is { Object.ActiveInHierarchy: true, Value.Length: > 0 };
+
     public string IconFolder => IconCache.Folder(Loop.Platform.Device);
 
     public IEnumerable<string> Warnings => Game.Lines.Where(l => l.Level == LogLevel.Warning).Select(l => l.Message);
@@ -81,7 +84,7 @@ internal sealed class MoreGameFixture : IDisposable
         for (var frame = 0; frame < MaxFrames; frame++)
         {
             Loop.Step(TestGame.Frame, RealPerFrame);
-            if (Page.isMoreGameLoaded || !IsOpen)
+            if (Page.isMoreGameLoaded || !IsOpen || ShowsOffline)
             {
                 return;
             }
@@ -89,7 +92,7 @@ internal sealed class MoreGameFixture : IDisposable
             Task.Delay(5).Wait();
         }
 
-        Assert.Fail("The page neither built nor closed.");
+        Assert.Fail("The page neither built, nor closed, nor said it is offline.");
     }
 
     /// <summary>Steps frames while real time stands nearly still, giving the server time to answer.</summary>

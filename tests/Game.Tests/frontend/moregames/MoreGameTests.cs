@@ -112,16 +112,14 @@ public sealed class MoreGameTests
 
     public static TheoryData<int, string, string> BadDocuments => new()
     {
-        { 500, "{}", "Load Error - HTTP 500" },
         { 200, "<html>moved</html>", "JSON Error" },
         { 200, "[{\"moregames\": []}]", "Dictionary Error" },
         { 200, "\"moregames\"", "Dictionary Error" },
-        { 200, "{\"moregames\": [], \"padding\": \"" + new string('x', MoreGame.MaxListBytes) + "\"}", "Load Error - the answer is larger than the cap" },
     };
 
     [Theory]
     [MemberData(nameof(BadDocuments))]
-    public void A_failed_load_closes_the_page_with_its_log_line_and_the_next_opening_loads_again(int status, string body, string line)
+    public void A_bad_document_closes_the_page_with_its_error_line_and_the_next_opening_loads_again(int status, string body, string line)
     {
         using var page = new MoreGameFixture();
         page.Server.Serve(MoreGameFixture.ListPath, body, status);
@@ -138,6 +136,50 @@ public sealed class MoreGameTests
         page.OpenAndSettle();
         Assert.True(page.Page.isMoreGameLoaded);
         Assert.Single(page.Cells());
+    }
+
+    public static TheoryData<string, int, string, string> UnfetchableLists => new()
+    {
+        { "offline", 0, "", "Load Error - offline" },
+        { "server error", 500, "{}", "Load Error - HTTP 500" },
+        { "too large", 200, "{\"moregames\": [], \"padding\": \"" + new string('x', MoreGame.MaxListBytes) + "\"}", "Load Error - the answer is larger than the cap" },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnfetchableLists))]
+    public void A_list_that_cannot_be_fetched_is_a_warning_and_the_page_says_so_until_its_timeout_closes_it(string why, int status, string body, string line)
+    {
+        using var page = new MoreGameFixture();
+        if (why == "offline")
+        {
+            page.Loop.Platform.Http = new OfflineHttp(page.Loop);
+        }
+        else
+        {
+            page.Server.Serve(MoreGameFixture.ListPath, body, status);
+        }
+
+        UserData.language = Language.German;
+
+        page.OpenAndSettle();
+
+        Assert.True(page.ShowsOffline, why);
+        Assert.Equal(XmlManager.instance.LoadMoreGameOfflineText(), page.Page.MoreGame_OfflineText!.Value);
+        Assert.Contains("Internetverbindung", page.Page.MoreGame_OfflineText.Value, StringComparison.Ordinal);
+        Assert.Contains(page.Loop.Display.Items.ToArray(), i => i.Kind == DrawKind.Label && i.Text == page.Page.MoreGame_OfflineText.Value);
+        Assert.Contains(page.Warnings, w => w.StartsWith(line, StringComparison.Ordinal));
+        Assert.Empty(page.Game.Errors);
+
+        page.PassRealTime(MoreGame.LoadTimeoutSeconds, gameDelta: 0);
+        Assert.False(page.IsOpen);
+
+        page.Loop.Platform.Http = new HttpFacility(page.Loop);
+        page.Server.Serve("/icons/a.png", MoreGameFixture.Png());
+        page.Server.Serve(MoreGameFixture.ListPath, page.List(("/icons/a.png", "Attic", 4, "com.maker.attic")));
+        page.OpenAndSettle();
+        Assert.True(page.Page.isMoreGameLoaded);
+        Assert.False(page.ShowsOffline);
+        Assert.Empty(page.Game.Errors);
     }
 
     [Fact]

@@ -1,0 +1,248 @@
+using System.Numerics;
+using RoomEscape.Engine;
+using RoomEscape.Game;
+
+namespace RoomEscape.Play;
+
+/// <summary>
+/// Chooses what a restless player does next, from what the game shows now and its own seeded chance: taps on what
+/// can be tapped and on random points, drags, holds, the back key, waits, the inventory's use, combine and dismantle,
+/// answers to the platform's questions and adverts, several inputs in one frame, and uneven frame times.
+/// </summary>
+public sealed class Monkey
+{
+    private const int MaxFramesPerWait = 400;
+
+    private readonly Random _random;
+    private readonly Queue<Func<PlayDriver, StormAction?>> _plan = new();
+    private bool _uneven;
+
+    public Monkey(int seed)
+    {
+        _random = new Random(seed);
+    }
+
+    /// <summary>The next action for the game as it stands; it is not yet carried out.</summary>
+    public StormAction Next(PlayDriver driver)
+    {
+        ArgumentNullException.ThrowIfNull(driver);
+        var game = driver.Game;
+        game.MakeCurrent();
+        _uneven = _random.NextDouble() < 0.25;
+        if (PlatformOverlay.IsShowing(game))
+        {
+            _plan.Clear();
+            return _random.NextDouble() < 0.7 ? Dismiss(game) : Wait(0.2 + (_random.NextDouble() * 1.8));
+        }
+
+        while (_plan.Count > 0)
+        {
+            if (_plan.Dequeue()(driver) is { } planned)
+            {
+                return planned;
+            }
+        }
+
+        // The back key leaves a stage through its pause popup, so it is kept rare enough for a storm to stay a while.
+        var roll = _random.Next(100);
+        return roll switch
+        {
+            < 44 => TapSomething(game) ?? TapAnywhere(game),
+            < 52 => TapAnywhere(game),
+            < 60 => Drag(game),
+            < 65 => Hold(game),
+            < 71 => Back(),
+            < 79 => Wait(0.1 + (_random.NextDouble() * 2.9)),
+            < 92 => PlanInventory(driver) ?? TapSomething(game) ?? TapAnywhere(game),
+            _ => Together(game),
+        };
+    }
+
+    private StormAction Dismiss(GameLoop game)
+    {
+        var (kind, label) = PlatformOverlay.HasAdvert(game) ? (StormInputKind.CloseAdvert, "close the advert")
+            : PlatformOverlay.HasQuestion(game) ? (_random.NextDouble() < 0.8 ? (StormInputKind.Grant, "grant the permission") : (StormInputKind.Refuse, "refuse the permission"))
+            : (StormInputKind.CloseScreen, "close the game-service screen");
+
+        // A platform answer arrives alone in a steady frame, as the script's `answer` and `close` lines play it.
+        return StormAction.Of(label, [new StormFrame(PlayDriver.FrameTime, [new StormInput(kind)])]);
+    }
+
+    private StormAction? TapSomething(GameLoop game)
+    {
+        var targets = Tappables.Find(game);
+        if (targets.Count == 0)
+        {
+            return null;
+        }
+
+        var target = targets[_random.Next(targets.Count)];
+        return Tap(target.Screen, target.Collider.Object.Path);
+    }
+
+    private StormAction TapAnywhere(GameLoop game)
+    {
+        var point = RandomPoint(game);
+        return Tap(point, "a random point");
+    }
+
+    private StormAction Tap(Vector2 point, string label)
+    {
+        var frames = new List<StormFrame> { Frame(Input(StormInputKind.Press, point)) };
+        for (var i = _random.Next(3); i > 0; i--)
+        {
+            frames.Add(Frame());
+        }
+
+        frames.Add(Frame(Input(StormInputKind.Release, point)));
+        return StormAction.Of("tap " + label, frames);
+    }
+
+    private StormAction Drag(GameLoop game)
+    {
+        var (start, label) = Aim(game, 0.7);
+        var end = Clamp(game, start + new Vector2(_random.Next(-400, 401), _random.Next(-300, 301)));
+        var steps = 2 + _random.Next(20);
+        var frames = new List<StormFrame> { Frame(Input(StormInputKind.Press, start)) };
+        for (var i = 1; i <= steps; i++)
+        {
+            frames.Add(Frame(Input(StormInputKind.Move, Vector2.Lerp(start, end, (float)i / steps))));
+        }
+
+        frames.Add(Frame(Input(StormInputKind.Release, end)));
+        return StormAction.Of("drag " + label, frames);
+    }
+
+    private StormAction Hold(GameLoop game)
+    {
+        var (point, label) = Aim(game, 0.9);
+        var frames = new List<StormFrame> { Frame(Input(StormInputKind.Press, point)) };
+        frames.AddRange(Idle(0.3 + (_random.NextDouble() * 2.2)));
+        frames.Add(Frame(Input(StormInputKind.Release, point)));
+        return StormAction.Of("hold " + label, frames);
+    }
+
+    /// <summary>Something that can be tapped, with this chance when there is anything; else a random point.</summary>
+    private (Vector2 Point, string Label) Aim(GameLoop game, double chanceOfTarget)
+    {
+        var targets = Tappables.Find(game);
+        if (targets.Count > 0 && _random.NextDouble() < chanceOfTarget)
+        {
+            var target = targets[_random.Next(targets.Count)];
+            return (target.Screen, target.Collider.Object.Path);
+        }
+
+        return (RandomPoint(game), "a random point");
+    }
+
+    private StormAction Back() => StormAction.Of("the back key", [Frame(new StormInput(StormInputKind.Back))]);
+
+    private StormAction Wait(double seconds) => StormAction.Of("wait", Idle(seconds));
+
+    /// <summary>Several inputs in one frame: a press with the back key, two back keys, a whole tap and another press.</summary>
+    private StormAction Together(GameLoop game)
+    {
+        var a = Aim(game, 0.8).Point;
+        var b = Aim(game, 0.8).Point;
+        var back = new StormInput(StormInputKind.Back);
+        (StormInput[] First, Vector2? Release) pattern = _random.Next(4) switch
+        {
+            0 => ([Input(StormInputKind.Press, a), back], a),
+            1 => ([back, back], null),
+            2 => ([Input(StormInputKind.Press, a), Input(StormInputKind.Release, a), Input(StormInputKind.Press, b)], b),
+            _ => ([Input(StormInputKind.Press, a), Input(StormInputKind.Move, b), back], b),
+        };
+        var frames = new List<StormFrame> { Frame(pattern.First) };
+        if (pattern.Release is { } release)
+        {
+            frames.Add(Frame(Input(StormInputKind.Release, release)));
+        }
+
+        return StormAction.Of("several inputs in one frame", frames);
+    }
+
+    /// <summary>Opens the inventory when it is closed, picks one or two items, and presses Use, Combine or Dismantle.</summary>
+    private StormAction? PlanInventory(PlayDriver driver)
+    {
+        if (Inventory.Shared is not { } inventory || inventory.Object.IsDestroyed)
+        {
+            return null;
+        }
+
+        var button = _random.Next(3);
+        var picks = 1 + _random.Next(2);
+        for (var i = 0; i < picks; i++)
+        {
+            _plan.Enqueue(d => TapObject(d, PickItem(inventory)));
+        }
+
+        _plan.Enqueue(d => TapObject(d, button switch
+        {
+            0 => inventory.m_Button_Use,
+            1 => inventory.m_Button_Com,
+            _ => inventory.m_Button_Dis,
+        }));
+        var opener = driver.Game.Find(InventoryContent.ButtonName);
+        return IsOpen(inventory) ? Wait(0.1) : TapObject(driver, opener) ?? Wait(0.1);
+    }
+
+    private SceneObject? PickItem(Inventory inventory)
+    {
+        var held = inventory.m_SlotList.Concat(inventory.m_SecretSlotList).Where(s => !s.Get_IsEmpty()).ToList();
+        return held.Count == 0 ? null : held[_random.Next(held.Count)].Object;
+    }
+
+    private StormAction? TapObject(PlayDriver driver, SceneObject? target)
+    {
+        if (target is null || target.IsDestroyed)
+        {
+            return null;
+        }
+
+        foreach (var tappable in Tappables.Find(driver.Game))
+        {
+            if (tappable.Collider.Object == target)
+            {
+                return Tap(tappable.Screen, target.Path);
+            }
+        }
+
+        return null;
+    }
+
+    private static bool IsOpen(Inventory inventory) => inventory.m_SlotList.Count > 0 && inventory.m_SlotList[0].Object.ActiveInHierarchy;
+
+    private List<StormFrame> Idle(double seconds)
+    {
+        var frames = new List<StormFrame>();
+        var passed = 0.0;
+        while (passed < seconds && frames.Count < MaxFramesPerWait)
+        {
+            var frame = Frame();
+            frames.Add(frame);
+            passed += frame.Seconds;
+        }
+
+        return frames;
+    }
+
+    private StormFrame Frame(params StormInput[] inputs) => new(FrameSeconds(), inputs);
+
+    /// <summary>A steady 1/60 s, or in an uneven action anything from 0 to 0.1 s in whole milliseconds, zero-length frames included.</summary>
+    private double FrameSeconds()
+    {
+        if (!_uneven)
+        {
+            return PlayDriver.FrameTime;
+        }
+
+        return _random.NextDouble() < 0.25 ? 0 : (1 + _random.Next(100)) / 1000.0;
+    }
+
+    private Vector2 RandomPoint(GameLoop game) => new(_random.Next(game.Screen.Width + 1), _random.Next(game.Screen.Height + 1));
+
+    private static Vector2 Clamp(GameLoop game, Vector2 point) =>
+        new(Math.Clamp(MathF.Round(point.X), 0, game.Screen.Width), Math.Clamp(MathF.Round(point.Y), 0, game.Screen.Height));
+
+    private static StormInput Input(StormInputKind kind, Vector2 point) => new(kind, (int)MathF.Round(point.X), (int)MathF.Round(point.Y));
+}
