@@ -46,6 +46,39 @@ public sealed class PictureLookTests(BrowserFixture browser)
         Assert.Equal(covered, await Region(page));
     }
 
+    /// <summary>A picture's words choose its drawing: the most telling thing it names, in the state it is in.</summary>
+    [Fact]
+    public async Task A_pictures_words_choose_its_drawing()
+    {
+        await using var host = await TestHost.StartAsync(setup: Register);
+        await using var page = await GamePage.OpenAsync(browser.Browser, host.Address);
+        var cases = new Dictionary<string, string?>
+        {
+            ["s1_room1_back"] = "room",
+            ["room_door"] = "door",
+            ["s1_bath_drawer_key"] = "drawer",
+            ["s1_wardrobe_open"] = "wardrobe open",
+            ["s1_wardrobe_closed"] = "wardrobe",
+            ["s1_tv_on_2475"] = "tv on",
+            ["inven_slot"] = "slot",
+            ["btn_inven"] = "inven",
+            ["inven_btn_use"] = "use",
+            ["chapter_1_card"] = "chapter",
+            ["stageselect_back"] = "arrow",
+            ["s1_pendant3"] = "pendant",
+            ["damage_hit"] = null,
+        };
+        foreach (var (name, expected) in cases)
+        {
+            var chosen = await page.Page.EvaluateAsync<string?>(
+                "name => { const p = window.roomEscapePictures; const d = p.find(name); if (!d) { return null; } " +
+                "const e = p.entries.find(x => x.draw === d.draw || x.open === d.draw || x.on === d.draw); " +
+                "return e.words[0] + (e.open === d.draw ? ' open' : e.on === d.draw ? ' on' : ''); }",
+                name);
+            Assert.True(expected == chosen, $"{name} drew as {chosen ?? "a placeholder"}, not {expected ?? "a placeholder"}");
+        }
+    }
+
     /// <summary>The sum of the colours drawn where the covered text lies.</summary>
     private static Task<long> Region(GamePage page) => page.Page.EvaluateAsync<long>(
         "() => { const c = document.getElementById('screen'); const k = c.width / 1280; " +

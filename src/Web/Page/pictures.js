@@ -104,6 +104,7 @@ window.roomEscapePictures = (() => {
     }
   };
   entries.forEach(index);
+  const found = new Map();
 
   // The words of a name: lower case, split at underscores, spaces and dashes; a word with digits ("room1") also
   // counts without them.
@@ -117,31 +118,46 @@ window.roomEscapePictures = (() => {
     add(entry) {
       entries.push(entry);
       index(entry);
+      found.clear();
     },
 
     /** The drawing for a name and the skeleton's animation, or null for a name without a known word. */
     find(name, state) {
-      const named = new Set(words(name ?? ''));
-      let best = null;
-      let rank = entries.length;
-      for (const word of named) {
-        for (const entry of byWord.get(word) ?? []) {
-          const at = entries.indexOf(entry);
-          if (at < rank && (entry.with ?? []).every(other => named.has(other))) {
-            best = entry;
-            rank = at;
-          }
-        }
+      const key = `${name}|${state ?? ''}`;
+      if (found.has(key)) {
+        return found.get(key);
       }
-      if (!best) {
-        return null;
+      if (found.size > 2000) {
+        found.clear();
       }
-      const all = new Set([...named, ...words(state ?? '')]);
-      const shows = word => all.has(word) && !all.has(word === 'open' ? 'closed' : 'off');
-      const draw = (best.open && shows('open')) ? best.open : (best.on && shows('on')) ? best.on : best.draw;
-      return { fit: best.fit === true, draw };
+      const drawing = choose(name, state);
+      found.set(key, drawing);
+      return drawing;
     },
 
     words,
   };
+
+  // The earliest entry whose words the name holds, with its variant for the state the name or the animation is in.
+  function choose(name, state) {
+    const named = new Set(words(name ?? ''));
+    let best = null;
+    let rank = entries.length;
+    for (const word of named) {
+      for (const entry of byWord.get(word) ?? []) {
+        const at = entries.indexOf(entry);
+        if (at < rank && (entry.with ?? []).every(other => named.has(other))) {
+          best = entry;
+          rank = at;
+        }
+      }
+    }
+    if (!best) {
+      return null;
+    }
+    const all = new Set([...named, ...words(state ?? '')]);
+    const shows = word => all.has(word) && !all.has(word === 'open' ? 'closed' : 'off');
+    const draw = (best.open && shows('open')) ? best.open : (best.on && shows('on')) ? best.on : best.draw;
+    return { fit: best.fit === true, draw };
+  }
 })();
