@@ -1,4 +1,5 @@
 using RoomEscape.Game.Stages.S01;
+using RoomEscape.Game.Stages.S05;
 
 namespace RoomEscape.Game;
 
@@ -21,7 +22,7 @@ public static class GameStages
 
         StageDescriptor.NotBuilt(1, 4),
 
-        StageDescriptor.NotBuilt(1, 5, new() { Secret = new("c1_hidden_pandent", 2) }),
+        Stage05Content.Descriptor,
 
         StageDescriptor.NotBuilt(1, 6, new() { RoomSizes = [null, new(27f, 13.4f), null, null] }),
 
