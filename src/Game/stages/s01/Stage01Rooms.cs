@@ -49,7 +49,7 @@ public static class Stage01Rooms
     private static void LivingRoom(SceneObject root, InGame_Stage stage)
     {
         var room = Engine.Build.Object("Room1", root).Object;
-        Engine.Build.Object("Room1_Back", room).Sprite(Picture("s1_room1_back", 3200, 1478), 0);
+        StageRooms.Background(room, "Room1_Back", "s1_room1_back", Stage01Content.Number, 1);
 
         var screenOn = Picture("s1_tv_on", 320, 220);
         var tv = ObjKit.Container(room, "Tv_Off", -5, 1.5f, Picture("s1_tv_off", 320, 220), screenOn);
@@ -85,7 +85,7 @@ public static class Stage01Rooms
     private static void Bathroom(SceneObject root, InGame_Stage stage)
     {
         var room = Engine.Build.Object("Room2", root).At(StageRooms.RoomX(2), 0).Object;
-        Engine.Build.Object("Room2_Back", room).Sprite(Picture("s1_room2_back", 2780, 1300), 0);
+        StageRooms.Background(room, "Room2_Back", "s1_room2_back", Stage01Content.Number, 2);
 
         ObjKit.Container(room, "toilet_1", -4.5f, -2, Picture("s1_toilet_closed", 260, 360), Picture("s1_toilet_open", 260, 360),
             ObjKit.Item(room, "s1_spanner_2", -4.5f, -0.8f, Picture("s1_spanner_2", 90, 40), hidden: true));
