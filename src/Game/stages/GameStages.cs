@@ -1,5 +1,10 @@
 using RoomEscape.Game.Stages.S01;
+using RoomEscape.Game.Stages.S02;
+using RoomEscape.Game.Stages.S03;
+using RoomEscape.Game.Stages.S04;
 using RoomEscape.Game.Stages.S05;
+using RoomEscape.Game.Stages.S06;
+using RoomEscape.Game.Stages.S07;
 
 namespace RoomEscape.Game;
 
@@ -16,17 +21,17 @@ public static class GameStages
     [
         Stage01Content.Descriptor,
 
-        StageDescriptor.NotBuilt(1, 2, new() { RoomSizes = [null, new(24.35f, 11.9f), null, null] }),
+        Stage02Content.Descriptor,
 
-        StageDescriptor.NotBuilt(1, 3, new() { RoomSizes = [null, new(27f, 13f), new(28f, 14f), new(17f, 9f)], Secret = new("c1_hidden_lever", 1) }),
+        Stage03Content.Descriptor,
 
-        StageDescriptor.NotBuilt(1, 4),
+        Stage04Content.Descriptor,
 
         Stage05Content.Descriptor,
 
-        StageDescriptor.NotBuilt(1, 6, new() { RoomSizes = [null, new(27f, 13.4f), null, null] }),
+        Stage06Content.Descriptor,
 
-        StageDescriptor.NotBuilt(1, 7, new() { RoomSizes = [null, new(28.34f, 13f), new(27f, 13.5f), new(23f, 12f)] }),
+        Stage07Content.Descriptor,
 
         StageDescriptor.NotBuilt(1, 8),
 

@@ -34,8 +34,6 @@ public sealed class PlayDriver
     /// <summary>The running game, made now if it was not yet.</summary>
     public GameLoop Game => _loop ??= Create();
 
-    public bool HasStarted => _loop is not null;
-
     /// <summary>Error lines the game wrote since the last check.</summary>
     public IReadOnlyList<string> Errors => _errors;
 

@@ -48,6 +48,15 @@ public class Stage01Tests
     }
 
     [Fact]
+    public void AHarnessStartsWithTheStoredValuesItIsGiven()
+    {
+        var game = new StageHarness(1, 1, ("Chapter_1_Stage_1_GetSecretItem", "True"));
+
+        game.Do("expect has c1_hidden_card");
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
     public void With_9_also_on_the_lock_stays_shut_until_9_is_turned_off()
     {
         var game = new StageHarness(1, 1);

@@ -17,9 +17,10 @@ internal sealed class StageHarness
         EngineCommands.AddTo(_commands);
         GameCommands.AddTo(_commands);
         Driver = new PlayDriver(new RoomEscapeGame());
+        // Stored values go in before the game exists, as a script's `set` lines do.
         foreach (var (key, value) in preferences)
         {
-            Do($"set {key} \"{value}\"");
+            Run($"set {key} \"{value}\"");
         }
 
         Do($"start {chapter} {stage}");
@@ -40,10 +41,7 @@ internal sealed class StageHarness
     public void Do(string script)
     {
         Loop.MakeCurrent();
-        foreach (var line in ScriptParser.Parse("harness", script))
-        {
-            _commands.Run(Driver, line);
-        }
+        Run(script);
     }
 
     /// <summary>Taps an object through the real pointer, as `tap NAME` does.</summary>
@@ -90,4 +88,12 @@ internal sealed class StageHarness
     public void Step(int frames = 1) => Driver.Frames(frames);
 
     public void Run(double seconds) => Driver.Wait(seconds);
+
+    private void Run(string script)
+    {
+        foreach (var line in ScriptParser.Parse("harness", script))
+        {
+            _commands.Run(Driver, line);
+        }
+    }
 }

@@ -223,7 +223,7 @@ public enum eSE_InGame
     eSE_S7_24_s26 = 23,
     eSE_S7_25_s15 = 24,
     eSE_S7_26_s16 = 25,
-    eSE_S7_27_s0 = 26,
+    eSE_S7_27_e16 = 26,
     eSE_S7_28_s26 = 27,
     eSE_S7_29_s2 = 28,
     eSE_S7_30_s235 = 29,
