@@ -31,6 +31,24 @@ public sealed class GameScreenTests(BrowserFixture browser)
         await ADragOnTheHintListAsksNothing(host, page);
     }
 
+    /// <summary>A refused permission leaves only the quit button; after it, a reload starts the game again from its first scene.</summary>
+    [Fact]
+    public async Task After_a_refused_permission_and_a_quit_a_reload_starts_the_game_again()
+    {
+        await using var host = await TestHost.StartAsync(setup: GameSetups.Default);
+        await using var page = await GamePage.OpenAsync(browser.Browser, host.Address);
+        await TapUntil(host, page, "Popup_Permission/Button", () => page.Page.Locator("#permission").IsVisibleAsync());
+        await page.Page.ClickAsync("#permission-deny");
+        await TapUntil(host, page, "Popup_PermissionFail/Button", () => page.Page.Locator("#note").IsVisibleAsync());
+        Assert.Contains("Quit", await DrawnTexts(page));
+
+        await page.Page.ReloadAsync();
+        await page.Page.WaitForFunctionAsync("() => window.roomEscape.connected && window.roomEscape.drawn > 0 && !window.roomEscape.frame.overlay.quit");
+        Assert.True(await page.Page.Locator("#note").IsHiddenAsync());
+        Assert.Equal(MenuScenes.Start, await host.SceneName());
+        await Eventually.True(async () => await host.TapPointOf("Popup_Permission/Button") is not null);
+    }
+
     /// <summary>From the permission question through the title, the chapter screen and the stage list into stage 1.</summary>
     private static async Task IntoStageOne(TestHost host, GamePage page)
     {

@@ -182,6 +182,28 @@ public sealed class PageTests(BrowserFixture browser)
         await Eventually.True(async () => (await page.LabelTexts()).Contains("Lamp: on"));
     }
 
+    [Fact]
+    public async Task A_new_run_that_cannot_be_built_leaves_the_pages_on_the_ended_run_and_is_tried_by_the_next_page_only()
+    {
+        var builds = 0;
+        await using var host = await TestHost.StartAsync(setup: game =>
+            ++builds == 1 ? DemoRoom.Register(game) : throw new InvalidOperationException("no second run"));
+        await using var page = await GamePage.OpenAsync(browser.Browser, host.Address);
+        var ended = await host.Host.QueryAsync(g => g);
+        await page.ClickAsync(await host.ScreenCentreOf("btn_quit"));
+        await page.Page.Locator("#note").WaitForAsync();
+
+        using (var next = await RawSocket.ConnectAsync(host.Address))
+        {
+            Assert.NotNull(await next.ReceiveAsync());
+        }
+
+        await Eventually.Equal(1, () => Task.FromResult(host.Log.Count("could not be built")));
+        await Task.Delay(300);
+        Assert.Equal(1, host.Log.Count("could not be built"));
+        Assert.Same(ended, await host.Host.QueryAsync(g => g));
+    }
+
     [Theory]
     [InlineData(390, 844, true)]
     [InlineData(844, 390, false)]

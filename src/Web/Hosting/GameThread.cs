@@ -190,6 +190,19 @@ internal sealed class GameThread : IDisposable
     /// </summary>
     private GameLoop NewRun(GameLoop ended)
     {
+        GameLoop game;
+        try
+        {
+            game = CreateGame();
+        }
+        catch (Exception exception)
+        {
+            // The pages waiting are shown the ended run; the next page to connect tries once more.
+            HostLog.NewRunFailed(_logger, exception);
+            AdmitJoining();
+            return ended;
+        }
+
         foreach (var page in _pages)
         {
             page.RequestClose(System.Net.WebSockets.WebSocketCloseStatus.NormalClosure, "the game ended; a new run starts");
@@ -202,20 +215,11 @@ internal sealed class GameThread : IDisposable
 
         // What the ended run's pages sent is not meant for the new run.
         _inputs.Clear();
-        try
-        {
-            var game = CreateGame();
-            _capture = new FrameCapture();
-            _ended = false;
-            Volatile.Write(ref _game, game);
-            HostLog.NewRun(_logger);
-            return game;
-        }
-        catch (Exception exception)
-        {
-            HostLog.NewRunFailed(_logger, exception);
-            return ended;
-        }
+        _capture = new FrameCapture();
+        _ended = false;
+        Volatile.Write(ref _game, game);
+        HostLog.NewRun(_logger);
+        return game;
     }
 
     private void Frame(GameLoop game, double seconds)
@@ -274,13 +278,21 @@ internal sealed class GameThread : IDisposable
         _inputs.RemoveAll(static pageInput => pageInput.IsAbandoned && pageInput.IsEmpty);
     }
 
-    private void Publish(GameLoop game)
+    private void AdmitJoining()
     {
-        // A page that connects after the game quit waits for the new run.
-        while (!_ended && _joining.TryDequeue(out var joining))
+        while (_joining.TryDequeue(out var joining))
         {
             _pages.Add(joining);
             _inputs.Add(joining.Input);
+        }
+    }
+
+    private void Publish(GameLoop game)
+    {
+        // A page that connects after the game quit waits for the new run.
+        if (!_ended)
+        {
+            AdmitJoining();
         }
 
         var latest = _capture.Latest;
