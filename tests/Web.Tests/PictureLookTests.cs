@@ -46,7 +46,10 @@ public sealed class PictureLookTests(BrowserFixture browser)
         Assert.Equal(covered, await Region(page));
     }
 
-    /// <summary>A picture's words choose its drawing: the most telling thing it names, in the state it is in.</summary>
+    /// <summary>
+    /// A picture's words choose its drawing: the most telling thing it names, in the state its name or its skeleton's
+    /// animation (after the bar) says.
+    /// </summary>
     [Fact]
     public async Task A_pictures_words_choose_its_drawing()
     {
@@ -67,13 +70,19 @@ public sealed class PictureLookTests(BrowserFixture browser)
             ["stageselect_back"] = "arrow",
             ["s1_pendant3"] = "pendant",
             ["damage_hit"] = null,
+            ["s1_bird|ani_2_1"] = "bird",
+            ["s1_bird|ani_2_3"] = "bird ani_2_3",
+            ["s1_worm|ani_3_5"] = "worm ani_3_5",
         };
         foreach (var (name, expected) in cases)
         {
             var chosen = await page.Page.EvaluateAsync<string?>(
-                "name => { const p = window.roomEscapePictures; const d = p.find(name); if (!d) { return null; } " +
-                "const e = p.entries.find(x => x.draw === d.draw || x.open === d.draw || x.on === d.draw); " +
-                "return e.words[0] + (e.open === d.draw ? ' open' : e.on === d.draw ? ' on' : ''); }",
+                "key => { const [name, state] = key.split('|'); const p = window.roomEscapePictures; const d = p.find(name, state); " +
+                "if (!d) { return null; } " +
+                "const states = x => Object.entries(x.states ?? {}); " +
+                "const e = p.entries.find(x => x.draw === d.draw || x.open === d.draw || x.on === d.draw || states(x).some(([, v]) => v === d.draw)); " +
+                "const named = states(e).find(([, v]) => v === d.draw); " +
+                "return e.words[0] + (named ? ' ' + named[0] : e.open === d.draw ? ' open' : e.on === d.draw ? ' on' : ''); }",
                 name);
             Assert.True(expected == chosen, $"{name} drew as {chosen ?? "a placeholder"}, not {expected ?? "a placeholder"}");
         }

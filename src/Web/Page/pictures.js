@@ -11,8 +11,9 @@
 //   ['l', [x, y, x, y, ...], width]    open line in ink
 //   ['t', text, size, paint]           a symbol, centred, its size a share of the box's height
 // Paints: b the name's tint, d darker, l lighter, k ink, w white, g glass, x a hole (dark inside), s ink outline only.
-// An entry may hold `open` or `on` drawings, used when the name or the skeleton's animation holds that word, and `with`,
-// words the name must hold as well (a room's background is a "room" that is a "back").
+// An entry may hold `open` or `on` drawings, used when the name or the skeleton's animation holds that word; `states`,
+// drawings by the name of the animation playing (a bird that pecks or eats); and `with`, words the name must hold as
+// well (a room's background is a "room" that is a "back").
 'use strict';
 
 window.roomEscapePictures = (() => {
@@ -41,8 +42,18 @@ window.roomEscapePictures = (() => {
       on: [['e', 0, -26, 44, 30, 'w'], ['p', [-30, -10, 30, -10, 18, -44, -18, -44], 'l'], ['r', -3, -10, 6, 46, 'd'], ['r', -20, 36, 40, 8, 'd']] },
     { words: ['faucet', 'tap'], fit: true, draw: [['r', -30, -20, 40, 14, 'l'], ['r', 6, -20, 14, 40, 'l'], ['e', -20, -26, 12, 6, 'b']] },
     // The creatures.
-    { words: ['bird'], fit: true, draw: [['e', -4, 6, 30, 22, 'b'], ['e', 22, -16, 14, 14, 'b'], ['p', [34, -18, 48, -12, 34, -8], 'k'], ['e', 24, -18, 3, 3, 'k'], ['p', [-30, 0, -50, -14, -44, 12], 'd'], ['l', [-6, 28, -8, 44], 2], ['l', [6, 28, 6, 44], 2]] },
-    { words: ['worm', 'earthworm'], fit: true, draw: [['l', [-44, 20, -28, 4, -12, 20, 4, 4, 20, 20, 36, 4], 10], ['e', 40, 0, 8, 8, 'b']] },
+    // Stage 1's bird idles (ani_2_1), pecks (ani_2_2) and eats the worm (ani_2_3); its worm comes up (ani_3_5) and
+    // goes down again (ani_3_6).
+    { words: ['bird'], fit: true, draw: [['e', -4, 6, 30, 22, 'b'], ['e', 22, -16, 14, 14, 'b'], ['p', [34, -18, 48, -12, 34, -8], 'k'], ['e', 24, -18, 3, 3, 'k'], ['p', [-30, 0, -50, -14, -44, 12], 'd'], ['l', [-6, 28, -8, 44], 2], ['l', [6, 28, 6, 44], 2]],
+      states: {
+        ani_2_2: [['e', -4, 6, 30, 22, 'b'], ['e', 24, 14, 14, 14, 'b'], ['p', [34, 18, 44, 34, 30, 24], 'k'], ['e', 26, 10, 3, 3, 'k'], ['p', [-30, 0, -50, -14, -44, 12], 'd'], ['l', [-6, 28, -8, 44], 2], ['l', [6, 28, 6, 44], 2]],
+        ani_2_3: [['e', -4, 6, 30, 22, 'b'], ['e', 22, -16, 14, 14, 'b'], ['p', [34, -18, 48, -12, 34, -8], 'k'], ['e', 24, -18, 3, 3, 'k'], ['l', [46, -14, 50, 0, 44, 12], 5], ['p', [-30, 0, -50, -14, -44, 12], 'd'], ['l', [-6, 28, -8, 44], 2], ['l', [6, 28, 6, 44], 2], ['t', '\u266A', 0.3, 'k']],
+      } },
+    { words: ['worm', 'earthworm'], fit: true, draw: [['l', [-44, 20, -28, 4, -12, 20, 4, 4, 20, 20, 36, 4], 10], ['e', 40, 0, 8, 8, 'b']],
+      states: {
+        ani_3_5: [['r', -50, 30, 100, 20, 'd'], ['l', [0, 30, 0, 0, 6, -20], 10], ['e', 6, -24, 8, 8, 'b']],
+        ani_3_6: [['r', -50, 30, 100, 20, 'd'], ['l', [0, 30, 0, 18], 10], ['e', 0, 14, 8, 8, 'b']],
+      } },
     // Things to take and use.
     { words: ['key', 'key1', 'key2', 'key3'], fit: true, draw: [['e', -26, 0, 18, 18, 'b'], ['e', -26, 0, 7, 7, 'x'], ['r', -10, -5, 54, 10, 'b'], ['r', 28, 5, 6, 12, 'b'], ['r', 38, 5, 6, 16, 'b']] },
     { words: ['pendant', 'pendants', 'pendant1', 'pendant2', 'pendant3', 'pandent', 'necklace'], fit: true, draw: [['l', [-30, -46, 0, -14, 30, -46], 2], ['p', [0, -18, 26, 8, 0, 44, -26, 8], 'b'], ['p', [0, -6, 14, 8, 0, 28, -14, 8], 'l']] },
@@ -157,7 +168,7 @@ window.roomEscapePictures = (() => {
     }
     const all = new Set([...named, ...words(state ?? '')]);
     const shows = word => all.has(word) && !all.has(word === 'open' ? 'closed' : 'off');
-    const draw = (best.open && shows('open')) ? best.open : (best.on && shows('on')) ? best.on : best.draw;
+    const draw = best.states?.[state] ?? ((best.open && shows('open')) ? best.open : (best.on && shows('on')) ? best.on : best.draw);
     return { fit: best.fit === true, draw };
   }
 })();
