@@ -5,6 +5,7 @@ using RoomEscape.Game.Stages.S04;
 using RoomEscape.Game.Stages.S05;
 using RoomEscape.Game.Stages.S06;
 using RoomEscape.Game.Stages.S07;
+using RoomEscape.Game.Stages.S10;
 
 namespace RoomEscape.Game;
 
@@ -37,7 +38,7 @@ public static class GameStages
 
         StageDescriptor.NotBuilt(1, 9, new() { Secret = new("c1_hidden_key", 3) }),
 
-        StageDescriptor.NotBuilt(1, 10, new() { CombineTools = [Driver] }),
+        Stage10Content.Descriptor,
 
         StageDescriptor.NotBuilt(2, 1, new() { Secret = new("c2_hidden_key", 0) }),
 

@@ -85,10 +85,10 @@ public static class Stage10Popups
         box.m_LensSolutionPaper.GetComponent<WidgetSprite>()!.Caption = ClueCaption;
 
         Engine.Build.Button("LensSlot", content, "s10_lens_slot", 140, 140, (box, nameof(S10_Popup_4.Set_UseLens)), depth: 4).At(300, 100);
-        box.m_Lens = Engine.Build.Widget("Lens", content, "s10_lens_placed", 130, 130, depth: 5).At(300, 100).Inactive().Object;
+        box.m_Lens = Engine.Build.Widget("LensPlaced", content, "s10_lens_placed", 130, 130, depth: 5).At(300, 100).Inactive().Object;
         box.m_LensOn = Engine.Build.Widget("LensLit", content, "s10_lens_lit", 130, 130, depth: 5).At(300, 100).Inactive().Object;
 
-        Engine.Build.Button("Switch", content, "s10_switch", 120, 160, (box, nameof(S10_Popup_4.Set_UseSwitch)), depth: 4).At(300, -120);
+        Engine.Build.Button("LightSwitch", content, "s10_switch", 120, 160, (box, nameof(S10_Popup_4.Set_UseSwitch)), depth: 4).At(300, -120);
         box.m_SwitchOff = Engine.Build.Widget("SwitchOff", content, "s10_switch_off", 100, 140, depth: 5).At(300, -120).Object;
         box.m_SwitchOff.GetComponent<WidgetSprite>()!.Caption = "OFF";
         box.m_SwitchOn = Engine.Build.Widget("SwitchOn", content, "s10_switch_on", 100, 140, depth: 5).At(300, -120).Inactive().Object;
@@ -103,7 +103,7 @@ public static class Stage10Popups
         Engine.Build.Button("PendantSlot", content, "s10_pendant_slot", 200, 200, (safe, nameof(S10_Popup_5.Use_Pandent)), depth: 2).At(-330, 0);
         safe.m_Pandent = Engine.Build.Widget("PlacedPendant", content, "s10_pendant_placed", 160, 160, depth: 3).At(-330, 0).Inactive().Object;
 
-        safe.m_ScreenNum = Engine.Build.Widget("Screen", content, "s10_keypad_screen", 460, 90, depth: 2).At(80, 170).Object;
+        safe.m_ScreenNum = Engine.Build.Widget("KeypadScreen", content, "s10_keypad_screen", 460, 90, depth: 2).At(80, 170).Object;
         safe.m_NumImageList.AddRange(DigitPictures.Create("s10_digit_", 60, 80));
         var captions = DigitPictures.Captions(safe.m_NumImageList);
         for (var i = 0; i < 6; i++)
@@ -118,7 +118,7 @@ public static class Stage10Popups
         safe.m_ScreenError = Engine.Build.Widget("ScreenError", content, "s10_keypad_error", 460, 90, depth: 4).At(80, 170).Inactive().Get<WidgetSprite>();
         safe.m_ScreenError.Caption = "ERROR";
 
-        var keypad = Engine.Build.UiObject("Keypad", content).At(80, -60).Inactive().Object;
+        var keypad = Engine.Build.UiObject("SafeKeypad", content).At(80, -60).Inactive().Object;
         safe.m_NumButtonObj = keypad;
         for (var d = 0; d < 10; d++)
         {
