@@ -167,6 +167,7 @@ public sealed class S10_Popup_1_Puzzle : PuzzleSkipPopup
 
         Report(0);
         Solved();
+        m_DragIndex = -1;
         foreach (var lever in m_Lever_List)
         {
             if (lever.Object.GetComponent<Collider2D>() is { } collider)
