@@ -1,4 +1,3 @@
-using System.Collections;
 using RoomEscape.Engine;
 
 namespace RoomEscape.Game.Stages.S10;
@@ -6,7 +5,7 @@ namespace RoomEscape.Game.Stages.S10;
 /// <summary>
 /// The gun safe's lock: a pendant slot that uncovers a six-key colour keypad. Each digit takes the ink the toggle
 /// shows when it is entered; six digits are checked at once. A wrong code flashes the screen empty, the right one
-/// opens the safe, once.
+/// opens the safe, once. The flash is a pulse of the popup's <see cref="PulseRunner"/>.
 /// </summary>
 public sealed class S10_Popup_5 : StagePopup
 {
@@ -47,22 +46,24 @@ public sealed class S10_Popup_5 : StagePopup
 
     public AnimationCurve m_AnimationCurve = AnimationCurve.Linear(0f, 0f, 1f, 1f);
 
-    public float m_ErrorTime = ErrorSeconds;
-
-    public float m_ErrorTimer;
+    public PulseRunner? m_Pulse;
 
     private KeypadEntry? _entry;
 
-    private bool _opened;
+    private PulseLoop? _errorLoop;
 
-    private bool _errorRunning;
+    private bool _opened;
 
     /// <summary>The entered digits, -1 for an empty slot.</summary>
     public IReadOnlyList<int> m_NumCountList => Entry.Values;
 
     public int m_NumListIndex => Entry.Index;
 
-    public bool IsOpened => _opened;
+    /// <summary>The error pulse's length, 1.66 s.</summary>
+    public float m_ErrorTime => ErrorLoop.Duration;
+
+    /// <summary>The error pulse: the screen fades along the curve and the entry empties as it starts.</summary>
+    private PulseLoop ErrorLoop => _errorLoop ??= new PulseLoop(m_AnimationCurve, ErrorSeconds);
 
     private KeypadEntry Entry => _entry ??= new KeypadEntry(m_NumList, m_NumImageList);
 
@@ -197,37 +198,14 @@ public sealed class S10_Popup_5 : StagePopup
         }
     }
 
-    public IEnumerator ErrorLoop()
-    {
-        Entry.Clear();
-        while (m_ErrorTimer <= m_ErrorTime)
-        {
-            if (m_ScreenError is not null)
-            {
-                m_ScreenError.Color = Color.Lerp(Color.White, Color.White.WithAlpha(0f), m_AnimationCurve.Evaluate(m_ErrorTimer / m_ErrorTime));
-            }
-
-            yield return null;
-            m_ErrorTimer += Time.DeltaTime;
-        }
-
-        EndError();
-    }
-
-    /// <summary>Closing mid-flash ends the flash as its last frame would: the screen clear and the keypad free.</summary>
     protected override void OnDisable()
     {
         base.OnDisable();
         Release_NumButton();
-        if (_errorRunning)
-        {
-            EndError();
-        }
     }
 
     private void Check()
     {
-        Lock();
         var right = true;
         for (var i = 0; i < m_Solution_NumCountList.Count; i++)
         {
@@ -241,23 +219,18 @@ public sealed class S10_Popup_5 : StagePopup
             m_ScreenNum?.SetActive(false);
             m_ScreenOpen?.SetActive(true);
             Report(1);
-            Unlock();
             return;
         }
 
         Play(eSE_InGame.eSE_S10_21_s31);
-        m_ScreenError?.Object.SetActive(true);
-        _errorRunning = true;
-        StartRoutine(ErrorLoop());
-    }
+        if (m_ScreenError is null || m_Pulse is null)
+        {
+            Entry.Clear();
+            return;
+        }
 
-    private void EndError()
-    {
-        _errorRunning = false;
-        m_ErrorTime = ErrorSeconds;
-        m_ErrorTimer = 0f;
-        m_ScreenError?.Object.SetActive(false);
-        Unlock();
+        m_ScreenError.Object.SetActive(true);
+        m_Pulse.Play(ErrorLoop, m_ScreenError, end: () => m_ScreenError.Object.SetActive(false), setUp: Entry.Clear);
     }
 
     private void Ink(int slot, Color color, bool yellow)

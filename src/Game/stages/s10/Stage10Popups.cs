@@ -133,6 +133,7 @@ public static class Stage10Popups
         safe.m_YellowButton = Toggle(keypad, "YellowButton", "s10_toggle_yellow", GreenInkCaption, safe, nameof(S10_Popup_5.Touch_YellowPress), nameof(S10_Popup_5.Touch_YellowRelease), nameof(S10_Popup_5.Touch_YellowButton), shown: true);
         safe.m_GreenButton = Toggle(keypad, "GreenButton", "s10_toggle_green", YellowInkCaption, safe, nameof(S10_Popup_5.Touch_GreenPress), nameof(S10_Popup_5.Touch_GreenRelease), nameof(S10_Popup_5.Touch_GreenButton), shown: false);
         safe.m_AnimationCurve = AnimationCurve.EaseInOut(0f, 0f, 1f, 1f);
+        safe.m_Pulse = parts.Object.AddComponent<PulseRunner>();
     }
 
     private static SceneObject Toggle(SceneObject keypad, string name, string picture, string caption, S10_Popup_5 safe, string press, string release, string click, bool shown)

@@ -300,6 +300,30 @@ public class Stage10Tests
     }
 
     [Fact]
+    public void Without_the_lens_the_light_shows_no_code_and_the_lit_lens_slot_strikes()
+    {
+        var game = new StageHarness(1, 10);
+        var box = game.Open<S10_Popup_4>(LightBoxPopup);
+        var reports = Reports(box);
+        game.Hold(S10_Popup_3.DevelopedPaper);
+        box.Set_UsePaper();
+        box.Set_UseSwitch();
+        box.Set_UseSwitch();
+        box.Set_UseSwitch();
+        Assert.Equal([4], reports);
+        Assert.True(box.m_SolutionPaper!.ActiveSelf);
+        Assert.False(box.m_LensSolutionPaper!.ActiveSelf);
+
+        game.Hold(S10_Popup_4.Lens);
+        box.Set_UseLens();                                      // the light is on: lightning, the lens stays in hand
+        game.Run(2.5);
+        Assert.Equal(4, Lives);
+        Assert.True(game.Has(S10_Popup_4.Lens));
+        Assert.False(box.m_Lens!.ActiveSelf);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
     public void The_developer_develops_the_paper_in_either_order_and_burns_a_bare_hand()
     {
         var game = new StageHarness(1, 10);
