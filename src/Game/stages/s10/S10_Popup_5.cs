@@ -198,10 +198,13 @@ public sealed class S10_Popup_5 : StagePopup
         }
     }
 
+    /// <summary>Closing with a finger still on a key or a toggle leaves neither the highlight nor a faded toggle behind.</summary>
     protected override void OnDisable()
     {
         base.OnDisable();
         Release_NumButton();
+        Touch_YellowRelease();
+        Touch_GreenRelease();
     }
 
     private void Check()
