@@ -7,6 +7,7 @@ using RoomEscape.Game.Stages.S06;
 using RoomEscape.Game.Stages.S07;
 using RoomEscape.Game.Stages.S08;
 using RoomEscape.Game.Stages.S09;
+using RoomEscape.Game.Stages.S10;
 using RoomEscape.Game.Stages.S11;
 
 namespace RoomEscape.Game;
@@ -40,7 +41,7 @@ public static class GameStages
 
         Stage09Content.Descriptor,
 
-        StageDescriptor.NotBuilt(1, 10, new() { CombineTools = [Driver] }),
+        Stage10Content.Descriptor,
 
         Stage11Content.Descriptor,
 
