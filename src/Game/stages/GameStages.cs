@@ -5,6 +5,7 @@ using RoomEscape.Game.Stages.S04;
 using RoomEscape.Game.Stages.S05;
 using RoomEscape.Game.Stages.S06;
 using RoomEscape.Game.Stages.S07;
+using RoomEscape.Game.Stages.S12;
 
 namespace RoomEscape.Game;
 
@@ -41,7 +42,7 @@ public static class GameStages
 
         StageDescriptor.NotBuilt(2, 1, new() { Secret = new("c2_hidden_key", 0) }),
 
-        StageDescriptor.NotBuilt(2, 2, new() { RoomSizes = [null, new(32f, 20.2f), null, null] }),
+        Stage12Content.Descriptor,
 
         StageDescriptor.NotBuilt(2, 3, new() { RoomSizes = [new(32f, 17.3f), new(32f, 16.7f), new(32f, 20f), null], Secret = new("c2_hidden_pendant", 1) }),
 
