@@ -5,6 +5,7 @@ using RoomEscape.Game.Stages.S04;
 using RoomEscape.Game.Stages.S05;
 using RoomEscape.Game.Stages.S06;
 using RoomEscape.Game.Stages.S07;
+using RoomEscape.Game.Stages.S08;
 using RoomEscape.Game.Stages.S12;
 
 namespace RoomEscape.Game;
@@ -34,7 +35,7 @@ public static class GameStages
 
         Stage07Content.Descriptor,
 
-        StageDescriptor.NotBuilt(1, 8),
+        Stage08Content.Descriptor,
 
         StageDescriptor.NotBuilt(1, 9, new() { Secret = new("c1_hidden_key", 3) }),
 
