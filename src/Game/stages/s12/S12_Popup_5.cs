@@ -5,7 +5,7 @@ namespace RoomEscape.Game.Stages.S12;
 /// <summary>
 /// The tap over a broken bucket. Water runs straight through the break; two nails and the hammer mend it, and then the
 /// tap fills it and the full bucket can be taken. Each run of the water holds the input lock as the popup's own until it
-/// ends; its end comes whether or not the popup is still open, and no second run starts while one is under way.
+/// ends (the popup cannot close meanwhile), so no second run starts while one is under way.
 /// </summary>
 public sealed class S12_Popup_5 : StagePopup
 {
@@ -38,8 +38,6 @@ public sealed class S12_Popup_5 : StagePopup
 
     private bool IsFull => m_BucketCollider is { Enabled: true };
 
-    private bool _running;
-
     public void Use_Nail_1() => DriveNail(m_Nail_1_Collider, m_Nail_1_Obj);
 
     public void Use_Nail_2() => DriveNail(m_Nail_2_Collider, m_Nail_2_Obj);
@@ -60,14 +58,13 @@ public sealed class S12_Popup_5 : StagePopup
     /// <summary>The tap: water through the broken bucket, or into the mended one until it is full.</summary>
     public void Use_Water()
     {
-        if (IsLocked || _running || m_isGetBucketItem || IsFull)
+        if (IsLocked || m_isGetBucketItem || IsFull)
         {
             return;
         }
 
         Play(eSE_InGame.eSE_S12_13_s256);
         Lock();
-        _running = true;
         if (m_BucketBroken_Obj is { ActiveSelf: true })
         {
             m_Water?.SetAnimation(RunningThrough, false);
@@ -81,14 +78,12 @@ public sealed class S12_Popup_5 : StagePopup
 
     public void woffAniEnd()
     {
-        _running = false;
         m_Water?.SetAnimation(Idle, true);
         Unlock();
     }
 
     public void wonAniEnd()
     {
-        _running = false;
         if (m_BucketCollider is not null)
         {
             m_BucketCollider.Enabled = true;
