@@ -6,6 +6,7 @@ using RoomEscape.Game.Stages.S05;
 using RoomEscape.Game.Stages.S06;
 using RoomEscape.Game.Stages.S07;
 using RoomEscape.Game.Stages.S08;
+using RoomEscape.Game.Stages.S11;
 using RoomEscape.Game.Stages.S12;
 
 namespace RoomEscape.Game;
@@ -41,7 +42,7 @@ public static class GameStages
 
         StageDescriptor.NotBuilt(1, 10, new() { CombineTools = [Driver] }),
 
-        StageDescriptor.NotBuilt(2, 1, new() { Secret = new("c2_hidden_key", 0) }),
+        Stage11Content.Descriptor,
 
         Stage12Content.Descriptor,
 
