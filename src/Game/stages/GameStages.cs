@@ -9,6 +9,7 @@ using RoomEscape.Game.Stages.S08;
 using RoomEscape.Game.Stages.S09;
 using RoomEscape.Game.Stages.S10;
 using RoomEscape.Game.Stages.S11;
+using RoomEscape.Game.Stages.S12;
 
 namespace RoomEscape.Game;
 
@@ -45,7 +46,7 @@ public static class GameStages
 
         Stage11Content.Descriptor,
 
-        StageDescriptor.NotBuilt(2, 2, new() { RoomSizes = [null, new(32f, 20.2f), null, null] }),
+        Stage12Content.Descriptor,
 
         StageDescriptor.NotBuilt(2, 3, new() { RoomSizes = [new(32f, 17.3f), new(32f, 16.7f), new(32f, 20f), null], Secret = new("c2_hidden_pendant", 1) }),
 
