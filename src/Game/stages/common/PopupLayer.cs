@@ -1,3 +1,5 @@
+using RoomEscape.Engine;
+
 namespace RoomEscape.Game;
 
 /// <summary>
@@ -8,7 +10,7 @@ namespace RoomEscape.Game;
 public static class PopupLayer
 {
     /// <summary>Interface pixels in one world unit of the popup layer's toolkit (half the view's 720 pixels).</summary>
-    public const float PixelsPerToolkitUnit = 360f;
+    public const float PixelsPerToolkitUnit = Build.InterfaceHalfHeight;
 
     /// <summary>A speed in the toolkit's world units per second, in interface pixels per second.</summary>
     public static float ToPixels(float toolkitUnits) => toolkitUnits * PixelsPerToolkitUnit;

@@ -26,7 +26,7 @@ public sealed class S12_Popup_3 : StagePopup
     /// The lever's slide back: 0.3 units per second of the widget toolkit, whose view is two units high, so on the
     /// interface layer (which counts in pixels) it is 0.3 half-heights of the view a second.
     /// </summary>
-    public const float ReturnSpeed = 0.3f * Build.InterfaceHalfHeight;
+    public const float ReturnSpeed = 0.3f * PopupLayer.PixelsPerToolkitUnit;
 
     public const int Held = 0;
     public const int NotHeld = -1;
