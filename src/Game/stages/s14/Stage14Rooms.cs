@@ -134,15 +134,15 @@ public static class Stage14Rooms
     private static void Antechamber(SceneObject root, InGame_Stage stage)
     {
         var room = Engine.Build.Object("Room1", root).Object;
-        Engine.Build.Object("Room1_Back", room).Sprite(Picture("s14_room1_back", 3200, 1478), 0);
+        StageRooms.Background(room, "Room1_Back", "s14_room1_back", Stage14Content.Number, 1);
 
         var secretDoor = ObjKit.Door(room, SecretExit, -11.5f, -0.5f, Picture("s14_sealed_door", 220, 500), Picture("s14_sealed_door_open", 220, 500), Obj_Door.Direction.SecretClear);
         secretDoor.m_isPuzzleLock = true;
-        var recessPicture = Picture("s14_pendant_recess", 90, 110);
+        var recessPicture = Picture("s14_pendant_recess", 100, 120);
         var recess = Engine.Build.Object(SecretRecess, room).At(-9.3f, 1.5f).Sprite(recessPicture, ObjKit.ObjectOrder)
             .Box(recessPicture.WorldSize.X, recessPicture.WorldSize.Y).Add<S14_SecretKey>(out var secretKey).Object;
         recess.GetComponent<SpriteRenderer>()!.Caption = "pendant";
-        secretKey.m_SecretKey = Shown(recess, "SecretKey_Pendant", 0, 0, Picture("s14_recess_pendant", 90, 110), hidden: true);
+        secretKey.m_SecretKey = Shown(recess, "SecretKey_Pendant", 0, 0, Picture("s14_recess_pendant", 100, 120), hidden: true);
         secretKey.m_SecretDoor = secretDoor;
 
         var extinguisher = ObjKit.Item(room, "s4_extinguisher", -6.5f, 1.2f, Picture("s4_extinguisher", 80, 180));
@@ -193,7 +193,7 @@ public static class Stage14Rooms
     private static void Hall(SceneObject root, InGame_Stage stage)
     {
         var room = Engine.Build.Object("Room2", root).At(StageRooms.RoomX(2), 0).Object;
-        Engine.Build.Object("Room2_Back", room).Sprite(Picture("s14_room2_back", 3200, 1700), 0);
+        StageRooms.Background(room, "Room2_Back", "s14_room2_back", Stage14Content.Number, 2);
 
         // The west door stands open and the east door shut while the case's scale is loaded, as it is at the start.
         var west = ObjKit.Door(room, WestDoor, -11.5f, 0, Picture("s14_lever_door", 240, 520), Picture("s14_lever_door_open", 240, 520), Obj_Door.Direction.Prev, room: 1);
@@ -279,7 +279,7 @@ public static class Stage14Rooms
     private static void InnerTomb(SceneObject root, InGame_Stage stage)
     {
         var room = Engine.Build.Object("Room3", root).At(StageRooms.RoomX(3), 0).Object;
-        Engine.Build.Object("Room3_Back", room).Sprite(Picture("s14_room3_back", 3200, 1790), 0);
+        StageRooms.Background(room, "Room3_Back", "s14_room3_back", Stage14Content.Number, 3);
 
         var lid = ObjKit.Place<Obj_ActiveChild>(room, PitLid, -6, -3.4f, Picture("s14_pit_lid", 320, 150), order: ObjKit.ObjectOrder + 1);
         lid.b_canEnableSprite = true;
