@@ -6,6 +6,7 @@ using RoomEscape.Game.Stages.S05;
 using RoomEscape.Game.Stages.S06;
 using RoomEscape.Game.Stages.S07;
 using RoomEscape.Game.Stages.S08;
+using RoomEscape.Game.Stages.S15;
 
 namespace RoomEscape.Game;
 
@@ -48,7 +49,7 @@ public static class GameStages
 
         StageDescriptor.NotBuilt(2, 4, new() { RoomSizes = [null, new(32f, 17f), new(32f, 17.9f), null], GainSteps = [new("s4_lever", 4)] }),
 
-        StageDescriptor.NotBuilt(2, 5, new() { RoomSizes = [null, new(32f, 16f), new(32f, 17.2f), null], CombineSteps = [new("s5_battery_1", 5)] }),
+        Stage15Content.Descriptor,
 
         StageDescriptor.NotBuilt(2, 6, new() { RoomSizes = [new(32f, 16.2f), new(25f, 12f), null, null], GainSteps = [new("s6_bottle_2", 8)], Secret = new("c2_hidden_battery", 2) }),
 
