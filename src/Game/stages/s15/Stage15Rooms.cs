@@ -258,17 +258,17 @@ public static class Stage15Rooms
     private static SceneObject Passageway(SceneObject room, InGame_Stage stage)
     {
         var passage = Engine.Build.Object(Passage, room).Inactive().Object;
-        Engine.Build.Object("Passage_wall", passage).At(10, 0).Sprite(Picture("s15_passage", 700, 800), ObjKit.ObjectOrder - 1);
+        Engine.Build.Object("Passage_wall", passage).At(9.5f, 0).Sprite(Picture("s15_passage", 700, 800), ObjKit.ObjectOrder - 1);
 
-        var exit = ObjKit.Door(passage, Exit, 8.5f, 0, Picture("s15_exit_door", 260, 560), Picture("s15_exit_door_open", 260, 560), Obj_Door.Direction.Clear);
-        var shadow = Mark(passage, "Door_Room_Clear_shadow", 8.5f, -3, Picture("s15_exit_shadow", 260, 40), Over, shown: true);
-        var daylight = Mark(passage, "Door_Room_Clear_daylight", 8.5f, 0, Picture("s15_exit_daylight", 260, 560), Over + 2, shown: false);
+        var exit = ObjKit.Door(passage, Exit, 7.8f, 0, Picture("s15_exit_door", 260, 560), Picture("s15_exit_door_open", 260, 560), Obj_Door.Direction.Clear);
+        var shadow = Mark(passage, "Door_Room_Clear_shadow", 7.8f, -3, Picture("s15_exit_shadow", 260, 40), Over, shown: true);
+        var daylight = Mark(passage, "Door_Room_Clear_daylight", 7.8f, 0, Picture("s15_exit_daylight", 260, 560), Over + 2, shown: false);
         exit.Affecting((ExitParts.Shadow, shadow), (ExitParts.Daylight, daylight));
 
-        var secretDoor = ObjKit.Door(passage, SecretExit, 12.5f, 0, Picture("s15_secret_door", 220, 500), Picture("s15_secret_door_open", 220, 500), Obj_Door.Direction.SecretClear);
+        var secretDoor = ObjKit.Door(passage, SecretExit, 10.4f, 0, Picture("s15_secret_door", 220, 500), Picture("s15_secret_door_open", 220, 500), Obj_Door.Direction.SecretClear);
         secretDoor.m_isPuzzleLock = true;
-        var secretBattery = Mark(passage, "Popup_Secrect_battery", 14.5f, 1, Picture("s15_secret_battery", 40, 70), Over + 1, shown: false);
-        Stage15Popups.List.Opener(stage, passage, SecretPlace, 14.5f, 1, Picture("s15_secret_socket", 100, 140))
+        var secretBattery = Mark(passage, "Popup_Secrect_battery", 12, 1, Picture("s15_secret_battery", 40, 70), Over + 1, shown: false);
+        Stage15Popups.List.Opener(stage, passage, SecretPlace, 12, 1, Picture("s15_secret_socket", 100, 140))
             .Affecting((SecretParts.Battery, secretBattery), (SecretParts.Door, secretDoor.Object));
         return passage;
     }
