@@ -151,7 +151,7 @@ public static class Stage15Rooms
 
     private static void Workshop(SceneObject room, InGame_Stage stage, SceneObject keypadShutter, SceneObject power)
     {
-        Engine.Build.Object("Room1_Back", room).Sprite(Picture("s15_room1_back", 3200, 1478), 0);
+        StageRooms.Background(room, "Room1_Back", "s15_room1_back", Stage15Content.Number, 1);
 
         ObjKit.Container(room, "draw", -8, -3, Picture("s15_drawer_closed", 240, 80), Picture("s15_drawer_open", 240, 120),
             Item(room, "s5_card", -8, -3.2f, Picture("s5_card", 70, 45)));
@@ -181,7 +181,7 @@ public static class Stage15Rooms
     /// <summary>The pump room's doors, boxes and keypad; answers the keypad's shutter, the power line and the tank's three levels.</summary>
     private static (SceneObject Shutter, SceneObject Power, SceneObject[] Tank) PumpRoom(SceneObject room, InGame_Stage stage)
     {
-        Engine.Build.Object("Room2_Back", room).Sprite(Picture("s15_room2_back", 3200, 1600), 0);
+        StageRooms.Background(room, "Room2_Back", "s15_room2_back", Stage15Content.Number, 2);
         ObjKit.Door(room, "Door_Room2_1", -11, 0, Picture("s15_workshop_door_inside", 260, 600), Picture("s15_workshop_door_inside_open", 260, 600), Obj_Door.Direction.Prev, room: 1);
         ObjKit.Container(room, "box_1", -7, -3, Picture("s15_box_closed", 220, 160), Picture("s15_box_open", 220, 180),
             Item(room, "s5_syringe_1", -7, -3.1f, Picture("s5_syringe_1", 90, 40)));
@@ -220,7 +220,7 @@ public static class Stage15Rooms
     /// <summary>The crank's hatch in the furnace room: shut, and open with the shovel in it.</summary>
     private static (SceneObject Shut, SceneObject Open) Hatch(SceneObject room)
     {
-        Engine.Build.Object("Room3_Back", room).Sprite(Picture("s15_room3_back", 3200, 1720), 0);
+        StageRooms.Background(room, "Room3_Back", "s15_room3_back", Stage15Content.Number, 3);
         var shut = Mark(room, "hatch_shut", -4.5f, 2, Picture("s15_hatch_shut", 200, 200), Over, shown: true);
         var open = Mark(room, "hatch_open", -4.5f, 2, Picture("s15_hatch_open", 200, 200), Over, shown: false);
         Item(open, "s5_shovel", 0, 0, Picture("s5_shovel", 120, 60), hidden: false, order: Over + 1);
