@@ -14,6 +14,7 @@ public sealed class S15_Popup_3 : StagePopup
     public const int LightningKind = 1;
     public const int SlotCount = 3;
     public const int Empty = -1;
+    public const int Charged = 2;
 
     /// <summary>The battery kinds' item keys: kind 0 empty, kind 1 uncharged, kind 2 charged.</summary>
     public static readonly string[] BatteryKeys = ["s5_battery_1", "s5_battery_2", "s5_battery_3"];
@@ -22,7 +23,7 @@ public sealed class S15_Popup_3 : StagePopup
     public static readonly string[] BatteryCaptions = ["empty", "flat", "charged"];
 
     /// <summary>The kinds the slots hold when the box is first seen.</summary>
-    public static readonly int[] StartFill = [Empty, 1, 2];
+    public static readonly int[] StartFill = [Empty, 1, Charged];
 
     /// <summary>The success index that placing (and taking) a battery reports for each slot; slot 2 reports nothing.</summary>
     private static readonly int[] PlacedReports = [1, 3, Empty];
@@ -104,17 +105,10 @@ public sealed class S15_Popup_3 : StagePopup
         ShowSwitch(on: true);
     }
 
+    /// <summary>Solves the box when every slot holds a charged battery.</summary>
     public void BatteryCheck()
     {
-        foreach (var kind in m_Slot_BatteryIndex_List)
-        {
-            if (kind != 2)
-            {
-                return;
-            }
-        }
-
-        if (m_Slot_BatteryIndex_List.Count < SlotCount)
+        if (m_Slot_BatteryIndex_List.Count < SlotCount || m_Slot_BatteryIndex_List.Exists(kind => kind != Charged))
         {
             return;
         }
