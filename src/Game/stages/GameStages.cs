@@ -11,6 +11,7 @@ using RoomEscape.Game.Stages.S10;
 using RoomEscape.Game.Stages.S11;
 using RoomEscape.Game.Stages.S12;
 using RoomEscape.Game.Stages.S14;
+using RoomEscape.Game.Stages.S15;
 
 namespace RoomEscape.Game;
 
@@ -53,7 +54,7 @@ public static class GameStages
 
         Stage14Content.Descriptor,
 
-        StageDescriptor.NotBuilt(2, 5, new() { RoomSizes = [null, new(32f, 16f), new(32f, 17.2f), null], CombineSteps = [new("s5_battery_1", 5)] }),
+        Stage15Content.Descriptor,
 
         StageDescriptor.NotBuilt(2, 6, new() { RoomSizes = [new(32f, 16.2f), new(25f, 12f), null, null], GainSteps = [new("s6_bottle_2", 8)], Secret = new("c2_hidden_battery", 2) }),
 
