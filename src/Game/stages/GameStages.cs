@@ -5,6 +5,7 @@ using RoomEscape.Game.Stages.S04;
 using RoomEscape.Game.Stages.S05;
 using RoomEscape.Game.Stages.S06;
 using RoomEscape.Game.Stages.S07;
+using RoomEscape.Game.Stages.S13;
 
 namespace RoomEscape.Game;
 
@@ -43,7 +44,7 @@ public static class GameStages
 
         StageDescriptor.NotBuilt(2, 2, new() { RoomSizes = [null, new(32f, 20.2f), null, null] }),
 
-        StageDescriptor.NotBuilt(2, 3, new() { RoomSizes = [new(32f, 17.3f), new(32f, 16.7f), new(32f, 20f), null], Secret = new("c2_hidden_pendant", 1) }),
+        Stage13Content.Descriptor,
 
         StageDescriptor.NotBuilt(2, 4, new() { RoomSizes = [null, new(32f, 17f), new(32f, 17.9f), null], GainSteps = [new("s4_lever", 4)] }),
 

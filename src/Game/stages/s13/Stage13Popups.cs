@@ -127,9 +127,9 @@ public static class Stage13Popups
         race.m_Success = won.Object;
         race.m_Ticket = PopupObjects.Item(content, "s3_ticket_blue", 0, -150, depth: 8, hidden: true).Object;
 
-        Engine.Build.Button("StartButton", content, "s3_race_start", 180, 90, (race, nameof(S13_Popup_3.Start_Button)), depth: 3)
+        Engine.Build.Button("RaceStart", content, "s3_race_start", 180, 90, (race, nameof(S13_Popup_3.Start_Button)), depth: 3)
             .At(-250, -230).Get<WidgetSprite>().Caption = "START";
-        Engine.Build.Button("TapButton", content, "s3_race_tap", 180, 90, (race, nameof(S13_Popup_3.Left_Right_Button)), depth: 3)
+        Engine.Build.Button("RaceTap", content, "s3_race_tap", 180, 90, (race, nameof(S13_Popup_3.Left_Right_Button)), depth: 3)
             .At(250, -230).Get<WidgetSprite>().Caption = "TAP TAP";
         race.m_ErrorRunner = parts.Object.AddComponent<PulseRunner>();
     }
@@ -166,7 +166,7 @@ public static class Stage13Popups
         game.m_Success = Engine.Build.Widget("GameWon", content, "s3_mole_won", 400, 140, depth: 7).Inactive().Object;
         game.m_Success.GetComponent<WidgetSprite>()!.Caption = "you win";
         game.m_Ticket = PopupObjects.Item(content, "s3_ticket_red", 0, -240, depth: 8, hidden: true).Object;
-        Engine.Build.Button("StartButton", content, "s3_mole_start", 160, 70, (game, nameof(S13_Popup_4.Button_Start)), depth: 3)
+        Engine.Build.Button("MoleStart", content, "s3_mole_start", 160, 70, (game, nameof(S13_Popup_4.Button_Start)), depth: 3)
             .At(-330, -240).Get<WidgetSprite>().Caption = "START";
     }
 
