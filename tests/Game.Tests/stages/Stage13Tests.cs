@@ -358,6 +358,12 @@ public class Stage13Tests
         game.Do("take");
         Assert.True(game.Has(S13_Clown.Ironball2));
         Assert.False(clown.m_Collider2D!.Enabled);
+        if (pendant)
+        {
+            game.Tap(Stage13Content.SecretItem);
+            game.Do("take");
+            Assert.Equal(Stage13Content.SecretItem, Inventory.Shared!.m_SecretSlotList[1].Get_ItemName());
+        }
     }
 
     public static TheoryData<string> Guards => [Stage13Rooms.Monster, Stage13Rooms.Dracula, Stage13Rooms.GirlGhost];
