@@ -4,6 +4,7 @@ using RoomEscape.Web.Tests.Support;
 namespace RoomEscape.Web.Tests;
 
 /// <summary>Frames as changes against the acknowledged frame, flow control, sounds, and the cost of a steady frame.</summary>
+[Collection(AllocationCollection.Name)]
 public sealed class FrameFeedTests
 {
     [Fact]

@@ -5,6 +5,11 @@ using RoomEscape.Game.Stages.S04;
 using RoomEscape.Game.Stages.S05;
 using RoomEscape.Game.Stages.S06;
 using RoomEscape.Game.Stages.S07;
+using RoomEscape.Game.Stages.S08;
+using RoomEscape.Game.Stages.S09;
+using RoomEscape.Game.Stages.S10;
+using RoomEscape.Game.Stages.S11;
+using RoomEscape.Game.Stages.S12;
 using RoomEscape.Game.Stages.S13;
 
 namespace RoomEscape.Game;
@@ -34,15 +39,15 @@ public static class GameStages
 
         Stage07Content.Descriptor,
 
-        StageDescriptor.NotBuilt(1, 8),
+        Stage08Content.Descriptor,
 
-        StageDescriptor.NotBuilt(1, 9, new() { Secret = new("c1_hidden_key", 3) }),
+        Stage09Content.Descriptor,
 
-        StageDescriptor.NotBuilt(1, 10, new() { CombineTools = [Driver] }),
+        Stage10Content.Descriptor,
 
-        StageDescriptor.NotBuilt(2, 1, new() { Secret = new("c2_hidden_key", 0) }),
+        Stage11Content.Descriptor,
 
-        StageDescriptor.NotBuilt(2, 2, new() { RoomSizes = [null, new(32f, 20.2f), null, null] }),
+        Stage12Content.Descriptor,
 
         Stage13Content.Descriptor,
 

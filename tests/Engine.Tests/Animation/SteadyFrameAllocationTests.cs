@@ -1,5 +1,6 @@
 namespace RoomEscape.Engine.Tests.Animation;
 
+[Collection(AllocationCollection.Name)]
 public sealed class SteadyFrameAllocationTests
 {
     private static readonly SkeletonData Bird = new SkeletonData("s1_bird")

@@ -3,6 +3,7 @@ using System.Numerics;
 
 namespace RoomEscape.Engine.Tests.Core;
 
+[Collection(AllocationCollection.Name)]
 public sealed class AllocationTests
 {
     private sealed class Spinner : Behaviour

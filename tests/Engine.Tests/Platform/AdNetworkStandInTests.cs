@@ -1,5 +1,6 @@
 namespace RoomEscape.Engine.Tests.Platform;
 
+[Collection(AllocationCollection.Name)]
 public sealed class AdNetworkStandInTests
 {
     private const double Frame = 1 / 60.0;

@@ -1,5 +1,6 @@
 namespace RoomEscape.Engine.Tests.Rendering;
 
+[Collection(AllocationCollection.Name)]
 public sealed class SteadyFrameTests
 {
     [Fact]

@@ -8,6 +8,7 @@ namespace RoomEscape.Game.Tests;
 /// frames allocate nothing, and the walkthroughs that prove it are there (the walkthrough tests play them). The content
 /// check runs over every stage in <see cref="ContentCheckTests"/>.
 /// </summary>
+[Collection(AllocationCollection.Name)]
 public sealed class EveryStageTests
 {
     public static TheoryData<int> BuiltStages => [.. GameStages.All.Where(s => s.IsBuilt).Select(s => s.Number)];
@@ -22,10 +23,7 @@ public sealed class EveryStageTests
         Assert.Empty(game.Errors);
         game.Run(5);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        game.Run(5);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, AllocationMeasurement.BytesAllocatedBy(() => game.Run(5)));
         Assert.Empty(game.Errors);
     }
 

@@ -2,6 +2,7 @@ using RoomEscape.Game.Stages.S01;
 
 namespace RoomEscape.Game.Tests;
 
+[Collection(AllocationCollection.Name)]
 public sealed class Stage01SteadyFrameTests
 {
     /// <summary>The bird's window open, with the worm coming up and going down at its spots: no frame allocates.</summary>
@@ -13,10 +14,7 @@ public sealed class Stage01SteadyFrameTests
         game.Require("Sand").GetComponent<Obj_ActiveChild>()!.affectedObjs[0].SetActive(true);
         game.Run(10);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        game.Run(5);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, AllocationMeasurement.BytesAllocatedBy(() => game.Run(5)));
         Assert.Empty(game.Errors);
     }
 }

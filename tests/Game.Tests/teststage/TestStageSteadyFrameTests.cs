@@ -1,5 +1,6 @@
 namespace RoomEscape.Game.Tests.TestStage;
 
+[Collection(AllocationCollection.Name)]
 public sealed class TestStageSteadyFrameTests
 {
     [Fact]
@@ -16,13 +17,15 @@ public sealed class TestStageSteadyFrameTests
             loop.Step(1 / 60.0);
         }
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 300; i++)
+        var allocated = AllocationMeasurement.BytesAllocatedBy(() =>
         {
-            loop.Step(1 / 60.0);
-        }
+            for (var i = 0; i < 300; i++)
+            {
+                loop.Step(1 / 60.0);
+            }
+        });
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated);
         Assert.Equal(InGameScene.Name, loop.Scenes.ActiveScene);
     }
 }

@@ -2,6 +2,7 @@ using RoomEscape.Engine;
 
 namespace RoomEscape.Game.Tests;
 
+[Collection(AllocationCollection.Name)]
 public sealed class SoundManagerTests
 {
     private static (TestGame Game, SoundManager Player) GameWithPlayer(int pool = SoundContent.EffectSourceCount, TestGame? game = null)
@@ -198,14 +199,16 @@ public sealed class SoundManagerTests
         }
 
         game.Run(4);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 4; i++)
+        var allocated = AllocationMeasurement.BytesAllocatedBy(() =>
         {
-            player.Play_Common_SE((eSE)i);
-            player.Play_Stage_SE((eSE_InGame)i);
-        }
+            for (var i = 0; i < 4; i++)
+            {
+                player.Play_Common_SE((eSE)i);
+                player.Play_Stage_SE((eSE_InGame)i);
+            }
+        });
 
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, allocated);
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using RoomEscape.Engine;
 
 namespace RoomEscape.Game.Tests;
 
+[Collection(AllocationCollection.Name)]
 public sealed class InventoryTests
 {
     private static string Combine(string name, string need) => $"<Combine Name=\"{name}\" NeedItem=\"{need}\" />";
@@ -353,9 +354,7 @@ public sealed class InventoryTests
         game.Display.Set_Get_InvenItem("s1_key");
         game.Run(1);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        game.Step(300);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = AllocationMeasurement.BytesAllocatedBy(() => game.Step(300));
 
         Assert.Equal(0, allocated);
         Assert.True(game.Inventory.m_SelectEffectSkeletonList[0].IsStepping);

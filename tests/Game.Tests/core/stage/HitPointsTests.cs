@@ -3,6 +3,7 @@ using RoomEscape.Engine;
 
 namespace RoomEscape.Game.Tests;
 
+[Collection(AllocationCollection.Name)]
 public sealed class HitPointsTests
 {
     private static string? Counter(PlayFlowStage game, int achievement) =>
@@ -50,10 +51,7 @@ public sealed class HitPointsTests
         LoseTo(game, lives);
         game.Run(3);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        game.Game.Step(300);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, AllocationMeasurement.BytesAllocatedBy(() => game.Game.Step(300)));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 namespace RoomEscape.Game.Tests;
 
+[Collection(AllocationCollection.Name)]
 public sealed class SteadyStageFrameTests
 {
     [Fact]
@@ -12,9 +13,7 @@ public sealed class SteadyStageFrameTests
         game.Loop.Input.PointerDown(at.X, at.Y);
         game.Run(0.5);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        game.Step(300);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = AllocationMeasurement.BytesAllocatedBy(() => game.Step(300));
 
         Assert.Equal(0, allocated);
     }

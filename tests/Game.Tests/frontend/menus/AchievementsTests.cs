@@ -4,6 +4,7 @@ using RoomEscape.Engine;
 
 namespace RoomEscape.Game.Tests;
 
+[Collection(AllocationCollection.Name)]
 public sealed class AchievementsTests
 {
     private static (MenuPopupScene Scene, Achivements_Popup Popup) Opened(params (string Key, string Value)[] stored)
@@ -183,9 +184,6 @@ public sealed class AchievementsTests
         ScrollTo(scene, popup, 5);
         scene.Game.Run(0.5);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        scene.Game.Step(300);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, AllocationMeasurement.BytesAllocatedBy(() => scene.Game.Step(300)));
     }
 }

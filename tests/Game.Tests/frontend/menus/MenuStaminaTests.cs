@@ -3,6 +3,7 @@ using RoomEscape.Engine;
 
 namespace RoomEscape.Game.Tests;
 
+[Collection(AllocationCollection.Name)]
 public class MenuStaminaTests
 {
     [Fact]
@@ -159,15 +160,11 @@ public class MenuStaminaTests
         var widget = scene.Place();
         scene.Run(3);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        scene.Run(5);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, AllocationMeasurement.BytesAllocatedBy(() => scene.Run(5)));
 
         widget.Set_Use_Stamina(10);
         scene.Game.Step();
-        before = GC.GetAllocatedBytesForCurrentThread();
-        scene.Game.Step(30);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, AllocationMeasurement.BytesAllocatedBy(() => scene.Game.Step(30)));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 namespace RoomEscape.Game.Tests;
 
+[Collection(AllocationCollection.Name)]
 public sealed class StageListSteadyFrameTests
 {
     /// <summary>Once the fade and the list's animations are over, the stage list at full stamina allocates nothing.</summary>
@@ -9,10 +10,7 @@ public sealed class StageListSteadyFrameTests
         var game = new StageListGame().Open();
         game.Run(3);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        game.Run(5);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, AllocationMeasurement.BytesAllocatedBy(() => game.Run(5)));
         Assert.Equal(StageSelectScene.Name, game.Loop.Scenes.ActiveScene);
     }
 }

@@ -1,0 +1,176 @@
+using RoomEscape.Engine;
+
+namespace RoomEscape.Game.Stages.S11;
+
+/// <summary>
+/// "Prefab/S11_List": the hay pile, the two biting bowls, the mixing bowl, the frying pan, the stuck cabinet, the two
+/// safes and the exit's keypad, in the order of the rooms' popup objects.
+/// </summary>
+public static class Stage11Popups
+{
+    /// <summary>The popups with the room objects that open them, in the list's order.</summary>
+    public static readonly StagePopupList List = new StagePopupList("S11_List")
+        .Pair(Stage11Rooms.HayPile, HayPile)
+        .Pair(Stage11Rooms.FirstBowl, FirstBowl)
+        .Pair(Stage11Rooms.SecondBowl, SecondBowl)
+        .Pair(Stage11Rooms.MixingBowl, MixingBowl)
+        .Pair(Stage11Rooms.Pan, Pan)
+        .Pair(Stage11Rooms.StuckCabinet, StuckCabinet)
+        .Pair(Stage11Rooms.Counter, Counter)
+        .Pair(Stage11Rooms.Keypad, Keypad);
+
+    private static readonly string[] KeyMethods =
+    [
+        nameof(S11_Popup_9.Touch_NumPad_1), nameof(S11_Popup_9.Touch_NumPad_2), nameof(S11_Popup_9.Touch_NumPad_3),
+        nameof(S11_Popup_9.Touch_NumPad_4), nameof(S11_Popup_9.Touch_NumPad_5), nameof(S11_Popup_9.Touch_NumPad_6),
+        nameof(S11_Popup_9.Touch_NumPad_7), nameof(S11_Popup_9.Touch_NumPad_8), nameof(S11_Popup_9.Touch_NumPad_9),
+        nameof(S11_Popup_9.Touch_NumPad_Del), nameof(S11_Popup_9.Touch_NumPad_0), nameof(S11_Popup_9.Touch_NumPad_Enter),
+    ];
+
+    private static readonly string[] KeyNames = ["1", "2", "3", "4", "5", "6", "7", "8", "9", "Del", "0", "Enter"];
+
+    private static void HayPile(SceneObject list)
+    {
+        var parts = PopupKit.Create<S11_Popup_2>("S11_Popup_2", list);
+        var hay = parts.Popup;
+        var content = parts.Content;
+        var pile = Engine.Build.Button("Hay", content, "s11_hay_pile", 760, 400, (hay, nameof(S11_Popup_2.Touch_Hey)), depth: 2).At(0, -20).Object;
+        hay.m_HeyCollider = pile.GetComponent<Collider2D>();
+
+        var panel = Engine.Build.Button("HayPanel", content, "s11_hay_panel_close", 300, 200, (hay, nameof(S11_Popup_2.Open_Panel)), depth: 3).At(100, -110).Object;
+        hay.m_PanelCollider = panel.GetComponent<Collider2D>();
+        hay.m_PanelCollider!.Enabled = false;
+        (float X, float Y)[] corners = [(-30, -30), (230, -30), (-30, -190), (230, -190)];
+        for (var i = 0; i < corners.Length; i++)
+        {
+            var screw = Engine.Build.Button("HayScrew_" + (i + 1), content, "s11_screw", 44, 44, (hay, "UnLock_Screw_" + (i + 1)), depth: 4)
+                .At(corners[i].X, corners[i].Y).Object.GetComponent<Collider2D>()!;
+            screw.Enabled = false;
+            hay.m_ScrewList.Add(screw);
+        }
+
+        hay.m_Item = PopupObjects.Item(content, S11_Popup_2.SecretKey, 100, -110, depth: 4, hidden: true, secret: true,
+            reportsFirst: (hay, nameof(S11_Popup_2.Get_SecretItem))).Object;
+
+        var egg = PopupObjects.Item(content, "s1_egg", -200, 90, depth: 5, reportsFirst: (hay, nameof(S11_Popup_2.Get_EggItem)));
+        hay.m_EggCollider = egg.GetComponent<Collider2D>();
+        hay.m_EggCollider!.Enabled = false;
+
+        (float X, float Y)[] pieces = [(-200, 150), (-260, 60), (-140, 80), (60, -40), (180, -110), (80, -180)];
+        for (var i = 0; i < pieces.Length; i++)
+        {
+            hay.m_Hey.Add(Engine.Build.Widget("HayPiece_" + (i + 1), content, "s11_hay_piece_" + (i + 1), 260, 160, depth: 6 + i)
+                .At(pieces[i].X, pieces[i].Y).Object);
+        }
+    }
+
+    private static void FirstBowl(SceneObject list)
+    {
+        var parts = PopupKit.Create<S11_Popup_3>("S11_Popup_3", list);
+        parts.Popup.m_Skeletal_Bowl = Bowl(parts.Popup, parts.Content, "Bowl_1", Stage11Content.Bowl1Skeleton, S11_Popup_3.HungryAnimation);
+    }
+
+    private static void SecondBowl(SceneObject list)
+    {
+        var parts = PopupKit.Create<S11_Popup_4>("S11_Popup_4", list);
+        parts.Popup.m_Skeletal_Bowl = Bowl(parts.Popup, parts.Content, "Bowl_2", Stage11Content.Bowl2Skeleton, S11_Popup_4.HungryAnimation);
+    }
+
+    private static SkeletonAnimation Bowl(BitingBowl popup, SceneObject content, string name, SkeletonData skeleton, string hungry)
+    {
+        var bowl = Engine.Build.Button(name, content, skeleton.Name, 420, 340, (popup, nameof(BitingBowl.Use_Bowl)), depth: 2).Object;
+        var animation = bowl.AddComponent(new SkeletonAnimation(skeleton));
+        animation.SetAnimation(hungry, true);
+        return animation;
+    }
+
+    private static void MixingBowl(SceneObject list)
+    {
+        var parts = PopupKit.Create<S11_Popup_5>("S11_Popup_5", list);
+        var bowl = parts.Popup;
+        var content = parts.Content;
+        Engine.Build.Button("MixingBowl", content, "s11_mixing_bowl", 520, 300, (bowl, nameof(S11_Popup_5.Use_Bowl)), depth: 2).At(0, -40);
+        bowl.m_bowl_1_p_1 = Engine.Build.Widget("Bowl_Egg", content, "s11_bowl_egg", 200, 100, depth: 3).At(0, 0).Inactive().Object;
+        bowl.m_bowl_1_p_2 = Engine.Build.Widget("Bowl_Whisked", content, "s11_bowl_whisked", 360, 120, depth: 3).At(0, 0).Inactive().Object;
+        bowl.m_bowl_1_p_3 = Engine.Build.Widget("Bowl_Batter", content, "s11_bowl_batter", 360, 120, depth: 3).At(0, 0).Inactive().Object;
+        bowl.m_Fish = Engine.Build.Widget("Bowl_Fish", content, "s11_bowl_fish", 240, 100, depth: 4).At(0, 10).Inactive().Object;
+    }
+
+    private static void Pan(SceneObject list)
+    {
+        var parts = PopupKit.Create<S11_Popup_6>("S11_Popup_6", list);
+        var pan = parts.Popup;
+        var content = parts.Content;
+        Engine.Build.Button("Pan", content, "s11_pan", 560, 260, (pan, nameof(S11_Popup_6.Use_Bowl)), depth: 2).At(0, -40);
+        pan.m_Fish = Engine.Build.Widget("Pan_Fish", content, "s11_pan_fish", 260, 100, depth: 3).At(0, -30).Inactive().Object;
+    }
+
+    private static void StuckCabinet(SceneObject list)
+    {
+        var parts = PopupKit.Create<S11_Popup_7>("S11_Popup_7", list);
+        var cabinet = parts.Popup;
+        var content = parts.Content;
+        cabinet.m_Pulse = parts.Object.AddComponent<PulseRunner>();
+        Engine.Build.Widget("CabinetFrame", content, "s11_cabinet_frame", 900, 420, depth: 2);
+        cabinet.m_Hole_1 = Engine.Build.Button("Hole", content, "s11_cabinet_hole", 70, 70, (cabinet, nameof(S11_Popup_7.Use_Hole)), depth: 4).At(340, -9).Object;
+        cabinet.m_Hole_2 = Engine.Build.Widget("HoleOpen", content, "s11_cabinet_hole_open", 70, 70, depth: 4).At(340, -9).Inactive().Object;
+        var closed = Engine.Build.Button("DrawerClose", content, "s11_cabinet_drawer", 560, 200, (cabinet, nameof(S11_Popup_7.Use_Handle)), depth: 3)
+            .At(S11_Popup_7.ShakeFrom.X, S11_Popup_7.ShakeFrom.Y).Object;
+        cabinet.m_Drawer_Close = closed.Transform;
+        cabinet.m_Drawer_Open = Engine.Build.Button("DrawerOpen", content, "s11_cabinet_drawer_open", 560, 260, (cabinet, nameof(S11_Popup_7.Use_Handle)), depth: 3)
+            .At(S11_Popup_7.ShakeFrom.X, -40).Inactive().Object;
+        cabinet.m_Item = PopupObjects.Item(content, "s1_friednet", S11_Popup_7.ShakeFrom.X, -40, depth: 5, hidden: true).Object;
+    }
+
+    private static void Counter(SceneObject list)
+    {
+        var parts = PopupKit.Create<S11_Popup_8>("S11_Popup_8", list);
+        var safes = parts.Popup;
+        var content = parts.Content;
+        safes.m_Safe_1_1 = Engine.Build.Button("Safe_1", content, "s11_safe_1", 340, 340, (safes, nameof(S11_Popup_8.Use_Safe_1_1)), depth: 2).At(-220, -20).Object;
+        safes.m_Safe_1_2 = Engine.Build.Button("Safe_1_Open", content, "s11_safe_1_open", 340, 340, (safes, nameof(S11_Popup_8.Use_Safe_1_1)), depth: 2)
+            .At(-220, -20).Inactive().Object;
+        safes.m_Coin = Engine.Build.Widget("Safe_1_Coin", safes.m_Safe_1_2, "s1_coin", 80, 80, depth: 3).Inactive().Object;
+        safes.m_Safe_2_1 = Engine.Build.Button("Safe_2", content, "s11_safe_2", 340, 340, (safes, nameof(S11_Popup_8.Use_Safe_2_1)), depth: 2).At(220, -20).Object;
+        safes.m_Safe_2_2 = Engine.Build.Button("Safe_2_Open", content, "s11_safe_2_open", 340, 340, (safes, nameof(S11_Popup_8.Use_Safe_2_1)), depth: 2)
+            .At(220, -20).Inactive().Object;
+    }
+
+    private static void Keypad(SceneObject list)
+    {
+        var parts = PopupKit.Create<S11_Popup_9>("S11_Popup_9", list);
+        var keypad = parts.Popup;
+        var content = parts.Content;
+        keypad.m_Pulse = parts.Object.AddComponent<PulseRunner>();
+        keypad.m_NumImageList.AddRange(DigitPictures.Create("s11_keypad_digit_", 60, 80));
+        Engine.Build.Widget("KeypadCase", content, "s11_keypad_case", 420, 460, depth: 2);
+
+        var screen = Engine.Build.Widget("ScreenNum", content, "s11_keypad_screen", 360, 100, depth: 3).At(0, 170).Inactive().Object;
+        keypad.m_ScreenNum = screen;
+        for (var i = 0; i < 4; i++)
+        {
+            var slot = Engine.Build.Widget("Slot_" + (i + 1), screen, "s11_keypad_digit_0", 60, 80, depth: 4).At(-120 + (i * 80), 0).Object;
+            keypad.m_NumList.Add(slot.GetComponent<WidgetSprite>()!);
+            PictureCaptions.On(slot, DigitPictures.Captions(keypad.m_NumImageList));
+        }
+
+        keypad.m_ScreenOpen = Engine.Build.Widget("ScreenOpen", content, "s11_keypad_open", 360, 100, depth: 3).At(0, 170).Inactive().Object;
+        keypad.m_ScreenError = Engine.Build.Widget("ScreenError", content, "s11_keypad_error", 360, 100, depth: 5).At(0, 170).Inactive().Object
+            .GetComponent<WidgetSprite>();
+
+        var keys = Engine.Build.UiObject("Keys", content).Inactive().Object;
+        keypad.m_NumObj = keys;
+        for (var k = 0; k < KeyMethods.Length; k++)
+        {
+            var key = Engine.Build.Button("Key_" + KeyNames[k], keys, "s11_keypad_key", 100, 70, (keypad, KeyMethods[k]), depth: 3)
+                .At(-115 + ((k % 3) * 115), 60 - ((k / 3) * 80)).Object;
+            key.GetComponent<WidgetSprite>()!.Caption = KeyNames[k];
+        }
+
+        var cover = Engine.Build.Button("KeypadCover", content, "s11_keypad_cover", 400, 440, (keypad, nameof(S11_Popup_9.Set_CoverOpen)), depth: 6).Object;
+        keypad.m_Cover = cover.GetComponent<Collider2D>();
+        keypad.m_Cover!.Enabled = false;
+        keypad.m_Screw_1 = Engine.Build.Button("CoverScrew_1", content, "s11_screw", 50, 50, (keypad, nameof(S11_Popup_9.Set_Screw_1)), depth: 7).At(0, 180).Object;
+        keypad.m_Screw_2 = Engine.Build.Button("CoverScrew_2", content, "s11_screw", 50, 50, (keypad, nameof(S11_Popup_9.Set_Screw_2)), depth: 7).At(0, -180).Object;
+    }
+}
