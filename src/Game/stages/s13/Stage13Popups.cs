@@ -119,6 +119,10 @@ public static class Stage13Popups
 
         var countdown = Engine.Build.Widget("StartNum", content, "s3_race_countdown", 200, 120, depth: 6).At(0, 230).Inactive().Object;
         race.m_Skeletal_StartNum = countdown.AddComponent(new SkeletonAnimation(Stage13Content.CountdownSkeleton));
+        var counting = new Sprite("s3_race_countdown", 200, 120);
+        var go = new Sprite("s3_race_go", 200, 120);
+        SkeletonLooks.On(countdown, (S13_Popup_3.Countdown, counting), (S13_Popup_3.Go, go));
+        PictureCaptions.On(countdown, (counting, "3 2 1"), (go, "GO!"));
 
         race.m_Error = Engine.Build.Widget("RaceLost", content, "s3_race_lost", 400, 160, depth: 7).At(0, 40).Inactive().Get<WidgetSprite>();
         race.m_Error.Caption = "you lose";

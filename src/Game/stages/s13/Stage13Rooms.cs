@@ -76,7 +76,7 @@ public static class Stage13Rooms
     private static void FunfairHall(SceneObject root, InGame_Stage stage)
     {
         var room = Engine.Build.Object("Room1", root).Object;
-        Engine.Build.Object("Room1_Back", room).Sprite(Picture("s3_room1_back", 3200, 1730), 0);
+        StageRooms.Background(room, "Room1_Back", "s3_room1_back", Stage13Content.Number, 1);
 
         ObjKit.Container(room, "locker_1", -9, -1.5f, Picture("s3_locker_closed", 260, 420), Picture("s3_locker_open", 260, 420),
             ObjKit.Item(room, "s3_dart", -9.4f, -0.6f, Picture("s3_dart", 90, 30), hidden: true),
@@ -120,17 +120,28 @@ public static class Stage13Rooms
     private static void MonsterHall(SceneObject root, InGame_Stage stage)
     {
         var room = Engine.Build.Object("Room2", root).At(StageRooms.RoomX(2), 0).Object;
-        Engine.Build.Object("Room2_Back", room).Sprite(Picture("s3_room2_back", 3200, 1670), 0);
+        StageRooms.Background(room, "Room2_Back", "s3_room2_back", Stage13Content.Number, 2);
 
         var monster = ObjKit.Place<S13_Monster>(room, Monster, -9, -0.5f, Picture("s3_monster", 360, 480));
         monster.m_ObjColliderOffList.Clear();
         monster.m_Skeletal_Monster = monster.Object.AddComponent(new SkeletonAnimation(Stage13Content.MonsterSkeleton));
         monster.m_Skeletal_Monster.SetAnimation(S13_Monster.Idle, true);
+        SkeletonLooks.On(monster.Object,
+            (S13_Monster.Idle, Picture("s3_monster", 360, 480)),
+            (S13_Monster.Attack, Picture("s3_monster_bite", 360, 480)),
+            (S13_Monster.Calm, Picture("s3_monster_masked", 360, 480)),
+            (S13_Monster.TicketTaken, Picture("s3_monster_masked_empty_handed", 360, 480)));
 
         var dracula = ObjKit.Place<S13_Dracula>(room, Dracula, -4.5f, 0, Picture("s3_dracula", 300, 560));
         dracula.m_ObjColliderOffList.Clear();
         dracula.m_Skeletal_Dracula = dracula.Object.AddComponent(new SkeletonAnimation(Stage13Content.DraculaSkeleton));
         dracula.m_Skeletal_Dracula.SetAnimation(S13_Dracula.Idle, true);
+        SkeletonLooks.On(dracula.Object,
+            (S13_Dracula.Idle, Picture("s3_dracula", 300, 560)),
+            (S13_Dracula.Attack, Picture("s3_dracula_lunge", 300, 560)),
+            (S13_Dracula.Stoop, Picture("s3_dracula_stoop", 300, 560)),
+            (S13_Dracula.HoldsBall, Picture("s3_dracula_holds_ball", 300, 560)),
+            (S13_Dracula.LeverTaken, Picture("s3_dracula_holds_ball_lever_gone", 300, 560)));
         dracula.m_Skeletal_Ironball = Engine.Build.Object("Dracula_Ironball", dracula.Object).At(0.8f, -2.4f)
             .Sprite(Picture("s3_dracula_ironball", 90, 90), ObjKit.ObjectOrder + 1).Inactive().Object;
 
@@ -166,7 +177,7 @@ public static class Stage13Rooms
     private static void Crypt(SceneObject root, InGame_Stage stage)
     {
         var room = Engine.Build.Object("Room3", root).At(StageRooms.RoomX(3), 0).Object;
-        Engine.Build.Object("Room3_Back", room).Sprite(Picture("s3_room3_back", 3200, 2000), 0);
+        StageRooms.Background(room, "Room3_Back", "s3_room3_back", Stage13Content.Number, 3);
 
         var weapon = ObjKit.Place<S13_Weapon>(room, Weapon, -8, -3.5f, Picture("s3_flail", 260, 120));
         weapon.m_ObjColliderOffList.Clear();
@@ -180,6 +191,7 @@ public static class Stage13Rooms
         var lamp = Engine.Build.Object("Handleboard_Lamp", board.Object).At(0, 1.1f).Sprite(Picture("s3_handleboard_lamp", 40, 40), ObjKit.ObjectOrder + 2).Inactive().Object;
         var gate = Engine.Build.Object("Gate", room).At(4, -1).Sprite(Picture("s3_gate", 300, 500), ObjKit.ObjectOrder + 2).Object;
         gate.AddComponent(new SkeletonAnimation(Stage13Content.GateSkeleton)).SetAnimation(GateClosed, true);
+        SkeletonLooks.On(gate, (GateClosed, Picture("s3_gate", 300, 500)), (GateOpens, Picture("s3_gate_lifted", 300, 500)));
         var sword = ObjKit.Item(room, S13_GirlGhost.Sword, 4, -1.5f, Picture(S13_GirlGhost.Sword, 60, 220), hidden: true);
         board.Affecting(
             (HandleboardParts.CoverClosed, coverClosed),
@@ -192,9 +204,15 @@ public static class Stage13Rooms
         var exit = ObjKit.Door(room, ExitDoor, 9.5f, 0, Picture("s3_exit_door", 300, 600), Picture("s3_exit_door_open", 300, 600), Obj_Door.Direction.Clear);
         var exitCollider = exit.GetComponent<Collider2D>()!;
         exitCollider.Enabled = false;
-        var ghost = ObjKit.Place<S13_GirlGhost>(room, GirlGhost, 9, -0.5f, Picture("s3_girl_ghost", 280, 520), order: ObjKit.ObjectOrder + 1);
+        var ghost = ObjKit.Place<S13_GirlGhost>(room, GirlGhost, 9, -0.5f, Picture("s3_girl_ghost_faint", 280, 520), order: ObjKit.ObjectOrder + 1);
         ghost.m_Skeletal_GirlGhost = ghost.Object.AddComponent(new SkeletonAnimation(Stage13Content.GirlGhostSkeleton));
         ghost.m_Skeletal_GirlGhost.SetAnimation(S13_GirlGhost.Asleep, true);
+        SkeletonLooks.On(ghost.Object,
+            (S13_GirlGhost.Asleep, Picture("s3_girl_ghost_faint", 280, 520)),
+            (S13_GirlGhost.Rising, Picture("s3_girl_ghost_rising", 280, 520)),
+            (S13_GirlGhost.Guarding, Picture("s3_girl_ghost", 280, 520)),
+            (S13_GirlGhost.Attack, Picture("s3_girl_ghost_strike", 280, 520)),
+            (S13_GirlGhost.AtRest, Picture("s3_girl_ghost_at_rest", 280, 520)));
         ghost.m_ClearDoorCollider = exitCollider;
 
         ObjKit.Door(room, "Door_Room3_Back", -12.5f, 0, Picture("s3_crypt_door_inside", 260, 600), Picture("s3_crypt_door_inside_open", 260, 600), Obj_Door.Direction.Prev, room: 2);
