@@ -390,4 +390,19 @@ public class Stage13Tests
         Assert.Equal(UserData.DefaultHp - 1, Lives());
         Assert.False(StageHarness.IsLocked);
     }
+
+    [Fact]
+    public void The_rooms_draw_the_clues_the_answers_need()
+    {
+        var game = new StageHarness(2, 3);
+
+        Assert.Equal(string.Join(' ', S13_Popup_2.Answer.Select(i => i + 1)), game.Require("bat_poster").GetComponent<SpriteRenderer>()!.Caption);
+        Assert.Contains("two turns clockwise", game.Require("crank_arrow").GetComponent<SpriteRenderer>()!.Caption, StringComparison.Ordinal);
+        var machine = game.Open<S13_Popup_1>(0);
+        for (var slot = 0; slot < S13_Popup_1.Tickets.Count; slot++)
+        {
+            Assert.Equal(Stage13Popups.SlotColours[slot], machine.m_Button_Off_List[slot].GetComponent<WidgetSprite>()!.Caption);
+            Assert.Contains(Stage13Popups.SlotColours[slot], S13_Popup_1.Tickets[slot], StringComparison.Ordinal);
+        }
+    }
 }

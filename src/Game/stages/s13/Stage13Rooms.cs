@@ -28,6 +28,9 @@ public static class Stage13Rooms
     /// <summary>The arrow painted over the handle board: two full turns clockwise.</summary>
     public const string CrankCaption = "↻ ↻ two turns clockwise";
 
+    /// <summary>What the chain in the locker shows: a panel button threaded on it, to be taken off.</summary>
+    public const string ChainCaption = "a button on a chain";
+
     /// <summary>The clown's sign: it catches what is light and falls to what is heavy.</summary>
     public const string ClownCaption = "knock me down!";
 
@@ -78,9 +81,10 @@ public static class Stage13Rooms
         var room = Engine.Build.Object("Room1", root).Object;
         StageRooms.Background(room, "Room1_Back", "s3_room1_back", Stage13Content.Number, 1);
 
+        var chain = ObjKit.Item(room, "s3_chain", -8.6f, -2.6f, Picture("s3_chain", 90, 60), hidden: true);
+        chain.GetComponent<SpriteRenderer>()!.Caption = ChainCaption;
         ObjKit.Container(room, "locker_1", -9, -1.5f, Picture("s3_locker_closed", 260, 420), Picture("s3_locker_open", 260, 420),
-            ObjKit.Item(room, "s3_dart", -9.4f, -0.6f, Picture("s3_dart", 90, 30), hidden: true),
-            ObjKit.Item(room, "s3_chain", -8.6f, -2.6f, Picture("s3_chain", 90, 60), hidden: true));
+            ObjKit.Item(room, "s3_dart", -9.4f, -0.6f, Picture("s3_dart", 90, 30), hidden: true), chain);
 
         var balloon = ObjKit.Place<Obj_ActiveChild>(room, "balloon_1", -5, 3.5f, Picture("s3_balloon", 140, 200));
         Engine.Build.Object("balloon_1_string", balloon.Object).At(0, -1.5f).Sprite(Picture("s3_balloon_string", 40, 120), ObjKit.ObjectOrder).Inactive();
