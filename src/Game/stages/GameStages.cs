@@ -10,6 +10,7 @@ using RoomEscape.Game.Stages.S09;
 using RoomEscape.Game.Stages.S10;
 using RoomEscape.Game.Stages.S11;
 using RoomEscape.Game.Stages.S12;
+using RoomEscape.Game.Stages.S13;
 using RoomEscape.Game.Stages.S14;
 using RoomEscape.Game.Stages.S15;
 
@@ -50,7 +51,7 @@ public static class GameStages
 
         Stage12Content.Descriptor,
 
-        StageDescriptor.NotBuilt(2, 3, new() { RoomSizes = [new(32f, 17.3f), new(32f, 16.7f), new(32f, 20f), null], Secret = new("c2_hidden_pendant", 1) }),
+        Stage13Content.Descriptor,
 
         Stage14Content.Descriptor,
 
