@@ -1,6 +1,5 @@
 using RoomEscape.Engine;
 using RoomEscape.Game.Stages.S02;
-
 using static RoomEscape.Game.Tests.StageProbes;
 
 namespace RoomEscape.Game.Tests;

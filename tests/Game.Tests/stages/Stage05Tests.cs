@@ -1,7 +1,6 @@
 using System.Xml.Linq;
 using RoomEscape.Engine;
 using RoomEscape.Game.Stages.S05;
-
 using static RoomEscape.Game.Tests.StageProbes;
 
 namespace RoomEscape.Game.Tests;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using RoomEscape.Engine;
 using RoomEscape.Game.Stages.S08;
-
 using static RoomEscape.Game.Tests.StageProbes;
 
 namespace RoomEscape.Game.Tests;

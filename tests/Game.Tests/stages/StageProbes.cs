@@ -22,5 +22,15 @@ internal static class StageProbes
     public static List<string> SoundsStarted(StageHarness game) =>
         [.. game.Loop.Sounds.ThisFrame.Where(s => s.Kind == SoundEventKind.Started).Select(s => s.Clip)];
 
+    /// <summary>
+    /// How many times the clip of a stage sound, named by its member (the stages share the values), started since the
+    /// last frame began.
+    /// </summary>
+    public static int Started(StageHarness game, string member)
+    {
+        var clip = member[1..];
+        return game.Loop.Sounds.ThisFrame.Count(s => s.Kind == SoundEventKind.Started && s.Clip == clip);
+    }
+
     public static int Lives(StageHarness game) => game.Loop.FindObjectOfType<InGame_HpController>()!.Get_LifeCount();
 }
