@@ -53,7 +53,7 @@ public static class Stage19Popups
             .At(0, -90).Inactive().Object;
         board.m_LeverOn = Engine.Build.Widget("LeverOn", content, "s19_board_lever_on", 120, 160, depth: 4).At(0, -90).Inactive().Object;
         board.m_LeverOn.GetComponent<WidgetSprite>()!.Caption = "ON";
-        var cover = Engine.Build.Button("Cover", content, "s19_board_cover", 500, 440, (board, nameof(S19_Popup_2.Use_Cover)), depth: 6).Object;
+        var cover = Engine.Build.Button("BoardCover", content, "s19_board_cover", 500, 440, (board, nameof(S19_Popup_2.Use_Cover)), depth: 6).Object;
         board.m_Cover_1 = cover.GetComponent<Collider2D>();
         board.m_Cover_1!.Enabled = false;
         board.m_Lock = Engine.Build.Button("Padlock", content, "s19_board_padlock", 100, 120, (board, nameof(S19_Popup_2.Use_Knife)), depth: 7)

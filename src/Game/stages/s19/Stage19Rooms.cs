@@ -269,8 +269,9 @@ public static class Stage19Rooms
             (S19_Secret_Plant.Open, Picture("s19_secret_plant_open", 180, 200)));
 
         var item = ObjKit.Item(room, Stage19Content.SecretItem, -3.6f, 3.1f, Picture(Stage19Content.SecretItem, 100, 60), secret: true);
-        item.Object.GetComponent<SpriteRenderer>()!.SortingOrder = ObjKit.ObjectOrder + 3;
-        item.EnableSprite(false);
+        var itemPicture = item.Object.GetComponent<SpriteRenderer>()!;
+        itemPicture.SortingOrder = ObjKit.ObjectOrder + 3;
+        itemPicture.Enabled = false;
         plant.m_SecretCollider = item.GetComponent<BoxCollider2D>();
         plant.m_SecretCollider!.Enabled = false;
 
