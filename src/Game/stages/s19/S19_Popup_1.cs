@@ -122,9 +122,19 @@ public sealed class S19_Popup_1 : StagePopup
 
     protected override void Update()
     {
-        if (m_DragIndex == Held && !m_IsSuccess)
+        if (m_DragIndex != Held || m_IsSuccess)
+        {
+            return;
+        }
+
+        // A finger lifted off the magnet's picture still lets go of it.
+        if (Loop.Input.IsHeld)
         {
             Drag_Magnet();
+        }
+        else
+        {
+            Release_Magnet();
         }
     }
 
