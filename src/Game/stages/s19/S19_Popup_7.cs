@@ -200,18 +200,6 @@ public sealed class S19_Popup_7 : StagePopup
 
     protected override void Start() => Entry.Clear();
 
-    /// <summary>Closed during the wait before the pulse: the entry and the marks clear as the pulse would have.</summary>
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        if (IsInvoking(nameof(InvokeErrorLoop)))
-        {
-            CancelInvoke(nameof(InvokeErrorLoop));
-            Unlock();
-            ClearEntry();
-        }
-    }
-
     private void ClearEntry()
     {
         Entry.Clear();
