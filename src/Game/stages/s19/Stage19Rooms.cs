@@ -136,7 +136,7 @@ public static class Stage19Rooms
     private static void Cell(SceneObject root, InGame_Stage stage)
     {
         var room = Engine.Build.Object("Room1", root).Object;
-        Engine.Build.Object("Room1_Back", room).Sprite(Picture("s19_room1_back", 3200, 1478), 0);
+        StageRooms.Background(room, "Room1_Back", "s19_room1_back", Stage19Content.Number, 1);
 
         ObjKit.Container(room, Boxes[0], -6.5f, -3.8f, Picture("s19_box", 240, 150), Picture("s19_box_open", 240, 150),
             ObjKit.Item(room, S19_Popup_1.Magnet, -6.5f, -3.9f, Picture(S19_Popup_1.Magnet, 80, 60), hidden: true));
@@ -165,7 +165,7 @@ public static class Stage19Rooms
     private static void Workshop(SceneObject root, InGame_Stage stage)
     {
         var room = Engine.Build.Object("Room2", root).At(StageRooms.RoomX(2), 0).Object;
-        Engine.Build.Object("Room2_Back", room).Sprite(Picture("s19_room2_back", 3200, 1478), 0);
+        StageRooms.Background(room, "Room2_Back", "s19_room2_back", Stage19Content.Number, 2);
         ObjKit.Door(room, "Door_Room2_1", -9.4f, 0, Picture("s19_workshop_door", 300, 600), Picture("s19_workshop_door_open", 300, 600), Obj_Door.Direction.Prev, room: 1);
 
         var speaker = ObjKit.Place<Obj_ActiveChild>(room, Speaker, -6.5f, 3.6f, Picture("s19_speaker", 220, 220));
@@ -224,7 +224,7 @@ public static class Stage19Rooms
     private static void Lab(SceneObject root, InGame_Stage stage)
     {
         var room = Engine.Build.Object("Room3", root).At(StageRooms.RoomX(3), 0).Object;
-        Engine.Build.Object("Room3_Back", room).Sprite(Picture("s19_room3_back", 3200, 1478), 0);
+        StageRooms.Background(room, "Room3_Back", "s19_room3_back", Stage19Content.Number, 3);
         ObjKit.Door(room, "Door_Room3", -9.4f, 0, Picture("s19_lab_door_back", 300, 600), Picture("s19_lab_door_back_open", 300, 600), Obj_Door.Direction.Prev, room: 2);
 
         ObjKit.Container(room, Boxes[1], -7, -3.8f, Picture("s19_crate", 240, 160), Picture("s19_crate_open", 240, 160),
