@@ -13,6 +13,7 @@ using RoomEscape.Game.Stages.S12;
 using RoomEscape.Game.Stages.S13;
 using RoomEscape.Game.Stages.S14;
 using RoomEscape.Game.Stages.S15;
+using RoomEscape.Game.Stages.S19;
 
 namespace RoomEscape.Game;
 
@@ -63,7 +64,7 @@ public static class GameStages
 
         StageDescriptor.NotBuilt(2, 8),
 
-        StageDescriptor.NotBuilt(2, 9, new() { GainSteps = [new("s9_magnet", 0), new("s9_magnet_2", 1), new("s9_tube_1", 9)], Secret = new("c2_hidden_hammer", 3) }),
+        Stage19Content.Descriptor,
 
         StageDescriptor.NotBuilt(2, 10, new() { RoomSizes = [new(25f, 16.5f), new(25f, 17.7f), null, null], GainSteps = [new("s10_necklace", 1), new("s10_chip", 3)], CombineTools = [Driver] }),
     ];
