@@ -7,6 +7,7 @@ using RoomEscape.Game.Stages.S06;
 using RoomEscape.Game.Stages.S07;
 using RoomEscape.Game.Stages.S08;
 using RoomEscape.Game.Stages.S11;
+using RoomEscape.Game.Stages.S16;
 
 namespace RoomEscape.Game;
 
@@ -51,7 +52,7 @@ public static class GameStages
 
         StageDescriptor.NotBuilt(2, 5, new() { RoomSizes = [null, new(32f, 16f), new(32f, 17.2f), null], CombineSteps = [new("s5_battery_1", 5)] }),
 
-        StageDescriptor.NotBuilt(2, 6, new() { RoomSizes = [new(32f, 16.2f), new(25f, 12f), null, null], GainSteps = [new("s6_bottle_2", 8)], Secret = new("c2_hidden_battery", 2) }),
+        Stage16Content.Descriptor,
 
         StageDescriptor.NotBuilt(2, 7, new() { RoomSizes = [null, new(25f, 19.6f), null, null], GainSteps = [new("s7_1_key", 1)] }),
 
