@@ -131,7 +131,7 @@ public static class Stage16Rooms
     private static S16_PoisonDoor Hall(SceneObject root, InGame_Stage stage, out Obj_Door chainedDoor, out SceneObject doorLamp)
     {
         var room = Engine.Build.Object("Room1", root).Object;
-        Engine.Build.Object("Room1_Back", room).Sprite(Picture("s16_room1_back", 3200, 1620), 0);
+        StageRooms.Background(room, "Room1_Back", "s16_room1_back", Stage16Content.Number, 1);
 
         var glassOnDesk = Mark(room, "Popup_Desk_glass", -8, -1.2f, Picture("s16_desk_glass", 80, 40), above: 2);
         Stage16Popups.List.Opener(stage, room, Desk, -8, -2, Picture("s16_desk", 420, 240)).Affecting((DeskObjects.Glass, glassOnDesk));
@@ -171,7 +171,7 @@ public static class Stage16Rooms
     private static void Workshop(SceneObject root, InGame_Stage stage, S16_PoisonDoor gasAtDoor, Obj_Door chainedDoor, SceneObject doorLamp)
     {
         var room = Engine.Build.Object("Room2", root).At(StageRooms.RoomX(2), 0).Object;
-        Engine.Build.Object("Room2_Back", room).Sprite(Picture("s16_room2_back", 2500, 1200), 0);
+        StageRooms.Background(room, "Room2_Back", "s16_room2_back", Stage16Content.Number, 2);
         ObjKit.Door(room, "Door_Room2", -11, 0, Picture("s16_workshop_door_inside", 260, 560), Picture("s16_workshop_door_inside_open", 260, 560), Obj_Door.Direction.Prev, room: 1);
 
         var drawer = ObjKit.Place<Obj_ActiveChild>(room, Drawer, -7, -2.4f, Picture("s16_drawer", 240, 90));
@@ -226,7 +226,7 @@ public static class Stage16Rooms
     private static void ExitRoom(SceneObject root, InGame_Stage stage)
     {
         var room = Engine.Build.Object("Room3", root).At(StageRooms.RoomX(3), 0).Object;
-        Engine.Build.Object("Room3_Back", room).Sprite(Picture("s16_room3_back", 3200, 1478), 0);
+        StageRooms.Background(room, "Room3_Back", "s16_room3_back", Stage16Content.Number, 3);
         ObjKit.Door(room, "Door_Room3", -11.5f, 0, Picture("s16_chained_door_inside", 260, 560), Picture("s16_chained_door_inside_open", 260, 560), Obj_Door.Direction.Prev, room: 1);
 
         var bug = ObjKit.Place<Obj_Item>(room, LightBug, -8, 4.5f, Picture("s16_light_bug", 100, 100), order: ObjKit.ObjectOrder + 2);
