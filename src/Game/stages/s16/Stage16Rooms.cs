@@ -186,6 +186,7 @@ public static class Stage16Rooms
         PictureCaptions.On(fridge.Object, (fridgeOpen, FridgeNoteCaption));
         var wire = ObjKit.Place<S16_Frige>(room, FridgeWire, -3, -0.5f, Picture("s16_fridge_wire", 300, 560), order: ObjKit.ObjectOrder + 3);
         wire.m_ObjColliderOffList.Clear();
+        // The object is the wire's tap area; the wire whole and cut are its two pictures below.
         wire.GetComponent<SpriteRenderer>()!.Sprite = null;
         wire.m_Wire_1 = Mark(room, "S16_Frige_wire", -3, -0.5f, Picture("s16_fridge_wire", 300, 560), above: 2, shown: true);
         wire.m_Wire_2 = Mark(room, "S16_Frige_cut", -3, -0.5f, Picture("s16_fridge_wire_cut", 300, 560), above: 2);
