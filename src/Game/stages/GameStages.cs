@@ -13,6 +13,7 @@ using RoomEscape.Game.Stages.S12;
 using RoomEscape.Game.Stages.S13;
 using RoomEscape.Game.Stages.S14;
 using RoomEscape.Game.Stages.S15;
+using RoomEscape.Game.Stages.S16;
 using RoomEscape.Game.Stages.S19;
 
 namespace RoomEscape.Game;
@@ -58,7 +59,7 @@ public static class GameStages
 
         Stage15Content.Descriptor,
 
-        StageDescriptor.NotBuilt(2, 6, new() { RoomSizes = [new(32f, 16.2f), new(25f, 12f), null, null], GainSteps = [new("s6_bottle_2", 8)], Secret = new("c2_hidden_battery", 2) }),
+        Stage16Content.Descriptor,
 
         StageDescriptor.NotBuilt(2, 7, new() { RoomSizes = [null, new(25f, 19.6f), null, null], GainSteps = [new("s7_1_key", 1)] }),
 
