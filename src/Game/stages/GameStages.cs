@@ -10,6 +10,7 @@ using RoomEscape.Game.Stages.S09;
 using RoomEscape.Game.Stages.S10;
 using RoomEscape.Game.Stages.S11;
 using RoomEscape.Game.Stages.S12;
+using RoomEscape.Game.Stages.S18;
 
 namespace RoomEscape.Game;
 
@@ -58,7 +59,7 @@ public static class GameStages
 
         StageDescriptor.NotBuilt(2, 7, new() { RoomSizes = [null, new(25f, 19.6f), null, null], GainSteps = [new("s7_1_key", 1)] }),
 
-        StageDescriptor.NotBuilt(2, 8),
+        Stage18Content.Descriptor,
 
         StageDescriptor.NotBuilt(2, 9, new() { GainSteps = [new("s9_magnet", 0), new("s9_magnet_2", 1), new("s9_tube_1", 9)], Secret = new("c2_hidden_hammer", 3) }),
 
