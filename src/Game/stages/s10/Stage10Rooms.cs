@@ -60,7 +60,7 @@ public static class Stage10Rooms
     private static void Office(SceneObject root, InGame_Stage stage)
     {
         var room = Engine.Build.Object("Room1", root).Object;
-        Engine.Build.Object("Room1_Back", room).Sprite(Picture("s10_room1_back", 3200, 1478), 0);
+        StageRooms.Background(room, "Room1_Back", "s10_room1_back", Stage10Content.Number, 1);
 
         ObjKit.Container(room, "drawer_1", -10, -3, Picture("s10_drawer_closed", 260, 120), Picture("s10_drawer_open", 260, 150),
             ObjKit.Item(room, "s10_driver", -10, -3.1f, Picture("s10_driver", 90, 30), hidden: true));
@@ -201,7 +201,7 @@ public static class Stage10Rooms
     private static void DarkroomRoom(SceneObject root, InGame_Stage stage)
     {
         var room = Engine.Build.Object("Room3", root).At(StageRooms.RoomX(3), 0).Object;
-        Engine.Build.Object("Room3_Back", room).Sprite(Picture("s10_room3_back", 3200, 1478), 0);
+        StageRooms.Background(room, "Room3_Back", "s10_room3_back", Stage10Content.Number, 3);
         ObjKit.Door(room, "Door_Room3", -11, 0, Picture("s10_darkroom_exit", 220, 560), Picture("s10_darkroom_exit_open", 220, 560), Obj_Door.Direction.Prev, room: 2);
 
         var drawerOpen = Picture("s10_darkroom_drawer_open", 260, 150);

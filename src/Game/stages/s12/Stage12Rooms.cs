@@ -93,7 +93,7 @@ public static class Stage12Rooms
     private static void Courtyard(SceneObject root, InGame_Stage stage)
     {
         var room = Engine.Build.Object("Room1", root).Object;
-        Engine.Build.Object("Room1_Back", room).Sprite(Picture("s2_room1_back", 3200, 1478), 0);
+        StageRooms.Background(room, "Room1_Back", "s2_room1_back", Stage12Content.Number, 1);
 
         var exit = ObjKit.Door(room, ExitDoor, -9, -0.5f, Picture("s2_gate", 300, 600), Picture("s2_gate_open", 300, 600), Obj_Door.Direction.Clear);
         exit.GetComponent<SpriteRenderer>()!.Caption = "red · blue · yellow";
@@ -143,7 +143,7 @@ public static class Stage12Rooms
     private static void Barn(SceneObject root, InGame_Stage stage)
     {
         var room = Engine.Build.Object("Room2", root).At(StageRooms.RoomX(2), 0).Object;
-        Engine.Build.Object("Room2_Back", room).Sprite(Picture("s2_room2_back", 3200, 2020), 0);
+        StageRooms.Background(room, "Room2_Back", "s2_room2_back", Stage12Content.Number, 2);
 
         ObjKit.Door(room, "Door_Room2", -9.2f, 0, Picture("s2_barn_door_inside", 200, 560), Picture("s2_barn_door_inside_open", 200, 560), Obj_Door.Direction.Prev, room: 1);
 
