@@ -10,7 +10,7 @@ namespace RoomEscape.Game.Stages.S18;
 public sealed class S18_Popup_5 : StagePopup
 {
     /// <summary>The teeth, 0-based, in their right order.</summary>
-    public static readonly int[] m_Solution = [3, 0, 5, 1, 2, 4];
+    public static readonly IReadOnlyList<int> m_Solution = [3, 0, 5, 1, 2, 4];
 
     public readonly List<SceneObject> m_ToothList = new(6);
 
