@@ -22,6 +22,11 @@ public sealed class S18_Popup_1 : StagePopup
 
     public SceneObject? m_Wire_2;
 
+    private ScrewPanel? _panel;
+
+    private ScrewPanel Panel => _panel ??= new ScrewPanel(Driver, m_ScrewList, m_CoverCollider?.Object
+        ?? throw new InvalidOperationException($"{Name}: the screws hold no cover."));
+
     public void Use_Screw_1() => Use_Screw(0);
 
     public void Use_Screw_2() => Use_Screw(1);
@@ -30,41 +35,17 @@ public sealed class S18_Popup_1 : StagePopup
 
     public void Use_Screw_4() => Use_Screw(3);
 
-    public void Use_Screw(int i)
-    {
-        if (i < 0 || i >= m_ScrewList.Count)
-        {
-            Log.Warning($"{Name}: there is no screw {i}.");
-            return;
-        }
-
-        if (!m_ScrewList[i].ActiveSelf || !UseItem.Try(Driver, consume: false, eSE_InGame.eSE_S18_9_s25))
-        {
-            return;
-        }
-
-        m_ScrewList[i].SetActive(false);
-        ScrewCheck();
-    }
-
-    public void ScrewCheck()
-    {
-        if (m_CoverCollider is not null && m_ScrewList.TrueForAll(static screw => !screw.ActiveSelf))
-        {
-            m_CoverCollider.Enabled = true;
-        }
-    }
+    /// <summary>Screw i (0-based) comes out with the screwdriver in hand; the last one frees the cover.</summary>
+    public void Use_Screw(int i) => Panel.Unscrew(i + 1, eSE_InGame.eSE_S18_9_s25);
 
     public void Set_CoverClose()
     {
-        if (m_CoverCollider is not { Enabled: true } cover || !cover.Object.ActiveSelf)
+        if (m_CoverCollider is not { Enabled: true })
         {
             return;
         }
 
-        Play(eSE_InGame.eSE_S18_10_s19);
-        cover.Object.SetActive(false);
-        m_CoverOpen?.SetActive(true);
+        Panel.Open(m_CoverOpen, eSE_InGame.eSE_S18_10_s19);
         Report(0);
     }
 
