@@ -10,9 +10,11 @@ using RoomEscape.Game.Stages.S09;
 using RoomEscape.Game.Stages.S10;
 using RoomEscape.Game.Stages.S11;
 using RoomEscape.Game.Stages.S12;
+using RoomEscape.Game.Stages.S13;
 using RoomEscape.Game.Stages.S14;
 using RoomEscape.Game.Stages.S15;
 using RoomEscape.Game.Stages.S18;
+using RoomEscape.Game.Stages.S19;
 
 namespace RoomEscape.Game;
 
@@ -51,7 +53,7 @@ public static class GameStages
 
         Stage12Content.Descriptor,
 
-        StageDescriptor.NotBuilt(2, 3, new() { RoomSizes = [new(32f, 17.3f), new(32f, 16.7f), new(32f, 20f), null], Secret = new("c2_hidden_pendant", 1) }),
+        Stage13Content.Descriptor,
 
         Stage14Content.Descriptor,
 
@@ -63,7 +65,7 @@ public static class GameStages
 
         Stage18Content.Descriptor,
 
-        StageDescriptor.NotBuilt(2, 9, new() { GainSteps = [new("s9_magnet", 0), new("s9_magnet_2", 1), new("s9_tube_1", 9)], Secret = new("c2_hidden_hammer", 3) }),
+        Stage19Content.Descriptor,
 
         StageDescriptor.NotBuilt(2, 10, new() { RoomSizes = [new(25f, 16.5f), new(25f, 17.7f), null, null], GainSteps = [new("s10_necklace", 1), new("s10_chip", 3)], CombineTools = [Driver] }),
     ];

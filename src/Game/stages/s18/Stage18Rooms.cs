@@ -113,7 +113,7 @@ public static class Stage18Rooms
     private static void Playroom(SceneObject root, InGame_Stage stage)
     {
         var room = Engine.Build.Object("Room1", root).Object;
-        Engine.Build.Object("Room1_Back", room).Sprite(Picture("s8_room1_back", 3200, 1800), 0);
+        StageRooms.Background(room, "Room1_Back", "s8_room1_back", Stage18Content.Number, 1);
 
         Reveal(room, ToyBox, -8, -3.4f, "s8_toybox", 240, 140, ObjKit.Item(room, "s8_gun", -8, -3.3f, Picture("s8_gun", 90, 60), hidden: true));
         Reveal(room, Drawer, -4.5f, -2.4f, "s8_drawer", 220, 90, ObjKit.Item(room, "s8_nipper", -4.5f, -2.4f, Picture("s8_nipper", 80, 50), hidden: true));
@@ -150,7 +150,7 @@ public static class Stage18Rooms
     private static void Hall(SceneObject root, InGame_Stage stage)
     {
         var room = Engine.Build.Object("Room2", root).At(StageRooms.RoomX(2), 0).Object;
-        Engine.Build.Object("Room2_Back", room).Sprite(Picture("s8_room2_back", 3200, 1800), 0);
+        StageRooms.Background(room, "Room2_Back", "s8_room2_back", Stage18Content.Number, 2);
 
         ObjKit.Door(room, "Door_Room2", -9, -0.5f, Picture("s8_hall_door", 200, 500), Picture("s8_hall_door_open", 200, 500), Obj_Door.Direction.Prev, room: 1);
 
@@ -195,7 +195,7 @@ public static class Stage18Rooms
     private static void ThroneRoom(SceneObject root, InGame_Stage stage)
     {
         var room = Engine.Build.Object("Room3", root).At(StageRooms.RoomX(3), 0).Object;
-        Engine.Build.Object("Room3_Back", room).Sprite(Picture("s8_room3_back", 3200, 1800), 0);
+        StageRooms.Background(room, "Room3_Back", "s8_room3_back", Stage18Content.Number, 3);
 
         ObjKit.Door(room, "Door_Room3", -9.2f, -0.5f, Picture("s8_throne_door_inside", 200, 500), Picture("s8_throne_door_inside_open", 200, 500), Obj_Door.Direction.Prev, room: 2);
 
