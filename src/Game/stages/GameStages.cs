@@ -14,6 +14,7 @@ using RoomEscape.Game.Stages.S13;
 using RoomEscape.Game.Stages.S14;
 using RoomEscape.Game.Stages.S15;
 using RoomEscape.Game.Stages.S16;
+using RoomEscape.Game.Stages.S18;
 using RoomEscape.Game.Stages.S19;
 
 namespace RoomEscape.Game;
@@ -63,7 +64,7 @@ public static class GameStages
 
         StageDescriptor.NotBuilt(2, 7, new() { RoomSizes = [null, new(25f, 19.6f), null, null], GainSteps = [new("s7_1_key", 1)] }),
 
-        StageDescriptor.NotBuilt(2, 8),
+        Stage18Content.Descriptor,
 
         Stage19Content.Descriptor,
 
