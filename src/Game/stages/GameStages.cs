@@ -8,6 +8,7 @@ using RoomEscape.Game.Stages.S07;
 using RoomEscape.Game.Stages.S08;
 using RoomEscape.Game.Stages.S09;
 using RoomEscape.Game.Stages.S11;
+using RoomEscape.Game.Stages.S17;
 
 namespace RoomEscape.Game;
 
@@ -54,7 +55,7 @@ public static class GameStages
 
         StageDescriptor.NotBuilt(2, 6, new() { RoomSizes = [new(32f, 16.2f), new(25f, 12f), null, null], GainSteps = [new("s6_bottle_2", 8)], Secret = new("c2_hidden_battery", 2) }),
 
-        StageDescriptor.NotBuilt(2, 7, new() { RoomSizes = [null, new(25f, 19.6f), null, null], GainSteps = [new("s7_1_key", 1)] }),
+        Stage17Content.Descriptor,
 
         StageDescriptor.NotBuilt(2, 8),
 
