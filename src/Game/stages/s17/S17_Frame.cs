@@ -54,7 +54,7 @@ public sealed class S17_Frame : StageRoomObject
         }
 
         var frame = Transform;
-        m_Pulse.Play(ErrorLoop, v => frame.LocalPosition = Vector3.Lerp(Rest, Raised, v), setUp: () => Play(eSE_InGame.eSE_S17_23_s74));
+        m_Pulse.Play(ErrorLoop, v => frame.LocalPosition = Vector3.Lerp(Rest, Raised, v), () => frame.LocalPosition = Rest, () => Play(eSE_InGame.eSE_S17_23_s74));
         return true;
     }
 }

@@ -18,8 +18,8 @@ public sealed class S17_Popup_3 : StagePopup
     public const int TopValue = 5;
     public const float TravelStepSeconds = 0.01f;
 
-    /// <summary>Where the sliders stand before the machine powers up: at the top, value 5.</summary>
-    public const float TopPosY = 53f;
+    /// <summary>The sliders' heights for the values 0 to 5, in interface pixels.</summary>
+    public static readonly float[] SliderHeights = [8.2f, 16.8f, 26f, 35.5f, 43.5f, 53f];
 
     public static readonly Vector3 CupidFrom = new(-215.8f, 115.4f, 0);
 
@@ -52,7 +52,6 @@ public sealed class S17_Popup_3 : StagePopup
 
     public readonly List<int> m_SolutionCheck = new(5);
 
-    /// <summary>The sliders' heights for the values 0 to 5, in interface pixels.</summary>
     public readonly List<float> m_PosY = new(6);
 
     /// <summary>The cupid's travel clock.</summary>
@@ -157,7 +156,7 @@ public sealed class S17_Popup_3 : StagePopup
             m_SolutionCheck.Add(TopValue);
         }
 
-        m_PosY.AddRange([8.2f, 16.8f, 26f, 35.5f, 43.5f, 53f]);
+        m_PosY.AddRange(SliderHeights);
     }
 
     /// <summary>Closing the machine mid-crossing lands the cupid at once: the crossing is never lost.</summary>

@@ -41,7 +41,8 @@ public static class Stage17Popups
             .At(-60, 130).Inactive().Object;
         toaster.m_SwitchPop = Engine.Build.Button("LeverUp", content, "s17_toaster_lever_up", 90, 90, (toaster, nameof(S17_Popup_1.Use_Toster)), depth: 3)
             .At(260, 20).Object;
-        toaster.m_SwitchPush = Engine.Build.Widget("LeverDown", content, "s17_toaster_lever_down", 90, 90, depth: 3).At(260, -120).Inactive().Object;
+        toaster.m_SwitchPush = Engine.Build.Button("LeverDown", content, "s17_toaster_lever_down", 90, 90, (toaster, nameof(S17_Popup_1.Use_Toster)), depth: 3)
+            .At(260, -120).Inactive().Object;
     }
 
     private static void ShelfLock(SceneObject list)
@@ -102,7 +103,7 @@ public static class Stage17Popups
         {
             var track = Engine.Build.Widget("Track_" + (i + 1), content, "s17_machine_track", 40, 90, depth: 3).At(-380 + (i * 90), -160).Object;
             var slider = Engine.Build.Button("Slider_" + (i + 1), track, "s17_machine_slider", 70, 30, (machine, "Set_Button_" + (i + 1)), depth: 4)
-                .At(0, S17_Popup_3.TopPosY).Object;
+                .At(0, S17_Popup_3.SliderHeights[S17_Popup_3.TopValue]).Object;
             slider.GetComponent<Collider2D>()!.Enabled = false;
             machine.m_ButtonList.Add(slider.Transform);
         }
