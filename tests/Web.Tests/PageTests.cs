@@ -143,6 +143,96 @@ public sealed class PageTests(BrowserFixture browser)
         Assert.Equal(0, await page.Read<int>("() => window.roomEscape.disconnects"));
     }
 
+    [Fact]
+    public async Task A_note_dismissed_with_ok_does_not_come_back_after_a_reload()
+    {
+        await using var host = await TestHost.StartAsync();
+        await using var page = await GamePage.OpenAsync(browser.Browser, host.Address);
+        await page.ClickAsync(await host.ScreenCentreOf("btn_link"));
+        await page.Page.Locator("#note").WaitForAsync();
+        await page.Page.ClickAsync("#note-ok");
+
+        await page.Page.ReloadAsync();
+        await page.Page.WaitForFunctionAsync("() => window.roomEscape.drawn > 0 && window.roomEscape.frame.overlay.urlCount === 1");
+        Assert.True(await page.Page.Locator("#note").IsHiddenAsync());
+
+        // A second address is news again.
+        await page.ClickAsync(await host.ScreenCentreOf("btn_link"));
+        await page.Page.Locator("#note").WaitForAsync();
+    }
+
+    [Fact]
+    public async Task A_game_that_quit_gives_the_next_page_a_new_run_from_its_first_scene()
+    {
+        await using var host = await TestHost.StartAsync();
+        await using var page = await GamePage.OpenAsync(browser.Browser, host.Address);
+        await page.ClickAsync(await host.ScreenCentreOf("btn_lamp"));
+        await Eventually.Equal("Lamp: on", () => host.LabelText("btn_lamp"));
+        var ended = await host.Host.QueryAsync(g => g);
+        await page.ClickAsync(await host.ScreenCentreOf("btn_quit"));
+        await page.Page.Locator("#note").WaitForAsync();
+        Assert.Contains("quit", await page.Page.TextContentAsync("#note-text"));
+
+        await page.Page.ReloadAsync();
+        await page.Page.WaitForFunctionAsync("() => window.roomEscape.connected && window.roomEscape.drawn > 0 && !window.roomEscape.frame.overlay.quit");
+        Assert.NotSame(ended, await host.Host.QueryAsync(g => g));
+        Assert.Equal("Lamp: off", await host.LabelText("btn_lamp"));
+        Assert.True(await page.Page.Locator("#note").IsHiddenAsync());
+        await page.ClickAsync(await host.ScreenCentreOf("btn_lamp"));
+        await Eventually.True(async () => (await page.LabelTexts()).Contains("Lamp: on"));
+    }
+
+    [Fact]
+    public async Task A_new_run_that_cannot_be_built_leaves_the_pages_on_the_ended_run_and_is_tried_by_the_next_page_only()
+    {
+        var builds = 0;
+        await using var host = await TestHost.StartAsync(setup: game =>
+            ++builds == 1 ? DemoRoom.Register(game) : throw new InvalidOperationException("no second run"));
+        await using var page = await GamePage.OpenAsync(browser.Browser, host.Address);
+        var ended = await host.Host.QueryAsync(g => g);
+        await page.ClickAsync(await host.ScreenCentreOf("btn_quit"));
+        await page.Page.Locator("#note").WaitForAsync();
+
+        using (var next = await RawSocket.ConnectAsync(host.Address))
+        {
+            Assert.NotNull(await next.ReceiveAsync());
+        }
+
+        await Eventually.Equal(1, () => Task.FromResult(host.Log.Count("could not be built")));
+        await Task.Delay(300);
+        Assert.Equal(1, host.Log.Count("could not be built"));
+        Assert.Same(ended, await host.Host.QueryAsync(g => g));
+    }
+
+    [Theory]
+    [InlineData(390, 844, true)]
+    [InlineData(844, 390, false)]
+    public async Task A_portrait_window_asks_to_turn_the_device_and_both_keep_the_game_as_large_as_it_fits(int width, int height, bool portrait)
+    {
+        await using var host = await TestHost.StartAsync();
+        await using var page = await GamePage.OpenAsync(browser.Browser, host.Address, touch: true, width, height);
+
+        Assert.Equal(portrait, await page.Page.Locator("#turn").IsVisibleAsync());
+        var box = (await page.Page.Locator("#screen").BoundingBoxAsync())!;
+        Assert.True(box.Width >= width - 60 || box.Height >= height - 45, $"the game is shown {box.Width} x {box.Height} in a {width} x {height} window");
+        await page.TapAsync(await host.ScreenCentreOf("btn_lamp"));
+        await Eventually.Equal("Lamp: on", () => host.LabelText("btn_lamp"));
+        Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, "screenshots"));
+        await page.Page.ScreenshotAsync(new() { Path = Path.Combine(AppContext.BaseDirectory, "screenshots", $"window-{width}x{height}.png") });
+    }
+
+    /// <summary>A text the page draws in Japanese has glyphs: its width differs from that of as many missing-glyph boxes.</summary>
+    [Fact]
+    public async Task Japanese_text_is_drawn_with_glyphs_rather_than_empty_boxes()
+    {
+        await using var host = await TestHost.StartAsync();
+        await using var page = await GamePage.OpenAsync(browser.Browser, host.Address);
+        var widths = await page.Page.EvaluateAsync<double[]>(
+            "() => { const c = document.createElement('canvas').getContext('2d'); c.font = '40px system-ui, sans-serif'; " +
+            "return [c.measureText('\u30BF\u30C3\u30D7\u3057\u3066\u9589\u3058\u308B').width, c.measureText('\uE000\uE001\uE002\uE003\uE004\uE005\uE006\uE007').width]; }");
+        Assert.True(Math.Abs(widths[0] - widths[1]) > 1, $"the Japanese text is {widths[0]} px wide, as wide as eight missing-glyph boxes ({widths[1]} px)");
+    }
+
     private static Task Touch(GamePage page, bool touch, System.Numerics.Vector2 at) => touch ? page.TapAsync(at) : page.ClickAsync(at);
 
     private static async Task<int[]> Pixel(GamePage page, System.Numerics.Vector2 at) =>

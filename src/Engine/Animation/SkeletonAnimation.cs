@@ -81,6 +81,15 @@ public sealed class SkeletonAnimation : Behaviour, IFrameStepped
     {
         base.OnAttached();
         _attached = true;
+        if (Object.GetComponent<SpriteRenderer>() is { } renderer)
+        {
+            renderer.Skeleton = this;
+        }
+
+        if (Object.GetComponent<WidgetSprite>() is { } widget)
+        {
+            widget.Skeleton = this;
+        }
     }
 
     public void FrameStep(FrameClock clock)

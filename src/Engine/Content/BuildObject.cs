@@ -97,6 +97,41 @@ public sealed class ObjectBuilder
         return tinted ? this : throw Missing("something that draws");
     }
 
+    /// <summary>The words the picture carries, drawn legibly over it.</summary>
+    public ObjectBuilder Caption(string? text)
+    {
+        switch (Picture())
+        {
+            case SpriteRenderer renderer:
+                renderer.Caption = text;
+                break;
+            case WidgetSprite widget:
+                widget.Caption = text;
+                break;
+        }
+
+        return this;
+    }
+
+    /// <summary>Marks the picture an outline (a frame) or translucent (an overlay), so that what is under it shows.</summary>
+    public ObjectBuilder Look(PictureLook look)
+    {
+        switch (Picture())
+        {
+            case SpriteRenderer renderer:
+                renderer.Look = look;
+                break;
+            case WidgetSprite widget:
+                widget.Look = look;
+                break;
+        }
+
+        return this;
+    }
+
+    private Component Picture() =>
+        (Component?)Object.GetComponent<SpriteRenderer>() ?? Object.GetComponent<WidgetSprite>() ?? throw Missing("a picture");
+
     public ObjectBuilder Box(float width, float height, float offsetX = 0, float offsetY = 0)
     {
         var box = Object.AddComponent<BoxCollider2D>();

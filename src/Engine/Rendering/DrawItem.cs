@@ -12,6 +12,19 @@ public enum DrawKind : byte
     Fill,
 }
 
+/// <summary>How a picture covers what lies under it.</summary>
+public enum PictureLook : byte
+{
+    /// <summary>Opaque: the picture hides what is under it.</summary>
+    Solid,
+
+    /// <summary>An outline only (selection frames, slot frames): what it marks shows through.</summary>
+    Frame,
+
+    /// <summary>Translucent (flashes, dim covers, stamps): what is under it shows through.</summary>
+    Overlay,
+}
+
 public enum FillMethod : byte
 {
     Horizontal,
@@ -76,4 +89,10 @@ public struct DrawItem
     /// drawn by the host large and legible over the picture. Clues live here, never only in a picture's name.
     /// </summary>
     public string? Caption;
+
+    /// <summary>Whether the picture hides what is under it, is an outline or is translucent.</summary>
+    public PictureLook Look;
+
+    /// <summary>The animation its skeleton plays, so that a change of state shows; null without a skeleton.</summary>
+    public string? State;
 }

@@ -35,7 +35,9 @@ public sealed class DrawWriter
         FillMethod fillMethod = FillMethod.Horizontal,
         bool flipX = false,
         bool flipY = false,
-        string? caption = null)
+        string? caption = null,
+        PictureLook look = PictureLook.Solid,
+        string? state = null)
     {
         ArgumentNullException.ThrowIfNull(sprite);
         if (fill <= 0 || !TryPlace(quad, color, out var item))
@@ -50,6 +52,8 @@ public sealed class DrawWriter
         item.FlipX ^= flipX;
         item.FlipY ^= flipY;
         item.Caption = string.IsNullOrEmpty(caption) ? null : caption;
+        item.Look = look;
+        item.State = state;
         _list.Append(item);
     }
 

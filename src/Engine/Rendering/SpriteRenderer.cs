@@ -25,6 +25,12 @@ public sealed class SpriteRenderer : Component, IDrawable
     /// <summary>A short text the host draws legibly on the picture (a code, an arrow, a colour word); null for none.</summary>
     public string? Caption { get; set; }
 
+    /// <summary>Whether the picture hides what is under it; frames and overlays let it show.</summary>
+    public PictureLook Look { get; set; }
+
+    /// <summary>The skeleton on the same object, whose current animation is drawn with the picture.</summary>
+    internal SkeletonAnimation? Skeleton { get; set; }
+
     /// <summary>Within one sorting order, nearer objects (smaller z, towards the camera) draw above farther ones.</summary>
     public DrawOrder Order => new(SortingOrder, -Transform.Position.Z);
 
@@ -38,8 +44,14 @@ public sealed class SpriteRenderer : Component, IDrawable
         ArgumentNullException.ThrowIfNull(writer);
         if (Sprite is { } sprite)
         {
-            writer.Picture(WorldQuad.Of(Transform, Vector2.Zero, LayerSize(sprite)), sprite, Color, flipX: FlipX, flipY: FlipY, caption: Caption);
+            writer.Picture(WorldQuad.Of(Transform, Vector2.Zero, LayerSize(sprite)), sprite, Color, flipX: FlipX, flipY: FlipY, caption: Caption, look: Look, state: Skeleton?.AnimationName);
         }
+    }
+
+    protected internal override void OnAttached()
+    {
+        base.OnAttached();
+        Skeleton ??= Object.GetComponent<SkeletonAnimation>();
     }
 
     private Vector2 LayerSize(Sprite sprite) => Object.Layer == Layers.UI ? new Vector2(sprite.Width, sprite.Height) : sprite.WorldSize;

@@ -23,6 +23,12 @@ public sealed class WidgetSprite : Widget
     /// <summary>A short text the host draws legibly on the picture (a code, an arrow, a colour word); null for none.</summary>
     public string? Caption { get; set; }
 
+    /// <summary>Whether the picture hides what is under it; frames and overlays let it show.</summary>
+    public PictureLook Look { get; set; }
+
+    /// <summary>The skeleton on the same object, whose current animation is drawn with the picture.</summary>
+    internal SkeletonAnimation? Skeleton { get; set; }
+
     protected override bool HasContent => Sprite is not null && _fillAmount > 0;
 
     /// <summary>Sizes the widget to its picture's pixels.</summary>
@@ -34,12 +40,18 @@ public sealed class WidgetSprite : Widget
         }
     }
 
+    protected internal override void OnAttached()
+    {
+        base.OnAttached();
+        Skeleton ??= Object.GetComponent<SkeletonAnimation>();
+    }
+
     public override void Draw(DrawWriter writer)
     {
         ArgumentNullException.ThrowIfNull(writer);
         if (Sprite is { } sprite)
         {
-            writer.Picture(Quad, sprite, Color, _fillAmount, FillMethod, FlipX, FlipY, Caption);
+            writer.Picture(Quad, sprite, Color, _fillAmount, FillMethod, FlipX, FlipY, Caption, Look, Skeleton?.AnimationName);
         }
     }
 }

@@ -7,7 +7,9 @@ using RoomEscape.Game.Stages.S06;
 using RoomEscape.Game.Stages.S07;
 using RoomEscape.Game.Stages.S08;
 using RoomEscape.Game.Stages.S09;
+using RoomEscape.Game.Stages.S10;
 using RoomEscape.Game.Stages.S11;
+using RoomEscape.Game.Stages.S12;
 using RoomEscape.Game.Stages.S17;
 
 namespace RoomEscape.Game;
@@ -41,11 +43,11 @@ public static class GameStages
 
         Stage09Content.Descriptor,
 
-        StageDescriptor.NotBuilt(1, 10, new() { CombineTools = [Driver] }),
+        Stage10Content.Descriptor,
 
         Stage11Content.Descriptor,
 
-        StageDescriptor.NotBuilt(2, 2, new() { RoomSizes = [null, new(32f, 20.2f), null, null] }),
+        Stage12Content.Descriptor,
 
         StageDescriptor.NotBuilt(2, 3, new() { RoomSizes = [new(32f, 17.3f), new(32f, 16.7f), new(32f, 20f), null], Secret = new("c2_hidden_pendant", 1) }),
 

@@ -9,7 +9,8 @@ namespace RoomEscape.Web;
 /// The one thread the game runs on. It builds the game, steps it at the device's frame rate (60 frames a second
 /// unless the game asks for another), and after each step takes the frame and hands each connected page what it is
 /// due. Other threads reach the game only through the pages' input, which it forwards before each step, and
-/// <see cref="Post"/>.
+/// <see cref="Post"/>. A game that quits has ended its run, as an application that quits does: the pages keep its
+/// last frame, and the next page that connects starts a new run from the first scene.
 /// </summary>
 internal sealed class GameThread : IDisposable
 {
@@ -28,13 +29,14 @@ internal sealed class GameThread : IDisposable
     // The input of every page, and of each page gone until what it sent is taken: a release that waits when its page
     // goes would otherwise leave the pointer held.
     private readonly List<PageInput> _inputs = [];
-    private readonly FrameCapture _capture = new();
+    private FrameCapture _capture = new();
     private readonly ManualResetEventSlim _stop = new();
     private readonly TaskCompletionSource _ready = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private Thread? _thread;
     private GameLoop? _game;
     private int _pageCount;
     private int _inputTurn;
+    private bool _ended;
 
     public GameThread(WebHostOptions options, GameSetup setup, ILogger logger)
     {
@@ -137,6 +139,11 @@ internal sealed class GameThread : IDisposable
         while (!_stop.IsSet)
         {
             var now = clock.Elapsed.TotalSeconds;
+            if (_ended && !_joining.IsEmpty)
+            {
+                game = NewRun(game);
+            }
+
             Frame(game, now - last);
             last = now;
 
@@ -177,18 +184,65 @@ internal sealed class GameThread : IDisposable
         return game;
     }
 
+    /// <summary>
+    /// The game that quit gives way to a new one: the pages still showing the old run are closed, so that they
+    /// reconnect to the new run, which starts from the first scene as an application started again does.
+    /// </summary>
+    private GameLoop NewRun(GameLoop ended)
+    {
+        GameLoop game;
+        try
+        {
+            game = CreateGame();
+        }
+        catch (Exception exception)
+        {
+            // The pages waiting are shown the ended run; the next page to connect tries once more.
+            HostLog.NewRunFailed(_logger, exception);
+            AdmitJoining();
+            return ended;
+        }
+
+        foreach (var page in _pages)
+        {
+            page.RequestClose(System.Net.WebSockets.WebSocketCloseStatus.NormalClosure, "the game ended; a new run starts");
+            page.Feed.Release();
+            page.Input.Abandon();
+            Interlocked.Decrement(ref _pageCount);
+        }
+
+        _pages.Clear();
+
+        // What the ended run's pages sent is not meant for the new run.
+        _inputs.Clear();
+        _capture = new FrameCapture();
+        _ended = false;
+        Volatile.Write(ref _game, game);
+        HostLog.NewRun(_logger);
+        return game;
+    }
+
     private void Frame(GameLoop game, double seconds)
     {
         try
         {
-            ForwardInput(game.Input);
-            game.Step(seconds);
+            if (!_ended)
+            {
+                ForwardInput(game.Input);
+                game.Step(seconds);
+            }
+
             while (_work.TryDequeue(out var work))
             {
                 work(game);
             }
 
             _capture.Capture(game);
+            if (!_ended && game.Platform.Device is DeviceStandIn { QuitRequested: true })
+            {
+                _ended = true;
+                HostLog.RunEnded(_logger);
+            }
         }
         catch (Exception exception)
         {
@@ -224,12 +278,21 @@ internal sealed class GameThread : IDisposable
         _inputs.RemoveAll(static pageInput => pageInput.IsAbandoned && pageInput.IsEmpty);
     }
 
-    private void Publish(GameLoop game)
+    private void AdmitJoining()
     {
         while (_joining.TryDequeue(out var joining))
         {
             _pages.Add(joining);
             _inputs.Add(joining.Input);
+        }
+    }
+
+    private void Publish(GameLoop game)
+    {
+        // A page that connects after the game quit waits for the new run.
+        if (!_ended)
+        {
+            AdmitJoining();
         }
 
         var latest = _capture.Latest;

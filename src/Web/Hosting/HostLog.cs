@@ -54,6 +54,15 @@ internal static partial class HostLog
     [LoggerMessage(EventId = 9, Level = Microsoft.Extensions.Logging.LogLevel.Warning, Message = "Closed the connection of {Peer}: {Reason}")]
     public static partial void PageRefused(ILogger logger, string peer, string reason);
 
+    [LoggerMessage(EventId = 13, Level = Microsoft.Extensions.Logging.LogLevel.Information, Message = "The game quit; the next page that connects starts a new run")]
+    public static partial void RunEnded(ILogger logger);
+
+    [LoggerMessage(EventId = 14, Level = Microsoft.Extensions.Logging.LogLevel.Information, Message = "A new run of the game started from its first scene")]
+    public static partial void NewRun(ILogger logger);
+
+    [LoggerMessage(EventId = 15, Level = Microsoft.Extensions.Logging.LogLevel.Error, Message = "A new run of the game could not be built; the ended run stays")]
+    public static partial void NewRunFailed(ILogger logger, Exception exception);
+
     [LoggerMessage(EventId = 10, Level = Microsoft.Extensions.Logging.LogLevel.Warning, Message = "The page of {Peer} sends input faster than the game takes it; what is beyond a second of it is dropped")]
     public static partial void InputDropped(ILogger logger, string peer);
 }

@@ -2,21 +2,25 @@ using System.Text;
 
 namespace RoomEscape.Web;
 
-/// <summary>The page and its script and style sheet, built into the program; the page carries this run's token.</summary>
+/// <summary>The page and its scripts and style sheet, built into the program; the page carries this run's token.</summary>
 internal sealed class PageAssets
 {
     private const string TokenMark = "{{token}}";
 
-    private PageAssets(byte[] page, byte[] script, byte[] style)
+    private PageAssets(byte[] page, byte[] script, byte[] pictures, byte[] style)
     {
         Page = page;
         Script = script;
+        Pictures = pictures;
         Style = style;
     }
 
     public byte[] Page { get; }
 
     public byte[] Script { get; }
+
+    /// <summary>The page's vocabulary of drawings, chosen by the words of a picture's name.</summary>
+    public byte[] Pictures { get; }
 
     public byte[] Style { get; }
 
@@ -28,7 +32,7 @@ internal sealed class PageAssets
             throw new InvalidOperationException("The page has no place for the token.");
         }
 
-        return new PageAssets(Encoding.UTF8.GetBytes(page.Replace(TokenMark, token, StringComparison.Ordinal)), Read("Page/game.js"), Read("Page/game.css"));
+        return new PageAssets(Encoding.UTF8.GetBytes(page.Replace(TokenMark, token, StringComparison.Ordinal)), Read("Page/game.js"), Read("Page/pictures.js"), Read("Page/game.css"));
     }
 
     private static byte[] Read(string name)

@@ -6,7 +6,7 @@
   // What an item is before the host has said anything of it; the host leaves out every field that is still this.
   const DEFAULT_ITEM = Object.freeze({
     k: 0, l: 'Default', x: 0, y: 0, w: 0, h: 0, r: 0, s: null, c: 0xFFFFFFFF, f: 1, m: 0,
-    t: null, z: 0, a: 0, clip: null, fx: false, fy: false, tex: 0, cap: null,
+    t: null, z: 0, a: 0, clip: null, fx: false, fy: false, tex: 0, cap: null, pk: 0, st: null,
   });
   const NO_OVERLAY = Object.freeze({
     banner: false, advert: 'none', secondsLeft: 0, rewardPaid: false, permission: null,
@@ -15,12 +15,17 @@
   const EMPTY = Object.freeze({ n: 0, order: [], items: new Map(), size: [1280, 720], bg: 0x000000FF, overlay: NO_OVERLAY });
   const KIND_LABEL = 1;
   const KIND_FILL = 2;
+  const LOOK_FRAME = 1;
+  const LOOK_OVERLAY = 2;
+  const OVERLAY_ALPHA = 0.4;
+  const NAME_SIZE = 12;
   const BAR_HEIGHT = 40;
   const BAR_WIDTH = 56;
   const TONE_PEAK = 0.2;
   const PENTATONIC = [0, 2, 4, 7, 9, 12, 14, 16, 19, 21, 24];
 
   const $ = id => document.getElementById(id);
+  const pictures = window.roomEscapePictures ?? null;
   const canvas = $('screen');
   const overlays = $('overlays');
   const context = canvas.getContext('2d');
@@ -40,8 +45,9 @@
   let pendingMove = null;
   let retries = 0;
   let shownOverlay = null;
-  let urlsSeen = 0;
-  let quitSeen = false;
+  // The notes dismissed with OK stay dismissed for this run of the host, across reloads.
+  const notesKey = `roomescape.notes.${token}`;
+  let { urlsSeen, quitSeen } = readDismissed();
   const textures = new Map();
   const nameColours = new Map();
   const wrapped = new Map();
@@ -200,6 +206,8 @@
 
   function layout() {
     const [width, height] = view.frame.size;
+    // A landscape game in a portrait window: the page asks to turn the device and shows the game as large as it fits.
+    $('turn').hidden = !(innerHeight > innerWidth && width > height);
     const side = (innerWidth - BAR_WIDTH) / innerHeight >= width / height;
     $('bar').className = side ? 'side' : 'top';
     const left = side ? BAR_WIDTH : 0;
@@ -265,6 +273,10 @@
     const { w, h } = item;
     const image = item.tex ? textures.get(item.tex) : null;
     const hasImage = image && image.complete && image.naturalWidth > 0;
+    const look = item.k === KIND_FILL ? 0 : item.pk;
+    if (look === LOOK_OVERLAY) {
+      context.globalAlpha *= OVERLAY_ALPHA;
+    }
     context.save();
     if (item.fx || item.fy) {
       context.scale(item.fx ? -1 : 1, item.fy ? -1 : 1);
@@ -277,15 +289,20 @@
     } else if (item.k === KIND_FILL) {
       context.fillStyle = opaque(item.c);
       context.fillRect(-w / 2, -h / 2, w, h);
+    } else if (look === LOOK_FRAME) {
+      drawOutline(item);
     } else {
-      const [r, g, b] = nameColour(item.s ?? '');
-      context.fillStyle = `rgb(${r * (item.c >>> 24) / 255},${g * ((item.c >>> 16) & 255) / 255},${b * ((item.c >>> 8) & 255) / 255})`;
-      context.fillRect(-w / 2, -h / 2, w, h);
-      context.strokeStyle = 'rgba(0,0,0,0.55)';
-      context.lineWidth = Math.min(2, w / 4, h / 4);
-      context.strokeRect(-w / 2 + 1, -h / 2 + 1, w - 2, h - 2);
+      const drawing = pictures ? pictures.find(item.s, item.st) : null;
+      if (drawing) {
+        drawDrawing(item, drawing);
+      } else {
+        drawPlaceholder(item);
+      }
     }
     context.restore();
+    if (look === LOOK_OVERLAY) {
+      context.globalAlpha /= OVERLAY_ALPHA;
+    }
     if (item.k !== KIND_FILL && !hasImage && item.s) {
       drawName(item);
     }
@@ -294,12 +311,126 @@
     }
   }
 
+  function tint(item) {
+    const [r, g, b] = nameColour(item.s ?? '');
+    return [r * (item.c >>> 24) / 255, g * ((item.c >>> 16) & 255) / 255, b * ((item.c >>> 8) & 255) / 255];
+  }
+
+  function rgb([r, g, b]) {
+    return `rgb(${Math.round(r)},${Math.round(g)},${Math.round(b)})`;
+  }
+
+  // A picture without a known word: its frame filled with its name's colour.
+  function drawPlaceholder(item) {
+    const { w, h } = item;
+    context.fillStyle = rgb(tint(item));
+    context.fillRect(-w / 2, -h / 2, w, h);
+    context.strokeStyle = 'rgba(0,0,0,0.55)';
+    context.lineWidth = Math.min(2, w / 4, h / 4);
+    context.strokeRect(-w / 2 + 1, -h / 2 + 1, w - 2, h - 2);
+  }
+
+  // A frame marks what lies under it: only its outline is drawn, in its colour over a dark edge.
+  function drawOutline(item) {
+    const { w, h } = item;
+    const width = Math.max(3, Math.min(8, Math.min(w, h) * 0.06));
+    context.lineJoin = 'round';
+    context.strokeStyle = 'rgba(0,0,0,0.6)';
+    context.lineWidth = width + 2;
+    context.strokeRect(-w / 2 + width / 2, -h / 2 + width / 2, w - width, h - width);
+    context.strokeStyle = rgb(tint(item).map(v => Math.min(255, v * 1.15 + 30)));
+    context.lineWidth = width;
+    context.strokeRect(-w / 2 + width / 2, -h / 2 + width / 2, w - width, h - width);
+  }
+
+  // A drawing of the vocabulary in the picture's frame: a light panel that hides what is under the picture, as its
+  // picture would, then the shapes in the name's tint.
+  function drawDrawing(item, drawing) {
+    const { w, h } = item;
+    const base = tint(item);
+    const paints = {
+      b: rgb(base),
+      d: rgb(base.map(v => v * 0.6)),
+      l: rgb(base.map(v => v + (255 - v) * 0.45)),
+      k: '#222',
+      w: '#fafafa',
+      g: rgb([170 + base[0] * 0.1, 205 + base[1] * 0.1, 225 + base[2] * 0.1]),
+      x: '#1d1d1d',
+      s: null,
+    };
+    context.fillStyle = rgb(base.map(v => v + (255 - v) * 0.72));
+    context.fillRect(-w / 2, -h / 2, w, h);
+    context.strokeStyle = 'rgba(0,0,0,0.25)';
+    context.lineWidth = 1;
+    context.strokeRect(-w / 2 + 0.5, -h / 2 + 0.5, w - 1, h - 1);
+    const side = Math.min(w, h);
+    const sx = (drawing.fit ? side : w) / 100;
+    const sy = (drawing.fit ? side : h) / 100;
+    const edge = Math.max(1, Math.min(2.5, side / 40));
+    context.lineJoin = 'round';
+    context.lineCap = 'round';
+    for (const shape of drawing.draw) {
+      drawShape(shape, sx, sy, paints, edge);
+    }
+  }
+
+  function drawShape(shape, sx, sy, paints, edge) {
+    const kind = shape[0];
+    context.beginPath();
+    let paint;
+    if (kind === 'r') {
+      context.rect(shape[1] * sx, shape[2] * sy, shape[3] * sx, shape[4] * sy);
+      paint = shape[5];
+    } else if (kind === 'o') {
+      const radius = Math.min(shape[5] * Math.min(sx, sy), Math.abs(shape[3] * sx) / 2, Math.abs(shape[4] * sy) / 2);
+      context.roundRect(shape[1] * sx, shape[2] * sy, shape[3] * sx, shape[4] * sy, radius);
+      paint = shape[6];
+    } else if (kind === 'e') {
+      context.ellipse(shape[1] * sx, shape[2] * sy, Math.abs(shape[3] * sx), Math.abs(shape[4] * sy), 0, 0, 2 * Math.PI);
+      paint = shape[5];
+    } else if (kind === 'p' || kind === 'l') {
+      const points = shape[1];
+      context.moveTo(points[0] * sx, points[1] * sy);
+      for (let i = 2; i < points.length; i += 2) {
+        context.lineTo(points[i] * sx, points[i + 1] * sy);
+      }
+      if (kind === 'l') {
+        context.strokeStyle = '#222';
+        context.lineWidth = Math.max(1, shape[2] * Math.min(sx, sy));
+        context.stroke();
+        return;
+      }
+      context.closePath();
+      paint = shape[2];
+    } else if (kind === 't') {
+      const size = Math.max(6, shape[2] * 100 * sy);
+      context.font = `bold ${size}px system-ui, sans-serif`;
+      context.textAlign = 'center';
+      context.textBaseline = 'middle';
+      context.fillStyle = paints[shape[3]] ?? '#222';
+      context.fillText(shape[1], 0, size * 0.05);
+      return;
+    } else {
+      return;
+    }
+    const fill = paints[paint];
+    if (fill) {
+      context.fillStyle = fill;
+      context.fill();
+    }
+    context.strokeStyle = 'rgba(0,0,0,0.6)';
+    context.lineWidth = fill ? edge : edge * 1.5;
+    context.stroke();
+  }
+
   // What a player reads off a picture (a code, an arrow, a colour word): as large as the picture allows, dark on a light
   // halo so that it reads on any tint; never mirrored.
+  // A stamp's (an overlay's) words run along its lower edge, so that what it stamps stays readable.
   function drawCaption(item) {
     const { w, h } = item;
+    const stamp = item.pk === LOOK_OVERLAY;
     const font = (size) => `bold ${size}px system-ui, sans-serif`;
-    let size = Math.max(12, Math.min(h * 0.55, 96));
+    let size = Math.max(12, Math.min(h * (stamp ? 0.22 : 0.55), 96));
     context.font = font(size);
     const width = context.measureText(item.cap).width;
     if (width > w * 0.9) {
@@ -311,9 +442,10 @@
     context.lineJoin = 'round';
     context.lineWidth = Math.max(3, size / 6);
     context.strokeStyle = 'rgba(255,255,255,0.9)';
-    context.strokeText(item.cap, 0, 0);
+    const y = stamp ? h / 2 - size * 0.7 : 0;
+    context.strokeText(item.cap, 0, y);
     context.fillStyle = '#111';
-    context.fillText(item.cap, 0, 0);
+    context.fillText(item.cap, 0, y);
   }
 
   // Horizontal fills from the left, vertical from the bottom, radial clockwise from the top.
@@ -332,24 +464,42 @@
     context.clip();
   }
 
-  // The sprite's name, small, in its top left corner; never mirrored, so it stays readable. It grows on a small screen
-  // only as far as the picture leaves room beside the labels drawn over it.
+  // The picture's name in its top left corner, on a light tag and never mirrored, so that it stays readable; at least
+  // 12 pixels of a 720-pixel screen, and shortened with an ellipsis where the picture is narrow. A skeleton's current
+  // animation shows on a tag of its own in the bottom left corner.
   function drawName(item) {
     const { w, h } = item;
-    const size = Math.min(Math.max(13, 9 / scale), h * 0.3);
-    if (size < 4) {
-      return;
-    }
+    const size = Math.max(NAME_SIZE, 9 / scale);
     context.save();
-    context.beginPath();
-    context.rect(-w / 2, -h / 2, w, h);
-    context.clip();
     context.font = `${size}px system-ui, sans-serif`;
-    context.textAlign = 'left';
     context.textBaseline = 'top';
-    context.fillStyle = 'rgba(0,0,0,0.8)';
-    context.fillText(item.s, -w / 2 + 3, -h / 2 + 2);
+    context.textAlign = 'left';
+    const room = Math.max(w - 4, size * 1.5);
+    drawTag(fitted(item.s, room), -w / 2 + 2, -h / 2 + 2, size, 'rgba(255,255,255,0.72)', '#111');
+    if (item.st) {
+      drawTag(fitted(`\u25B6 ${item.st}`, room), -w / 2 + 2, h / 2 - size * 1.3 - 2, size, 'rgba(20,20,60,0.78)', '#fff');
+    }
     context.restore();
+  }
+
+  function drawTag(text, x, y, size, back, ink) {
+    const width = context.measureText(text).width;
+    context.fillStyle = back;
+    context.fillRect(x, y, width + size * 0.5, size * 1.3);
+    context.fillStyle = ink;
+    context.fillText(text, x + size * 0.25, y + size * 0.15);
+  }
+
+  // The text as it fits the width, its end replaced by an ellipsis where it does not.
+  function fitted(text, width) {
+    if (context.measureText(text).width <= width) {
+      return text;
+    }
+    let length = text.length - 1;
+    while (length > 1 && context.measureText(`${text.slice(0, length)}\u2026`).width > width) {
+      length--;
+    }
+    return `${text.slice(0, length)}\u2026`;
   }
 
   function drawLabel(item) {
@@ -518,8 +668,22 @@
   $('note-ok').addEventListener('click', () => {
     urlsSeen = view.frame.overlay.urlCount;
     quitSeen = view.frame.overlay.quit;
+    try {
+      localStorage.setItem(notesKey, JSON.stringify({ urlsSeen, quitSeen }));
+    } catch {
+      // A page without storage forgets the dismissal at its next load, nothing more.
+    }
     $('note').hidden = true;
   });
+
+  function readDismissed() {
+    try {
+      const stored = JSON.parse(localStorage.getItem(notesKey) ?? '{}');
+      return { urlsSeen: Number(stored.urlsSeen) || 0, quitSeen: stored.quitSeen === true };
+    } catch {
+      return { urlsSeen: 0, quitSeen: false };
+    }
+  }
 
   // The platform stand-ins ----------------------------------------------------------------------------------------
 
@@ -553,11 +717,15 @@
     }
 
     const notes = [];
+    // A new run counts its addresses from 0 again.
+    if (overlay.urlCount < urlsSeen) {
+      urlsSeen = 0;
+    }
     if (overlay.url && overlay.urlCount > urlsSeen) {
       notes.push(`The game opened ${overlay.url} (not followed here).`);
     }
     if (overlay.quit && !quitSeen) {
-      notes.push('The game asked to quit.');
+      notes.push('The game has quit. Reload the page to start it again.');
     }
     $('note').hidden = notes.length === 0;
     $('note-text').textContent = notes.join(' ');

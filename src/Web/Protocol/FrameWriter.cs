@@ -234,6 +234,16 @@ internal sealed class FrameWriter
             _json.WriteString("cap"u8, item.Caption);
         }
 
+        if ((fields & ItemFields.Look) != 0)
+        {
+            _json.WriteNumber("pk"u8, (int)item.Look);
+        }
+
+        if ((fields & ItemFields.State) != 0)
+        {
+            _json.WriteString("st"u8, item.State);
+        }
+
         _json.WriteEndObject();
     }
 

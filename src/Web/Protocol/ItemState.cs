@@ -45,6 +45,8 @@ public struct ItemState : IEquatable<ItemState>
     public bool FlipY;
     public Texture? Texture;
     public string? Caption;
+    public PictureLook Look;
+    public string? State;
 
     /// <summary>What the page assumes of an item it has not seen yet, so that a new item sends only what differs.</summary>
     public static ItemState Default => new()
@@ -80,6 +82,8 @@ public struct ItemState : IEquatable<ItemState>
         FlipY = item.FlipY,
         Texture = item.Texture,
         Caption = item.Caption,
+        Look = item.Look,
+        State = item.State,
     };
 
     public static uint Pack(Color color) =>
@@ -109,6 +113,8 @@ public struct ItemState : IEquatable<ItemState>
         fields |= FlipY != other.FlipY ? ItemFields.FlipY : 0;
         fields |= !ReferenceEquals(Texture, other.Texture) ? ItemFields.Texture : 0;
         fields |= !string.Equals(Caption, other.Caption, StringComparison.Ordinal) ? ItemFields.Caption : 0;
+        fields |= Look != other.Look ? ItemFields.Look : 0;
+        fields |= !string.Equals(State, other.State, StringComparison.Ordinal) ? ItemFields.State : 0;
         return fields;
     }
 
@@ -159,4 +165,6 @@ public enum ItemFields
     FlipY = 1 << 16,
     Texture = 1 << 17,
     Caption = 1 << 18,
+    Look = 1 << 19,
+    State = 1 << 20,
 }

@@ -35,4 +35,35 @@ public sealed class SpriteSizeTests
         Assert.True(scene.Loop.Display.TryFind(dial, out var widget));
         Assert.Null(widget.Caption);
     }
+
+    /// <summary>A picture says how it covers, and one whose object plays a skeleton shows the animation now playing.</summary>
+    [Fact]
+    public void A_picture_carries_its_look_and_its_skeletons_current_animation()
+    {
+        var scene = new TestScene(roomSize: 3.6f);
+        var bird = Build.Object("bird", scene.Root).Sprite("bird", 120, 120).Get<SpriteRenderer>();
+        var skeleton = bird.Object.AddComponent(new SkeletonAnimation(new SkeletonData("bird").Add("idle", 1f).Add("eat", 0.5f)));
+        var frame = Build.Object("frame", scene.Ui).Widget("frame", 40, 40).Look(PictureLook.Frame).Get<WidgetSprite>();
+        var lockSkeleton = new SkeletonData("lock").Add("open", 1f);
+        var flash = Build.Object("flash", scene.Ui).Object;
+        var flashSkeleton = flash.AddComponent(new SkeletonAnimation(lockSkeleton));
+        flash.AddComponent<WidgetSprite>().Sprite = new Sprite("flash", 40, 40);
+        flash.GetComponent<WidgetSprite>()!.Size = new System.Numerics.Vector2(40, 40);
+        flash.GetComponent<WidgetSprite>()!.Look = PictureLook.Overlay;
+        skeleton.SetAnimation("idle", true);
+        flashSkeleton.SetAnimation("open", false);
+        scene.Step();
+
+        Assert.True(scene.Loop.Display.TryFind(bird, out var idle));
+        Assert.Equal(("idle", PictureLook.Solid), (idle.State, idle.Look));
+        Assert.True(scene.Loop.Display.TryFind(frame, out var outline));
+        Assert.Equal((null, PictureLook.Frame), (outline.State, outline.Look));
+        Assert.True(scene.Loop.Display.TryFind(flash.GetComponent<WidgetSprite>()!, out var overlay));
+        Assert.Equal(("open", PictureLook.Overlay), (overlay.State, overlay.Look));
+
+        skeleton.SetAnimation("eat", false);
+        scene.Step();
+        Assert.True(scene.Loop.Display.TryFind(bird, out var eating));
+        Assert.Equal("eat", eating.State);
+    }
 }

@@ -198,6 +198,41 @@ public class Stage01Tests
         Assert.Null(game.Loop.Find("wardrobe_lock"));
     }
 
+    /// <summary>
+    /// Each empty slot of the inner lock is drawn, as a frame with the number of the pendant it takes, exactly over the
+    /// slot's tap area; a pendant goes only into its own slot and then shows there.
+    /// </summary>
+    [Fact]
+    public void The_inner_locks_empty_slots_are_drawn_with_the_number_of_the_pendant_each_takes()
+    {
+        var game = new StageHarness(1, 1);
+        var wardrobe = game.Open<S1_PuzzlePopup_1>(WardrobePopup);
+        wardrobe.m_isKeyLock = true;
+        wardrobe.End_Ani();
+        game.Step(2);
+        for (var i = 1; i <= 3; i++)
+        {
+            Assert.True(game.Loop.Display.TryFind(game.Require("PendantSlot_" + i).GetComponent<WidgetSprite>()!, out var marker));
+            Assert.Equal((PictureLook.Frame, i.ToString(System.Globalization.CultureInfo.InvariantCulture)), (marker.Look, marker.Caption));
+            var slot = game.Require("pendant" + i);
+            var tap = slot.GetComponent<BoxCollider2D>()!;
+            var centre = game.Loop.Cameras.ForLayer(slot.Layer)!.WorldToScreen(new System.Numerics.Vector3(tap.WorldCenter, 0));
+            Assert.Equal(centre.X, marker.X, 0.5);
+            Assert.Equal(centre.Y, marker.Y, 0.5);
+            Assert.Equal(tap.Size.X, marker.Width, 0.5);
+            Assert.Equal(tap.Size.Y, marker.Height, 0.5);
+        }
+
+        game.Hold("s1_pendant2");
+        game.Click(game.Require("pendant1"));
+        Assert.True(game.Has("s1_pendant2"));
+        game.Click(game.Require("pendant2"));
+        Assert.False(game.Has("s1_pendant2"));
+        game.Step();
+        Assert.True(game.Loop.Display.TryFind(game.Require("pendant2").GetComponent<WidgetSprite>()!, out var placed));
+        Assert.Equal("s1_pendant_slot_2", placed.Sprite);
+    }
+
     [Fact]
     public void The_clues_carry_captions_the_tv_code_only_while_it_is_on_the_wheel_digits_and_the_finger_marks()
     {

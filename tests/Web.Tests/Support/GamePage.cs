@@ -17,11 +17,11 @@ internal sealed class GamePage : IAsyncDisposable
     public IPage Page { get; }
 
     /// <summary>Opens the page and waits until it has drawn a frame.</summary>
-    public static async Task<GamePage> OpenAsync(IBrowser browser, Uri address, bool touch = false)
+    public static async Task<GamePage> OpenAsync(IBrowser browser, Uri address, bool touch = false, int width = 1280, int height = 760)
     {
         var context = await browser.NewContextAsync(new BrowserNewContextOptions
         {
-            ViewportSize = new ViewportSize { Width = 1280, Height = 760 },
+            ViewportSize = new ViewportSize { Width = width, Height = height },
             HasTouch = touch,
         });
         context.SetDefaultTimeout(10_000);

@@ -14,7 +14,7 @@ internal sealed class PageModel
     private static readonly JsonObject DefaultItem = new()
     {
         ["k"] = 0, ["l"] = "Default", ["x"] = 0, ["y"] = 0, ["w"] = 0, ["h"] = 0, ["r"] = 0, ["s"] = null, ["c"] = 0xFFFFFFFF,
-        ["f"] = 1, ["m"] = 0, ["t"] = null, ["z"] = 0, ["a"] = 0, ["clip"] = null, ["fx"] = false, ["fy"] = false, ["tex"] = 0, ["cap"] = null,
+        ["f"] = 1, ["m"] = 0, ["t"] = null, ["z"] = 0, ["a"] = 0, ["clip"] = null, ["fx"] = false, ["fy"] = false, ["tex"] = 0, ["cap"] = null, ["pk"] = 0, ["st"] = null,
     };
 
     private readonly Dictionary<long, Frame> _frames = new() { [0] = new Frame(0, [], new Dictionary<int, JsonObject>(), null) };
@@ -98,6 +98,8 @@ internal sealed class PageModel
         ["fy"] = item.FlipY,
         ["tex"] = 0,
         ["cap"] = item.Caption,
+        ["pk"] = (int)item.Look,
+        ["st"] = item.State,
     });
 
     /// <summary>Keys in order and every number as a double, so that 640 and 640.0 read the same.</summary>

@@ -52,6 +52,20 @@ internal sealed class TestHost : IAsyncDisposable
             : throw new InvalidOperationException($"{name} drew nothing in the last frame.");
     });
 
+    /// <summary>The screen pixel at the centre of the named object's collider, or null while it is not active.</summary>
+    public Task<Vector2?> TapPointOf(string name) => Host.QueryAsync<Vector2?>(game =>
+    {
+        if (game.Find(name) is not { } target || target.GetComponent<Collider2D>() is not { IsHittable: true } collider
+            || game.Cameras.ForLayer(target.Layer) is not { } camera)
+        {
+            return null;
+        }
+
+        return camera.WorldToScreen(new Vector3(collider.WorldCenter, 0));
+    });
+
+    public Task<string?> SceneName() => Host.QueryAsync(game => game.Scenes.ActiveScene);
+
     public Task<string> StatusText() => LabelText("ui_status");
 
     public Task<string> LabelText(string name) => Host.QueryAsync(game =>

@@ -41,6 +41,27 @@ public enum eTextData
     eGameOver_Stemina = 33,
 }
 
+/// <summary>The words drawn on the screens' pictures (banners, cards, tiles, tabs and buttons), in the order of their table.</summary>
+public enum eScreenText
+{
+    eScreen_Chapter = 0,
+    eScreen_Stage = 1,
+    eScreen_StageClear = 2,
+    eScreen_SecretClear = 3,
+    eScreen_ToStageList = 4,
+    eScreen_Locked = 5,
+    eScreen_Cleared = 6,
+    eScreen_ShopHp = 7,
+    eScreen_ShopCoin = 8,
+    eScreen_ShopStamina = 9,
+    eScreen_PermissionOk = 10,
+    eScreen_Quit = 11,
+    eScreen_Use = 12,
+    eScreen_Combine = 13,
+    eScreen_Dismantle = 14,
+    eScreen_TapToClose = 15,
+}
+
 /// <summary>The yes/no label pairs of the ask popups.</summary>
 public enum eTextButtonData
 {
@@ -71,6 +92,10 @@ public sealed class XmlManager
 
     public string LoadAskPopupDataByIndex(eTextData index) =>
         LineBreaks(LanguageText(Child(_text, "TextData/AskPopup", (int)index)));
+
+    /// <summary>A word of a screen's pictures; "%d" becomes the number given.</summary>
+    public string LoadScreenText(eScreenText index, int number = 0) =>
+        LanguageText(Child(_text, "TextData/ScreenText", (int)index)).Replace("%d", number.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
 
     public string LoadAskPopupData_FirstBtn_ByIndex(eTextButtonData index) =>
         LanguageText(Child(_text, "TextData/AskPopupBtn/FirstBtn", (int)index));

@@ -30,7 +30,8 @@ public static class HintContent
     private const float ListWidth = 1040;
     private const float ListHeight = 660;
     private const float WindowWidth = 900;
-    private const float WindowHeight = 520;
+    /// <summary>The list's window ends above the advert banner, which shows with every popup.</summary>
+    private const float WindowHeight = 480;
     private const float AskWidth = 720;
     private const float AskHeight = 440;
 
@@ -56,7 +57,7 @@ public static class HintContent
         controller.m_Coin = Text("Coin", content, 28, 160, 44, TextAlignment.Left).At(-340, 295).Get<Label>();
 
         var window = Build.ScrollView("Rows", content, WindowWidth, WindowHeight, WindowWidth, WindowHeight, depth: ListDepth + 1)
-            .At(0, -30);
+            .At(0, -10);
         var scroll = window.Get<ScrollView>();
         controller.m_ScrollView = scroll;
         controller.m_UICenter = scroll.Content!.Transform;
@@ -75,10 +76,10 @@ public static class HintContent
         hint.m_Hint_Cover = Build.Widget("Cover", row, hint.m_Hint_CoverSpriteList[0], 5).At(-10, 0).Get<WidgetSprite>();
 
         var price = Text("Price", row, 26, 70, 40, TextAlignment.Left, depth: 6).At(385, 0);
-        Build.Widget("CoinIcon", price, "shop_coin_icon", 32, 32, 6).At(-40, 0);
+        Build.Widget("CoinIcon", price, "shop_coin_icon", 32, 32, 6).At(-52, 0);
         hint.m_Hint_Price = price.Get<Label>();
         hint.m_Hint_Free = Build.Widget("Free", row, "hint_free", 110, 60, 6).At(370, 0).Inactive().Object;
-        hint.m_Hint_ClearMark = Build.Widget("ClearMark", row, "hint_clear", 90, 90, 7).At(-330, 45).Inactive().Object;
+        hint.m_Hint_ClearMark = Build.Widget("ClearMark", row, "hint_clear", 90, 90, 7).At(-330, 45).Look(PictureLook.Overlay).Inactive().Object;
         return row;
     }
 

@@ -68,7 +68,7 @@ public static class InventoryContent
         var root = Build.Widget(ButtonName, uiRoot, "btn_inven", 130, 130).At(560, -270).Panel(ButtonDepth).Add<Button_Inven>(out var button);
         root.Button().OnPress(button, nameof(Button_Inven.UseItemState_Press)).OnRelease(button, nameof(Button_Inven.UseItemState_Release));
 
-        var hand = Build.Widget("UseItemAni", root, "inven_useitem_frame", 130, 130, depth: 1).Inactive().Object;
+        var hand = Build.Widget("UseItemAni", root, "inven_useitem_frame", 130, 130, depth: 1).Look(PictureLook.Frame).Inactive().Object;
         var picture = Build.UiObject(Inven_Slot.EmptyName, hand).Add<WidgetSprite>(out var image).Object;
         image.Size = new(ItemPicture.InventorySide, ItemPicture.InventorySide);
         image.Depth = 2;
@@ -105,14 +105,14 @@ public static class InventoryContent
 
         for (var i = 0; i < MarkerCount; i++)
         {
-            var marker = Build.Widget("SelectEffect_" + i, panel, "inven_select", SlotSide + 10, SlotSide + 10, depth: 4).Inactive().Object;
+            var marker = Build.Widget("SelectEffect_" + i, panel, "inven_select", SlotSide + 10, SlotSide + 10, depth: 4).Look(PictureLook.Frame).Inactive().Object;
             marker.AddComponent(new SkeletonAnimation(SelectSkeleton));
             inventory.m_SelectEffectList.Add(marker);
         }
 
-        inventory.m_Button_Use = ActionButton(panel, "Button_Use", "inven_btn_use", -390, inventory, nameof(Inventory.Click_UseButton));
-        inventory.m_Button_Com = ActionButton(panel, "Button_Com", "inven_btn_combine", -200, inventory, nameof(Inventory.Click_CombineButton));
-        inventory.m_Button_Dis = ActionButton(panel, "Button_Dis", "inven_btn_dismantle", -10, inventory, nameof(Inventory.Click_DismantleButton));
+        inventory.m_Button_Use = ActionButton(panel, "Button_Use", "inven_btn_use", -390, inventory, nameof(Inventory.Click_UseButton), eScreenText.eScreen_Use);
+        inventory.m_Button_Com = ActionButton(panel, "Button_Com", "inven_btn_combine", -200, inventory, nameof(Inventory.Click_CombineButton), eScreenText.eScreen_Combine);
+        inventory.m_Button_Dis = ActionButton(panel, "Button_Dis", "inven_btn_dismantle", -10, inventory, nameof(Inventory.Click_DismantleButton), eScreenText.eScreen_Dismantle);
 
         var big = Build.UiObject("BigSelect", panel).At(300, -40).Object;
         inventory.m_BigSelectDismantleAni = big.AddComponent(WorkAnimator(Inventory.DismantleTrigger));
@@ -154,6 +154,8 @@ public static class InventoryContent
             .Button((display, nameof(UI_GetItem.Set_Get_ItemEnd)))
             .Get<BoxCollider2D>();
         display.m_CloseCollider.Enabled = false;
+        Build.Label("TapToClose", image.Object, string.Empty, 28, 600, 40, depth: 4)
+            .At(0, -(ItemPicture.ObservationSide / 2) - 40).Words(eScreenText.eScreen_TapToClose);
     }
 
     private static Inven_Slot Slot(SceneObject panel, string name, string frame, float x, float y, bool secret)
@@ -167,8 +169,8 @@ public static class InventoryContent
         return component;
     }
 
-    private static SceneObject ActionButton(SceneObject panel, string name, string picture, float x, Inventory inventory, string click) =>
-        Build.Button(name, panel, picture, 170, 70, (inventory, click), depth: 2).At(x, -200).Inactive().Object;
+    private static SceneObject ActionButton(SceneObject panel, string name, string picture, float x, Inventory inventory, string click, eScreenText word) =>
+        Build.Button(name, panel, picture, 170, 70, (inventory, click), depth: 2).At(x, -200).Words(word).Inactive().Object;
 
     private static WidgetSprite Picture(SceneObject parent, string name, float x, float width, float height)
     {

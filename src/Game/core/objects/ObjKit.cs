@@ -1,16 +1,20 @@
+using System.Numerics;
 using RoomEscape.Engine;
 
 namespace RoomEscape.Game;
 
 /// <summary>
 /// Builds the recurring room objects in a line each. Every object gets its picture and a box collider of the
-/// picture's size; the picture it starts with is its off look (<c>b_canEnableSprite</c> false, so the first swap shows
+/// picture's size, at least <see cref="LeastTapSide"/> each way; the picture it starts with is its off look (<c>b_canEnableSprite</c> false, so the first swap shows
 /// the on look), and the collider belongs to that look unless the object must stay tappable in both (containers, doors).
 /// </summary>
 public static class ObjKit
 {
     /// <summary>The drawing order of room objects over their room's backdrop.</summary>
     public const int ObjectOrder = 1;
+
+    /// <summary>The least side of a room object's tap area, in world units.</summary>
+    public const float LeastTapSide = 1f;
 
     /// <summary>An object of kind T whose collider goes off with its first look: a one-shot reveal, a swap, a popup object.</summary>
     public static T Place<T>(SceneObject parent, string name, float x, float y, Sprite picture, Sprite? swapped = null, int order = ObjectOrder)
@@ -88,7 +92,9 @@ public static class ObjKit
         where T : Obj, new()
     {
         ArgumentNullException.ThrowIfNull(picture);
-        var size = picture.WorldSize;
+        // A fingertip hits a world unit (about 48 pixels of a 720-pixel screen) without a second try, however small
+        // the picture.
+        var size = Vector2.Max(picture.WorldSize, new Vector2(LeastTapSide));
         Build.Object(name, parent).At(x, y).Sprite(picture, order).Box(size.X, size.Y).Add<T>(out var made);
         made.m_ObjSpriteOff = picture;
         return made;

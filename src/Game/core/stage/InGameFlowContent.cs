@@ -82,7 +82,8 @@ public static class InGameFlowContent
         var screen = Engine.Build.UiObject("StageClear", uiRoot).Panel(ClearDepth).Widget("stage_clear", 1280, 720, 1).Inactive().Object;
         var animation = screen.AddComponent(new SkeletonAnimation(ClearSkeleton));
         Engine.Build.UiObject("Cover", screen).Fill(PopupKit.CoverColor, PopupKit.CoverWidth, PopupKit.CoverHeight).Collider();
-        Engine.Build.Button("ClearButton", screen, "stage_clear_button", 300, 100, (manager, nameof(InGameManager.Set_MenuScene)), depth: 2).At(0, -250);
+        Engine.Build.Button("ClearButton", screen, "stage_clear_button", 300, 100, (manager, nameof(InGameManager.Set_MenuScene)), depth: 2).At(0, -250)
+            .Words(eScreenText.eScreen_ToStageList);
         return animation;
     }
 
@@ -91,7 +92,7 @@ public static class InGameFlowContent
         var root = Engine.Build.UiObject("DamageController", uiRoot).Panel(DamageDepth).Add<DamageController>(out var damage).Object;
         for (var kind = 0; kind < DamagePictures.Length; kind++)
         {
-            var picture = Engine.Build.Widget("Damage_" + kind, root, DamagePictures[kind], 1280, 720).Inactive().Object;
+            var picture = Engine.Build.Widget("Damage_" + kind, root, DamagePictures[kind], 1280, 720).Look(PictureLook.Overlay).Inactive().Object;
             damage.m_SkeletalDamageList.Add(picture.AddComponent(new SkeletonAnimation(DamageSkeleton)));
         }
     }

@@ -98,6 +98,10 @@ public sealed class InGameManager : Behaviour
         }
 
         m_InGameClear?.SetAnimation(_isSecret ? SecretClearAnimation : StageClearAnimation, false);
+        if (m_InGameClear?.GetComponent<WidgetSprite>() is { } screen)
+        {
+            screen.Caption = ScreenWords.Text(_isSecret ? eScreenText.eScreen_SecretClear : eScreenText.eScreen_StageClear);
+        }
         Invoke(nameof(StageClearLoop), StageClearSeconds);
     }
 
@@ -220,6 +224,10 @@ public sealed class InGameManager : Behaviour
         {
             m_InGameStart.Object.SetActive(true);
             m_InGameStart.SetAnimation(StartBannerAnimation(CurStage), false);
+            if (m_InGameStart.GetComponent<WidgetSprite>() is { } banner)
+            {
+                banner.Caption = ScreenWords.StageTitle(CurStage);
+            }
         }
 
         Common.Shared.m_isPopupAni = true;

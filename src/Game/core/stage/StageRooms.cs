@@ -45,6 +45,19 @@ public static class StageRooms
         }
     }
 
+    /// <summary>
+    /// A room's background picture, centred on the room's rectangle and at least as large as the room camera's view of
+    /// a 16:9 screen, so that no edge of it shows wherever the camera stands in the room.
+    /// </summary>
+    public static ObjectBuilder Background(SceneObject room, string name, string picture, int stage, int roomNumber)
+    {
+        var size = SizeOf(stage, roomNumber) ?? DefaultRoom;
+        var viewHeight = 2 * InGameScene.RoomCameraSize;
+        var width = MathF.Max(size.Width, viewHeight * 16 / 9) * Sprite.PixelsPerUnit;
+        var height = MathF.Max(size.Height, viewHeight) * Sprite.PixelsPerUnit;
+        return Build.Object(name, room).At(0, CenterY).Sprite(new Sprite(picture, (int)MathF.Ceiling(width), (int)MathF.Ceiling(height)));
+    }
+
     /// <summary>Gives every room the default rectangle: what the in-game scene starts with.</summary>
     public static void ApplyDefaults(RoomCamera rooms)
     {

@@ -21,7 +21,8 @@ public static class AchievementsContent
     public const float Width = 1040;
     public const float Height = 660;
     public const float WindowWidth = 960;
-    public const float WindowHeight = 440;
+    /// <summary>The list and the two service buttons below it stay above the advert banner, which shows with every popup.</summary>
+    public const float WindowHeight = 400;
     public const float RowWidth = 940;
     public const float RowHeight = 115;
 
@@ -40,14 +41,14 @@ public static class AchievementsContent
 
         Build.Widget("Title", content, "achivement_title", 320, 60, 2).At(0, 290);
         Build.Button("Button_Achivements", content, "achivement_gameservice", 200, 70, (popup, nameof(Achivements_Popup.Show_Achivements)), depth: 3)
-            .At(-230, -285);
+            .At(-230, -235);
         Build.Button("Button_LeaderBoard", content, "achivement_leaderboard", 200, 70, (popup, nameof(Achivements_Popup.Show_LeaderBoard)), depth: 3)
-            .At(230, -285);
+            .At(230, -235);
         Build.Button("CloseButton", parts.Object, "popup_close", PopupKit.CloseButtonSize, PopupKit.CloseButtonSize, (popup, nameof(Achivements_Popup.Popup_Close)), depth: 5)
             .At((Width - PopupKit.CloseButtonSize) / 2, (Height - PopupKit.CloseButtonSize) / 2);
 
         var window = Build.ScrollView("Rows", content, WindowWidth, WindowHeight, WindowWidth, Achivements_Popup.RowPitch * Common.AchievementCount, depth: Depth + 1)
-            .At(0, 10);
+            .At(0, 30);
         var scroll = window.Get<ScrollView>();
 
         // The rows' own places put the first one 56 above the centre; this lifts it to the window's top edge.

@@ -14,7 +14,7 @@ public sealed class Menu_Coin : MenuButton
     /// <summary>The shop popup's coin label in this scene.</summary>
     public Label? m_Shop_Text_Count;
 
-    /// <summary>The free-coin badge over the button.</summary>
+    /// <summary>The free-coin badge over the button's top left corner, its top edge level with the button's, inside the screen.</summary>
     public SceneObject? m_Skeletal_FreeCoin;
 
     public static Menu_Coin Create(SceneObject parent, float x, float y, float size = MenuBar.ButtonSize, int depth = 2)
@@ -22,7 +22,7 @@ public sealed class Menu_Coin : MenuButton
         var root = Create<Menu_Coin>(parent, nameof(Menu_Coin), x, y, size, depth, out var button).Object;
         button.m_Text_Count = MenuBar.CountLabel(root, size, depth);
         button.m_Skeletal_FreeCoin = Build.Widget("FreeCoin", root, "menu_freecoin_badge", size / 2, size / 2, depth + 1)
-            .At(-size / 2, size / 2).Object;
+            .At(-size / 2, size / 4).Object;
         return button;
     }
 

@@ -28,7 +28,7 @@ public static class TutorialContent
 
         var pages = Build.Widget("Skeletal_Tutorial", content, "tutorial_pages", 760, 400, 2).At(0, 60).Object;
         popup.m_Skeletal_Tutorial = pages.AddComponent(new SkeletonAnimation(TutorialSkeleton));
-        popup.m_Text = Build.Label("Text", content, string.Empty, 24, 820, 130, 4).At(0, -225).Get<Label>();
+        popup.m_Text = Build.Label("Text", content, string.Empty, 24, 820, 120, 4).At(0, -195).Get<Label>();
 
         Build.Button("Arrow_Left", content, "tutorial_arrow_left", 80, 120, (popup, nameof(Tutorial_Popup.Set_Arrow_Left)), depth: 3).At(-445, 60);
         Build.Button("Arrow_Right", content, "tutorial_arrow_right", 80, 120, (popup, nameof(Tutorial_Popup.Set_Arrow_Right)), depth: 3).At(445, 60);

@@ -29,7 +29,8 @@ public static class ChapterScene
         SurvivingManagers.AddTo(scene);
         var mainCamera = Build.Camera("Main Camera", Layers.Default, MainCameraSize, depth: 0);
         scene.Add(mainCamera.Object);
-        scene.Add(Build.Object("Chapter_BG").Sprite("chapter_bg", 1280, 720).Object);
+        var (width, height) = MenuScenes.ScreenFilling(MainCameraSize);
+        scene.Add(Build.Object("Chapter_BG").Sprite("chapter_bg", width, height).Object);
         scene.Add(Build.InterfaceCamera().Object);
 
         // The back key finds the controller by this object's name.
@@ -41,9 +42,9 @@ public static class ChapterScene
             .Button().OnPress(chapter, nameof(Select_Chapter.Button_Press)).OnRelease(chapter, nameof(Select_Chapter.Button_Release));
 
         var cards = Build.UiObject("Cards", controllerObject).Object;
-        chapter.m_Chapter_1 = Card(Chapter1CardName, cards, "chapter_1_card", chapter, nameof(Select_Chapter.Set_Chapter_1_Select), 3).Transform;
+        chapter.m_Chapter_1 = Card(Chapter1CardName, cards, "chapter_1_card", chapter, nameof(Select_Chapter.Set_Chapter_1_Select), 3, 1).Transform;
         chapter.m_Chapter_1.Object.FindChild("Picture")?.AddComponent<Chapter_1_BG>();
-        chapter.m_Chapter_2 = Card(Chapter2CardName, cards, "chapter_2_card", chapter, nameof(Select_Chapter.Set_Chapter_2_Select), 2).Transform;
+        chapter.m_Chapter_2 = Card(Chapter2CardName, cards, "chapter_2_card", chapter, nameof(Select_Chapter.Set_Chapter_2_Select), 2, 2).Transform;
         chapter.m_Chapter_2.Object.FindChild("Picture")?.AddComponent<Chapter_2_BG>();
         chapter.m_MoreGame = Card(MoreGameCardName, cards, "moregame_card", chapter, nameof(Select_Chapter.Show_MoreGame), 1).Transform;
 
@@ -59,10 +60,15 @@ public static class ChapterScene
     }
 
     /// <summary>A card in front of the swipe area; the card nearer the centre draws above the others.</summary>
-    private static SceneObject Card(string name, SceneObject cards, string picture, Select_Chapter chapter, string method, int depth)
+    private static SceneObject Card(string name, SceneObject cards, string picture, Select_Chapter chapter, string method, int depth, int number = 0)
     {
         var card = Build.Panel(name, cards, depth).Object;
-        Build.Widget("Picture", card, picture, 300, 420, depth: 1).Button((chapter, method));
+        var face = Build.Widget("Picture", card, picture, 300, 420, depth: 1).Button((chapter, method));
+        if (number > 0)
+        {
+            face.Words(eScreenText.eScreen_Chapter, number);
+        }
+
         return card;
     }
 

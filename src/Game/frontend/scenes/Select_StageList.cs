@@ -86,9 +86,20 @@ public sealed class Select_StageList : Behaviour
         MoveMarker(_index);
     }
 
-    /// <summary>The end of an unlock or clear animation; a playing box keeps input locked.</summary>
+    /// <summary>
+    /// The end of an unlock or clear animation; a playing box keeps input locked. A lock that has opened is gone, as
+    /// it is at every later visit, so that the unlocked stage shows open at once.
+    /// </summary>
     public void AniEnd()
     {
+        foreach (var lockAnimation in m_Skeletal_StageLockList)
+        {
+            if (lockAnimation.AnimationName == LockOpening)
+            {
+                lockAnimation.Object.SetActive(false);
+            }
+        }
+
         if (!_boxPlaying)
         {
             Common.Shared.m_isPopupAni = false;

@@ -116,15 +116,16 @@ public static class StageSelectScene
             var x = ListLeft + (((stage - 1) % 5) * ButtonStep);
             var y = ListTop - (((stage - 1) / 5) * (ButtonStep + 40));
             var button = Build.Button(StageButtonName(chapter, stage), buttons, "stageselect_stage_" + stage.ToString(CultureInfo.InvariantCulture),
-                ButtonSize, ButtonSize, (list, "Select_Stage_" + stage.ToString(CultureInfo.InvariantCulture)), 2).At(x, y).Object;
+                ButtonSize, ButtonSize, (list, "Select_Stage_" + stage.ToString(CultureInfo.InvariantCulture)), 2).At(x, y)
+                .Caption(stage.ToString(CultureInfo.InvariantCulture)).Object;
             var touch = button.GetComponent<Collider2D>()!;
             touch.Enabled = false;
             list.m_Stage_ColliderList.Add(touch);
-            list.m_Skeletal_StageLockList.Add(Skeleton("Lock", button, "stageselect_lock", LockSkeleton, 4));
-            list.m_Skeletal_StageClearList.Add(Skeleton("Clear", button, "stageselect_clear", ClearSkeleton, 5));
+            list.m_Skeletal_StageLockList.Add(Skeleton("Lock", button, "stageselect_lock", LockSkeleton, 4, PictureLook.Overlay, eScreenText.eScreen_Locked));
+            list.m_Skeletal_StageClearList.Add(Skeleton("Clear", button, "stageselect_clear", ClearSkeleton, 5, PictureLook.Overlay, eScreenText.eScreen_Cleared));
         }
 
-        list.m_Skeletal_Select = Build.Widget("Select", buttons, "stageselect_select", ButtonSize + 20, ButtonSize + 20, 3).Object;
+        list.m_Skeletal_Select = Build.Widget("Select", buttons, "stageselect_select", ButtonSize + 20, ButtonSize + 20, 3).Look(PictureLook.Frame).Object;
         for (var stage = 1; stage <= Common.StagesPerChapter; stage++)
         {
             if (Common.IsSecretStage(chapter, stage))
@@ -162,8 +163,12 @@ public static class StageSelectScene
         return detail;
     }
 
-    private static SkeletonAnimation Skeleton(string name, SceneObject parent, string sprite, SkeletonData skeleton, int depth) =>
-        Animated(Build.Widget(name, parent, sprite, ButtonSize, ButtonSize, depth).Inactive(), skeleton);
+    private static SkeletonAnimation Skeleton(
+        string name, SceneObject parent, string sprite, SkeletonData skeleton, int depth, PictureLook look = PictureLook.Solid, eScreenText? words = null)
+    {
+        var picture = Build.Widget(name, parent, sprite, ButtonSize, ButtonSize, depth).Look(look).Inactive();
+        return Animated((words is { } text ? picture.Words(text) : picture).Object, skeleton);
+    }
 
     private static SkeletonAnimation Animated(SceneObject target, SkeletonData skeleton) => target.AddComponent(new SkeletonAnimation(skeleton));
 

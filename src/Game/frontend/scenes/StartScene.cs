@@ -34,23 +34,23 @@ public static class StartScene
         var check = Build.Object("PermissionCheck").Add<PermissionCheck>(out var permissionCheck).Object;
         scene.Add(check);
 
-        var ask = Popup(PermissionPopupName, root, permissionCheck, nameof(PermissionCheck.RequestPermission));
+        var ask = Popup(PermissionPopupName, root, permissionCheck, nameof(PermissionCheck.RequestPermission), eScreenText.eScreen_PermissionOk);
         var permission = ask.AddComponent<Permission>();
         permission.m_Title = Text("Title", ask, 40, 160);
         permission.m_Text = Text("Text", ask, 26, 20);
         permissionCheck.m_Permission_Popup = ask;
 
-        var fail = Popup(PermissionFailPopupName, root, permissionCheck, nameof(PermissionCheck.App_Quit));
+        var fail = Popup(PermissionFailPopupName, root, permissionCheck, nameof(PermissionCheck.App_Quit), eScreenText.eScreen_Quit);
         fail.AddComponent<Permission_Fail>().m_Text = Text("Text", fail, 26, 60);
         permissionCheck.m_PermissionFail_Popup = fail;
     }
 
-    private static SceneObject Popup(string name, SceneObject root, PermissionCheck check, string buttonMethod)
+    private static SceneObject Popup(string name, SceneObject root, PermissionCheck check, string buttonMethod, eScreenText buttonText)
     {
         var popup = Build.UiObject(name, root).Panel(PopupDepth).Inactive().Object;
         Build.UiObject("Cover", popup).Fill(PopupKit.CoverColor, PopupKit.CoverWidth, PopupKit.CoverHeight).Collider();
         Build.Widget("Background", popup, "popup_bg", 900, 480, depth: 1);
-        Build.Button(ButtonName, popup, "popup_button", 260, 90, (check, buttonMethod), depth: 2).At(0, -160);
+        Build.Button(ButtonName, popup, "popup_button", 260, 90, (check, buttonMethod), depth: 2).At(0, -160).Words(buttonText);
         return popup;
     }
 

@@ -26,7 +26,8 @@ public static class TitleScene
         var mainCamera = Build.Camera("Main Camera", Layers.Default, MainCameraSize, depth: 0);
         scene.Add(mainCamera.Object);
         component.m_MainCamera = mainCamera;
-        scene.Add(Build.Object("Title_BG").Sprite("title_bg", 1280, 720).Object);
+        var (width, height) = MenuScenes.ScreenFilling(MainCameraSize);
+        scene.Add(Build.Object("Title_BG").Sprite("title_bg", width, height).Object);
         var door = Build.Object("Door").Sprite("title_door", 520, 620, sortingOrder: 1).Object;
         component.m_Skeletal_Door = door.AddComponent(new SkeletonAnimation(DoorSkeleton));
         scene.Add(door);

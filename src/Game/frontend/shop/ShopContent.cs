@@ -61,9 +61,9 @@ public static class ShopContent
 
         var tabs = Build.UiObject("Tabs", content).At(-400, 0).Add<ToggleGroup>(out var group).Object;
         var pages = Build.UiObject("Pages", content).At(PageX, -40).Object;
-        shop.m_Toggle_Hp = Tab("Tab_Hp", tabs, group, 100, HpPage(pages, shop, popup), shop);
-        shop.m_Toggle_Coin = Tab("Tab_Coin", tabs, group, 0, CoinPage(pages, shop), shop);
-        shop.m_Toggle_Stmaina = Tab("Tab_Stamina", tabs, group, -100, StaminaPage(pages, shop), shop);
+        shop.m_Toggle_Hp = Tab("Tab_Hp", eScreenText.eScreen_ShopHp, tabs, group, 100, HpPage(pages, shop, popup), shop);
+        shop.m_Toggle_Coin = Tab("Tab_Coin", eScreenText.eScreen_ShopCoin, tabs, group, 0, CoinPage(pages, shop), shop);
+        shop.m_Toggle_Stmaina = Tab("Tab_Stamina", eScreenText.eScreen_ShopStamina, tabs, group, -100, StaminaPage(pages, shop), shop);
         shop.m_Toggle_Hp.Value = true;
         return popup;
     }
@@ -78,7 +78,7 @@ public static class ShopContent
 
         var button = Button("Button_Hp", page, "shop_button", 320, 110, shop, nameof(Shop_Controller.Buy_Hp)).At(0, -130).Object;
         popup.m_Hp_Button_Text = Text("Text", button, 26, 300, 40).At(0, 22).Get<Label>();
-        Build.Widget("CoinIcon", button, "shop_coin_icon", 32, 32, 3).At(-40, -22);
+        Build.Widget("CoinIcon", button, "shop_coin_icon", 32, 32, 3).At(-52, -22);
         shop.m_Hp_Price = Text("Price", button, 24, 120, 36, TextAlignment.Left).At(30, -22).Get<Label>();
         return page;
     }
@@ -113,7 +113,7 @@ public static class ShopContent
             Build.Widget("StaminaIcon", pack, "Stamina_Icon_Pop", 80, 80, 3).At(0, 50);
             Text("Amount", pack, 28, 130, 40).At(0, -10).Get<Label>().Text =
                 "+" + Shop_Controller.StaminaPackAmounts[i].ToString(CultureInfo.InvariantCulture);
-            Build.Widget("CoinIcon", pack, "shop_coin_icon", 28, 28, 3).At(-36, -80);
+            Build.Widget("CoinIcon", pack, "shop_coin_icon", 28, 28, 3).At(-44, -80);
             Text("Price", pack, 24, 90, 34, TextAlignment.Left).At(22, -80).Get<Label>().Text =
                 Shop_Controller.StaminaPackPrices[i].ToString(CultureInfo.InvariantCulture);
         }
@@ -122,9 +122,10 @@ public static class ShopContent
     }
 
     /// <summary>A tab of the shop: selecting it shows its page and hides the others.</summary>
-    private static Toggle Tab(string name, SceneObject tabs, ToggleGroup group, float y, SceneObject page, Shop_Controller shop)
+    private static Toggle Tab(string name, eScreenText word, SceneObject tabs, ToggleGroup group, float y, SceneObject page, Shop_Controller shop)
     {
         var tab = Button(name, tabs, "shop_" + name.ToLowerInvariant(), 170, 90, shop, nameof(Shop_Controller.Button_Sound))
+            .Words(word)
             .At(0, y)
             .Add<Toggle>(out var toggle);
         toggle.Group = group;

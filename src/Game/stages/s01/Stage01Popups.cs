@@ -71,7 +71,11 @@ public static class Stage01Popups
         wardrobe.m_KeyLockAni = keyLock.AddComponent(LockAnimator.Create(S1_PuzzlePopup_1.FailSeconds, S1_PuzzlePopup_1.OpenSeconds));
         for (var i = 1; i <= 3; i++)
         {
-            var slot = PopupObjects.Place<Obj_Normal>(keyLock, "pendant" + i, -150 + ((i - 1) * 150), 80, null, 90, 90, depth: 4);
+            // The empty slot shows where it is and which pendant it takes; its tap area is what is drawn.
+            var x = -150 + ((i - 1) * 150);
+            Engine.Build.Widget("PendantSlot_" + i, keyLock, "s1_pendant_slot_empty", 90, 90, depth: 3).At(x, 80)
+                .Look(PictureLook.Frame).Caption(i.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            var slot = PopupObjects.Place<Obj_Normal>(keyLock, "pendant" + i, x, 80, null, 90, 90, depth: 4);
             slot.m_ObjSpriteOn = new Sprite("s1_pendant_slot_" + i, 90, 90);
             slot.m_ObjColliderOffList.Clear();
             // After the slot took its pendant: with the third one in, the room's lock shows the pendants.

@@ -49,19 +49,19 @@ public static class Stage01Rooms
     private static void LivingRoom(SceneObject root, InGame_Stage stage)
     {
         var room = Engine.Build.Object("Room1", root).Object;
-        Engine.Build.Object("Room1_Back", room).Sprite(Picture("s1_room1_back", 3200, 1478), 0);
+        StageRooms.Background(room, "Room1_Back", "s1_room1_back", Stage01Content.Number, 1);
 
         var screenOn = Picture("s1_tv_on", 320, 220);
         var tv = ObjKit.Container(room, "Tv_Off", -5, 1.5f, Picture("s1_tv_off", 320, 220), screenOn);
         PictureCaptions.On(tv.Object, (screenOn, S1_PuzzlePopup_1.m_Solution));
         ObjKit.Container(room, "tvdrawer_1", -5, -1.5f, Picture("s1_tvdrawer_closed", 320, 100), Picture("s1_tvdrawer_open", 320, 140),
-            ObjKit.Item(room, "s1_remocon_1", -5, -1.7f, Picture("s1_remocon_1", 80, 40), hidden: true));
+            ObjKit.Item(room, "s1_remocon_1", -5, -1.7f, Picture("s1_remocon_1", 200, 100), hidden: true));
         ObjKit.Container(room, "drawer1_1", -1.5f, -1.5f, Picture("s1_drawer1_closed", 240, 90), Picture("s1_drawer1_open", 240, 130),
             ObjKit.Item(room, "s1_pouch", -1.5f, -1.7f, Picture("s1_pouch", 70, 60), hidden: true));
         ObjKit.Container(room, "drawer2_1", -1.5f, -2.6f, Picture("s1_drawer2_closed", 240, 90), Picture("s1_drawer2_open", 240, 130),
-            ObjKit.Item(room, "s1_pendant2", -1.5f, -2.8f, Picture("s1_pendant2", 50, 50), hidden: true));
+            ObjKit.Item(room, "s1_pendant2", -1.5f, -2.8f, Picture("s1_pendant2", 100, 100), hidden: true));
         ObjKit.Container(room, "mat1_1", 1.5f, -4, Picture("s1_rug", 500, 120), Picture("s1_rug_folded", 500, 120),
-            ObjKit.Item(room, "s1_pendant1", 3, -4, Picture("s1_pendant1", 50, 50), hidden: true));
+            ObjKit.Item(room, "s1_pendant1", 3, -4, Picture("s1_pendant1", 100, 100), hidden: true));
 
         var keyLock = Engine.Build.Object("wardrobe_lock", room).At(4.5f, 0.5f).Sprite(Picture("s1_wardrobe_lock", 60, 80), ObjKit.ObjectOrder + 1)
             .Add<S1_KeyLock>(out var lockPicture).Object;
@@ -85,7 +85,7 @@ public static class Stage01Rooms
     private static void Bathroom(SceneObject root, InGame_Stage stage)
     {
         var room = Engine.Build.Object("Room2", root).At(StageRooms.RoomX(2), 0).Object;
-        Engine.Build.Object("Room2_Back", room).Sprite(Picture("s1_room2_back", 2780, 1300), 0);
+        StageRooms.Background(room, "Room2_Back", "s1_room2_back", Stage01Content.Number, 2);
 
         ObjKit.Container(room, "toilet_1", -4.5f, -2, Picture("s1_toilet_closed", 260, 360), Picture("s1_toilet_open", 260, 360),
             ObjKit.Item(room, "s1_spanner_2", -4.5f, -0.8f, Picture("s1_spanner_2", 90, 40), hidden: true));

@@ -101,7 +101,7 @@ public static class Stage02Rooms
     private static void ControlRoom(SceneObject root, InGame_Stage stage)
     {
         var room = Engine.Build.Object("Room1", root).Object;
-        Engine.Build.Object("Room1_Back", room).Sprite(Picture("s2_room1_back", 3200, 1478), 0);
+        StageRooms.Background(room, "Room1_Back", "s2_room1_back", Stage02Content.Number, 1);
 
         var blotter = ObjKit.Place<S2_Papers>(room, Papers, -8, -1.5f, Picture("s2_desk_blotter", 360, 160));
         var usim = ObjKit.Item(room, Usim, -8, -1.5f, Picture(Usim, 50, 40));
@@ -145,7 +145,7 @@ public static class Stage02Rooms
     private static void MachineRoom(SceneObject root, InGame_Stage stage)
     {
         var room = Engine.Build.Object("Room2", root).At(StageRooms.RoomX(2), 0).Object;
-        Engine.Build.Object("Room2_Back", room).Sprite(Picture("s2_room2_back", 2435, 1190), 0);
+        StageRooms.Background(room, "Room2_Back", "s2_room2_back", Stage02Content.Number, 2);
 
         var panelOn = Engine.Build.Object("machine_panel_on", room).At(0, 2.6f).Sprite(Picture("s2_machine_panel_on", 160, 80), ObjKit.ObjectOrder + 1).Inactive().Object;
         panelOn.GetComponent<SpriteRenderer>()!.Caption = "READY";
@@ -182,7 +182,7 @@ public static class Stage02Rooms
     private static void Storeroom(SceneObject root)
     {
         var room = Engine.Build.Object("Room3", root).At(StageRooms.RoomX(3), 0).Object;
-        Engine.Build.Object("Room3_Back", room).Sprite(Picture("s2_room3_back", 3200, 1478), 0);
+        StageRooms.Background(room, "Room3_Back", "s2_room3_back", Stage02Content.Number, 3);
 
         ObjKit.Container(room, "draw_3", -6, -2.5f, Picture("s2_store_drawer_closed", 260, 90), Picture("s2_store_drawer_open", 260, 130));
         ObjKit.Container(room, "box_3_2", -2, -3.5f, Picture("s2_crate_closed", 260, 180), Picture("s2_crate_open", 260, 180),

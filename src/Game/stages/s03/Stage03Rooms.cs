@@ -100,10 +100,10 @@ public static class Stage03Rooms
         return root;
     }
 
-    private static SceneObject Room(SceneObject root, int number, string back, int width, int height)
+    private static SceneObject Room(SceneObject root, int number, string back)
     {
         var room = Engine.Build.Object("Room" + number, root).At(StageRooms.RoomX(number), 0).Object;
-        Engine.Build.Object("Room" + number + "_Back", room).Sprite(Picture(back, width, height), 0);
+        StageRooms.Background(room, "Room" + number + "_Back", back, Stage03Content.Number, number);
         return room;
     }
 
@@ -116,7 +116,7 @@ public static class Stage03Rooms
 
     private static void Office(SceneObject root, InGame_Stage stage)
     {
-        var room = Room(root, 1, "s3_room1_back", 3200, 1478);
+        var room = Room(root, 1, "s3_room1_back");
 
         var cabinetOpen = Picture("s3_cabinet1_open", 300, 400);
         var cabinet = ObjKit.Container(room, "cabinet1_1", -8, -1, Picture("s3_cabinet1_closed", 300, 400), cabinetOpen,
@@ -133,7 +133,7 @@ public static class Stage03Rooms
 
     private static void Garage(SceneObject root, InGame_Stage stage)
     {
-        var room = Room(root, 2, "s3_room2_back", 2700, 1300);
+        var room = Room(root, 2, "s3_room2_back");
         ObjKit.Door(room, "Door_Room2_2", -11.5f, 0, Picture("s3_garage_door_back", 260, 560), Picture("s3_garage_door_back_open", 260, 560), Obj_Door.Direction.Prev, room: 1);
 
         Engine.Build.Object("car_body", room).At(-3, -1).Sprite(Picture("s3_car", 900, 400), ObjKit.ObjectOrder);
@@ -206,7 +206,7 @@ public static class Stage03Rooms
 
     private static (SceneObject Cart, S3_RailLever Lever) RailTunnel(SceneObject root, InGame_Stage stage)
     {
-        var room = Room(root, 3, "s3_room3_back", 2800, 1400);
+        var room = Room(root, 3, "s3_room3_back");
         ObjKit.Door(room, "Door_Room3_1", -12, 0, Picture("s3_tunnel_door_back", 260, 560), Picture("s3_tunnel_door_back_open", 260, 560), Obj_Door.Direction.Prev, room: 2);
 
         var bottle = Decor(room, "water_bottle", -7, -3.3f, "s3_water_bottle_glint", 60, 40, shown: true);
@@ -234,7 +234,7 @@ public static class Stage03Rooms
 
     private static void SecretRoom(SceneObject root, InGame_Stage stage, SceneObject tunnelCart, S3_RailLever tunnelLever)
     {
-        var room = Room(root, 4, "s3_room4_back", 1700, 900);
+        var room = Room(root, 4, "s3_room4_back");
         var (cart, skeleton, _, gear, _) = CartEnd(room, stage, SecretCart, -4.5f, -2, "s3_cart_arrived", S3_RailLever.SecondRest, oilShown: true, keyShown: true);
         var lever = ObjKit.Place<S3_RailLever>(room, S3_RailLever.SecondLever, -0.8f, -1.8f, Picture("s3_rail_lever_2", 80, 200));
         lever.m_ObjColliderOffList.Clear();

@@ -73,7 +73,7 @@ public static class Stage04Rooms
     private static void Bedroom(SceneObject root, InGame_Stage stage)
     {
         var room = Engine.Build.Object("Room1", root).Object;
-        Engine.Build.Object("Room1_Back", room).Sprite(Picture("s4_room1_back", 3200, 1478), 0);
+        StageRooms.Background(room, "Room1_Back", "s4_room1_back", Stage04Content.Number, 1);
 
         Engine.Build.Object("Bed", room).At(-9, -3.5f).Sprite(Picture("s4_bed", 500, 220), ObjKit.ObjectOrder);
         var pillow = ObjKit.Place<S4_Pillow>(room, "Pillow", -10, -2.3f, Picture("s4_pillow", 220, 90));
@@ -125,7 +125,7 @@ public static class Stage04Rooms
     private static void Workshop(SceneObject root, InGame_Stage stage)
     {
         var room = Engine.Build.Object("Room2", root).At(StageRooms.RoomX(2), 0).Object;
-        Engine.Build.Object("Room2_Back", room).Sprite(Picture("s4_room2_back", 3200, 1478), 0);
+        StageRooms.Background(room, "Room2_Back", "s4_room2_back", Stage04Content.Number, 2);
 
         ObjKit.Door(room, "Door_Room2", -11.5f, 0, Picture("s4_workshop_door", 200, 560), Picture("s4_workshop_door_open", 200, 560), Obj_Door.Direction.Prev, room: 1);
 

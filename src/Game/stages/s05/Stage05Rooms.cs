@@ -93,7 +93,7 @@ public static class Stage05Rooms
     private static void Hall(SceneObject root, InGame_Stage stage)
     {
         var room = Engine.Build.Object("Room1", root).Object;
-        Engine.Build.Object("Room1_Back", room).Sprite(Picture("s5_room1_back", 3200, 1478), 0);
+        StageRooms.Background(room, "Room1_Back", "s5_room1_back", Stage05Content.Number, 1);
 
         var boardOpen = Engine.Build.Object("puzzle_3_open", room).At(-9, 2).Sprite(Picture("s5_tiles_open", 240, 240), ObjKit.ObjectOrder + 1).Inactive().Object;
         var boardGem = Engine.Build.Object("puzzle_3_gem", room).At(-9, 2).Sprite(Picture("s5_gem", 50, 50), ObjKit.ObjectOrder + 2).Inactive().Object;
@@ -126,7 +126,7 @@ public static class Stage05Rooms
     private static void Workshop(SceneObject root, InGame_Stage stage)
     {
         var room = Engine.Build.Object("Room2", root).At(StageRooms.RoomX(2), 0).Object;
-        Engine.Build.Object("Room2_Back", room).Sprite(Picture("s5_room2_back", 3200, 1478), 0);
+        StageRooms.Background(room, "Room2_Back", "s5_room2_back", Stage05Content.Number, 2);
 
         var fuse = Engine.Build.Object("Wall_fuse", room).At(-7, 1).Sprite(Picture("s5_wall_fuse", 200, 200), ObjKit.ObjectOrder + 1).Inactive().Object;
         fuse.AddComponent(new SkeletonAnimation(Stage05Content.WallSkeleton)).SetAnimation(WallIdle, true);
@@ -154,7 +154,7 @@ public static class Stage05Rooms
     private static void Storeroom(SceneObject root)
     {
         var room = Engine.Build.Object("Room3", root).At(StageRooms.RoomX(3), 0).Object;
-        Engine.Build.Object("Room3_Back", room).Sprite(Picture("s5_room3_back", 3200, 1478), 0);
+        StageRooms.Background(room, "Room3_Back", "s5_room3_back", Stage05Content.Number, 3);
 
         ObjKit.Container(room, "room3_drawer_1", -5, -2.5f, Picture("s5_store_drawer_closed", 300, 100), Picture("s5_store_drawer_open", 300, 140),
             ObjKit.Item(room, "s5_pen_2", -5, -2.7f, Picture("s5_pen_2", 90, 20), hidden: true));

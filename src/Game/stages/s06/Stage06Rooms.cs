@@ -87,7 +87,7 @@ public static class Stage06Rooms
     private static (SceneObject Tablet, SkeletonAnimation Router) Hall(SceneObject root, InGame_Stage stage)
     {
         var room = Engine.Build.Object("Room1", root).Object;
-        Engine.Build.Object("Room1_Back", room).Sprite(Picture("s6_room1_back", 3200, 1478), 0);
+        StageRooms.Background(room, "Room1_Back", "s6_room1_back", Stage06Content.Number, 1);
 
         ObjKit.Door(room, "Door_Clear", -8, 0, Picture("s6_exit_door", 300, 600), Picture("s6_exit_door_open", 300, 600), Obj_Door.Direction.Clear);
         ObjKit.Item(room, "s6_mop_1", -5.8f, -2.6f, Picture("s6_mop_1", 60, 300));
@@ -133,7 +133,7 @@ public static class Stage06Rooms
     private static void StoreRoom(SceneObject root, InGame_Stage stage, SceneObject tablet, SkeletonAnimation router)
     {
         var room = Engine.Build.Object("Room2", root).At(StageRooms.RoomX(2), 0).Object;
-        Engine.Build.Object("Room2_Back", room).Sprite(Picture("s6_room2_back", 2700, 1340), 0);
+        StageRooms.Background(room, "Room2_Back", "s6_room2_back", Stage06Content.Number, 2);
         ObjKit.Door(room, "Door_Room2", -8, 0, Picture("s6_store_door_inside", 300, 600), Picture("s6_store_door_inside_open", 300, 600), Obj_Door.Direction.Prev, room: 1);
 
         var switchPlate = ObjKit.Place<S6_Switch>(room, Switch, -4, 0.5f, Picture("s6_switch", 160, 240));

@@ -81,7 +81,7 @@ public static class Stage07Rooms
     private static void Hall(SceneObject root, InGame_Stage stage, SceneObject vent)
     {
         var room = Engine.Build.Object("Room1", root).Object;
-        Engine.Build.Object("Room1_Back", room).Sprite(Picture("s7_room1_back", 3200, 1478), 0);
+        StageRooms.Background(room, "Room1_Back", "s7_room1_back", Stage07Content.Number, 1);
 
         ObjKit.Container(room, "cupboard_1", -8, -1, Picture("s7_cupboard_closed", 300, 400), Picture("s7_cupboard_open", 300, 400),
             ObjKit.Item(room, "s7_sheese_1", -8, -1.5f, Picture("s7_sheese_1", 80, 60), hidden: true));
@@ -104,7 +104,7 @@ public static class Stage07Rooms
     private static void Study(SceneObject root, InGame_Stage stage, SceneObject vent)
     {
         var room = Engine.Build.Object("Room2", root).At(StageRooms.RoomX(2), 0).Object;
-        Engine.Build.Object("Room2_Back", room).Sprite(Picture("s7_room2_back", 2834, 1300), 0);
+        StageRooms.Background(room, "Room2_Back", "s7_room2_back", Stage07Content.Number, 2);
 
         ObjKit.Container(room, "cupboard_2", -9, -1, Picture("s7_cupboard_closed", 300, 400), Picture("s7_cupboard_open", 300, 400),
             ObjKit.Item(room, "s7_wine", -9, -1.5f, Picture("s7_wine", 50, 120), hidden: true));
@@ -132,9 +132,9 @@ public static class Stage07Rooms
     private static void Storage(SceneObject root, InGame_Stage stage)
     {
         var room = Engine.Build.Object("Room3", root).At(StageRooms.RoomX(3), 0).Object;
-        Engine.Build.Object("Room3_Back", room).Sprite(Picture("s7_room3_back", 2700, 1350), 0);
+        StageRooms.Background(room, "Room3_Back", "s7_room3_back", Stage07Content.Number, 3);
 
-        var ropeObject = Engine.Build.Object("rope_1", room).At(-4, 2.5f).Box(0.6f, 3).Add<S7_Rope>(out var rope).Object;
+        var ropeObject = Engine.Build.Object("rope_1", room).At(-4, 2.5f).Box(ObjKit.LeastTapSide, 3).Add<S7_Rope>(out var rope).Object;
         rope.m_RopeCollider = ropeObject.GetComponent<Collider2D>();
         rope.m_Rope_2 = Shown(ropeObject, "rope_whole", 0, 0, Picture("s7_rope", 30, 300));
         rope.m_Box3_1 = Shown(ropeObject, "box_hanging", 0, -2, Picture("s7_box_hanging", 160, 120));
@@ -164,7 +164,7 @@ public static class Stage07Rooms
     private static SceneObject Cellar(SceneObject root, InGame_Stage stage)
     {
         var room = Engine.Build.Object("Room4", root).At(StageRooms.RoomX(4), 0).Object;
-        Engine.Build.Object("Room4_Back", room).Sprite(Picture("s7_room4_back", 2300, 1200), 0);
+        StageRooms.Background(room, "Room4_Back", "s7_room4_back", Stage07Content.Number, 4);
 
         var ventPicture = Picture("s7_vent", 220, 160);
         var ventObject = Engine.Build.Object(Vent, room).At(-3, 3).Sprite(ventPicture, ObjKit.ObjectOrder).Box(ventPicture.WorldSize.X, ventPicture.WorldSize.Y)

@@ -132,7 +132,7 @@ public static class Stage08Rooms
     private static void Study(SceneObject root, InGame_Stage stage)
     {
         var room = Engine.Build.Object("Room1", root).Object;
-        Engine.Build.Object("Room1_Back", room).Sprite(Picture("s8_room1_back", 3200, 1478), 0);
+        StageRooms.Background(room, "Room1_Back", "s8_room1_back", Stage08Content.Number, 1);
 
         ObjKit.Container(room, "cabinet_1", -9, -1, Picture("s8_cabinet_closed", 260, 360), Picture("s8_cabinet_open", 260, 360),
             Item(room, "s8_drill_2", -9, -1.5f, Picture("s8_drill_2", 90, 60)));
@@ -160,7 +160,7 @@ public static class Stage08Rooms
     private static void Lab(SceneObject root, InGame_Stage stage)
     {
         var room = Engine.Build.Object("Room2", root).At(StageRooms.RoomX(2), 0).Object;
-        Engine.Build.Object("Room2_Back", room).Sprite(Picture("s8_room2_back", 3200, 1478), 0);
+        StageRooms.Background(room, "Room2_Back", "s8_room2_back", Stage08Content.Number, 2);
 
         ObjKit.Door(room, "Door_Room2_1", -11, 0, Picture("s8_study_door_inside", 260, 600), Picture("s8_study_door_inside_open", 260, 600), Obj_Door.Direction.Prev, room: 1);
         ObjKit.Container(room, "Room2_draw_1", -7.5f, -3.5f, Picture("s8_lab_drawer_closed", 300, 100), Picture("s8_lab_drawer_open", 300, 140),
@@ -251,7 +251,7 @@ public static class Stage08Rooms
     private static void Vault(SceneObject root, InGame_Stage stage)
     {
         var room = Engine.Build.Object("Room3", root).At(StageRooms.RoomX(3), 0).Object;
-        Engine.Build.Object("Room3_Back", room).Sprite(Picture("s8_room3_back", 3200, 1478), 0);
+        StageRooms.Background(room, "Room3_Back", "s8_room3_back", Stage08Content.Number, 3);
 
         ObjKit.Door(room, "Door_Room3_1", -11, 0, Picture("s8_vault_door_inside", 260, 600), Picture("s8_vault_door_inside_open", 260, 600), Obj_Door.Direction.Prev, room: 2);
 

@@ -109,7 +109,7 @@ public static class Stage09Rooms
     private static void Hall(SceneObject root, InGame_Stage stage)
     {
         var room = Engine.Build.Object("Room1", root).Object;
-        Engine.Build.Object("Room1_Back", room).Sprite(Picture("s9_room1_back", 3200, 1478), 0);
+        StageRooms.Background(room, "Room1_Back", "s9_room1_back", Stage09Content.Number, 1);
 
         ObjKit.Container(room, HallDrawer, -8, -3, Picture("s9_hall_drawer_closed", 300, 100), Picture("s9_hall_drawer_open", 300, 140),
             ObjKit.Item(room, Stage09Content.ClawBar, -8, -3.2f, Picture(Stage09Content.ClawBar, 160, 40), hidden: true));
@@ -134,7 +134,7 @@ public static class Stage09Rooms
     private static void Kitchen(SceneObject root, InGame_Stage stage)
     {
         var room = Engine.Build.Object("Room2", root).At(StageRooms.RoomX(2), 0).Object;
-        Engine.Build.Object("Room2_Back", room).Sprite(Picture("s9_room2_back", 3200, 1478), 0);
+        StageRooms.Background(room, "Room2_Back", "s9_room2_back", Stage09Content.Number, 2);
         ObjKit.Door(room, "Door_Room2_1", -11, 0, Picture("s9_kitchen_door", 260, 600), Picture("s9_kitchen_door_open", 260, 600), Obj_Door.Direction.Prev, room: 1);
 
         ObjKit.Container(room, Fridge, -8, -0.5f, Picture("s9_fridge_closed", 260, 560), Picture("s9_fridge_open", 260, 560),
@@ -199,7 +199,7 @@ public static class Stage09Rooms
     private static void BackRoom(SceneObject root, InGame_Stage stage)
     {
         var room = Engine.Build.Object("Room3", root).At(StageRooms.RoomX(3), 0).Object;
-        Engine.Build.Object("Room3_Back", room).Sprite(Picture("s9_room3_back", 3200, 1478), 0);
+        StageRooms.Background(room, "Room3_Back", "s9_room3_back", Stage09Content.Number, 3);
         ObjKit.Door(room, "Door_Room3_1", -11, 0, Picture("s9_passage_back", 260, 600), Picture("s9_passage_back_through", 260, 600), Obj_Door.Direction.Prev, room: 2);
 
         var drawing = Overlay(room, "S9_WallFire_drawing", -5, 3.5f, Picture("s9_block_drawing", 360, 100));

@@ -96,7 +96,7 @@ public static class Stage11Rooms
     private static void Kitchen(SceneObject root, InGame_Stage stage)
     {
         var room = Engine.Build.Object("Room1", root).Object;
-        Engine.Build.Object("Room1_Back", room).Sprite(Picture("s11_room1_back", 3200, 1478), 0);
+        StageRooms.Background(room, "Room1_Back", "s11_room1_back", Stage11Content.Number, 1);
 
         ObjKit.Container(room, "fridge_1_1", -8, 1.6f, Picture("s11_fridge_top", 300, 280), Picture("s11_fridge_top_open", 300, 280),
             ObjKit.Item(room, "s1_fish_1", -8, 1.6f, Picture("s1_fish_1", 120, 60), hidden: true));
@@ -157,7 +157,7 @@ public static class Stage11Rooms
     private static void Barn(SceneObject root, InGame_Stage stage)
     {
         var room = Engine.Build.Object("Room2", root).At(StageRooms.RoomX(2), 0).Object;
-        Engine.Build.Object("Room2_Back", room).Sprite(Picture("s11_room2_back", 3200, 1478), 0);
+        StageRooms.Background(room, "Room2_Back", "s11_room2_back", Stage11Content.Number, 2);
         ObjKit.Door(room, "Door_Room2", -9, 0, Picture("s11_kitchen_door", 300, 600), Picture("s11_kitchen_door_open", 300, 600), Obj_Door.Direction.Prev, room: 1);
 
         var key = Overlay(room, "Popup_Hey_key", -5, -3.6f, Picture("s11_hay_key", 60, 40), above: 1, shown: true);

@@ -84,7 +84,7 @@ public static class Stage17Rooms
     private static void Kitchen(SceneObject root, InGame_Stage stage)
     {
         var room = Engine.Build.Object("Room1", root).Object;
-        Engine.Build.Object("Room1_Back", room).Sprite(Picture("s17_room1_back", 3200, 1478), 0);
+        StageRooms.Background(room, "Room1_Back", "s17_room1_back", Stage17Content.Number, 1);
 
         ObjKit.Container(room, Fridge, -8.5f, -0.5f, Picture("s17_fridge", 300, 600), Picture("s17_fridge_open", 300, 600),
             ObjKit.Item(room, S17_Popup_1.Bread, -8.5f, 0.5f, Picture(S17_Popup_1.Bread, 120, 60), hidden: true));
@@ -129,7 +129,7 @@ public static class Stage17Rooms
     private static void Attic(SceneObject root, InGame_Stage stage)
     {
         var room = Engine.Build.Object("Room2", root).At(StageRooms.RoomX(2), 0).Object;
-        Engine.Build.Object("Room2_Back", room).Sprite(Picture("s17_room2_back", 2500, 1960), 0);
+        StageRooms.Background(room, "Room2_Back", "s17_room2_back", Stage17Content.Number, 2);
         ObjKit.Door(room, KitchenDoor, -9.5f, 0, Picture("s17_kitchen_door", 260, 600), Picture("s17_kitchen_door_open", 260, 600), Obj_Door.Direction.Prev, room: 1);
 
         Engine.Build.Object("window", room).At(-6, 2.5f).Sprite(Picture("s17_window", 300, 260), ObjKit.ObjectOrder);

@@ -73,6 +73,35 @@ public class HintTests
     /// 39 coins for a 40-coin hint: yes shows the shortage and charges nothing; yes again opens the shop on its coin tab
     /// and the question shows its question view again.
     /// </summary>
+    /// <summary>
+    /// A finger that scrolls the list by a row's height and lets go over the row it pressed asks nothing; a tap on
+    /// that row afterwards still asks.
+    /// </summary>
+    [Fact]
+    public void ADragOverTheListIsNoTapOnARow()
+    {
+        var scene = Scene(100);
+        OpenList(scene);
+        var row = Row(2).Object;
+        var screen = scene.Loop.Cameras.ForLayer(row.Layer)!.WorldToScreen(new Vector3(row.GetComponent<Collider2D>()!.WorldCenter, 0));
+        scene.Loop.Input.PointerDown(screen.X, screen.Y);
+        scene.Game.Step();
+        for (var step = 1; step <= 10; step++)
+        {
+            scene.Loop.Input.PointerMove(screen.X, screen.Y - (8 * step));
+            scene.Game.Step();
+        }
+
+        scene.Loop.Input.PointerUp(screen.X, screen.Y - 80);
+        scene.Game.Step();
+        scene.Settle();
+        Assert.False(Ask.Object.ActiveSelf);
+
+        scene.Tap(Row(2).Object);
+        scene.Settle();
+        Assert.True(Ask.Object.ActiveSelf);
+    }
+
     [Fact]
     public void ThirtyNineCoinsShowTheShortageAndASecondYesOpensTheCoinShop()
     {

@@ -27,9 +27,9 @@ public sealed class InGameFlowTests
     }
 
     [Theory]
-    [InlineData(false, "stage_clear_1", "stage_clear_2")]
-    [InlineData(true, "secret_clear_1", "secret_clear_2")]
-    public void TheClearScreenPlaysThenLoopsAndItsButtonShowsAnAdvertAndLoadsTheStageList(bool secret, string first, string loop)
+    [InlineData(false, "stage_clear_1", "stage_clear_2", "Stage Clear!")]
+    [InlineData(true, "secret_clear_1", "secret_clear_2", "Secret Exit Found!")]
+    public void TheClearScreenPlaysThenLoopsAndItsButtonShowsAnAdvertAndLoadsTheStageList(bool secret, string first, string loop, string words)
     {
         var game = new PlayFlowStage().Started();
         var clear = game.Manager.m_InGameClear!;
@@ -38,6 +38,8 @@ public sealed class InGameFlowTests
         game.Step();
         Assert.True(clear.Object.ActiveSelf);
         Assert.Equal(first, clear.AnimationName);
+        Assert.Equal(words, clear.GetComponent<WidgetSprite>()!.Caption);
+        Assert.Equal("Stage List", game.Loop.Find("StageClear/ClearButton")!.GetComponent<WidgetSprite>()!.Caption);
         Assert.False(clear.IsLooping);
         Assert.True(game.IsLocked);
         Assert.True(game.Touch.IsNoTouch);

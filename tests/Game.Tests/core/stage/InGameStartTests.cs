@@ -3,17 +3,18 @@ namespace RoomEscape.Game.Tests;
 public sealed class InGameStartTests
 {
     [Theory]
-    [InlineData(1, 1, "stage_start_1")]
-    [InlineData(2, 1, "stage_start_1")]
-    [InlineData(2, 3, "stage_start_3")]
-    [InlineData(2, 10, "stage_start_10")]
-    public void TheStartBannerShowsTheStageWithinItsChapter(int chapter, int stage, string banner)
+    [InlineData(1, 1, "stage_start_1", "챕터 1 · 스테이지 1")]
+    [InlineData(2, 1, "stage_start_1", "챕터 2 · 스테이지 1")]
+    [InlineData(2, 3, "stage_start_3", "챕터 2 · 스테이지 3")]
+    [InlineData(2, 10, "stage_start_10", "챕터 2 · 스테이지 10")]
+    public void TheStartBannerShowsTheStageWithinItsChapter(int chapter, int stage, string banner, string wordsInKorean)
     {
         var game = new StageFixture(chapter, stage);
         game.Step();
 
         var start = game.Component<Engine.SkeletonAnimation>("StageStart");
         Assert.Equal(banner, start.AnimationName);
+        Assert.Equal(wordsInKorean, start.GetComponent<Engine.WidgetSprite>()!.Caption);
     }
 
     [Fact]

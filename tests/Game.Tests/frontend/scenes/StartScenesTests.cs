@@ -83,12 +83,14 @@ public sealed class StartScenesTests
         Assert.Equal(texts.LoadAskPopupDataByIndex(eTextData.ePermission_Title), ask.FindChild("Title")!.GetComponent<Label>()!.Text);
         Assert.Equal(texts.LoadAskPopupDataByIndex(eTextData.ePermission_Text), ask.FindChild("Text")!.GetComponent<Label>()!.Text);
         Assert.NotEqual(string.Empty, ask.FindChild("Text")!.GetComponent<Label>()!.Text);
+        Assert.Equal("OK", ask.FindChild(StartScene.ButtonName)!.GetComponent<WidgetSprite>()!.Caption);
 
         game.Tap(ask.FindChild(StartScene.ButtonName)!);
         game.Step(2);
         Assert.False(ask.ActiveSelf);
         var fail = game.Find(StartScene.PermissionFailPopupName);
         Assert.Equal(texts.LoadAskPopupDataByIndex(eTextData.ePermission_Fail), fail.FindChild("Text")!.GetComponent<Label>()!.Text);
+        Assert.Equal("終了", fail.FindChild(StartScene.ButtonName)!.GetComponent<WidgetSprite>()!.Caption);
         Assert.Equal(MenuScenes.Start, game.Scene);
 
         game.Tap(fail.FindChild(StartScene.ButtonName)!);

@@ -42,6 +42,10 @@ public class StageListTests
         Assert.Equal("True", game.Stored(UnlockTwo));
         Assert.False(game.List.m_Skeletal_Box!.Object.ActiveSelf);
 
+        // The opened lock is gone once its animation has played, on this first visit already.
+        game.Run(1.1);
+        Assert.False(game.List.m_Skeletal_StageLockList[1].Object.ActiveSelf);
+
         game.Open();
         Assert.Equal(Select_StageList.ClearShown, game.List.m_Skeletal_StageClearList[0].AnimationName);
         Assert.False(game.List.m_Skeletal_StageLockList[1].Object.ActiveSelf);

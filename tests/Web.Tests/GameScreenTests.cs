@@ -1,0 +1,174 @@
+using System.Numerics;
+using Microsoft.Playwright;
+using RoomEscape.Game;
+using RoomEscape.Web.Tests.Support;
+
+namespace RoomEscape.Web.Tests;
+
+/// <summary>
+/// The real game played through the page, as a player taps it: from the first scene into stage 1, what the screen shows
+/// on the way, and the inventory and the hint list once there. Screenshots go to the test output's screenshots folder.
+/// </summary>
+[Collection(BrowserCollection.Name)]
+public sealed class GameScreenTests(BrowserFixture browser)
+{
+    private static readonly string Screenshots = Path.Combine(AppContext.BaseDirectory, "screenshots");
+
+    [Fact]
+    public async Task A_new_player_taps_into_stage_1_reads_its_banner_selects_an_item_and_drags_the_hint_list()
+    {
+        await using var host = await TestHost.StartAsync(setup: GameSetups.Default);
+        await using var page = await GamePage.OpenAsync(browser.Browser, host.Address);
+
+        await IntoStageOne(host, page);
+        await Eventually.True(async () => (await DrawnTexts(page)).Contains("Chapter 1 · Stage 1"));
+        await Screenshot(page, "stage-start.png");
+        await Eventually.True(() => RoomTapsOn(host), TimeSpan.FromSeconds(6));
+        await Screenshot(page, "living-room-1280x720.png");
+
+        await TakeTheRemote(host, page);
+        await AnItemSelectedInTheInventoryStaysVisible(host, page);
+        await ADragOnTheHintListAsksNothing(host, page);
+    }
+
+    /// <summary>A refused permission leaves only the quit button; after it, a reload starts the game again from its first scene.</summary>
+    [Fact]
+    public async Task After_a_refused_permission_and_a_quit_a_reload_starts_the_game_again()
+    {
+        await using var host = await TestHost.StartAsync(setup: GameSetups.Default);
+        await using var page = await GamePage.OpenAsync(browser.Browser, host.Address);
+        await TapUntil(host, page, "Popup_Permission/Button", () => page.Page.Locator("#permission").IsVisibleAsync());
+        await page.Page.ClickAsync("#permission-deny");
+        await TapUntil(host, page, "Popup_PermissionFail/Button", () => page.Page.Locator("#note").IsVisibleAsync());
+        Assert.Contains("Quit", await DrawnTexts(page));
+
+        await page.Page.ReloadAsync();
+        await page.Page.WaitForFunctionAsync("() => window.roomEscape.connected && window.roomEscape.drawn > 0 && !window.roomEscape.frame.overlay.quit");
+        Assert.True(await page.Page.Locator("#note").IsHiddenAsync());
+        Assert.Equal(MenuScenes.Start, await host.SceneName());
+        await Eventually.True(async () => await host.TapPointOf("Popup_Permission/Button") is not null);
+    }
+
+    /// <summary>From the permission question through the title, the chapter screen and the stage list into stage 1.</summary>
+    private static async Task IntoStageOne(TestHost host, GamePage page)
+    {
+        await TapUntil(host, page, "Popup_Permission/Button", async () => await host.TapPointOf("Popup_Permission/Button") is not null);
+        Assert.Contains("OK", await DrawnTexts(page));
+        await Screenshot(page, "permission.png");
+        await TapUntil(host, page, "Popup_Permission/Button", () => page.Page.Locator("#permission").IsVisibleAsync());
+        await page.Page.ClickAsync("#permission-allow");
+        await Eventually.True(async () => await host.SceneName() == MenuScenes.Title, TimeSpan.FromSeconds(8));
+        await page.Page.WaitForTimeoutAsync(1500);
+        await Screenshot(page, "title.png");
+        await TapUntil(host, page, "TapToStartArea", async () => await host.SceneName() == MenuScenes.Chapter);
+        await page.Page.WaitForTimeoutAsync(1500);
+        await Screenshot(page, "chapters.png");
+        await TapUntil(host, page, "Chapter_1/Picture", async () => await host.SceneName() == MenuScenes.StageSelect);
+        await page.Page.WaitForTimeoutAsync(1500);
+        await Screenshot(page, "stage-list.png");
+        Assert.Contains("1", await DrawnTexts(page));
+        Assert.Contains("Locked", await DrawnTexts(page));
+
+        // The shop's tabs say what they sell.
+        await TapUntil(host, page, "MenuBar/Menu_Coin", async () => await host.TapPointOf("Tab_Stamina") is not null);
+        await page.Page.WaitForTimeoutAsync(800);
+        Assert.Subset(new HashSet<string>(await DrawnTexts(page)), new HashSet<string> { "Lives", "Coins", "Stamina" });
+        await Screenshot(page, "shop.png");
+        await page.Page.Keyboard.PressAsync("Escape");
+        await Eventually.True(async () => await host.TapPointOf("Tab_Stamina") is null);
+        await page.Page.WaitForTimeoutAsync(800);
+        await TapUntil(host, page, "StartButton", async () => await host.SceneName() == "Scene_InGame", TimeSpan.FromSeconds(15));
+    }
+
+    private static async Task TakeTheRemote(TestHost host, GamePage page)
+    {
+        await TapUntil(host, page, "tvdrawer_1", async () => await host.TapPointOf("s1_remocon_1") is not null);
+        await TapUntil(host, page, "s1_remocon_1", () => host.Host.QueryAsync(_ => UI_GetItem.GetInstance()?.m_Image?.Object.ActiveSelf == true));
+        await Eventually.True(async () => (await DrawnTexts(page)).Contains("Tap to close"));
+        await Screenshot(page, "item-display.png");
+        await TapUntil(host, page, InventoryContent.CloseAreaName, () => host.Host.QueryAsync(_ => UI_GetItem.GetInstance()?.m_Image?.Object.ActiveSelf == false));
+    }
+
+    /// <summary>The selection frame is an outline: the item's picture in the slot looks the same selected as before.</summary>
+    private static async Task AnItemSelectedInTheInventoryStaysVisible(TestHost host, GamePage page)
+    {
+        await TapUntil(host, page, InventoryContent.ButtonName, async () => await host.TapPointOf("Slot_0") is not null);
+        await page.Page.WaitForTimeoutAsync(800);
+        var slot = (await host.TapPointOf("Slot_0"))!.Value;
+        var before = await Pixel(page, slot);
+
+        await page.ClickAsync(slot);
+        await Eventually.True(async () => (await DrawnTexts(page)).Contains("Use"));
+        await page.Page.WaitForTimeoutAsync(1000);
+        Assert.Equal(before, await Pixel(page, slot));
+        Assert.True(await page.Read<bool>("() => { const f = window.roomEscape.frame; return f.order.some(id => { const i = f.items.get(id); return i.s === 'inven_select' && i.pk === 1; }); }"));
+        await Screenshot(page, "inventory.png");
+        await page.Page.Keyboard.PressAsync("Escape");
+        await Eventually.True(async () => await host.TapPointOf("Slot_0") is null);
+    }
+
+    /// <summary>A press on a row that scrolls the list and lets go over that same row opens no pay question.</summary>
+    private static async Task ADragOnTheHintListAsksNothing(TestHost host, GamePage page)
+    {
+        await TapUntil(host, page, "RightTop_Menu/Hint", () => host.Host.QueryAsync(_ =>
+            Hint_Controller.GetInstance()?.Object.FindChild(HintContent.ListPopupName)?.ActiveSelf == true));
+        await page.Page.WaitForTimeoutAsync(800);
+        await Screenshot(page, "hint-list.png");
+        var row = await host.Host.QueryAsync(game =>
+        {
+            var target = Hint_Controller.GetInstance()!.m_HintList[1].Object;
+            var camera = game.Cameras.ForLayer(target.Layer)!;
+            return camera.WorldToScreen(new Vector3(target.GetComponent<Engine.Collider2D>()!.WorldCenter, 0));
+        });
+        var from = await page.PagePoint(row);
+        var to = await page.PagePoint(row + new Vector2(0, -90));
+        await page.Page.Mouse.MoveAsync(from.X, from.Y);
+        await page.Page.Mouse.DownAsync();
+        await page.Page.Mouse.MoveAsync(to.X, to.Y, new MouseMoveOptions { Steps = 12 });
+        await page.Page.WaitForTimeoutAsync(200);
+        await page.Page.Mouse.UpAsync();
+        await page.Page.WaitForTimeoutAsync(800);
+        Assert.False(await host.Host.QueryAsync(_ => Hint_Controller.GetInstance()!.m_HintAskPopupController!.Object.ActiveSelf));
+    }
+
+    /// <summary>Taps the object, once it can be tapped, until the game shows the tap took (menus ignore taps while they fade).</summary>
+    private static async Task TapUntil(TestHost host, GamePage page, string name, Func<Task<bool>> done, TimeSpan? wait = null)
+    {
+        var until = DateTime.UtcNow + (wait ?? TimeSpan.FromSeconds(12));
+        while (DateTime.UtcNow < until)
+        {
+            if (await done())
+            {
+                return;
+            }
+
+            if (await host.TapPointOf(name) is { } at)
+            {
+                await page.ClickAsync(at);
+            }
+
+            await Task.Delay(400);
+        }
+
+        Assert.True(await done(), $"tapping {name} did not lead on");
+    }
+
+    private static Task<bool> RoomTapsOn(TestHost host) =>
+        host.Host.QueryAsync(game => game.FindObjectOfType<TouchController>() is { IsNoTouch: false });
+
+    /// <summary>Every text the page draws: labels and the captions on pictures.</summary>
+    private static Task<string[]> DrawnTexts(GamePage page) =>
+        page.Page.EvaluateAsync<string[]>("() => { const f = window.roomEscape.frame; return f.order.map(id => f.items.get(id)).map(i => i.k === 1 ? i.t : i.cap).filter(t => t); }");
+
+    private static async Task<int[]> Pixel(GamePage page, Vector2 at) =>
+        await page.Page.EvaluateAsync<int[]>(
+            "([x, y]) => { const c = document.getElementById('screen'); const k = c.width / 1280; return Array.from(c.getContext('2d').getImageData(Math.round(x * k), Math.round(y * k), 1, 1).data).slice(0, 3); }",
+            new[] { (double)at.X, (double)at.Y });
+
+    private static async Task Screenshot(GamePage page, string name)
+    {
+        Directory.CreateDirectory(Screenshots);
+        await page.Page.WaitForFunctionAsync("() => window.roomEscape.drawn === window.roomEscape.frame.n");
+        await page.Page.Locator("#screen").ScreenshotAsync(new LocatorScreenshotOptions { Path = Path.Combine(Screenshots, name) });
+    }
+}
