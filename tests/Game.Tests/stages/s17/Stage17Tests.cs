@@ -190,6 +190,49 @@ public class Stage17Tests
         Assert.Empty(game.Errors);
     }
 
+    [Fact]
+    public void Closing_the_machine_while_the_cupid_crosses_lands_it_and_opens_the_attic_all_the_same()
+    {
+        var game = new StageHarness(2, 7);
+        var machine = PoweredMachine(game);
+        int[] presses = [1, 3, 2, 4];
+        for (var i = 0; i < presses.Length; i++)
+        {
+            for (var n = 0; n < presses[i]; n++)
+            {
+                game.Click(game.Require("Slider_" + (i + 1)));
+            }
+        }
+
+        game.Run(0.3);
+        machine.Object.SetActive(false);
+        game.Step();
+
+        Assert.True(machine.m_Heart!.ActiveSelf);
+        Assert.False(StageHarness.IsLocked);
+        Assert.True(Component<Obj_Door>(game, Stage17Rooms.AtticDoor).IsDoorOpen());
+        Assert.True(game.Loop.FindObjectOfType<Hint_Controller>()!.m_HintList[Stage17Steps.CupidMachine].m_IsClear);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void Bread_left_toasting_in_a_closed_toaster_still_becomes_toast_and_the_lock_comes_free()
+    {
+        var game = new StageHarness(2, 7);
+        var toaster = game.Open<S17_Popup_1>(ToasterPopup);
+        game.Hold(S17_Popup_1.Bread);
+        game.Click(game.Require("Slot"));
+        game.Click(game.Require("LeverUp"));
+        toaster.Pop_Hide_Popup();
+        game.Run(3.2);
+
+        Assert.False(StageHarness.IsLocked);
+        Assert.False(toaster.Object.ActiveSelf);
+        Assert.True(toaster.m_Bread_Bake!.ActiveSelf);
+        Assert.True(game.Require("Popup_Toster_toast").ActiveSelf);
+        Assert.Empty(game.Errors);
+    }
+
     [Theory]
     [InlineData(true, false)]
     [InlineData(false, true)]
