@@ -148,44 +148,33 @@ internal static class DataFile
     /// Copies the file at path, as it is, to the next free set-aside name beside it, for a file that was read only in
     /// part; the copy's path, or null (with a warning) when no copy could be made.
     /// </summary>
-    public static string? KeepCopy(string path, EngineLog log)
+    public static string? KeepCopy(string path, EngineLog log) =>
+        PlaceAside(path, File.Copy, log.Warning, $"Could not keep a copy of '{path}'");
+
+    private static string? SetAside(string path, EngineLog log) =>
+        PlaceAside(path, File.Move, log.Error, $"Could not move the unreadable file '{path}' aside");
+
+    /// <summary>
+    /// Puts the file at path under the next free set-aside name by <paramref name="place"/> (a copy or a move); the
+    /// new path, or null with <paramref name="failure"/> and its cause reported when that could not be done.
+    /// </summary>
+    private static string? PlaceAside(string path, Action<string, string> place, Action<string> report, string failure)
     {
         var target = FreeAsideName(path);
         if (target is null)
         {
-            log.Warning($"Could not keep a copy of '{path}': too many files are already set aside beside it.");
+            report($"{failure}: too many files are already set aside beside it.");
             return null;
         }
 
         try
         {
-            File.Copy(path, target);
+            place(path, target);
             return target;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            log.Warning($"Could not keep a copy of '{path}': {exception.Message}");
-            return null;
-        }
-    }
-
-    private static string? SetAside(string path, EngineLog log)
-    {
-        var target = FreeAsideName(path);
-        if (target is null)
-        {
-            log.Error($"Could not move the unreadable file '{path}' aside: too many files are already set aside beside it.");
-            return null;
-        }
-
-        try
-        {
-            File.Move(path, target);
-            return target;
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            log.Error($"Could not move the unreadable file '{path}' aside: {exception.Message}");
+            report($"{failure}: {exception.Message}");
             return null;
         }
     }

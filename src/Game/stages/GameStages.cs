@@ -10,6 +10,9 @@ using RoomEscape.Game.Stages.S09;
 using RoomEscape.Game.Stages.S10;
 using RoomEscape.Game.Stages.S11;
 using RoomEscape.Game.Stages.S12;
+using RoomEscape.Game.Stages.S13;
+using RoomEscape.Game.Stages.S14;
+using RoomEscape.Game.Stages.S15;
 using RoomEscape.Game.Stages.S17;
 
 namespace RoomEscape.Game;
@@ -49,11 +52,11 @@ public static class GameStages
 
         Stage12Content.Descriptor,
 
-        StageDescriptor.NotBuilt(2, 3, new() { RoomSizes = [new(32f, 17.3f), new(32f, 16.7f), new(32f, 20f), null], Secret = new("c2_hidden_pendant", 1) }),
+        Stage13Content.Descriptor,
 
-        StageDescriptor.NotBuilt(2, 4, new() { RoomSizes = [null, new(32f, 17f), new(32f, 17.9f), null], GainSteps = [new("s4_lever", 4)] }),
+        Stage14Content.Descriptor,
 
-        StageDescriptor.NotBuilt(2, 5, new() { RoomSizes = [null, new(32f, 16f), new(32f, 17.2f), null], CombineSteps = [new("s5_battery_1", 5)] }),
+        Stage15Content.Descriptor,
 
         StageDescriptor.NotBuilt(2, 6, new() { RoomSizes = [new(32f, 16.2f), new(25f, 12f), null, null], GainSteps = [new("s6_bottle_2", 8)], Secret = new("c2_hidden_battery", 2) }),
 

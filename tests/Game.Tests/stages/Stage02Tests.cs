@@ -1,5 +1,6 @@
 using RoomEscape.Engine;
 using RoomEscape.Game.Stages.S02;
+using static RoomEscape.Game.Tests.StageProbes;
 
 namespace RoomEscape.Game.Tests;
 
@@ -15,19 +16,6 @@ public class Stage02Tests
     private static int Lives() => InGame_HpController.GetInstance()!.Get_LifeCount();
 
     private static bool HintCleared(int step) => Hint_Controller.GetInstance()!.m_HintList[step].m_IsClear;
-
-    /// <summary>Counts what a popup reports, then passes it on to the room object as the popup would.</summary>
-    private static List<int> RecordReports(UI_Popup_Base popup)
-    {
-        var reports = new List<int>();
-        var room = popup.m_SuccessFunc;
-        popup.m_SuccessFunc = i =>
-        {
-            reports.Add(i);
-            room?.Invoke(i);
-        };
-        return reports;
-    }
 
     private static float[] Angles(S2_PuzzlePopup_2 arrows) => [.. arrows.m_ArrowList.Select(a => S2_PuzzlePopup_2.Normalized(a.LocalRotation))];
 

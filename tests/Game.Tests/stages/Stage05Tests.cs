@@ -1,6 +1,7 @@
 using System.Xml.Linq;
 using RoomEscape.Engine;
 using RoomEscape.Game.Stages.S05;
+using static RoomEscape.Game.Tests.StageProbes;
 
 namespace RoomEscape.Game.Tests;
 
@@ -10,21 +11,6 @@ public class Stage05Tests
     private const int DragonPopup = 1;
     private const int WallPopup = 3;
     private const int ButtonPopup = 4;
-
-    private static List<int> RecordReports(UI_Popup_Base popup)
-    {
-        var reports = new List<int>();
-        var rooms = popup.m_SuccessFunc;
-        popup.m_SuccessFunc = i =>
-        {
-            reports.Add(i);
-            rooms?.Invoke(i);
-        };
-        return reports;
-    }
-
-    private static IEnumerable<string> SoundsStarted(StageHarness game) =>
-        game.Loop.Sounds.ThisFrame.Where(s => s.Kind == SoundEventKind.Started).Select(s => s.Clip);
 
     private static void PressTile(S5_Popup_1 tiles, int tile) => typeof(S5_Popup_1).GetMethod("Button_" + tile)!.Invoke(tiles, null);
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using RoomEscape.Engine;
 using RoomEscape.Game.Stages.S06;
+using static RoomEscape.Game.Tests.StageProbes;
 
 namespace RoomEscape.Game.Tests;
 
@@ -15,16 +16,6 @@ public class Stage06Tests
     private const double SoundsEnd = 0.7;
 
     private static int Lives() => InGame_HpController.GetInstance()!.Get_LifeCount();
-
-    /// <summary>
-    /// How many times the clip of a stage sound, named by its member (the stages share the values), started since the
-    /// last frame began.
-    /// </summary>
-    private static int Started(StageHarness game, string member)
-    {
-        var clip = member[1..];
-        return game.Loop.Sounds.ThisFrame.Count(s => s.Kind == SoundEventKind.Started && s.Clip == clip);
-    }
 
     private static S6_Switch Switch(StageHarness game) => game.Require(Stage06Rooms.Switch).GetComponent<S6_Switch>()!;
 

@@ -1,5 +1,5 @@
-using RoomEscape.Engine;
 using RoomEscape.Game.Stages.S07;
+using static RoomEscape.Game.Tests.StageProbes;
 
 namespace RoomEscape.Game.Tests;
 
@@ -19,13 +19,6 @@ public class Stage07Tests
     private static int Lives() => InGame_HpController.GetInstance()!.Get_LifeCount();
 
     private static bool Hint(StageHarness game, int step) => game.Loop.FindObjectOfType<Hint_Controller>()!.m_HintList[step].m_IsClear;
-
-    /// <summary>How often the clip of a stage sound, named by its member (the stages share the values), started since the last frame began.</summary>
-    private static int Started(StageHarness game, string member)
-    {
-        var clip = member[1..];
-        return game.Loop.Sounds.ThisFrame.Count(s => s.Kind == SoundEventKind.Started && s.Clip == clip);
-    }
 
     private static Obj_Door Door(StageHarness game, string name) => game.Require(name).GetComponent<Obj_Door>()!;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using RoomEscape.Engine;
 using RoomEscape.Game.Stages.S08;
+using static RoomEscape.Game.Tests.StageProbes;
 
 namespace RoomEscape.Game.Tests;
 
@@ -10,23 +11,6 @@ public class Stage08Tests
     private const int GlassPopup = 1;
     private const int SliderPopup = 3;
     private const int GearPopup = 4;
-
-    private static List<int> RecordReports(UI_Popup_Base popup)
-    {
-        var reports = new List<int>();
-        var rooms = popup.m_SuccessFunc;
-        popup.m_SuccessFunc = i =>
-        {
-            reports.Add(i);
-            rooms?.Invoke(i);
-        };
-        return reports;
-    }
-
-    private static List<string> SoundsStarted(StageHarness game) =>
-        [.. game.Loop.Sounds.ThisFrame.Where(s => s.Kind == SoundEventKind.Started).Select(s => s.Clip)];
-
-    private static int Lives(StageHarness game) => game.Loop.FindObjectOfType<InGame_HpController>()!.Get_LifeCount();
 
     /// <summary>A room object's tap as the touch controller delivers it, wherever the player stands.</summary>
     private static void Find(StageHarness game, string name)

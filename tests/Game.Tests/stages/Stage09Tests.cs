@@ -1,5 +1,6 @@
 using RoomEscape.Engine;
 using RoomEscape.Game.Stages.S09;
+using static RoomEscape.Game.Tests.StageProbes;
 
 namespace RoomEscape.Game.Tests;
 
@@ -9,23 +10,6 @@ public class Stage09Tests
     private const int ValvePopup = 1;
     private const int BlockPopup = 2;
     private const int LockPopup = 4;
-
-    private static List<int> RecordReports(UI_Popup_Base popup)
-    {
-        var reports = new List<int>();
-        var rooms = popup.m_SuccessFunc;
-        popup.m_SuccessFunc = i =>
-        {
-            reports.Add(i);
-            rooms?.Invoke(i);
-        };
-        return reports;
-    }
-
-    private static List<string> SoundsStarted(StageHarness game) =>
-        [.. game.Loop.Sounds.ThisFrame.Where(s => s.Kind == SoundEventKind.Started).Select(s => s.Clip)];
-
-    private static int Lives(StageHarness game) => game.Loop.FindObjectOfType<InGame_HpController>()!.Get_LifeCount();
 
     private static T Room<T>(StageHarness game)
         where T : Component => game.Require(typeof(T).Name).GetComponent<T>()!;

@@ -25,43 +25,13 @@ public static class Stage03Popups
     /// <summary>What the compartment's hollow looks like: the shape of the pendant that opens it.</summary>
     public const string HollowCaption = "pendant-shaped hollow";
 
-    private static readonly string[] KeyMethods =
-    [
-        nameof(S3_PuzzlePopup_1.Touch_NumPad_1), nameof(S3_PuzzlePopup_1.Touch_NumPad_2), nameof(S3_PuzzlePopup_1.Touch_NumPad_3),
-        nameof(S3_PuzzlePopup_1.Touch_NumPad_4), nameof(S3_PuzzlePopup_1.Touch_NumPad_5), nameof(S3_PuzzlePopup_1.Touch_NumPad_6),
-        nameof(S3_PuzzlePopup_1.Touch_NumPad_7), nameof(S3_PuzzlePopup_1.Touch_NumPad_8), nameof(S3_PuzzlePopup_1.Touch_NumPad_9),
-        nameof(S3_PuzzlePopup_1.Touch_NumPad_Del), nameof(S3_PuzzlePopup_1.Touch_NumPad_0), nameof(S3_PuzzlePopup_1.Touch_NumPad_Enter),
-    ];
-
-    private static readonly string[] KeyNames = ["1", "2", "3", "4", "5", "6", "7", "8", "9", "Del", "0", "Enter"];
-
     private static void Keypad(SceneObject list)
     {
         var parts = PopupKit.Create<S3_PuzzlePopup_1>("Room1_Popup_1", list);
         var keypad = parts.Popup;
         var content = parts.Content;
-        keypad.m_Pulse = parts.Object.AddComponent<PulseRunner>();
-        keypad.m_NumImageList.AddRange(DigitPictures.Create("s3_keypad_digit_", 60, 80));
-
-        var screen = Engine.Build.Widget("ScreenNum", content, "s3_keypad_screen", 360, 100, depth: 2).At(0, 170).Object;
-        keypad.m_ScreenNum = screen;
-        for (var i = 0; i < 4; i++)
-        {
-            var slot = Engine.Build.Widget("Slot_" + (i + 1), screen, "s3_keypad_digit_0", 60, 80, depth: 3).At(-120 + (i * 80), 0).Object;
-            keypad.m_NumList.Add(slot.GetComponent<WidgetSprite>()!);
-            PictureCaptions.On(slot, DigitPictures.Captions(keypad.m_NumImageList));
-        }
-
-        keypad.m_ScreenOpen = Engine.Build.Widget("ScreenOpen", content, "s3_keypad_open", 360, 100, depth: 2).At(0, 170).Inactive().Object;
-        keypad.m_ScreenError = Engine.Build.Widget("ScreenError", content, "s3_keypad_error", 360, 100, depth: 4).At(0, 170).Inactive().Object
-            .GetComponent<WidgetSprite>();
-
-        for (var k = 0; k < KeyMethods.Length; k++)
-        {
-            var key = Engine.Build.Button("Key_" + KeyNames[k], content, "s3_keypad_key", 100, 70, (keypad, KeyMethods[k]), depth: 3)
-                .At(-115 + ((k % 3) * 115), 60 - ((k / 3) * 80)).Object;
-            key.GetComponent<WidgetSprite>()!.Caption = KeyNames[k];
-        }
+        KeypadKit.Screens(keypad, content, "s3_keypad", depth: 2);
+        KeypadKit.Keys(keypad, content, "s3_keypad", depth: 3, nameof(S3_PuzzlePopup_1.Touch_NumPad_Del), nameof(S3_PuzzlePopup_1.Touch_NumPad_Enter));
     }
 
     private static void Saw(SceneObject list)

@@ -7,7 +7,7 @@ namespace RoomEscape.Game.Stages.S04;
 /// live socket: bare-handed the socket gives a shock; with the glove on, the bulb comes out (the pick-up's row) and the
 /// glove stays on for the next live thing.
 /// </summary>
-public sealed class S4_Popup_1 : StagePopup
+public sealed class S4_Popup_1 : ScrewPanelPopup
 {
     public const string Screwdriver = "s4_driver_1";
     public const string Glove = "s4_glove";
@@ -15,39 +15,17 @@ public sealed class S4_Popup_1 : StagePopup
     /// <summary>The damage kind of the live socket: lightning.</summary>
     public const int ShockKind = 1;
 
-    public readonly List<SceneObject> m_ScrewList = new(4);
-
-    public SceneObject? m_Panel;
-
-    public Collider2D? m_PanelCollider;
-
     public SceneObject? m_Bulb;
 
     public SceneObject? m_Lightning;
 
-    private ScrewPanel? _screws;
+    protected override string ScrewdriverItem => Screwdriver;
 
-    private ScrewPanel Screws => _screws ??= new ScrewPanel(Screwdriver, m_ScrewList, m_Panel!);
+    protected override eSE_InGame UnscrewSound => eSE_InGame.eSE_S4_10_s25;
 
-    public void UnLock_Screw_1() => Unscrew(1);
+    protected override eSE_InGame OpenSound => eSE_InGame.eSE_S4_11_s7;
 
-    public void UnLock_Screw_2() => Unscrew(2);
-
-    public void UnLock_Screw_3() => Unscrew(3);
-
-    public void UnLock_Screw_4() => Unscrew(4);
-
-    public void Open_Panel()
-    {
-        if (m_PanelCollider is not { Enabled: true })
-        {
-            return;
-        }
-
-        Screws.Open(m_Bulb, eSE_InGame.eSE_S4_11_s7);
-        Report(1);
-        m_Lightning?.SetActive(true);
-    }
+    protected override SceneObject? Behind => m_Bulb;
 
     /// <summary>Bound to the bulb before its pick-up: the glove makes the socket safe, a bare hand gets a shock.</summary>
     public void Damage()
@@ -66,11 +44,5 @@ public sealed class S4_Popup_1 : StagePopup
     {
     }
 
-    private void Unscrew(int screw)
-    {
-        if (Screws.Unscrew(screw, eSE_InGame.eSE_S4_10_s25))
-        {
-            Report(0);
-        }
-    }
+    protected override void PanelOpened() => m_Lightning?.SetActive(true);
 }

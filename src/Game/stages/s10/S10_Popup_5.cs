@@ -7,10 +7,9 @@ namespace RoomEscape.Game.Stages.S10;
 /// shows when it is entered; six digits are checked at once. A wrong code flashes the screen empty, the right one
 /// opens the safe, once. The flash is a pulse of the popup's <see cref="PulseRunner"/>.
 /// </summary>
-public sealed class S10_Popup_5 : StagePopup
+public sealed class S10_Popup_5 : KeypadPopup
 {
     public const string Pendant = "s10_pandent";
-    public const float ErrorSeconds = 1.66f;
 
     public static readonly Color Green = new(0f, 0.8156863f, 0.19607843f, 1f);
     public static readonly Color Yellow = new(1f, 1f, 0f, 1f);
@@ -22,10 +21,6 @@ public sealed class S10_Popup_5 : StagePopup
 
     public readonly List<bool> m_NumYellowCheckList = [false, false, false, false, false, false];
 
-    public readonly List<WidgetSprite> m_NumList = new(6);
-
-    public readonly List<Sprite> m_NumImageList = new(10);
-
     public readonly List<Transform> m_NumButtonList = new(10);
 
     public Transform? m_ButtonImage;
@@ -34,38 +29,11 @@ public sealed class S10_Popup_5 : StagePopup
 
     public SceneObject? m_NumButtonObj;
 
-    public SceneObject? m_ScreenNum;
-
-    public SceneObject? m_ScreenOpen;
-
-    public WidgetSprite? m_ScreenError;
-
     public SceneObject? m_YellowButton;
 
     public SceneObject? m_GreenButton;
 
-    public AnimationCurve m_AnimationCurve = AnimationCurve.Linear(0f, 0f, 1f, 1f);
-
-    public PulseRunner? m_Pulse;
-
-    private KeypadEntry? _entry;
-
-    private PulseLoop? _errorLoop;
-
     private bool _opened;
-
-    /// <summary>The entered digits, -1 for an empty slot.</summary>
-    public IReadOnlyList<int> m_NumCountList => Entry.Values;
-
-    public int m_NumListIndex => Entry.Index;
-
-    /// <summary>The error pulse's length, 1.66 s.</summary>
-    public float m_ErrorTime => ErrorLoop.Duration;
-
-    /// <summary>The error pulse: the screen fades along the curve and the entry empties as it starts.</summary>
-    private PulseLoop ErrorLoop => _errorLoop ??= new PulseLoop(m_AnimationCurve, ErrorSeconds);
-
-    private KeypadEntry Entry => _entry ??= new KeypadEntry(m_NumList, m_NumImageList);
 
     protected override void Awake()
     {
@@ -108,26 +76,6 @@ public sealed class S10_Popup_5 : StagePopup
 
     public void Touch_NumPad_9_Press() => Press_NumButton(9);
 
-    public void Touch_NumPad_0() => Set_Num(0);
-
-    public void Touch_NumPad_1() => Set_Num(1);
-
-    public void Touch_NumPad_2() => Set_Num(2);
-
-    public void Touch_NumPad_3() => Set_Num(3);
-
-    public void Touch_NumPad_4() => Set_Num(4);
-
-    public void Touch_NumPad_5() => Set_Num(5);
-
-    public void Touch_NumPad_6() => Set_Num(6);
-
-    public void Touch_NumPad_7() => Set_Num(7);
-
-    public void Touch_NumPad_8() => Set_Num(8);
-
-    public void Touch_NumPad_9() => Set_Num(9);
-
     public void Press_NumButton(int digit)
     {
         if (m_ButtonImage is null || digit < 0 || digit >= m_NumButtonList.Count)
@@ -164,7 +112,7 @@ public sealed class S10_Popup_5 : StagePopup
     }
 
     /// <summary>A key tap always clicks; an opened safe takes no more digits and reports its opening only once.</summary>
-    public void Set_Num(int digit)
+    public override void Set_Num(int digit)
     {
         Play(eSE_InGame.eSE_S10_19_s29);
         if (IsLocked || _opened)
@@ -219,21 +167,13 @@ public sealed class S10_Popup_5 : StagePopup
         {
             _opened = true;
             Play(eSE_InGame.eSE_S10_22_s32);
-            m_ScreenNum?.SetActive(false);
-            m_ScreenOpen?.SetActive(true);
+            ShowOpen();
             Report(1);
             return;
         }
 
         Play(eSE_InGame.eSE_S10_21_s31);
-        if (m_ScreenError is null || m_Pulse is null)
-        {
-            Entry.Clear();
-            return;
-        }
-
-        m_ScreenError.Object.SetActive(true);
-        m_Pulse.Play(ErrorLoop, m_ScreenError, end: () => m_ScreenError.Object.SetActive(false), setUp: Entry.Clear);
+        FlashError();
     }
 
     private void Ink(int slot, Color color, bool yellow)

@@ -19,16 +19,6 @@ public static class Stage11Popups
         .Pair(Stage11Rooms.Counter, Counter)
         .Pair(Stage11Rooms.Keypad, Keypad);
 
-    private static readonly string[] KeyMethods =
-    [
-        nameof(S11_Popup_9.Touch_NumPad_1), nameof(S11_Popup_9.Touch_NumPad_2), nameof(S11_Popup_9.Touch_NumPad_3),
-        nameof(S11_Popup_9.Touch_NumPad_4), nameof(S11_Popup_9.Touch_NumPad_5), nameof(S11_Popup_9.Touch_NumPad_6),
-        nameof(S11_Popup_9.Touch_NumPad_7), nameof(S11_Popup_9.Touch_NumPad_8), nameof(S11_Popup_9.Touch_NumPad_9),
-        nameof(S11_Popup_9.Touch_NumPad_Del), nameof(S11_Popup_9.Touch_NumPad_0), nameof(S11_Popup_9.Touch_NumPad_Enter),
-    ];
-
-    private static readonly string[] KeyNames = ["1", "2", "3", "4", "5", "6", "7", "8", "9", "Del", "0", "Enter"];
-
     private static void HayPile(SceneObject list)
     {
         var parts = PopupKit.Create<S11_Popup_2>("S11_Popup_2", list);
@@ -141,31 +131,12 @@ public static class Stage11Popups
         var parts = PopupKit.Create<S11_Popup_9>("S11_Popup_9", list);
         var keypad = parts.Popup;
         var content = parts.Content;
-        keypad.m_Pulse = parts.Object.AddComponent<PulseRunner>();
-        keypad.m_NumImageList.AddRange(DigitPictures.Create("s11_keypad_digit_", 60, 80));
         Engine.Build.Widget("KeypadCase", content, "s11_keypad_case", 420, 460, depth: 2);
-
-        var screen = Engine.Build.Widget("ScreenNum", content, "s11_keypad_screen", 360, 100, depth: 3).At(0, 170).Inactive().Object;
-        keypad.m_ScreenNum = screen;
-        for (var i = 0; i < 4; i++)
-        {
-            var slot = Engine.Build.Widget("Slot_" + (i + 1), screen, "s11_keypad_digit_0", 60, 80, depth: 4).At(-120 + (i * 80), 0).Object;
-            keypad.m_NumList.Add(slot.GetComponent<WidgetSprite>()!);
-            PictureCaptions.On(slot, DigitPictures.Captions(keypad.m_NumImageList));
-        }
-
-        keypad.m_ScreenOpen = Engine.Build.Widget("ScreenOpen", content, "s11_keypad_open", 360, 100, depth: 3).At(0, 170).Inactive().Object;
-        keypad.m_ScreenError = Engine.Build.Widget("ScreenError", content, "s11_keypad_error", 360, 100, depth: 5).At(0, 170).Inactive().Object
-            .GetComponent<WidgetSprite>();
+        KeypadKit.Screens(keypad, content, "s11_keypad", depth: 3, shown: false);
 
         var keys = Engine.Build.UiObject("Keys", content).Inactive().Object;
         keypad.m_NumObj = keys;
-        for (var k = 0; k < KeyMethods.Length; k++)
-        {
-            var key = Engine.Build.Button("Key_" + KeyNames[k], keys, "s11_keypad_key", 100, 70, (keypad, KeyMethods[k]), depth: 3)
-                .At(-115 + ((k % 3) * 115), 60 - ((k / 3) * 80)).Object;
-            key.GetComponent<WidgetSprite>()!.Caption = KeyNames[k];
-        }
+        KeypadKit.Keys(keypad, keys, "s11_keypad", depth: 3, nameof(S11_Popup_9.Touch_NumPad_Del), nameof(S11_Popup_9.Touch_NumPad_Enter));
 
         var cover = Engine.Build.Button("KeypadCover", content, "s11_keypad_cover", 400, 440, (keypad, nameof(S11_Popup_9.Set_CoverOpen)), depth: 6).Object;
         keypad.m_Cover = cover.GetComponent<Collider2D>();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using RoomEscape.Engine;
 using RoomEscape.Game.Stages.S11;
+using static RoomEscape.Game.Tests.StageProbes;
 
 namespace RoomEscape.Game.Tests;
 
@@ -16,9 +17,6 @@ public class Stage11Tests
     private const double SoundsEnd = 0.7;
 
     private static int Lives => InGame_HpController.GetInstance()!.Get_LifeCount();
-
-    private static int Started(StageHarness game, string member) =>
-        game.Loop.Sounds.ThisFrame.Count(s => s.Kind == SoundEventKind.Started && s.Clip == member[1..]);
 
     /// <summary>Runs a widget's click bindings as a tap does and answers how many times the sound of this member started.</summary>
     private static int ClickCounting(StageHarness game, string widget, string soundMember)
