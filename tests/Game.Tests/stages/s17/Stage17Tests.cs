@@ -14,38 +14,20 @@ public class Stage17Tests
     /// <summary>Long enough for the sounds started so far to end, so that the sound pool takes the next ones.</summary>
     private const double SoundsEnd = 0.7;
 
-    private static int Lives => InGame_HpController.GetInstance()!.Get_LifeCount();
-
-    /// <summary>How many times the sound of this member (its name: the members of different stages share values) started this frame.</summary>
-    private static int Started(StageHarness game, string member) =>
-        game.Loop.Sounds.ThisFrame.Count(s => s.Kind == SoundEventKind.Started && s.Clip == member[1..]);
 
     /// <summary>Runs a widget's click bindings as a tap does and answers how many times the sound started.</summary>
     private static int ClickCounting(StageHarness game, string widget, string sound)
     {
         game.Run(SoundsEnd);
-        var before = Started(game, sound);
+        var before = StageProbes.Started(game, sound);
         foreach (var binding in game.Require(widget).GetComponent<Button>()!.OnClick)
         {
             binding.Invoke();
         }
 
-        var started = Started(game, sound) - before;
+        var started = StageProbes.Started(game, sound) - before;
         game.Step();
         return started;
-    }
-
-    /// <summary>Writes down each index the popup reports, before the rooms answer it.</summary>
-    private static List<int> Reports(UI_Popup_Base popup)
-    {
-        var reports = new List<int>();
-        var rooms = popup.m_SuccessFunc;
-        popup.m_SuccessFunc = i =>
-        {
-            reports.Add(i);
-            rooms?.Invoke(i);
-        };
-        return reports;
     }
 
     /// <summary>Puts an item the inventory holds already into the hand.</summary>
@@ -74,7 +56,7 @@ public class Stage17Tests
     {
         var game = new StageHarness(2, 7);
         var dials = game.Open<S17_Popup_2>(ShelfLockPopup);
-        var reports = Reports(dials);
+        var reports = StageProbes.RecordReports(dials);
 
         Turn(game, "Dial_", "9144");
         Assert.Equal(1, ClickCounting(game, "LockButton", nameof(eSE_InGame.eSE_S17_5_s26)));
@@ -116,7 +98,7 @@ public class Stage17Tests
     {
         var game = new StageHarness(2, 7);
         var dials = game.Open<S17_Popup_6>(BoxLockPopup);
-        var reports = Reports(dials);
+        var reports = StageProbes.RecordReports(dials);
         Turn(game, "Dial_", S17_Popup_6.m_Solution);
         game.Click(game.Require("LockButton"));
         game.Click(game.Require("LockButton"));
@@ -166,7 +148,7 @@ public class Stage17Tests
     {
         var game = new StageHarness(2, 7);
         var machine = PoweredMachine(game);
-        var reports = Reports(machine);
+        var reports = StageProbes.RecordReports(machine);
         int[] presses = [1, 3, 2, 4];
         for (var i = 0; i < presses.Length; i++)
         {
@@ -259,7 +241,7 @@ public class Stage17Tests
         Assert.True(game.Has(S17_Popup_3.Wire));
         Assert.False(machine.m_Wire!.ActiveSelf);
         game.Run(2.5);
-        Assert.Equal(4, Lives);
+        Assert.Equal(4, StageProbes.Lives(game));
         Assert.Empty(game.Errors);
     }
 
@@ -362,7 +344,7 @@ public class Stage17Tests
     {
         var game = new StageHarness(2, 7);
         var toaster = game.Open<S17_Popup_1>(ToasterPopup);
-        var reports = Reports(toaster);
+        var reports = StageProbes.RecordReports(toaster);
         game.Hold(S17_Popup_1.Bread);
         game.Click(game.Require("Slot"));
         Assert.False(toaster.m_Collider!.Enabled);
@@ -390,7 +372,7 @@ public class Stage17Tests
     {
         var game = new StageHarness(2, 7);
         var toaster = game.Open<S17_Popup_1>(ToasterPopup);
-        var reports = Reports(toaster);
+        var reports = StageProbes.RecordReports(toaster);
         game.Hold(S17_Popup_1.Bread);
         game.Click(game.Require("Slot"));
         game.Click(game.Require("Bread"));
@@ -423,7 +405,7 @@ public class Stage17Tests
     {
         var game = new StageHarness(2, 7);
         var dishes = game.Open<S17_Popup_7>(DishesPopup);
-        var reports = Reports(dishes);
+        var reports = StageProbes.RecordReports(dishes);
         Turn(game, "Dish_", "31223013");
         Assert.Equal([0], reports);
         Assert.Equal(0, ClickCounting(game, "Dish_1", nameof(eSE_InGame.eSE_S17_31_s57)));
@@ -461,9 +443,9 @@ public class Stage17Tests
         var exit = Component<Obj_Door>(game, Stage17Rooms.Exit);
         var hearth = Component<S17_CowBone>(game, Stage17Rooms.CowBone);
         game.Run(SoundsEnd);
-        var before = Started(game, nameof(eSE_InGame.eSE_S17_18_s10));
+        var before = StageProbes.Started(game, nameof(eSE_InGame.eSE_S17_18_s10));
         exit.Find();
-        Assert.Equal(1, Started(game, nameof(eSE_InGame.eSE_S17_18_s10)) - before);
+        Assert.Equal(1, StageProbes.Started(game, nameof(eSE_InGame.eSE_S17_18_s10)) - before);
         Assert.False(exit.m_isOpen);
 
         game.Hold(S17_CowBone.CowBoneItem);
@@ -472,7 +454,7 @@ public class Stage17Tests
         Assert.False(game.Has(S17_CowBone.CowBoneItem));
         hearth.Find();                                              // the placed bone quiets the fire for good
         game.Run(2.5);
-        Assert.Equal(5, Lives);
+        Assert.Equal(5, StageProbes.Lives(game));
 
         exit.Find();
         Assert.True(exit.IsDoorOpen());
@@ -490,7 +472,7 @@ public class Stage17Tests
         Assert.Equal(S17_CowBone.FireAnimation, hearth.m_Skeletal_Fire.AnimationName);
         game.Run(2.5);
         Assert.False(hearth.m_Skeletal_Fire.Object.ActiveSelf);
-        Assert.Equal(4, Lives);
+        Assert.Equal(4, StageProbes.Lives(game));
     }
 
     [Fact]
