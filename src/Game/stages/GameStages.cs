@@ -13,7 +13,9 @@ using RoomEscape.Game.Stages.S12;
 using RoomEscape.Game.Stages.S13;
 using RoomEscape.Game.Stages.S14;
 using RoomEscape.Game.Stages.S15;
+using RoomEscape.Game.Stages.S16;
 using RoomEscape.Game.Stages.S17;
+using RoomEscape.Game.Stages.S19;
 
 namespace RoomEscape.Game;
 
@@ -58,13 +60,13 @@ public static class GameStages
 
         Stage15Content.Descriptor,
 
-        StageDescriptor.NotBuilt(2, 6, new() { RoomSizes = [new(32f, 16.2f), new(25f, 12f), null, null], GainSteps = [new("s6_bottle_2", 8)], Secret = new("c2_hidden_battery", 2) }),
+        Stage16Content.Descriptor,
 
         Stage17Content.Descriptor,
 
         StageDescriptor.NotBuilt(2, 8),
 
-        StageDescriptor.NotBuilt(2, 9, new() { GainSteps = [new("s9_magnet", 0), new("s9_magnet_2", 1), new("s9_tube_1", 9)], Secret = new("c2_hidden_hammer", 3) }),
+        Stage19Content.Descriptor,
 
         StageDescriptor.NotBuilt(2, 10, new() { RoomSizes = [new(25f, 16.5f), new(25f, 17.7f), null, null], GainSteps = [new("s10_necklace", 1), new("s10_chip", 3)], CombineTools = [Driver] }),
     ];

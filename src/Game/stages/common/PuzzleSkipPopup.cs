@@ -1,3 +1,5 @@
+using RoomEscape.Engine;
+
 namespace RoomEscape.Game;
 
 /// <summary>
@@ -11,6 +13,12 @@ public abstract class PuzzleSkipPopup : StagePopup
 
     /// <summary>Whether the popup tags its own object "PuzzlePopup" when shown, rather than carrying the tag from the scene.</summary>
     protected virtual bool TagsItselfWhenShown => false;
+
+    /// <summary>
+    /// Whether the skip is on offer yet: a puzzle that is not playable until something is put in (stage 16's pipe screen
+    /// before its stick) neither touches the skip button when shown nor takes a skip.
+    /// </summary>
+    protected virtual bool OffersSkip => true;
 
     /// <summary>The preference key of this puzzle's paid skip.</summary>
     public string SkipKey => GetType().Name + KeySuffix;
@@ -29,6 +37,15 @@ public abstract class PuzzleSkipPopup : StagePopup
         }
 
         m_IsPuzzlePopup = true;
+        if (OffersSkip)
+        {
+            ShowSkipButton();
+        }
+    }
+
+    /// <summary>The skip button as the puzzle stands: off once solved, else on, free when paid for earlier.</summary>
+    protected void ShowSkipButton()
+    {
         var menu = RightTop_Menu.GetInstance();
         if (m_IsSuccess)
         {
@@ -43,6 +60,12 @@ public abstract class PuzzleSkipPopup : StagePopup
     /// <summary>The message the skip button sends: paid for good, the solution shown, then the normal success path.</summary>
     public void Use_GodHand()
     {
+        if (!OffersSkip || m_IsSuccess)
+        {
+            Log.Info($"{Name}: the skip is not on offer now; nothing was paid.");
+            return;
+        }
+
         Common.Shared.Add_Achivement_12();
         DataManager.Shard?.Save_Data(SkipKey, StoredValues.True);
         ShowSolution();
