@@ -14,6 +14,7 @@ using RoomEscape.Game.Stages.S13;
 using RoomEscape.Game.Stages.S14;
 using RoomEscape.Game.Stages.S15;
 using RoomEscape.Game.Stages.S16;
+using RoomEscape.Game.Stages.S17;
 using RoomEscape.Game.Stages.S18;
 using RoomEscape.Game.Stages.S19;
 
@@ -62,7 +63,7 @@ public static class GameStages
 
         Stage16Content.Descriptor,
 
-        StageDescriptor.NotBuilt(2, 7, new() { RoomSizes = [null, new(25f, 19.6f), null, null], GainSteps = [new("s7_1_key", 1)] }),
+        Stage17Content.Descriptor,
 
         Stage18Content.Descriptor,
 
