@@ -2,10 +2,10 @@ using RoomEscape.Engine;
 
 namespace RoomEscape.Play;
 
-/// <summary>Expectations on what a player sees of an object: a label's text, a picture, an animation.</summary>
+/// <summary>Expectations on what a player sees of an object: a label's text, a picture, its caption, an animation.</summary>
 public static class DisplayExpectations
 {
-    /// <summary>What `expect picture` and `expect animation` read when the object shows or plays nothing.</summary>
+    /// <summary>What `expect picture`, `expect caption` and `expect animation` read when the object shows or plays nothing.</summary>
     public const string None = "none";
 
     public static void AddTo(CommandTable commands)
@@ -13,6 +13,7 @@ public static class DisplayExpectations
         ArgumentNullException.ThrowIfNull(commands);
         commands.AddExpectation("text", (d, l) => Expect(d, l, "text", "a label", TextOf));
         commands.AddExpectation("picture", (d, l) => Expect(d, l, "picture", "a sprite renderer or widget sprite", PictureOf));
+        commands.AddExpectation("caption", (d, l) => Expect(d, l, "caption", "a sprite renderer or widget sprite", CaptionOf));
         commands.AddExpectation("animation", (d, l) => Expect(d, l, "animation", "a skeleton or animator", AnimationOf));
     }
 
@@ -43,6 +44,22 @@ public static class DisplayExpectations
         if (target.GetComponent<WidgetSprite>() is { } widget)
         {
             return widget.Enabled ? widget.Sprite?.Name ?? None : None;
+        }
+
+        return null;
+    }
+
+    /// <summary>The caption drawn on the picture; "none" while it carries none, shows no picture or is switched off.</summary>
+    private static string? CaptionOf(SceneObject target)
+    {
+        if (target.GetComponent<SpriteRenderer>() is { } renderer)
+        {
+            return renderer.IsVisible ? renderer.Caption ?? None : None;
+        }
+
+        if (target.GetComponent<WidgetSprite>() is { } widget)
+        {
+            return widget.Enabled && widget.Sprite is not null ? widget.Caption ?? None : None;
         }
 
         return null;

@@ -42,7 +42,7 @@ public sealed class ScriptRunnerTests
                 var label = scene.Add(new SceneObject("LampLabel") { Layer = Layers.UI });
                 label.AddComponent(new Label { Text = "Lamp off" });
                 var picture = scene.Add(new SceneObject("LampPicture"));
-                picture.AddComponent(new SpriteRenderer { Sprite = new Sprite("lamp_on", 100, 100) });
+                picture.AddComponent(new SpriteRenderer { Sprite = new Sprite("lamp_on", 100, 100), Caption = "ON" });
                 picture.AddComponent(new SkeletonAnimation(new SkeletonData("lamp").Add("glow", 1f))).SetAnimation("glow", true);
 
                 // A room box under an interface shade, and one beyond the room camera's view.
@@ -111,11 +111,12 @@ public sealed class ScriptRunnerTests
             wait 0.5
             expect text LampLabel "Lamp off"
             expect picture LampPicture lamp_on
+            expect caption LampPicture ON
             expect animation LampPicture glow
             """);
 
         Assert.True(result.Passed, result.Failure);
-        Assert.Equal(16, result.LinesRun);
+        Assert.Equal(17, result.LinesRun);
     }
 
     [Fact]
@@ -153,6 +154,8 @@ public sealed class ScriptRunnerTests
     [InlineData("tap FarBox", "expected FarBox's tap point on the 1280 × 720 screen, found (")]
     [InlineData("expect text LampLabel \"Lamp on\"", "expected LampLabel's text \"Lamp on\", found \"Lamp off\"")]
     [InlineData("expect picture LampPicture none", "expected LampPicture's picture \"none\", found \"lamp_on\"")]
+    [InlineData("expect caption LampPicture none", "expected LampPicture's caption \"none\", found \"ON\"")]
+    [InlineData("expect caption LampLabel ON", "expected LampLabel to carry a sprite renderer or widget sprite, found none on it")]
     [InlineData("expect animation LampLabel glow", "expected LampLabel to carry a skeleton or animator, found none on it")]
     public void A_failing_line_stops_the_script_with_what_was_expected_and_found(string script, string message)
     {
