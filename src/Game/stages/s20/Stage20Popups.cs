@@ -218,9 +218,9 @@ public static class Stage20Popups
         var content = parts.Content;
         box.m_NumImageList.AddRange(DigitPictures.Create("s20_box_digit_", 60, 80));
         box.m_Cover = Engine.Build.Widget("BoxLid", content, "s20_box_lid_close_up", 700, 300, depth: 2).At(0, 40).Object;
-        box.m_Item = Engine.Build.Widget("BoxInside", content, "s20_box_inside", 700, 300, depth: 2).At(0, 40).Inactive().Object;
+        box.m_Item = Engine.Build.Widget("BoxInside", content, "s20_box_inside", 700, 300, depth: 2).At(0, 40).Caption(Stage20Rooms.ChipCaption).Inactive().Object;
         PopupObjects.Item(box.m_Item, S20_Popup_3.Fuse, -120, 0, depth: 3);
-        PopupObjects.Item(box.m_Item, Stage20Content.Chip, 120, 0, depth: 3);
+        PopupObjects.Item(box.m_Item, Stage20Content.Chip, 120, 0, depth: 3).GetComponent<WidgetSprite>()!.Caption = Stage20Rooms.ChipCaption;
         box.m_Paper_1 = Engine.Build.Button("BoxPaper", content, "s20_box_paper_close_up", 240, 100, (box, nameof(S20_Popup_9.Use_Item)), depth: 3).At(0, 220).Object;
         box.m_Paper_2 = Engine.Build.Widget("BoxPaperWritten", content, "s20_box_paper_written_close_up", 240, 100, depth: 3).At(0, 220)
             .Caption(Stage20Rooms.BoxPaperCaption).Inactive().Object;

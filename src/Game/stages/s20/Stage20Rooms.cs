@@ -41,7 +41,7 @@ public static class Stage20Rooms
     /// <summary>The note in the typewriter's second compartment: the fuse box's drawer setting.</summary>
     public const string CompartmentCaption = "FUSE BOX DRAWER: 3 5 7 2";
 
-    /// <summary>The chip from the box: the fuse box's display setting.</summary>
+    /// <summary>The chip in the box and the box's inside: the fuse box's display setting.</summary>
     public const string ChipCaption = "DISPLAY: 0 2 6 4";
 
     /// <summary>The fuse box's display at 0, 2, 6, 4: the exit's code.</summary>
