@@ -168,9 +168,7 @@ public static class Stage20Popups
         }
 
         typewriter.m_Cover_2 = Engine.Build.Widget("CoverOpen", content, "s20_type_cover_open", 640, 40, depth: 3).At(0, 10).Inactive().Object;
-        typewriter.m_Cover_1 = Engine.Build.Button("Cover", content, "s20_type_cover", 640, 140, (typewriter, nameof(S20_Popup_6.Touch_Arrow_Left)), depth: 6)
-            .At(0, -60).Caption("locked").Object;
-        typewriter.m_Cover_1.GetComponent<Collider2D>()!.Enabled = false;
+        typewriter.m_Cover_1 = Engine.Build.Widget("TypeCover", content, "s20_type_cover", 640, 140, depth: 6).At(0, -60).Caption("locked").Collider().Object;
         var compartment = Engine.Build.Widget("Compartment", content, "s20_type_compartment", 400, 100, depth: 4).At(0, -190)
             .Caption(Stage20Rooms.CompartmentCaption).Inactive().Object;
         typewriter.m_Cover_3 = compartment;
