@@ -17,6 +17,7 @@ using RoomEscape.Game.Stages.S16;
 using RoomEscape.Game.Stages.S17;
 using RoomEscape.Game.Stages.S18;
 using RoomEscape.Game.Stages.S19;
+using RoomEscape.Game.Stages.S20;
 
 namespace RoomEscape.Game;
 
@@ -27,8 +28,6 @@ namespace RoomEscape.Game;
 /// </summary>
 public static class GameStages
 {
-    private static readonly ItemStep Driver = new("s10_driver", 6);
-
     public static readonly IReadOnlyList<StageDescriptor> All =
     [
         Stage01Content.Descriptor,
@@ -69,7 +68,7 @@ public static class GameStages
 
         Stage19Content.Descriptor,
 
-        StageDescriptor.NotBuilt(2, 10, new() { RoomSizes = [new(25f, 16.5f), new(25f, 17.7f), null, null], GainSteps = [new("s10_necklace", 1), new("s10_chip", 3)], CombineTools = [Driver] }),
+        Stage20Content.Descriptor,
     ];
 
     /// <summary>The descriptor of global stage n, or null outside 1 to 20.</summary>
