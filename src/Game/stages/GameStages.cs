@@ -22,9 +22,8 @@ using RoomEscape.Game.Stages.S20;
 namespace RoomEscape.Game;
 
 /// <summary>
-/// The one list of the game's stages, in order: adding a stage is its folder and its line here. A stage whose folder
-/// does not exist yet keeps its line as <see cref="StageDescriptor.NotBuilt"/> with the facts that its builder moves
-/// into the folder's descriptor. The lines stand apart so that stages added at the same time merge without conflict.
+/// The one list of the game's stages, in order: adding a stage is its folder and its line here. The lines stand apart
+/// so that stages added at the same time merge without conflict.
 /// </summary>
 public static class GameStages
 {

@@ -5,8 +5,8 @@ namespace RoomEscape.Game;
 /// <summary>
 /// One stage as the game ships it: its place in the chapters, the builders of its room and popup templates, its item
 /// keys, its reaction rows, the lengths of its longer sounds and its facts. The stage's sound list is made from its own
-/// <see cref="eSE_InGame"/> block. A stage whose folder does not exist yet has a descriptor without templates: the
-/// stage list shows it locked and its facts wait there for the stage's builder.
+/// <see cref="eSE_InGame"/> block. A descriptor without templates is a stage that does not ship: the stage list shows it
+/// locked.
 /// </summary>
 public sealed class StageDescriptor
 {
@@ -38,10 +38,6 @@ public sealed class StageDescriptor
     public StageFacts Facts { get; init; } = StageFacts.None;
 
     public bool IsBuilt => Rooms is not null && Popups is not null;
-
-    /// <summary>A stage whose folder does not exist yet, with the facts its builder moves into the folder.</summary>
-    public static StageDescriptor NotBuilt(int chapter, int stage, StageFacts? facts = null) =>
-        new() { Chapter = chapter, Stage = stage, Facts = facts ?? StageFacts.None };
 
     /// <summary>The stage's clips in the order of its sound values, named after their members ("SE_S1_Drawer").</summary>
     public IEnumerable<AudioClip> Sounds()
