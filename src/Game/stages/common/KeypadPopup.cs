@@ -4,7 +4,7 @@ namespace RoomEscape.Game;
 
 /// <summary>
 /// The base of a stage's digit keypad popups: the ten digit keys, the display's slots, the screens it swaps, and the
-/// error screen that flashes for 1.66 s while the entry empties. Each stage's keypad says what a key does and what
+/// error screen that flashes (1.66 s unless the keypad says otherwise) while the entry empties. Each stage's keypad says what a key does and what
 /// the code opens.
 /// </summary>
 public abstract class KeypadPopup : StagePopup
@@ -33,10 +33,13 @@ public abstract class KeypadPopup : StagePopup
 
     public int m_NumListIndex => Entry.Index;
 
-    /// <summary>The error pulse's length, 1.66 s unless a pulse stretched it.</summary>
+    /// <summary>The error pulse's length, <see cref="ErrorPulseSeconds"/> unless a pulse stretched it.</summary>
     public float m_ErrorTime => ErrorLoop.Duration;
 
     public float m_ErrorTimer => ErrorLoop.Timer;
+
+    /// <summary>How long a wrong code's error screen flashes.</summary>
+    protected virtual float ErrorPulseSeconds => ErrorSeconds;
 
     /// <summary>The display, made on first use once content has filled the slots and the digit pictures.</summary>
     protected KeypadEntry Entry => _entry ??= new KeypadEntry(m_NumList, m_NumImageList);
@@ -86,5 +89,5 @@ public abstract class KeypadPopup : StagePopup
         m_ScreenOpen?.SetActive(true);
     }
 
-    private PulseLoop ErrorLoop => _errorLoop ??= new PulseLoop(m_AnimationCurve, ErrorSeconds);
+    private PulseLoop ErrorLoop => _errorLoop ??= new PulseLoop(m_AnimationCurve, ErrorPulseSeconds);
 }

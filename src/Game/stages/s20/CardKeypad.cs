@@ -7,31 +7,13 @@ namespace RoomEscape.Game.Stages.S20;
 /// fill the display and the fifth is checked at once. A wrong code flashes the error screen for 1 s and empties the
 /// display; the right one shows the open screen for good, after which the keys only sound.
 /// </summary>
-public abstract class CardKeypad : StagePopup
+public abstract class CardKeypad : KeypadPopup
 {
     public const int Slots = 5;
-    public const float ErrorSeconds = 1f;
+    public new const float ErrorSeconds = 1f;
 
     public SceneObject? m_ButtonObj;
-    public readonly List<WidgetSprite> m_NumList = new(Slots);
-    public readonly List<Sprite> m_NumImageList = new(10);
-    public SceneObject? m_ScreenNum;
-    public WidgetSprite? m_ScreenError;
-    public SceneObject? m_ScreenOpen;
     public string m_SolutionString = string.Empty;
-    public AnimationCurve m_AnimationCurve = AnimationCurve.Linear(0f, 0f, 1f, 1f);
-    public PulseRunner? m_Pulse;
-
-    private KeypadEntry? _entry;
-    private PulseLoop? _errorLoop;
-
-    public IReadOnlyList<int> m_NumCountList => Entry.Values;
-
-    public int m_NumListIndex => Entry.Index;
-
-    public float m_ErrorTime => ErrorLoop.Duration;
-
-    public float m_ErrorTimer => ErrorLoop.Timer;
 
     /// <summary>The code that opens this keypad.</summary>
     protected abstract string Code { get; }
@@ -41,10 +23,6 @@ public abstract class CardKeypad : StagePopup
 
     /// <summary>The walkthrough step of the right code.</summary>
     protected abstract int OpenStep { get; }
-
-    private KeypadEntry Entry => _entry ??= new KeypadEntry(m_NumList, m_NumImageList);
-
-    private PulseLoop ErrorLoop => _errorLoop ??= new PulseLoop(m_AnimationCurve, ErrorSeconds);
 
     private bool IsOpen => m_ScreenOpen is { ActiveSelf: true };
 
@@ -59,25 +37,9 @@ public abstract class CardKeypad : StagePopup
         Report(0);
     }
 
-    public void Touch_NumPad_1() => Set_Num(1);
+    protected override float ErrorPulseSeconds => ErrorSeconds;
 
-    public void Touch_NumPad_2() => Set_Num(2);
-
-    public void Touch_NumPad_3() => Set_Num(3);
-
-    public void Touch_NumPad_4() => Set_Num(4);
-
-    public void Touch_NumPad_5() => Set_Num(5);
-
-    public void Touch_NumPad_6() => Set_Num(6);
-
-    public void Touch_NumPad_7() => Set_Num(7);
-
-    public void Touch_NumPad_8() => Set_Num(8);
-
-    public void Touch_NumPad_9() => Set_Num(9);
-
-    public void Set_Num(int digit)
+    public override void Set_Num(int digit)
     {
         Play(eSE_InGame.eSE_S20_15_s29);
         if (IsOpen || IsLocked || Entry.IsFull || digit is < 1 or > 9)
@@ -103,22 +65,14 @@ public abstract class CardKeypad : StagePopup
         if (m_SolutionString == Code)
         {
             Play(eSE_InGame.eSE_S20_16_s32);
-            m_ScreenNum?.SetActive(false);
-            m_ScreenOpen?.SetActive(true);
+            ShowOpen();
             Report(1);
             MarkStep(OpenStep);
             return;
         }
 
         Play(eSE_InGame.eSE_S20_17_s31);
-        if (m_ScreenError is null || m_Pulse is null)
-        {
-            Entry.Clear();
-            return;
-        }
-
-        m_ScreenError.Object.SetActive(true);
-        m_Pulse.Play(ErrorLoop, m_ScreenError, end: () => m_ScreenError.Object.SetActive(false), setUp: Entry.Clear);
+        FlashError();
     }
 
     protected override void Start() => Entry.Clear();
