@@ -113,6 +113,22 @@ public sealed class ObjectBuilder
         return this;
     }
 
+    /// <summary>Words the picture carries, read from the source each time it is drawn.</summary>
+    public ObjectBuilder Caption(ITextSource? source)
+    {
+        switch (Picture())
+        {
+            case SpriteRenderer renderer:
+                renderer.CaptionSource = source;
+                break;
+            case WidgetSprite widget:
+                widget.CaptionSource = source;
+                break;
+        }
+
+        return this;
+    }
+
     /// <summary>Marks the picture an outline (a frame) or translucent (an overlay), so that what is under it shows.</summary>
     public ObjectBuilder Look(PictureLook look)
     {

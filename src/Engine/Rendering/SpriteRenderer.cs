@@ -9,6 +9,9 @@ namespace RoomEscape.Engine;
 /// </summary>
 public sealed class SpriteRenderer : Component, IDrawable
 {
+    private string? _caption;
+    private ITextSource? _captionSource;
+
     public Sprite? Sprite { get; set; }
 
     public Color Color { get; set; } = Color.White;
@@ -22,8 +25,30 @@ public sealed class SpriteRenderer : Component, IDrawable
 
     public bool FlipY { get; set; }
 
-    /// <summary>A short text the host draws legibly on the picture (a code, an arrow, a colour word); null for none.</summary>
-    public string? Caption { get; set; }
+    /// <summary>
+    /// A short text the host draws legibly on the picture (a code, an arrow, a colour word); null for none. Read
+    /// through <see cref="CaptionSource"/> when the picture has one; setting it drops the source.
+    /// </summary>
+    public string? Caption
+    {
+        get => _captionSource is null ? _caption : _captionSource.Text;
+        set
+        {
+            _caption = value;
+            _captionSource = null;
+        }
+    }
+
+    /// <summary>Where the caption's words are read each time it is drawn; setting it replaces a fixed caption.</summary>
+    public ITextSource? CaptionSource
+    {
+        get => _captionSource;
+        set
+        {
+            _captionSource = value;
+            _caption = null;
+        }
+    }
 
     /// <summary>Whether the picture hides what is under it; frames and overlays let it show.</summary>
     public PictureLook Look { get; set; }

@@ -97,6 +97,9 @@ public sealed class XmlManager
     public string LoadScreenText(eScreenText index, int number = 0) =>
         LanguageText(Child(_text, "TextData/ScreenText", (int)index)).Replace("%d", number.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
 
+    /// <summary>A caption of the stages' pictures: the entry key of a group ("StageCaption_S19", "StageCaption_Common").</summary>
+    public string LoadCaption(string group, string key) => LanguageText(Node(_text, $"TextData/{group}/{key}"));
+
     public string LoadAskPopupData_FirstBtn_ByIndex(eTextButtonData index) =>
         LanguageText(Child(_text, "TextData/AskPopupBtn/FirstBtn", (int)index));
 

@@ -15,7 +15,7 @@ public sealed class S8_Popup_1 : StagePopup
     public static readonly float[] Tilts = [0f, 10f, -10f];
 
     /// <summary>How each tilt reads on a frame: "—" level, "/" at +10 degrees, "\" at −10 degrees.</summary>
-    public static readonly string[] TiltCaptions = ["—", "/", "\\"];
+    public static readonly Marks[] TiltCaptions = [new("—"), new("/"), new("\\")];
 
     /// <summary>The answer: the tilt index of frames 1 to 4.</summary>
     public static readonly int[] Answer = [1, 2, 2, 1];
@@ -67,7 +67,7 @@ public sealed class S8_Popup_1 : StagePopup
         m_FrameList[frame].LocalRotation = Tilts[tilt];
         if (m_FrameList[frame].Object.GetComponent<WidgetSprite>() is { } picture)
         {
-            picture.Caption = TiltCaptions[tilt];
+            picture.CaptionSource = TiltCaptions[tilt];
         }
     }
 

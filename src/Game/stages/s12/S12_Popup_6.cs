@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using RoomEscape.Engine;
 
@@ -168,7 +167,7 @@ public sealed class S12_Popup_6 : StagePopup
         transform.LocalPosition = new Vector3(at.X, m_BonePosYList[position], at.Z);
         if (transform.Object.GetComponent<WidgetSprite>() is { } picture)
         {
-            picture.Caption = position.ToString(CultureInfo.InvariantCulture);
+            picture.CaptionSource = Marks.Of(position);
         }
     }
 }

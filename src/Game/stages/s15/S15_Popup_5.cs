@@ -16,7 +16,7 @@ public sealed class S15_Popup_5 : StagePopup
     public static readonly int[] Answer = [5, 3, 2];
 
     /// <summary>How a slab's notch points at each position: up at the start, then an eighth clockwise per turn.</summary>
-    public static readonly string[] NotchCaptions = ["↑", "↗", "→", "↘", "↓", "↙", "←", "↖"];
+    public static IReadOnlyList<Marks> NotchCaptions => Marks.EighthTurns;
 
     public Transform? m_Slab_1;
 
@@ -96,7 +96,7 @@ public sealed class S15_Popup_5 : StagePopup
         slab.LocalRotation = index * DegreesPerTurn;
         if (slab.Object.GetComponent<WidgetSprite>() is { } picture)
         {
-            picture.Caption = NotchCaptions[index];
+            picture.CaptionSource = NotchCaptions[index];
         }
     }
 }
