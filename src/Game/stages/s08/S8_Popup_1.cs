@@ -33,8 +33,10 @@ public sealed class S8_Popup_1 : StagePopup
 
     public void Set_Frame_4() => Tilt(3);
 
-    protected override void Start()
+    /// <summary>The frames hang at their tilts from the popup's first drawn frame on, captions and all.</summary>
+    protected override void Awake()
     {
+        base.Awake();
         for (var frame = 0; frame < m_FrameList.Count && frame < m_FrameRotationIndexList.Count; frame++)
         {
             Place(frame);

@@ -147,14 +147,11 @@ public sealed class S8_Popup_5 : StagePopup
         runner.Play(shake, MoveHinge, PutHingeBack);
     }
 
+    /// <summary>The gears stand at their start from the popup's first drawn frame on, notches and all.</summary>
     protected override void Awake()
     {
         base.Awake();
         m_GearAngleNumList.AddRange(StartPositions);
-    }
-
-    protected override void Start()
-    {
         for (var gear = 0; gear < m_GearList.Count && gear < m_GearAngleNumList.Count; gear++)
         {
             Place(gear);

@@ -121,9 +121,10 @@ public sealed class S12_Popup_6 : StagePopup
         m_Head_3?.SetActive(true);
     }
 
-    protected override void Start()
+    /// <summary>The bones stand at their heights from the popup's first drawn frame on, captions and all.</summary>
+    protected override void Awake()
     {
-        base.Start();
+        base.Awake();
         for (var bone = 0; bone < m_BoneList.Count; bone++)
         {
             ShowBone(bone);

@@ -133,8 +133,10 @@ public sealed class S15_Popup_3 : StagePopup
     {
     }
 
-    protected override void Start()
+    /// <summary>The slots hold their first batteries from the popup's first drawn frame on.</summary>
+    protected override void Awake()
     {
+        base.Awake();
         m_Slot_BatteryIndex_List.Clear();
         for (var slot = 0; slot < SlotCount; slot++)
         {

@@ -70,8 +70,10 @@ public sealed class S15_Popup_5 : StagePopup
         MarkStep(Stage15Steps.Slabs);
     }
 
-    protected override void Start()
+    /// <summary>The slabs stand at their start from the popup's first drawn frame on, notches and all.</summary>
+    protected override void Awake()
     {
+        base.Awake();
         Place(m_Slab_1, m_Slab_1_Index);
         Place(m_Slab_2, m_Slab_2_Index);
         Place(m_Slab_3, m_Slab_3_Index);
