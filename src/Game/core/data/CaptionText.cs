@@ -19,14 +19,14 @@ public sealed class CaptionText : ITextSource
     private readonly Func<XmlManager, string> _read;
     private Reading? _last;
 
-    private CaptionText(string name, Func<XmlManager, string> read)
+    private CaptionText(IReadOnlyList<string> entries, Func<XmlManager, string> read)
     {
-        Name = name;
+        Entries = entries;
         _read = read;
     }
 
-    /// <summary>Where the words lie in the text table ("StageCaption_S19/DoorSign"), for log lines and tests.</summary>
-    public string Name { get; }
+    /// <summary>The entries of the text table the words are read from ("StageCaption_S19/DoorSign"), for log lines and tests.</summary>
+    public IReadOnlyList<string> Entries { get; }
 
     public string? Text
     {
@@ -62,30 +62,33 @@ public sealed class CaptionText : ITextSource
 
     /// <summary>A word of the screens' pictures; "%d" becomes the number given.</summary>
     public static CaptionText Screen(eScreenText text, int number = 0) =>
-        new("ScreenText/" + text, xml => xml.LoadScreenText(text, number));
+        new([ScreenEntry(text)], xml => xml.LoadScreenText(text, number));
 
     /// <summary>A stage's title, its chapter first: "Chapter 1 · Stage 3" for global stage 3.</summary>
-    public static CaptionText StageTitle(int globalStage) => new("ScreenText/" + globalStage, _ => ScreenWords.StageTitle(globalStage));
+    public static CaptionText StageTitle(int globalStage) =>
+        new([ScreenEntry(eScreenText.eScreen_Chapter), ScreenEntry(eScreenText.eScreen_Stage)], _ => ScreenWords.StageTitle(globalStage));
 
     /// <summary>Captions read one after the other, with the separator between them ("hawk · snake · frog").</summary>
     public static CaptionText Joined(string separator, params ITextSource[] parts)
     {
         ArgumentNullException.ThrowIfNull(separator);
         ArgumentNullException.ThrowIfNull(parts);
-        return new(string.Join(" + ", parts.Select(static p => p.ToString())), _ => string.Join(separator, parts.Select(static p => p.Text)));
+        return new([.. parts.OfType<CaptionText>().SelectMany(static p => p.Entries)], _ => string.Join(separator, parts.Select(static p => p.Text)));
     }
 
-    public override string ToString() => Name;
+    public override string ToString() => string.Join(" + ", Entries);
 
     private static CaptionText Entry(string group, string key, string? code)
     {
         ArgumentException.ThrowIfNullOrEmpty(key);
-        return new(group + "/" + key, xml =>
+        return new([group + "/" + key], xml =>
         {
             var words = xml.LoadCaption(group, key);
             return code is null ? words : words.Replace(CodeSlot, code, StringComparison.Ordinal);
         });
     }
+
+    private static string ScreenEntry(eScreenText text) => "ScreenText/" + text;
 
     /// <summary>One per game: what tells two games apart without holding on to either.</summary>
     private sealed class GameMark;

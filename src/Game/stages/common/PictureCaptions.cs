@@ -26,6 +26,9 @@ public sealed class PictureCaptions : Behaviour
         return component;
     }
 
+    /// <summary>Every look that carries a caption, with its caption.</summary>
+    public IReadOnlyList<(Sprite Look, ITextSource Caption)> Captions => _captions;
+
     /// <summary>The caption of a look; null for a look without one.</summary>
     public ITextSource? CaptionOf(Sprite? look)
     {
