@@ -7,11 +7,12 @@ internal sealed class PageAssets
 {
     private const string TokenMark = "{{token}}";
 
-    private PageAssets(byte[] page, byte[] script, byte[] pictures, byte[] style)
+    private PageAssets(byte[] page, byte[] script, byte[] pictures, byte[] words, byte[] style)
     {
         Page = page;
         Script = script;
         Pictures = pictures;
+        Words = words;
         Style = style;
     }
 
@@ -21,6 +22,9 @@ internal sealed class PageAssets
 
     /// <summary>The page's vocabulary of drawings, chosen by the words of a picture's name.</summary>
     public byte[] Pictures { get; }
+
+    /// <summary>The page's own words in each of the game's languages.</summary>
+    public byte[] Words { get; }
 
     public byte[] Style { get; }
 
@@ -32,7 +36,8 @@ internal sealed class PageAssets
             throw new InvalidOperationException("The page has no place for the token.");
         }
 
-        return new PageAssets(Encoding.UTF8.GetBytes(page.Replace(TokenMark, token, StringComparison.Ordinal)), Read("Page/game.js"), Read("Page/pictures.js"), Read("Page/game.css"));
+        return new PageAssets(Encoding.UTF8.GetBytes(page.Replace(TokenMark, token, StringComparison.Ordinal)), Read("Page/game.js"), Read("Page/pictures.js"),
+            Read("Page/words.js"), Read("Page/game.css"));
     }
 
     private static byte[] Read(string name)

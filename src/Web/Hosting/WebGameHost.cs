@@ -205,6 +205,7 @@ public sealed class WebGameHost : IAsyncDisposable
             "/" => (assets.Page, "text/html; charset=utf-8"),
             "/game.js" => (assets.Script, "text/javascript; charset=utf-8"),
             "/pictures.js" => (assets.Pictures, "text/javascript; charset=utf-8"),
+            "/words.js" => (assets.Words, "text/javascript; charset=utf-8"),
             "/game.css" => (assets.Style, "text/css; charset=utf-8"),
             _ => (null, null),
         };

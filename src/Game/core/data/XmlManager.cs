@@ -60,6 +60,7 @@ public enum eScreenText
     eScreen_Combine = 13,
     eScreen_Dismantle = 14,
     eScreen_TapToClose = 15,
+    eScreen_TapToStart = 16,
 }
 
 /// <summary>The yes/no label pairs of the ask popups.</summary>
