@@ -97,23 +97,7 @@ public sealed class ObjectBuilder
         return tinted ? this : throw Missing("something that draws");
     }
 
-    /// <summary>The words the picture carries, drawn legibly over it.</summary>
-    public ObjectBuilder Caption(string? text)
-    {
-        switch (Picture())
-        {
-            case SpriteRenderer renderer:
-                renderer.Caption = text;
-                break;
-            case WidgetSprite widget:
-                widget.Caption = text;
-                break;
-        }
-
-        return this;
-    }
-
-    /// <summary>Words the picture carries, read from the source each time it is drawn.</summary>
+    /// <summary>The words the picture carries, drawn legibly over it, read from the source each time it is drawn.</summary>
     public ObjectBuilder Caption(ITextSource? source)
     {
         switch (Picture())

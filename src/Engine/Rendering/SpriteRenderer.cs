@@ -9,8 +9,7 @@ namespace RoomEscape.Engine;
 /// </summary>
 public sealed class SpriteRenderer : Component, IDrawable
 {
-    private string? _caption;
-    private ITextSource? _captionSource;
+    private TextSlot _caption;
 
     public Sprite? Sprite { get; set; }
 
@@ -31,23 +30,15 @@ public sealed class SpriteRenderer : Component, IDrawable
     /// </summary>
     public string? Caption
     {
-        get => _captionSource is null ? _caption : _captionSource.Text;
-        set
-        {
-            _caption = value;
-            _captionSource = null;
-        }
+        get => _caption.Text;
+        set => _caption.Fix(value);
     }
 
     /// <summary>Where the caption's words are read each time it is drawn; setting it replaces a fixed caption.</summary>
     public ITextSource? CaptionSource
     {
-        get => _captionSource;
-        set
-        {
-            _captionSource = value;
-            _caption = null;
-        }
+        get => _caption.Source;
+        set => _caption.Follow(value);
     }
 
     /// <summary>Whether the picture hides what is under it; frames and overlays let it show.</summary>

@@ -3,29 +3,20 @@ namespace RoomEscape.Engine;
 /// <summary>Real text in the widget's rectangle, wrapped and aligned by the host.</summary>
 public sealed class Label : Widget
 {
-    private string _text = string.Empty;
-    private ITextSource? _textSource;
+    private TextSlot _text;
 
     /// <summary>The text shown: read through <see cref="TextSource"/> when the label has one; setting it drops the source.</summary>
     public string Text
     {
-        get => _textSource is null ? _text : _textSource.Text ?? string.Empty;
-        set
-        {
-            _text = value ?? string.Empty;
-            _textSource = null;
-        }
+        get => _text.Text ?? string.Empty;
+        set => _text.Fix(value);
     }
 
     /// <summary>Where the text is read each time it is drawn; setting it replaces a fixed text.</summary>
     public ITextSource? TextSource
     {
-        get => _textSource;
-        set
-        {
-            _textSource = value;
-            _text = string.Empty;
-        }
+        get => _text.Source;
+        set => _text.Follow(value);
     }
 
     /// <summary>In local units (interface pixels at a scale of 1).</summary>

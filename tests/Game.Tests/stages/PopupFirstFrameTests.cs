@@ -8,7 +8,7 @@ namespace RoomEscape.Game.Tests;
 /// </summary>
 public sealed class PopupFirstFrameTests
 {
-    public static TheoryData<int> BuiltStages => [.. GameStages.All.Where(s => s.IsBuilt).Select(s => s.Number)];
+    public static TheoryData<int> BuiltStages => EveryStageTests.BuiltStages;
 
     [Theory]
     [MemberData(nameof(BuiltStages))]
