@@ -61,6 +61,7 @@ public enum eScreenText
     eScreen_Dismantle = 14,
     eScreen_TapToClose = 15,
     eScreen_TapToStart = 16,
+    eScreen_LanguageName = 17,
 }
 
 /// <summary>The yes/no label pairs of the ask popups.</summary>
