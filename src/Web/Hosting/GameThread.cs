@@ -30,6 +30,7 @@ internal sealed class GameThread : IDisposable
     // goes would otherwise leave the pointer held.
     private readonly List<PageInput> _inputs = [];
     private FrameCapture _capture = new();
+    private readonly LoopingSounds _loops = new();
     private readonly ManualResetEventSlim _stop = new();
     private readonly TaskCompletionSource _ready = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private Thread? _thread;
@@ -216,6 +217,7 @@ internal sealed class GameThread : IDisposable
         // What the ended run's pages sent is not meant for the new run.
         _inputs.Clear();
         _capture = new FrameCapture();
+        _loops.Clear();
         _ended = false;
         Volatile.Write(ref _game, game);
         HostLog.NewRun(_logger);
@@ -284,6 +286,7 @@ internal sealed class GameThread : IDisposable
         {
             _pages.Add(joining);
             _inputs.Add(joining.Input);
+            joining.Feed.AddSounds(_loops.Playing);
         }
     }
 
@@ -315,5 +318,7 @@ internal sealed class GameThread : IDisposable
                 page.Send(message);
             }
         }
+
+        _loops.Follow(sounds);
     }
 }
