@@ -31,5 +31,4 @@ public sealed class LoopingSoundsTests
         Assert.Equal(told, loops.Playing.Select(s => $"{s.Clip} at {s.Volume}"));
         Assert.All(loops.Playing, s => Assert.Equal((SoundEventKind.Started, 0f), (s.Kind, s.Time)));
     }
-
 }

@@ -29,8 +29,8 @@ internal sealed class GameThread : IDisposable
     // The input of every page, and of each page gone until what it sent is taken: a release that waits when its page
     // goes would otherwise leave the pointer held.
     private readonly List<PageInput> _inputs = [];
-    private FrameCapture _capture = new();
     private readonly LoopingSounds _loops = new();
+    private FrameCapture _capture = new();
     private readonly ManualResetEventSlim _stop = new();
     private readonly TaskCompletionSource _ready = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private Thread? _thread;

@@ -10,7 +10,8 @@ namespace RoomEscape.Web;
 /// </summary>
 internal static class SoundScript
 {
-    public static byte[] Build() => Build(SoundBook.All());
+    /// <summary>The game's clips and the demonstration room's.</summary>
+    public static byte[] Build() => Build(SoundBook.All().Concat(DemoController.Sounds));
 
     public static byte[] Build(IEnumerable<SoundBookEntry> entries)
     {

@@ -18,6 +18,7 @@
   // Every source the game has playing, by its id, whether or not the page can be heard yet.
   const sources = new Map();
   const buffers = new Map();
+  const musicBuffers = new Map();
   const warned = new Set();
   const heard = [];
   let played = 0;
@@ -29,29 +30,70 @@
     return synth;
   });
 
-  // The samples of a clip: every layer rendered by the synthesiser and mixed in at its start.
-  function samplesOf(recipe) {
-    const rate = synth.sampleRate;
-    const out = new Float32Array(Math.max(1, Math.round(recipe.len * rate)));
-    for (const [at, parameters] of recipe.layers) {
-      const layer = synth.buildSamples(...parameters);
-      const offset = Math.round(at * rate);
-      const count = Math.min(layer.length, out.length - offset);
-      for (let i = 0; i < count; i++) {
-        out[offset + i] += layer[i];
+  // The music is made ahead, while the page waits for its first touch.
+  ready.then(() => {
+    for (const clip of Object.keys(recipes)) {
+      if (recipes[clip].music) {
+        musicOf(clip);
       }
     }
-    return out;
+  });
+
+  function mix(out, at, parameters) {
+    const layer = synth.buildSamples(...parameters);
+    const offset = Math.round(at * synth.sampleRate);
+    const count = Math.min(layer.length, out.length - offset);
+    for (let i = 0; i < count; i++) {
+      out[offset + i] += layer[i];
+    }
   }
 
+  function blank(recipe) {
+    return new Float32Array(Math.max(1, Math.round(recipe.len * synth.sampleRate)));
+  }
+
+  function bufferFrom(samples) {
+    const buffer = new AudioBuffer({ numberOfChannels: 1, length: samples.length, sampleRate: synth.sampleRate });
+    buffer.copyToChannel(samples, 0);
+    return buffer;
+  }
+
+  // A clip's buffer: every layer rendered by the synthesiser and mixed in at its start.
+  function made(clip) {
+    const recipe = recipes[clip];
+    const out = blank(recipe);
+    for (const [at, parameters] of recipe.layers) {
+      mix(out, at, parameters);
+    }
+    return bufferFrom(out);
+  }
+
+  // A music loop takes the synthesiser about a second, so it is made a note at a time between the page's other work.
+  async function madeInSteps(clip) {
+    const recipe = recipes[clip];
+    const out = blank(recipe);
+    for (const [at, parameters] of recipe.layers) {
+      mix(out, at, parameters);
+      await new Promise(resolve => setTimeout(resolve));
+    }
+    return bufferFrom(out);
+  }
+
+  // The three music loops, kept once made, each as the promise of its buffer.
+  function musicOf(clip) {
+    if (!musicBuffers.has(clip)) {
+      musicBuffers.set(clip, madeInSteps(clip));
+    }
+    return musicBuffers.get(clip);
+  }
+
+  // The effects most lately played are kept for their next time.
   function bufferOf(clip) {
     let buffer = buffers.get(clip);
     if (buffer) {
       buffers.delete(clip);
     } else {
-      const samples = samplesOf(recipes[clip]);
-      buffer = new AudioBuffer({ numberOfChannels: 1, length: samples.length, sampleRate: synth.sampleRate });
-      buffer.copyToChannel(samples, 0);
+      buffer = made(clip);
       if (buffers.size >= CACHED_BUFFERS) {
         buffers.delete(buffers.keys().next().value);
       }
@@ -72,9 +114,21 @@
     if (!audible() || source.node || source.paused || !(source.clip in recipes)) {
       return;
     }
+    if (recipes[source.clip].music) {
+      musicOf(source.clip).then(buffer => play(source, buffer));
+    } else {
+      play(source, bufferOf(source.clip));
+    }
+  }
+
+  function play(source, buffer) {
+    // A music loop made late may find its source stopped, paused or started again meanwhile.
+    if (!audible() || source.node || source.paused || sources.get(source.src) !== source) {
+      return;
+    }
     const node = context.createBufferSource();
     const gain = context.createGain();
-    node.buffer = bufferOf(source.clip);
+    node.buffer = buffer;
     node.loop = source.loop;
     gain.gain.value = levelOf(source);
     node.connect(gain).connect(context.destination);
@@ -104,7 +158,7 @@
     if (previous) {
       end(previous);
     }
-    const source = { clip: event.clip, vol: event.vol, loop: event.loop, paused: false, node: null, gain: null };
+    const source = { src: event.src, clip: event.clip, vol: event.vol, loop: event.loop, paused: false, node: null, gain: null };
     sources.set(event.src, source);
     heard.push(event.clip);
     if (heard.length > 32) {
@@ -208,7 +262,7 @@
     if (!recipe) {
       return null;
     }
-    const buffer = bufferOf(clip);
+    const buffer = recipe.music ? await musicOf(clip) : bufferOf(clip);
     const offline = new OfflineAudioContext(1, buffer.length, buffer.sampleRate);
     const node = offline.createBufferSource();
     node.buffer = buffer;
