@@ -9,7 +9,7 @@ using RoomEscape.Engine;
 namespace RoomEscape.Web;
 
 /// <summary>
-/// The browser host: one game on its own thread, and a web server that gives the page, its script and style sheet,
+/// The browser host: one game on its own thread, and a web server that gives the page, its scripts and style sheet,
 /// and the socket through which every connected page shows and plays that game. See <see cref="HostPolicy"/> for who
 /// is let in.
 /// </summary>
@@ -205,6 +205,9 @@ public sealed class WebGameHost : IAsyncDisposable
             "/" => (assets.Page, "text/html; charset=utf-8"),
             "/game.js" => (assets.Script, "text/javascript; charset=utf-8"),
             "/pictures.js" => (assets.Pictures, "text/javascript; charset=utf-8"),
+            "/audio.js" => (assets.Audio, "text/javascript; charset=utf-8"),
+            "/zzfx.js" => (assets.Synthesiser, "text/javascript; charset=utf-8"),
+            "/sounds.js" => (assets.Sounds, "text/javascript; charset=utf-8"),
             "/game.css" => (assets.Style, "text/css; charset=utf-8"),
             _ => (null, null),
         };

@@ -4,7 +4,7 @@ namespace RoomEscape.Game;
 
 /// <summary>
 /// One stage as the game ships it: its place in the chapters, the builders of its room and popup templates, its item
-/// keys, its reaction rows, the lengths of its longer sounds and its facts. The stage's sound list is made from its own
+/// keys, its reaction rows, the lengths of its longer sounds and their recipes, and its facts. The stage's sound list is made from its own
 /// <see cref="eSE_InGame"/> block. A descriptor without templates is a stage that does not ship: the stage list shows it
 /// locked.
 /// </summary>
@@ -34,6 +34,9 @@ public sealed class StageDescriptor
 
     /// <summary>The sounds of the stage's block that last longer than <see cref="SoundSeconds"/>.</summary>
     public IReadOnlyList<(eSE_InGame Sound, float Seconds)> LongSounds { get; init; } = [];
+
+    /// <summary>The recipe of each sound of the stage's block, which a host that makes its sounds plays the clip from.</summary>
+    public StageSounds? SoundRecipes { get; init; }
 
     public StageFacts Facts { get; init; } = StageFacts.None;
 

@@ -35,6 +35,7 @@ public static class Stage12Content
         Popups = Stage12Popups.List.Build,
         Items = Items,
         Reactions = Stage12Reactions.Table,
+        SoundRecipes = Stage12Sounds.Table,
         Facts = new()
         {
             RoomSizes = [null, new(32f, 20.2f), null, null],

@@ -34,6 +34,7 @@ public static class Stage15Content
         Popups = Stage15Popups.List.Build,
         Items = Items,
         Reactions = Stage15Reactions.Table,
+        SoundRecipes = Stage15Sounds.Table,
         Facts = new()
         {
             RoomSizes = [null, new(32f, 16f), new(32f, 17.2f), null],

@@ -41,6 +41,7 @@ public static class Stage20Content
         Popups = Stage20Popups.List.Build,
         Items = Items,
         Reactions = Stage20Reactions.Table,
+        SoundRecipes = Stage20Sounds.Table,
         Facts = new()
         {
             RoomSizes = [new(25f, 16.5f), new(25f, 17.7f), null, null],
