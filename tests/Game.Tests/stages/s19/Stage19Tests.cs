@@ -255,6 +255,18 @@ public class Stage19Tests
     }
 
     [Fact]
+    public void The_exit_pad_has_no_zero_so_a_zero_enters_nothing_and_shows_no_mark()
+    {
+        var game = new StageHarness(2, 9);
+        var exit = game.Open<S19_Popup_7>(ExitLockPopup);
+        exit.Touch_NumPad_0();
+        exit.Set_Num(10);
+        Assert.Equal(0, exit.m_NumListIndex);
+        Assert.False(exit.m_Strike!.ActiveSelf || exit.m_Ball!.ActiveSelf || exit.m_Out!.ActiveSelf);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
     public void The_film_laid_before_the_power_lies_dark_and_the_working_switch_later_lights_it()
     {
         var game = new StageHarness(2, 9);
