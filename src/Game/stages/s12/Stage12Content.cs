@@ -34,6 +34,7 @@ public static class Stage12Content
         Rooms = Stage12Rooms.Build,
         Popups = Stage12Popups.List.Build,
         Items = Items,
+        Copies = [new(S12_Popup_1.Nail, 2)],
         Reactions = Stage12Reactions.Table,
         SoundRecipes = Stage12Sounds.Table,
         Facts = new()

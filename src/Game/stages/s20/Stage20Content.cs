@@ -40,6 +40,7 @@ public static class Stage20Content
         Rooms = Stage20Rooms.Build,
         Popups = Stage20Popups.List.Build,
         Items = Items,
+        Copies = [new(S20_Popup_3.Fuse, 2)],
         Reactions = Stage20Reactions.Table,
         SoundRecipes = Stage20Sounds.Table,
         Facts = new()
