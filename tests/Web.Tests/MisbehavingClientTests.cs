@@ -111,7 +111,8 @@ public sealed class MisbehavingClientTests
             Assert.Contains(host.Host.Policy.Token, page, StringComparison.Ordinal);
 
             var beyond = slow.Skip(WebGameHost.MaxConnectionsPerAddress).ToList();
-            var refused = await Task.WhenAll(beyond.Select(client => client.ClosedWithinAsync(TimeSpan.FromMilliseconds(300))));
+            // Well inside the header timeout, so that a busy machine is not taken for a connection let in.
+            var refused = await Task.WhenAll(beyond.Select(client => client.ClosedWithinAsync(TimeSpan.FromSeconds(1.5))));
             Assert.All(refused, Assert.True);
             Assert.Equal(1, host.Log.Count($"Refused connections from {crowd}"));
 
