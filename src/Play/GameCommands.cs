@@ -285,12 +285,29 @@ public static class GameCommands
         {
             var item = line.Arg(i);
             var slot = FindSlot(inventory, item) ?? throw new ScriptFailure(line, $"{item} in the inventory", Held(inventory));
+            TurnTo(driver, line, inventory, slot);
             driver.Tap(driver.TapPoint(slot.Object, line));
         }
 
         var action = button(inventory) ?? throw new ScriptFailure(line, "the inventory's action button", "none");
         driver.Tap(driver.TapPoint(action, line));
         driver.WaitUntil(() => !Common.Shared.m_isPopupAni, 2);
+    }
+
+    /// <summary>Turns the bag's pages with its page buttons, as a player does, until the slot shows.</summary>
+    private static void TurnTo(PlayDriver driver, ScriptLine line, Inventory inventory, Inven_Slot slot)
+    {
+        var page = slot.m_isSecret_Item ? inventory.m_Page : inventory.m_SlotList.IndexOf(slot) / Inventory.SlotsPerPage;
+        for (var turns = inventory.m_SlotList.Count; inventory.m_Page != page && turns > 0; turns--)
+        {
+            var button = page > inventory.m_Page ? inventory.m_Button_PageNext : inventory.m_Button_PagePrev;
+            if (button is not { ActiveInHierarchy: true })
+            {
+                throw new ScriptFailure(line, $"a page button to reach page {page + 1} of the bag", $"none on page {inventory.m_Page + 1}");
+            }
+
+            driver.Tap(driver.TapPoint(button, line));
+        }
     }
 
     /// <summary>Closes the inventory with the back key, as a player leaves it after combining.</summary>
@@ -303,7 +320,7 @@ public static class GameCommands
         }
     }
 
-    private static bool IsOpen(Inventory inventory) => inventory.m_SlotList.Count > 0 && inventory.m_SlotList[0].Object.ActiveInHierarchy;
+    private static bool IsOpen(Inventory inventory) => inventory.IsOpen;
 
     /// <summary>Presses the puzzle-skip button and, when it asks to pay, says yes.</summary>
     private static void Skip(PlayDriver driver, ScriptLine line)

@@ -85,9 +85,9 @@ public sealed class GameScreenTests(BrowserFixture browser)
     {
         await using var host = await TestHost.StartAsync(setup: GameSetups.Default);
         await using var page = await GamePage.OpenAsync(browser.Browser, host.Address);
-        await TapUntil(host, page, "Popup_Permission/Button", () => page.Page.Locator("#permission").IsVisibleAsync());
+        await Taps.Until(host, page, "Popup_Permission/Button", () => page.Page.Locator("#permission").IsVisibleAsync());
         await page.Page.ClickAsync("#permission-deny");
-        await TapUntil(host, page, "Popup_PermissionFail/Button", () => page.Page.Locator("#note").IsVisibleAsync());
+        await Taps.Until(host, page, "Popup_PermissionFail/Button", () => page.Page.Locator("#note").IsVisibleAsync());
         Assert.Contains("Quit", await DrawnTexts(page));
 
         await page.Page.ReloadAsync();
@@ -100,47 +100,47 @@ public sealed class GameScreenTests(BrowserFixture browser)
     /// <summary>From the permission question through the title, the chapter screen and the stage list into stage 1.</summary>
     private static async Task IntoStageOne(TestHost host, GamePage page)
     {
-        await TapUntil(host, page, "Popup_Permission/Button", async () => await host.TapPointOf("Popup_Permission/Button") is not null);
+        await Taps.Until(host, page, "Popup_Permission/Button", async () => await host.TapPointOf("Popup_Permission/Button") is not null);
         Assert.Contains("OK", await DrawnTexts(page));
         await Screenshot(page, "permission.png");
-        await TapUntil(host, page, "Popup_Permission/Button", () => page.Page.Locator("#permission").IsVisibleAsync());
+        await Taps.Until(host, page, "Popup_Permission/Button", () => page.Page.Locator("#permission").IsVisibleAsync());
         await page.Page.ClickAsync("#permission-allow");
         await Eventually.True(async () => await host.SceneName() == MenuScenes.Title, TimeSpan.FromSeconds(8));
         await page.Page.WaitForTimeoutAsync(1500);
         await Screenshot(page, "title.png");
-        await TapUntil(host, page, "TapToStartArea", async () => await host.SceneName() == MenuScenes.Chapter);
+        await Taps.Until(host, page, "TapToStartArea", async () => await host.SceneName() == MenuScenes.Chapter);
         await page.Page.WaitForTimeoutAsync(1500);
         await Screenshot(page, "chapters.png");
-        await TapUntil(host, page, "Chapter_1/Picture", async () => await host.SceneName() == MenuScenes.StageSelect);
+        await Taps.Until(host, page, "Chapter_1/Picture", async () => await host.SceneName() == MenuScenes.StageSelect);
         await page.Page.WaitForTimeoutAsync(1500);
         await Screenshot(page, "stage-list.png");
         Assert.Contains("1", await DrawnTexts(page));
         Assert.Contains("Locked", await DrawnTexts(page));
 
         // The shop's tabs say what they sell.
-        await TapUntil(host, page, "MenuBar/Menu_Coin", async () => await host.TapPointOf("Tab_Stamina") is not null);
+        await Taps.Until(host, page, "MenuBar/Menu_Coin", async () => await host.TapPointOf("Tab_Stamina") is not null);
         await page.Page.WaitForTimeoutAsync(800);
         Assert.Subset(new HashSet<string>(await DrawnTexts(page)), new HashSet<string> { "Lives", "Coins", "Stamina" });
         await Screenshot(page, "shop.png");
         await page.Page.Keyboard.PressAsync("Escape");
         await Eventually.True(async () => await host.TapPointOf("Tab_Stamina") is null);
         await page.Page.WaitForTimeoutAsync(800);
-        await TapUntil(host, page, "StartButton", async () => await host.SceneName() == "Scene_InGame", TimeSpan.FromSeconds(15));
+        await Taps.Until(host, page, "StartButton", async () => await host.SceneName() == "Scene_InGame", TimeSpan.FromSeconds(15));
     }
 
     private static async Task TakeTheRemote(TestHost host, GamePage page)
     {
-        await TapUntil(host, page, "tvdrawer_1", async () => await host.TapPointOf("s1_remocon_1") is not null);
-        await TapUntil(host, page, "s1_remocon_1", () => host.Host.QueryAsync(_ => UI_GetItem.GetInstance()?.m_Image?.Object.ActiveSelf == true));
+        await Taps.Until(host, page, "tvdrawer_1", async () => await host.TapPointOf("s1_remocon_1") is not null);
+        await Taps.Until(host, page, "s1_remocon_1", () => host.Host.QueryAsync(_ => UI_GetItem.GetInstance()?.m_Image?.Object.ActiveSelf == true));
         await Eventually.True(async () => (await DrawnTexts(page)).Contains("Tap to close"));
         await Screenshot(page, "item-display.png");
-        await TapUntil(host, page, InventoryContent.CloseAreaName, () => host.Host.QueryAsync(_ => UI_GetItem.GetInstance()?.m_Image?.Object.ActiveSelf == false));
+        await Taps.Until(host, page, InventoryContent.CloseAreaName, () => host.Host.QueryAsync(_ => UI_GetItem.GetInstance()?.m_Image?.Object.ActiveSelf == false));
     }
 
     /// <summary>The selection frame is an outline: the item's picture in the slot looks the same selected as before.</summary>
     private static async Task AnItemSelectedInTheInventoryStaysVisible(TestHost host, GamePage page)
     {
-        await TapUntil(host, page, InventoryContent.ButtonName, async () => await host.TapPointOf("Slot_0") is not null);
+        await Taps.Until(host, page, InventoryContent.ButtonName, async () => await host.TapPointOf("Slot_0") is not null);
         await page.Page.WaitForTimeoutAsync(800);
         var slot = (await host.TapPointOf("Slot_0"))!.Value;
         var before = await Pixel(page, slot);
@@ -158,7 +158,7 @@ public sealed class GameScreenTests(BrowserFixture browser)
     /// <summary>A press on a row that scrolls the list and lets go over that same row opens no pay question.</summary>
     private static async Task ADragOnTheHintListAsksNothing(TestHost host, GamePage page)
     {
-        await TapUntil(host, page, "RightTop_Menu/Hint", () => host.Host.QueryAsync(_ =>
+        await Taps.Until(host, page, "RightTop_Menu/Hint", () => host.Host.QueryAsync(_ =>
             Hint_Controller.GetInstance()?.Object.FindChild(HintContent.ListPopupName)?.ActiveSelf == true));
         await page.Page.WaitForTimeoutAsync(800);
         await Screenshot(page, "hint-list.png");
@@ -177,28 +177,6 @@ public sealed class GameScreenTests(BrowserFixture browser)
         await page.Page.Mouse.UpAsync();
         await page.Page.WaitForTimeoutAsync(800);
         Assert.False(await host.Host.QueryAsync(_ => Hint_Controller.GetInstance()!.m_HintAskPopupController!.Object.ActiveSelf));
-    }
-
-    /// <summary>Taps the object, once it can be tapped, until the game shows the tap took (menus ignore taps while they fade).</summary>
-    private static async Task TapUntil(TestHost host, GamePage page, string name, Func<Task<bool>> done, TimeSpan? wait = null)
-    {
-        var until = DateTime.UtcNow + (wait ?? TimeSpan.FromSeconds(12));
-        while (DateTime.UtcNow < until)
-        {
-            if (await done())
-            {
-                return;
-            }
-
-            if (await host.TapPointOf(name) is { } at)
-            {
-                await page.ClickAsync(at);
-            }
-
-            await Task.Delay(400);
-        }
-
-        Assert.True(await done(), $"tapping {name} did not lead on");
     }
 
     private static Task<bool> RoomTapsOn(TestHost host) =>

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
 using System.Net.WebSockets;
 using System.Text;
 using RoomEscape.Web.Tests.Support;
@@ -74,18 +76,31 @@ public sealed class MisbehavingClientTests
         using var again = await RawSocket.ConnectAsync(host.Address, token: token);
     }
 
+    /// <summary>
+    /// More slow senders from one address than the server takes connections in all: those beyond that address's cap are
+    /// closed as they come, so a page from another address still loads at once; the rest go at the header timeout.
+    /// </summary>
     [Fact]
-    public async Task Slow_request_senders_neither_keep_a_page_from_loading_nor_stay_past_the_header_timeout()
+    public async Task Slow_request_senders_from_one_address_neither_keep_a_page_from_loading_nor_stay_past_the_header_timeout()
     {
-        await using var host = await TestHost.StartAsync(timeouts: Short);
+        // Long enough a header timeout that none of the crowd goes before the last of it has come.
+        await using var host = await TestHost.StartAsync(timeouts: Short with { RequestHeaders = TimeSpan.FromSeconds(3) });
+        var crowd = IPAddress.Parse("127.0.0.2");
         var slow = new List<WireClient>();
         try
         {
-            for (var i = 0; i < 64; i++)
+            for (var i = 0; i < WebGameHost.MaxConnections + 44; i++)
             {
-                var client = await WireClient.OpenAsync(host.Address);
-                slow.Add(client);
-                await client.WriteAsync("GET / HTTP/1.1\r\nHo"u8.ToArray());
+                try
+                {
+                    var client = await WireClient.OpenAsync(host.Address, from: crowd);
+                    slow.Add(client);
+                    await client.WriteAsync("GET / HTTP/1.1\r\nHo"u8.ToArray());
+                }
+                catch (Exception e) when (e is IOException or SocketException && i >= WebGameHost.MaxConnectionsPerAddress)
+                {
+                    // Closed as it came: beyond its address's cap.
+                }
             }
 
             var loading = Stopwatch.StartNew();
@@ -95,7 +110,13 @@ public sealed class MisbehavingClientTests
             Assert.True(loading.Elapsed < TimeSpan.FromSeconds(1), $"the page and its socket took {loading.Elapsed.TotalSeconds:0.00} s");
             Assert.Contains(host.Host.Policy.Token, page, StringComparison.Ordinal);
 
-            var dropped = await Task.WhenAll(slow.Select(client => client.ClosedWithinAsync(TimeSpan.FromSeconds(4))));
+            var beyond = slow.Skip(WebGameHost.MaxConnectionsPerAddress).ToList();
+            // Well inside the header timeout, so that a busy machine is not taken for a connection let in.
+            var refused = await Task.WhenAll(beyond.Select(client => client.ClosedWithinAsync(TimeSpan.FromSeconds(1.5))));
+            Assert.All(refused, Assert.True);
+            Assert.Equal(1, host.Log.Count($"Refused connections from {crowd}"));
+
+            var dropped = await Task.WhenAll(slow.Take(WebGameHost.MaxConnectionsPerAddress).Select(client => client.ClosedWithinAsync(TimeSpan.FromSeconds(5))));
             Assert.All(dropped, Assert.True);
         }
         finally
@@ -126,7 +147,8 @@ public sealed class MisbehavingClientTests
     public static TheoryData<string, byte[], string> Stalled => new()
     {
         { "says nothing", [], "did not answer the keep-alive ping" },
-        { "sends a header that claims 2^62 bytes", [0x81, 0xFF, 0x40, 0, 0, 0, 0, 0, 0, 0, 1, 2, 3, 4], "a message did not end" },
+        { "sends one byte of a frame header", [0x81], "a message did not end" },
+        { "sends two bytes of a frame header", [0x81, 0x8C], "a message did not end" },
         { "sends half a frame", WireClient.Frame(0x81, "{\"t\":\"back\"}"u8)[..10], "a message did not end" },
         { "sends the first of two fragments", WireClient.Frame(0x01, "{\"t\":"u8), "a message did not end" },
     };
@@ -148,26 +170,57 @@ public sealed class MisbehavingClientTests
         Assert.True(1 == host.Log.Count(logged), string.Join("\n", host.Log.Lines));
     }
 
-    public static TheoryData<string, byte[]> Broken => new()
+    public static TheoryData<string, byte[], WebSocketCloseStatus, string> Refused => new()
     {
-        { "an unmasked frame", WireClient.Frame(0x81, "{\"t\":\"back\"}"u8, masked: false) },
-        { "reserved bits", WireClient.Frame(0xF1, "{\"t\":\"back\"}"u8) },
-        { "an unknown opcode", WireClient.Frame(0x83, "{\"t\":\"back\"}"u8) },
-        { "text that is not UTF-8", WireClient.Frame(0x81, [0x7B, 0xFF, 0xFE, 0x7D]) },
+        { "an unmasked frame", WireClient.Frame(0x81, "{\"t\":\"back\"}"u8, masked: false), WebSocketCloseStatus.ProtocolError, "an unmasked frame" },
+        { "reserved bits", WireClient.Frame(0xF1, "{\"t\":\"back\"}"u8), WebSocketCloseStatus.ProtocolError, "reserved bits" },
+        { "an unknown opcode", WireClient.Frame(0x83, "{\"t\":\"back\"}"u8), WebSocketCloseStatus.ProtocolError, "unknown opcode 3" },
+        { "text that is not UTF-8", WireClient.Frame(0x81, [0x7B, 0xFF, 0xFE, 0x7D]), WebSocketCloseStatus.InvalidPayloadData, "text that is not UTF-8" },
+        { "a header that claims 2^62 bytes", [0x81, 0xFF, 0x40, 0, 0, 0, 0, 0, 0, 0, 1, 2, 3, 4], WebSocketCloseStatus.MessageTooBig, "a message is longer than 1024 bytes" },
+        { "a header that claims one byte too many", [0x81, 0xFE, 0x04, 0x01, 1, 2, 3, 4], WebSocketCloseStatus.MessageTooBig, "a message is longer than 1024 bytes" },
     };
 
+    /// <summary>A frame refused on the wire closes its connection at once with a close frame that names the reason, which the log names too.</summary>
     [Theory]
-    [MemberData(nameof(Broken))]
-    public async Task A_frame_that_breaks_the_protocol_is_logged_and_closes_its_connection(string why, byte[] frame)
+    [MemberData(nameof(Refused))]
+    public async Task A_frame_refused_on_the_wire_closes_its_connection_at_once_with_its_reason(string why, byte[] frame, WebSocketCloseStatus status, string reason)
+    {
+        await using var host = await TestHost.StartAsync(timeouts: new HostTimeouts { KeepAliveInterval = TimeSpan.FromSeconds(30) });
+        using var client = await WireClient.ConnectAsync(host.Address);
+
+        var sent = Stopwatch.StartNew();
+        await client.WriteAsync(frame);
+
+        var close = await client.ReadCloseAsync();
+        Assert.True(sent.Elapsed < TimeSpan.FromSeconds(1), $"{why}: closed after {sent.Elapsed.TotalSeconds:0.00} s");
+        Assert.NotNull(close);
+        Assert.Equal((int)status, close.Value.Status);
+        Assert.Contains(reason, close.Value.Reason, StringComparison.Ordinal);
+        Assert.True(await client.ClosedWithinAsync(TimeSpan.FromSeconds(3)), why);
+        await Eventually.Equal(1, () => Task.FromResult(host.Log.Count(reason)));
+        Assert.Single(host.Log.Lines, line => line.StartsWith("Closed the connection of 127.0.0.1:", StringComparison.Ordinal));
+        await Eventually.Equal(0, () => Task.FromResult(host.Host.PageCount));
+    }
+
+    /// <summary>
+    /// The watch of the wire lets through what the protocol allows: a message in two fragments, a ping between them and a
+    /// character cut in two across them. The message is then judged by the host (its kind is unknown), not refused as
+    /// broken text.
+    /// </summary>
+    [Fact]
+    public async Task A_message_in_fragments_with_a_ping_between_and_a_character_cut_across_them_reaches_the_host()
     {
         await using var host = await TestHost.StartAsync();
         using var client = await WireClient.ConnectAsync(host.Address);
 
-        await client.WriteAsync(frame);
+        await client.WriteAsync([
+            .. WireClient.Frame(0x01, [.. "{\"t\":\""u8, 0xC3]),
+            .. WireClient.Frame(0x89, "ping"u8),
+            .. WireClient.Frame(0x80, [0xA9, .. "\"}"u8]),
+        ]);
 
-        Assert.True(await client.ClosedWithinAsync(TimeSpan.FromSeconds(3)), why);
-        await Eventually.Equal(1, () => Task.FromResult(host.Log.Count("a frame that breaks the WebSocket protocol")));
-        Assert.Single(host.Log.Lines, line => line.StartsWith("Closed the connection of 127.0.0.1:", StringComparison.Ordinal));
+        var close = await client.ReadCloseAsync();
+        Assert.Equal(((int)WebSocketCloseStatus.PolicyViolation, "a message of an unknown kind"), close);
     }
 
     /// <summary>Taps where nothing is, at 500 messages a second (under the limit of 600), for the time given.</summary>

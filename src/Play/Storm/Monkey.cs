@@ -210,7 +210,7 @@ public sealed class Monkey
         return null;
     }
 
-    private static bool IsOpen(Inventory inventory) => inventory.m_SlotList.Count > 0 && inventory.m_SlotList[0].Object.ActiveInHierarchy;
+    private static bool IsOpen(Inventory inventory) => inventory.IsOpen;
 
     private List<StormFrame> Idle(double seconds)
     {

@@ -1,4 +1,5 @@
 using RoomEscape.Engine;
+using RoomEscape.Game;
 
 namespace RoomEscape.Web;
 
@@ -16,6 +17,15 @@ public sealed class DemoController : Behaviour
     private static readonly AudioClip LampOffClip = new("se_lamp_off", 0.15f);
     private static readonly AudioClip PanelOpenClip = new("se_panel_open", 0.3f);
     private static readonly AudioClip PanelCloseClip = new("se_panel_close", 0.2f);
+
+    /// <summary>The demonstration room's clips with the recipes the page makes them from.</summary>
+    public static readonly IReadOnlyList<SoundBookEntry> Sounds =
+    [
+        new(LampOnClip.Name, LampOnClip.Length, false, SoundVoices.Switch(1.2f)),
+        new(LampOffClip.Name, LampOffClip.Length, false, SoundVoices.Switch(0.9f)),
+        new(PanelOpenClip.Name, PanelOpenClip.Length, false, SoundVoices.Whoosh(1.5f)),
+        new(PanelCloseClip.Name, PanelCloseClip.Length, false, SoundVoices.Knock(1.6f)),
+    ];
 
     private IAdNetwork? _ads;
     private int _backPresses;

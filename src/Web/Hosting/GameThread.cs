@@ -29,6 +29,7 @@ internal sealed class GameThread : IDisposable
     // The input of every page, and of each page gone until what it sent is taken: a release that waits when its page
     // goes would otherwise leave the pointer held.
     private readonly List<PageInput> _inputs = [];
+    private readonly LoopingSounds _loops = new();
     private FrameCapture _capture = new();
     private readonly ManualResetEventSlim _stop = new();
     private readonly TaskCompletionSource _ready = new(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -216,6 +217,7 @@ internal sealed class GameThread : IDisposable
         // What the ended run's pages sent is not meant for the new run.
         _inputs.Clear();
         _capture = new FrameCapture();
+        _loops.Clear();
         _ended = false;
         Volatile.Write(ref _game, game);
         HostLog.NewRun(_logger);
@@ -284,6 +286,7 @@ internal sealed class GameThread : IDisposable
         {
             _pages.Add(joining);
             _inputs.Add(joining.Input);
+            joining.Feed.AddSounds(_loops.Playing);
         }
     }
 
@@ -315,5 +318,7 @@ internal sealed class GameThread : IDisposable
                 page.Send(message);
             }
         }
+
+        _loops.Follow(sounds);
     }
 }

@@ -63,6 +63,9 @@ internal static partial class HostLog
     [LoggerMessage(EventId = 15, Level = Microsoft.Extensions.Logging.LogLevel.Error, Message = "A new run of the game could not be built; the ended run stays")]
     public static partial void NewRunFailed(ILogger logger, Exception exception);
 
+    [LoggerMessage(EventId = 16, Level = Microsoft.Extensions.Logging.LogLevel.Warning, Message = "Refused connections from {Address}: it has {Limit} connections open already")]
+    public static partial void AddressAtLimit(ILogger logger, string address, int limit);
+
     [LoggerMessage(EventId = 10, Level = Microsoft.Extensions.Logging.LogLevel.Warning, Message = "The page of {Peer} sends input faster than the game takes it; what is beyond a second of it is dropped")]
     public static partial void InputDropped(ILogger logger, string peer);
 }

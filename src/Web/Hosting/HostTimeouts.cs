@@ -18,6 +18,6 @@ public sealed record HostTimeouts
     /// <summary>How long a ping waits for its answer before the page is closed and its place freed.</summary>
     public TimeSpan KeepAliveTimeout { get; init; } = TimeSpan.FromSeconds(10);
 
-    /// <summary>From the start of a page's message to its end; a page sends each message whole.</summary>
+    /// <summary>From the first byte of a page's message to its end; a page sends each message whole.</summary>
     public TimeSpan Message { get; init; } = TimeSpan.FromSeconds(5);
 }

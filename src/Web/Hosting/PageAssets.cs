@@ -2,18 +2,24 @@ using System.Text;
 
 namespace RoomEscape.Web;
 
-/// <summary>The page and its scripts and style sheet, built into the program; the page carries this run's token.</summary>
+/// <summary>
+/// The page and its scripts and style sheet, built into the program, and the book of sounds made from the game's
+/// recipes; the page carries this run's token.
+/// </summary>
 internal sealed class PageAssets
 {
     private const string TokenMark = "{{token}}";
 
-    private PageAssets(byte[] page, byte[] script, byte[] pictures, byte[] words, byte[] style)
+    private PageAssets(byte[] page, byte[] script, byte[] pictures, byte[] words, byte[] style, byte[] audio, byte[] synthesiser, byte[] sounds)
     {
         Page = page;
         Script = script;
         Pictures = pictures;
         Words = words;
         Style = style;
+        Audio = audio;
+        Synthesiser = synthesiser;
+        Sounds = sounds;
     }
 
     public byte[] Page { get; }
@@ -28,6 +34,15 @@ internal sealed class PageAssets
 
     public byte[] Style { get; }
 
+    /// <summary>The page's sound player, which makes each clip the game starts from its recipe.</summary>
+    public byte[] Audio { get; }
+
+    /// <summary>The synthesiser library the sound player makes its samples with, as its package ships it.</summary>
+    public byte[] Synthesiser { get; }
+
+    /// <summary>The recipe of every clip, by name.</summary>
+    public byte[] Sounds { get; }
+
     public static PageAssets Load(string token)
     {
         var page = Encoding.UTF8.GetString(Read("Page/index.html"));
@@ -36,8 +51,9 @@ internal sealed class PageAssets
             throw new InvalidOperationException("The page has no place for the token.");
         }
 
-        return new PageAssets(Encoding.UTF8.GetBytes(page.Replace(TokenMark, token, StringComparison.Ordinal)), Read("Page/game.js"), Read("Page/pictures.js"),
-            Read("Page/words.js"), Read("Page/game.css"));
+        return new PageAssets(
+            Encoding.UTF8.GetBytes(page.Replace(TokenMark, token, StringComparison.Ordinal)), Read("Page/game.js"), Read("Page/pictures.js"),
+            Read("Page/words.js"), Read("Page/game.css"), Read("Page/audio.js"), Read("Page/zzfx.js"), SoundScript.Build());
     }
 
     private static byte[] Read(string name)

@@ -8,7 +8,8 @@ namespace RoomEscape.Web;
 /// <summary>
 /// One page's socket. It reads the page's messages, checks each (<see cref="PageMessage"/>) and hands it to the game;
 /// a message that is too long, binary, malformed, of an unknown kind, one of too many or too slow to arrive, a frame that
-/// breaks the WebSocket protocol and a missed keep-alive ping close this connection alone.
+/// breaks the WebSocket protocol and a missed keep-alive ping close this connection alone. The bytes on the wire are
+/// held to their rules by the connection's <see cref="FrameWatch"/>, the messages by this class.
 /// Frames from the game's thread are queued and written by one sending loop, which also sends the closing handshake,
 /// so that no two sends ever overlap on the socket.
 /// </summary>
@@ -23,6 +24,7 @@ internal sealed class PageConnection
     private static readonly TimeSpan CloseWait = TimeSpan.FromSeconds(2);
 
     private readonly WebSocket _socket;
+    private readonly FrameWatch _watch;
     private readonly GameThread _game;
     private readonly HostTimeouts _timeouts;
     private readonly ILogger _logger;
@@ -39,9 +41,10 @@ internal sealed class PageConnection
     private int _windowMessages;
     private bool _inputDropped;
 
-    public PageConnection(WebSocket socket, GameThread game, HostTimeouts timeouts, ILogger logger, string peer)
+    public PageConnection(WebSocket socket, FrameWatch watch, GameThread game, HostTimeouts timeouts, ILogger logger, string peer)
     {
         _socket = socket;
+        _watch = watch;
         _game = game;
         _timeouts = timeouts;
         _logger = logger;
@@ -114,6 +117,8 @@ internal sealed class PageConnection
                 ArrayPool<byte>.Shared.Return(left.Buffer);
             }
 
+            // Ends a read still held back by the watch, with the connection beneath it.
+            _socket.Dispose();
             _stopped.Dispose();
             HostLog.PageDisconnected(_logger, _peer);
         }
@@ -121,43 +126,56 @@ internal sealed class PageConnection
 
     private async Task ReceiveAsync(CancellationToken token)
     {
-        if (await ReadMessagesAsync(token).ConfigureAwait(false) is { } refused)
+        if (await ReadMessagesAsync(token).ConfigureAwait(false) is not { } refused)
         {
-            await RefuseAsync(refused.Status, refused.Reason, token).ConfigureAwait(false);
+            return;
         }
+
+        if (refused.OnTheWire)
+        {
+            // The socket never got the refused bytes and waits for more: the close goes out, and nothing is read on.
+            HostLog.PageRefused(_logger, _peer, refused.Reason);
+            RequestClose(refused.Status, refused.Reason);
+            return;
+        }
+
+        await RefuseAsync(refused.Status, refused.Reason, token).ConfigureAwait(false);
     }
 
     /// <summary>
-    /// Reads and acts on the page's messages until it closes; the reason to close when a message is refused. A socket
-    /// that breaks down is logged here, since it can no longer send a reason of its own.
+    /// Reads and acts on the page's messages until it closes; the reason to close when a message, or a frame on the
+    /// wire, is refused. A socket that breaks down is logged here, since it can no longer send a reason of its own.
     /// </summary>
-    private async Task<(WebSocketCloseStatus Status, string Reason)?> ReadMessagesAsync(CancellationToken token)
+    private async Task<Refusal?> ReadMessagesAsync(CancellationToken token)
     {
         var buffer = new byte[PageMessage.MaxBytes];
-        using var messageTimer = new CancellationTokenSource();
-        using var reading = CancellationTokenSource.CreateLinkedTokenSource(token, messageTimer.Token);
         try
         {
             while (_socket.State == WebSocketState.Open)
             {
-                // A page may be silent as long as it likes (the keep-alive ping finds one that has gone), but once a
-                // message has begun its rest must follow: a frame that promises more than ever comes would otherwise
-                // hold the page's place for good. An empty read returns as soon as a frame's header is in.
-                var result = await _socket.ReceiveAsync(Memory<byte>.Empty, token).ConfigureAwait(false);
-                messageTimer.CancelAfter(_timeouts.Message);
+                // An empty read returns as soon as a frame's header is in; how long a frame may take is the watch's rule.
+                if (await ReadAsync(Memory<byte>.Empty, token).ConfigureAwait(false) is not { } result)
+                {
+                    return WireRefusal();
+                }
+
                 var filled = 0;
                 while (result.MessageType != WebSocketMessageType.Close && !result.EndOfMessage)
                 {
                     if (filled == buffer.Length)
                     {
-                        return (WebSocketCloseStatus.MessageTooBig, $"a message is longer than {PageMessage.MaxBytes} bytes");
+                        return new(WebSocketCloseStatus.MessageTooBig, $"a message is longer than {PageMessage.MaxBytes} bytes");
                     }
 
-                    result = await _socket.ReceiveAsync(buffer.AsMemory(filled), reading.Token).ConfigureAwait(false);
+                    if (await ReadAsync(buffer.AsMemory(filled), token).ConfigureAwait(false) is not { } next)
+                    {
+                        return WireRefusal();
+                    }
+
+                    result = next;
                     filled += result.Count;
                 }
 
-                messageTimer.CancelAfter(Timeout.InfiniteTimeSpan);
                 if (result.MessageType == WebSocketMessageType.Close)
                 {
                     RequestClose(WebSocketCloseStatus.NormalClosure, "goodbye");
@@ -166,13 +184,9 @@ internal sealed class PageConnection
 
                 if (Check(result.MessageType, buffer.AsSpan(0, filled)) is { } refused)
                 {
-                    return refused;
+                    return new(refused.Status, refused.Reason);
                 }
             }
-        }
-        catch (OperationCanceledException) when (messageTimer.IsCancellationRequested)
-        {
-            HostLog.PageRefused(_logger, _peer, $"a message did not end within {Seconds(_timeouts.Message)}");
         }
         catch (OperationCanceledException) when (!token.IsCancellationRequested && Volatile.Read(ref _closeRequested) == 0)
         {
@@ -181,11 +195,31 @@ internal sealed class PageConnection
         }
         catch (WebSocketException exception) when (exception.WebSocketErrorCode == WebSocketError.Faulted)
         {
-            // The socket has sent its closing status already: 1002, or 1007 for text that is not UTF-8.
+            // A fault the watch let through: the socket has sent its own closing status already.
             HostLog.PageRefused(_logger, _peer, $"a frame that breaks the WebSocket protocol ({exception.Message})");
         }
 
         return null;
+    }
+
+    /// <summary>One read of the socket; null when the watch refuses what the page sends first.</summary>
+    private async Task<ValueWebSocketReceiveResult?> ReadAsync(Memory<byte> into, CancellationToken token)
+    {
+        var receive = _socket.ReceiveAsync(into, token).AsTask();
+        if (!receive.IsCompleted && await Task.WhenAny(receive, _watch.Broken).ConfigureAwait(false) != receive)
+        {
+            // The read waits on bytes the watch holds back; it ends with the connection, unobserved.
+            _ = receive.ContinueWith(static read => read.Exception, CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default);
+            return null;
+        }
+
+        return await receive.ConfigureAwait(false);
+    }
+
+    private Refusal WireRefusal()
+    {
+        var (status, reason) = _watch.Fault!.Value;
+        return new(status, reason, OnTheWire: true);
     }
 
     private static string Seconds(TimeSpan time) => $"{time.TotalSeconds.ToString("0.###", CultureInfo.InvariantCulture)} s";
@@ -324,4 +358,7 @@ internal sealed class PageConnection
     }
 
     private readonly record struct Outgoing(byte[] Buffer, int Length);
+
+    /// <param name="OnTheWire">Refused by the watch, before the socket had the frame.</param>
+    private readonly record struct Refusal(WebSocketCloseStatus Status, string Reason, bool OnTheWire = false);
 }

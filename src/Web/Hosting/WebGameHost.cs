@@ -4,12 +4,13 @@ using System.Net.WebSockets;
 using System.Net.Sockets;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.AspNetCore.Http.Features;
 using RoomEscape.Engine;
 
 namespace RoomEscape.Web;
 
 /// <summary>
-/// The browser host: one game on its own thread, and a web server that gives the page, its script and style sheet,
+/// The browser host: one game on its own thread, and a web server that gives the page, its scripts and style sheet,
 /// and the socket through which every connected page shows and plays that game. See <see cref="HostPolicy"/> for who
 /// is let in.
 /// </summary>
@@ -23,6 +24,14 @@ public sealed class WebGameHost : IAsyncDisposable
     /// still sending its request, with room to spare so that slow clients do not shut out the pages.
     /// </summary>
     public const int MaxConnections = 256;
+
+    /// <summary>
+    /// Connections from one client address, page sockets included: a browser's few connections and its pages' sockets
+    /// fit many times over, and no one client can take more than an eighth of <see cref="MaxConnections"/>.
+    /// </summary>
+    public const int MaxConnectionsPerAddress = 32;
+
+    private const string SocketPath = "/socket";
 
     private static readonly TimeSpan StopWait = TimeSpan.FromSeconds(3);
 
@@ -81,7 +90,11 @@ public sealed class WebGameHost : IAsyncDisposable
             kestrel.Limits.MaxConcurrentConnections = MaxConnections;
             kestrel.Limits.RequestHeadersTimeout = timeouts.RequestHeaders;
             kestrel.Limits.KeepAliveTimeout = timeouts.IdleConnection;
-            kestrel.Listen(options.ListenAddress, options.Port);
+            kestrel.Listen(options.ListenAddress, options.Port, listen => listen.Use(next =>
+            {
+                var logger = listen.ApplicationServices.GetRequiredService<ILoggerFactory>().CreateLogger("RoomEscape");
+                return new AddressLimit(next, MaxConnectionsPerAddress, logger).OnConnectionAsync;
+            }));
         });
 
         var app = builder.Build();
@@ -91,6 +104,16 @@ public sealed class WebGameHost : IAsyncDisposable
         try
         {
             await game.StartAsync().ConfigureAwait(false);
+            app.Use((context, next) =>
+            {
+                // Before the handshake takes the upgrade: the page's socket reads through a watch of its frames.
+                if (context.Request.Path == SocketPath && context.Features.Get<IHttpUpgradeFeature>() is { } upgrade)
+                {
+                    context.Features.Set<IHttpUpgradeFeature>(new WatchedUpgrade(upgrade, timeouts.Message));
+                }
+
+                return next(context);
+            });
             app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = timeouts.KeepAliveInterval, KeepAliveTimeout = timeouts.KeepAliveTimeout });
             app.Run(host.HandleAsync);
             app.Lifetime.ApplicationStopping.Register(host.ClosePages);
@@ -194,7 +217,7 @@ public sealed class WebGameHost : IAsyncDisposable
             return;
         }
 
-        if (request.Path == "/socket")
+        if (request.Path == SocketPath)
         {
             await ServeSocketAsync(context, policy, host!).ConfigureAwait(false);
             return;
@@ -206,6 +229,9 @@ public sealed class WebGameHost : IAsyncDisposable
             "/game.js" => (assets.Script, "text/javascript; charset=utf-8"),
             "/pictures.js" => (assets.Pictures, "text/javascript; charset=utf-8"),
             "/words.js" => (assets.Words, "text/javascript; charset=utf-8"),
+            "/audio.js" => (assets.Audio, "text/javascript; charset=utf-8"),
+            "/zzfx.js" => (assets.Synthesiser, "text/javascript; charset=utf-8"),
+            "/sounds.js" => (assets.Sounds, "text/javascript; charset=utf-8"),
             "/game.css" => (assets.Style, "text/css; charset=utf-8"),
             _ => (null, null),
         };
@@ -254,7 +280,15 @@ public sealed class WebGameHost : IAsyncDisposable
             throw;
         }
 
-        var page = new PageConnection(socket, _game, _timeouts, _logger, Peer(context));
+        using var watch = (context.Features.Get<IHttpUpgradeFeature>() as WatchedUpgrade)?.Watch;
+        if (watch is null)
+        {
+            _game.ReleasePage();
+            socket.Abort();
+            throw new InvalidOperationException("The page's socket was upgraded without a watch of its frames.");
+        }
+
+        var page = new PageConnection(socket, watch, _game, _timeouts, _logger, Peer(context));
         var served = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         _pages[page] = served.Task;
         _game.Join(page);

@@ -1,5 +1,6 @@
 // The page of the browser host: it draws the frames the host sends, sends back the player's pointer, touch and back
-// key, plays a short tone for each sound the game starts, and shows the platform stand-ins over the game.
+// key, hands each sound the game starts or stops to the page's sound player (audio.js), and shows the platform
+// stand-ins over the game.
 'use strict';
 
 (() => {
@@ -27,8 +28,6 @@
   const UNSPACED = /[\u3000-\u30ff\u3400-\u9fff\uf900-\ufaff\uff00-\uffef]/;
   const BAR_HEIGHT = 40;
   const BAR_WIDTH = 56;
-  const TONE_PEAK = 0.2;
-  const PENTATONIC = [0, 2, 4, 7, 9, 12, 14, 16, 19, 21, 24];
 
   const $ = id => document.getElementById(id);
   const pictures = window.roomEscapePictures ?? null;
@@ -40,7 +39,8 @@
 
   // Read by people looking into the page and by the browser tests.
   // texts: every label and caption of the last frame drawn, with its box, its size and its lines' measured widths.
-  const view = { connected: false, disconnects: 0, frame: EMPTY, drawn: 0, soundsHeard: 0, tonesPlayed: 0, texts: [] };
+  const sound = window.roomEscapeAudio;
+  const view = { connected: false, disconnects: 0, frame: EMPTY, drawn: 0, soundsHeard: 0, sound, texts: [] };
   window.roomEscape = view;
 
   let socket = null;
@@ -98,6 +98,8 @@
       socket = null;
       view.connected = false;
       pressed = false;
+      // The host tells a page that connects of the loops that play; until then the page plays none.
+      sound.forget();
       if (opened) {
         view.disconnects++;
       }
@@ -809,7 +811,8 @@
     for (const element of document.querySelectorAll('[data-word-label]')) {
       element.setAttribute('aria-label', say(element.dataset.wordLabel));
     }
-    showMute();
+    const mute = $('mute');
+    mute.textContent = say(mute.getAttribute('aria-pressed') === 'true' ? 'soundOff' : 'soundOn');
     showStatus(statusKey);
     if (shownOverlay) {
       showOverlay(shownOverlay);
@@ -821,98 +824,13 @@
     return words ? words.say(language, key, value) : key;
   }
 
-  // Sound: a short tone for each sound the game starts, once the player has touched the page ----------------------
-
-  let audio = null;
-  let muted = localStorage.getItem('roomescape.muted') === '1';
-  const tones = new Map();
-
-  function unlockAudio() {
-    const Context = window.AudioContext || window.webkitAudioContext;
-    if (!audio && Context) {
-      audio = new Context();
-    }
-    if (audio && audio.state === 'suspended') {
-      audio.resume();
-    }
-  }
-  window.addEventListener('pointerdown', unlockAudio, true);
-  window.addEventListener('keydown', unlockAudio, true);
-
-  function showMute() {
-    const button = $('mute');
-    button.textContent = say(muted ? 'soundOff' : 'soundOn');
-    button.setAttribute('aria-pressed', String(muted));
-  }
-  $('mute').addEventListener('click', () => {
-    muted = !muted;
-    localStorage.setItem('roomescape.muted', muted ? '1' : '0');
-    if (muted) {
-      for (const source of [...tones.keys()]) {
-        stopTone(source);
-      }
-    }
-    showMute();
-  });
+  // Sound: made by the page's sound player from each clip's recipe ------------------------------------------------
 
   function playSounds(sounds) {
-    for (const sound of sounds ?? []) {
+    for (const event of sounds ?? []) {
       view.soundsHeard++;
-      if (sound.e === 'started') {
-        startTone(sound);
-      } else if (sound.e === 'stopped' || sound.e === 'paused') {
-        stopTone(sound.src);
-      } else if (sound.e === 'volume') {
-        const tone = tones.get(sound.src);
-        if (tone) {
-          tone.gain.gain.setTargetAtTime(Math.max(0.0001, sound.vol * TONE_PEAK), audio.currentTime, 0.02);
-        }
-      }
+      sound.handle(event);
     }
-  }
-
-  function startTone(sound) {
-    if (muted || !audio || audio.state !== 'running' || !(sound.vol > 0)) {
-      return;
-    }
-    stopTone(sound.src);
-    const now = audio.currentTime;
-    const length = Math.min(0.45, Math.max(0.06, sound.len || 0.2));
-    const oscillator = audio.createOscillator();
-    const gain = audio.createGain();
-    oscillator.type = 'triangle';
-    oscillator.frequency.value = toneFrequency(sound.clip);
-    gain.gain.setValueAtTime(0.0001, now);
-    gain.gain.exponentialRampToValueAtTime(sound.vol * TONE_PEAK, now + 0.01);
-    gain.gain.exponentialRampToValueAtTime(0.0001, now + length);
-    oscillator.connect(gain).connect(audio.destination);
-    oscillator.start(now);
-    oscillator.stop(now + length + 0.02);
-    const tone = { oscillator, gain };
-    tones.set(sound.src, tone);
-    oscillator.onended = () => {
-      if (tones.get(sound.src) === tone) {
-        tones.delete(sound.src);
-      }
-    };
-    view.tonesPlayed++;
-  }
-
-  function stopTone(source) {
-    const tone = tones.get(source);
-    if (tone) {
-      tones.delete(source);
-      tone.oscillator.stop();
-    }
-  }
-
-  // Each clip has its own note, so that different sounds can be told apart by ear.
-  function toneFrequency(clip) {
-    let hash = 0;
-    for (let i = 0; i < clip.length; i++) {
-      hash = (hash * 31 + clip.charCodeAt(i)) >>> 0;
-    }
-    return 262 * 2 ** (PENTATONIC[hash % PENTATONIC.length] / 12);
   }
 
   speak(storedLanguage() ?? navigator.language);

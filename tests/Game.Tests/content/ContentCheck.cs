@@ -76,6 +76,59 @@ internal static class ContentCheck
     }
 
     /// <summary>
+    /// The ordinary items global stage n can hand out in all, counted from its content: every key its pick-ups, its rows
+    /// (in hand or given), its combinations and its dismantlings name, and its item list; one of each, and as many as
+    /// the stage says it has copies of the others. A key the content names but the item list lacks is a fault, since the
+    /// bag's capacity counts the list.
+    /// </summary>
+    public static (int Count, IReadOnlyList<string> Faults) HandOuts(GameLoop loop, int n)
+    {
+        var faults = new List<string>();
+        var descriptor = GameStages.Of(n);
+        var rooms = BuildTemplate(loop, StageManager.RoomTemplatePath(n), faults);
+        var popups = BuildTemplate(loop, StageManager.PopupListPath(n), faults);
+        if (descriptor is null || rooms is null || popups is null)
+        {
+            faults.Add($"Stage {n} has no descriptor or templates to count its items from.");
+            return (0, faults);
+        }
+
+        var keys = new SortedSet<string>(descriptor.Items, StringComparer.Ordinal);
+        var named = new SortedSet<string>(StringComparer.Ordinal);
+        var items = new List<Obj_Item>();
+        rooms.GetComponentsInChildren(items, includeInactive: true);
+        popups.GetComponentsInChildren(items, includeInactive: true);
+        named.UnionWith(items.Where(i => !i.b_isSecretItem).Select(i => i.Name));
+        foreach (var use in ReactionTables.For(n)?.Rows.SelectMany(r => r.Uses) ?? [])
+        {
+            if (use.Kind == TermUseKind.Item && use.Name is { } key)
+            {
+                named.Add(key);
+            }
+        }
+
+        var xml = XmlManager.instance;
+        foreach (var (table, attribute) in new[] { ("CombineData", "Name"), ("DismantleData", "ResultItem") })
+        {
+            var path = $"Stage_{n}/{table}";
+            for (var i = 0; i < xml.GetItemDataCount(path); i++)
+            {
+                named.UnionWith(xml.LoadItemDataByIndex(path, i, attribute).Split(',', StringSplitOptions.RemoveEmptyEntries));
+            }
+        }
+
+        named.RemoveWhere(key => SecretItems.Of(key) is not null);
+        foreach (var key in named.Where(k => !keys.Contains(k)))
+        {
+            faults.Add($"Stage {n} hands out {key}, which its item list lacks: its bag does not count it.");
+        }
+
+        keys.UnionWith(named);
+        var count = keys.Count + descriptor.Copies.Sum(c => Math.Max(0, c.Count - 1));
+        return (count, faults);
+    }
+
+    /// <summary>
     /// A pick-up inside a popup whose button also calls the popup's class (a stage method that reports a success index)
     /// must make that call before the pick-up hands the item over; the button's lists run press, drag, release, click.
     /// </summary>

@@ -53,6 +53,21 @@ public sealed class ContentCheckTests
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
+    /// <summary>The bag never loses an item: the stage's bag, as the in-game scene builds it, holds every item the stage can hand out.</summary>
+    [Theory]
+    [MemberData(nameof(Stages))]
+    public void TheBagHoldsEveryItemTheStageHandsOut(int n)
+    {
+        var game = new ContentGame();
+        var (handOuts, faults) = ContentCheck.HandOuts(game.Loop, n);
+
+        game.PlayStage(n);
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+        var capacity = Inventory.Shared!.m_SlotList.Count;
+        Assert.True(capacity >= handOuts, $"Stage {n}: its bag holds {capacity} items; the stage hands out {handOuts}.");
+    }
+
     [Theory]
     [MemberData(nameof(Stages))]
     public void TheStageAgreesWithItsTablesHintsSoundsAndPictures(int n)

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
@@ -20,10 +21,10 @@ internal sealed class WireClient : IDisposable
         _stream = tcp.GetStream();
     }
 
-    /// <summary>Opens a plain connection to the host, sending nothing yet.</summary>
-    public static async Task<WireClient> OpenAsync(Uri address)
+    /// <summary>Opens a plain connection to the host, sending nothing yet; from another loopback address when given one.</summary>
+    public static async Task<WireClient> OpenAsync(Uri address, IPAddress? from = null)
     {
-        var tcp = new TcpClient();
+        var tcp = from is null ? new TcpClient() : new TcpClient(new IPEndPoint(from, 0));
         using var timeout = new CancellationTokenSource(Wait);
         await tcp.ConnectAsync(address.Host, address.Port, timeout.Token);
         return new WireClient(tcp);
@@ -101,7 +102,46 @@ internal sealed class WireClient : IDisposable
         }
     }
 
+    /// <summary>
+    /// Reads the host's frames until its close frame: the status and reason it carries; null when the connection ends
+    /// without one. The host's frames are never masked.
+    /// </summary>
+    public async Task<(int Status, string Reason)?> ReadCloseAsync()
+    {
+        using var timeout = new CancellationTokenSource(Wait);
+        try
+        {
+            while (true)
+            {
+                var head = await ReadExactlyAsync(2, timeout.Token);
+                long length = head[1] & 0x7F;
+                if (length >= 126)
+                {
+                    var extended = await ReadExactlyAsync(length == 126 ? 2 : 8, timeout.Token);
+                    length = extended.Aggregate(0L, (sum, b) => (sum << 8) | b);
+                }
+
+                var payload = await ReadExactlyAsync((int)length, timeout.Token);
+                if ((head[0] & 0x0F) == 0x8)
+                {
+                    return payload.Length < 2 ? (0, string.Empty) : ((payload[0] << 8) | payload[1], Encoding.UTF8.GetString(payload, 2, payload.Length - 2));
+                }
+            }
+        }
+        catch (Exception e) when (e is EndOfStreamException or IOException)
+        {
+            return null;
+        }
+    }
+
     public void Dispose() => _tcp.Dispose();
+
+    private async Task<byte[]> ReadExactlyAsync(int count, CancellationToken token)
+    {
+        var bytes = new byte[count];
+        await _stream.ReadExactlyAsync(bytes, token);
+        return bytes;
+    }
 
     private async Task<string> ReadHeadAsync()
     {

@@ -32,16 +32,16 @@ public static class SoundContent
         var player = new SoundManager
         {
             m_Mixer = mixer,
-            m_BGM_MainMenu = new AudioClip("BGM_MainMenu", 96f),
-            m_BGM_InGame = new AudioClip("BGM_InGame", 120f),
-            m_BGM_GameOver = new AudioClip("BGM_GameOver", 24f),
+            m_BGM_MainMenu = MusicClip(MusicTracks.MainMenu),
+            m_BGM_InGame = MusicClip(MusicTracks.InGame),
+            m_BGM_GameOver = MusicClip(MusicTracks.GameOver),
             m_BGM_AudioSource = Source(root, "BGM_AudioSource", music),
         };
 
         var common = Enum.GetValues<eSE>();
         foreach (var effect in common)
         {
-            player.m_SE_Common_AudioClipList.Add(new AudioClip(CommonClipName(effect), CommonLengths[(int)effect]));
+            player.m_SE_Common_AudioClipList.Add(new AudioClip(CommonClipName(effect), CommonLength(effect)));
         }
 
         for (var i = 0; i < effectSourceCount; i++)
@@ -53,8 +53,14 @@ public static class SoundContent
         return root;
     }
 
+    /// <summary>Seconds of an interface effect's clip.</summary>
+    public static float CommonLength(eSE effect) => CommonLengths[(int)effect];
+
     /// <summary>The clip name of an interface effect: its member name with "SE_" for "eSE_" ("SE_Button").</summary>
     public static string CommonClipName(eSE effect) => effect.ToString()[1..];
+
+    /// <summary>A music track's clip: one time round its loop, so the looping source and the page's loop keep together.</summary>
+    private static AudioClip MusicClip(MusicTrack track) => new(track.Clip, track.Length);
 
     private static AudioSource Source(SceneObject parent, string name, AudioMixerGroup group)
     {

@@ -24,11 +24,26 @@ public sealed class Inventory : UI_Popup_Base
     /// <summary>The inventory button's alpha while an item is in hand: the item's picture shows in its place.</summary>
     public const float HandButtonAlpha = 0.01f;
 
+    /// <summary>The ordinary slots the row shows at once; a bag with more turns pages of this many.</summary>
+    public const int SlotsPerPage = 8;
+
     /// <summary>The background's animation: "ani_inv_back_1" as it opens, "ani_inv_back_2" as it closes.</summary>
     public SkeletonAnimation? m_Skeletal_Back;
 
-    /// <summary>The ordinary slots in order; their number is the capacity.</summary>
-    public readonly List<Inven_Slot> m_SlotList = new(8);
+    /// <summary>The ordinary slots in order; their number is the capacity, shown a page of <see cref="SlotsPerPage"/> at a time.</summary>
+    public readonly List<Inven_Slot> m_SlotList = new(SlotsPerPage);
+
+    /// <summary>The page of the ordinary slots that the row shows, from 0.</summary>
+    public int m_Page;
+
+    /// <summary>Turns back a page; shown on every page but the first.</summary>
+    public SceneObject? m_Button_PagePrev;
+
+    /// <summary>Turns on a page; shown while a later page holds items.</summary>
+    public SceneObject? m_Button_PageNext;
+
+    /// <summary>The mark that more items lie on later pages: how many, as "+N".</summary>
+    public Label? m_PageMore;
 
     /// <summary>The four secret slots, 0 to 3.</summary>
     public readonly List<Inven_Slot> m_SecretSlotList = new(SecretItems.SlotCount);
@@ -125,7 +140,10 @@ public sealed class Inventory : UI_Popup_Base
         Sort();
     }
 
-    /// <summary>Puts a gained item into the first empty ordinary slot, after marking the walkthrough step it completes; with none empty the item is lost.</summary>
+    /// <summary>
+    /// Puts a gained item into the first empty ordinary slot, after marking the walkthrough step it completes. The bag
+    /// of a stage holds every item the stage hands out, so a full bag is a content fault: the item is shown and lost.
+    /// </summary>
     public void Add_Item(string itemName)
     {
         foreach (var (item, step) in GameStages.FactsOf(InGameManager.CurStage).GainSteps)
@@ -141,11 +159,12 @@ public sealed class Inventory : UI_Popup_Base
             if (slot.Get_IsEmpty())
             {
                 slot.Set_Item(itemName);
+                ShowPage(m_Page);
                 return;
             }
         }
 
-        Log.Info($"The inventory is full; {itemName} is shown but not kept.");
+        Log.Error($"The bag of stage {InGameManager.CurStage} is full at {m_SlotList.Count} items; {itemName} is shown but not kept. The stage hands out more items than its bag holds.");
     }
 
     /// <summary>Puts a secret item into its secret slot, 0 to 3, replacing whatever is there.</summary>
@@ -170,6 +189,7 @@ public sealed class Inventory : UI_Popup_Base
 
         PlaySound(eSE.eSE_Big_Popup);
         AllUnselectItem();
+        ShowPage(0);
         Panel()?.SetActive(true);
         m_PopupAni ??= GetComponent<AnimationController>();
         m_PopupAni?.SetTrigger(ShowTrigger);
@@ -193,6 +213,65 @@ public sealed class Inventory : UI_Popup_Base
 
     /// <summary>An event of the show animation: the background opens from its start.</summary>
     public void Show_Inven() => m_Skeletal_Back?.SetAnimation(BackShowAnimation, false);
+
+    /// <summary>Whether the inventory is open: its panel shows.</summary>
+    public bool IsOpen => Object.Children.Count > 0 && Object.Children[0].ActiveSelf;
+
+    /// <summary>The page button back: the row shows the page before. The selection stays, so items of two pages combine.</summary>
+    public void Click_PagePrev()
+    {
+        PlaySound(eSE.eSE_Button);
+        ShowPage(m_Page - 1);
+    }
+
+    /// <summary>The page button on: the row shows the next page.</summary>
+    public void Click_PageNext()
+    {
+        PlaySound(eSE.eSE_Button);
+        ShowPage(m_Page + 1);
+    }
+
+    /// <summary>
+    /// Shows page <paramref name="page"/> of the ordinary slots, kept between the first page and the last that holds an
+    /// item: its slots and the markers of its selected slots show, the others wait hidden. The back button shows past
+    /// the first page, the next button and its count while a later page holds items.
+    /// </summary>
+    public void ShowPage(int page)
+    {
+        var held = 0;
+        foreach (var slot in m_SlotList)
+        {
+            if (!slot.Get_IsEmpty())
+            {
+                held++;
+            }
+        }
+
+        var lastPage = held == 0 ? 0 : (held - 1) / SlotsPerPage;
+        m_Page = Math.Clamp(page, 0, lastPage);
+        for (var i = 0; i < m_SlotList.Count; i++)
+        {
+            m_SlotList[i].Object.SetActive(i / SlotsPerPage == m_Page);
+        }
+
+        for (var i = 0; i < m_SelectItemList.Count && i < m_SelectEffectList.Count; i++)
+        {
+            var slot = m_SelectItemList[i];
+            m_SelectEffectList[i].SetActive(slot.m_isSecret_Item || slot.Object.ActiveSelf);
+        }
+
+        var later = Math.Max(0, held - ((m_Page + 1) * SlotsPerPage));
+        m_Button_PagePrev?.SetActive(m_Page > 0);
+        m_Button_PageNext?.SetActive(later > 0);
+        if (m_PageMore is not null && later > 0)
+        {
+            var mark = MoreMark(later);
+            if (m_PageMore.Text != mark)
+            {
+                m_PageMore.Text = mark;
+            }
+        }
+    }
 
     /// <summary>A tap on ordinary slot slotNum: it joins the selection, or, when it is selected already or every marker is taken, the selection ends.</summary>
     public void SelectItem(int slotNum)
@@ -486,6 +565,7 @@ public sealed class Inventory : UI_Popup_Base
         }
 
         AllUnselectItem();
+        ShowPage(m_Page);
     }
 
     protected override void Awake()
@@ -627,6 +707,8 @@ public sealed class Inventory : UI_Popup_Base
     }
 
     private static void MarkHintStep(int step) => Hint_Controller.GetInstance()?.Set_HintClear(step);
+
+    private static string MoreMark(int count) => "+" + count.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private static ItemStep? Find(IReadOnlyList<ItemStep> steps, string item)
     {

@@ -6,7 +6,9 @@ namespace RoomEscape.Game;
 /// The items of the in-game scene: the inventory button of the room screen with the item-in-hand display over it,
 /// the inventory popup ("InventoryController") with its slots, secret slots, markers and buttons, the item display
 /// ("UI_GetItem") and the stage's item data (<see cref="InGame_DataList"/>). The inventory draws above every stage
-/// popup, since it opens over them to hand a popup an item, and the item display above the inventory.
+/// popup, since it opens over them to hand a popup an item, and the item display above the inventory. The bag holds as
+/// many ordinary slots as the chosen stage can hand out items (<see cref="StageDescriptor.BagCapacity"/>), a row of
+/// <see cref="Inventory.SlotsPerPage"/> at a time, with page buttons at the row's ends.
 /// </summary>
 public static class InventoryContent
 {
@@ -16,7 +18,6 @@ public static class InventoryContent
     /// <summary>The display's tap area that closes it.</summary>
     public const string CloseAreaName = "CloseArea";
 
-    public const int OrdinarySlotCount = 8;
     public const int MarkerCount = 2;
 
     /// <summary>
@@ -34,6 +35,12 @@ public static class InventoryContent
     private const float SlotSide = 110f;
     private const float SlotSpacing = 130f;
     private const float FirstSlotX = -455f;
+    private const float SlotRowY = 170f;
+
+    // The page buttons stand just outside the row's ends, below the close button's corner.
+    private const float PageButtonX = 548f;
+    private const float PageButtonY = 160f;
+    private const float PageButtonSide = 56f;
 
     public static readonly SkeletonData BackSkeleton = new SkeletonData("inven_back")
         .Add(Inventory.BackShowAnimation, ShowSeconds)
@@ -56,8 +63,10 @@ public static class InventoryContent
     public static void Create(SceneObject uiRoot)
     {
         ArgumentNullException.ThrowIfNull(uiRoot);
+        var common = Common.Shared;
+        var chosen = GameStages.Of(StageManager.GlobalStage(common.m_SelectChapter, common.m_SelectStage));
         var button = BuildButton(uiRoot, out var buttonEffect);
-        var inventory = BuildInventory(uiRoot, button);
+        var inventory = BuildInventory(uiRoot, button, chosen?.BagCapacity ?? Inventory.SlotsPerPage);
         BuildDisplay(uiRoot, inventory, buttonEffect);
         Build.UiObject(nameof(InGame_DataList), uiRoot).Add<InGame_DataList>();
     }
@@ -80,7 +89,7 @@ public static class InventoryContent
         return button;
     }
 
-    private static Inventory BuildInventory(SceneObject uiRoot, Button_Inven button)
+    private static Inventory BuildInventory(SceneObject uiRoot, Button_Inven button, int capacity)
     {
         var root = Build.UiObject(AndroidButton_Manager.InventoryObjectName, uiRoot).Panel(InventoryDepth).Add<Inventory>(out var inventory).Object;
         root.AddComponent(PopupAnimator());
@@ -93,10 +102,17 @@ public static class InventoryContent
         var back = Build.Widget("Back", panel, "inven_bg", 1160, 560, depth: 1).Object;
         inventory.m_Skeletal_Back = back.AddComponent(new SkeletonAnimation(BackSkeleton));
 
-        for (var i = 0; i < OrdinarySlotCount; i++)
+        for (var i = 0; i < capacity; i++)
         {
-            inventory.m_SlotList.Add(Slot(panel, "Slot_" + i, "inven_slot", FirstSlotX + (SlotSpacing * i), 170, secret: false));
+            var slot = Slot(panel, "Slot_" + i, "inven_slot", FirstSlotX + (SlotSpacing * (i % Inventory.SlotsPerPage)), SlotRowY, secret: false);
+            slot.Object.SetActive(i < Inventory.SlotsPerPage);
+            inventory.m_SlotList.Add(slot);
         }
+
+        inventory.m_Button_PagePrev = PageButton(panel, "Button_PagePrev", "inven_page_prev", -PageButtonX, inventory, nameof(Inventory.Click_PagePrev));
+        inventory.m_Button_PageNext = PageButton(panel, "Button_PageNext", "inven_page_next", PageButtonX, inventory, nameof(Inventory.Click_PageNext));
+        inventory.m_PageMore = Build.Label("PageMore", inventory.m_Button_PageNext, string.Empty, 24, PageButtonSide + 20, 30, depth: 3)
+            .At(0, -(PageButtonSide / 2) - 18).Get<Label>();
 
         for (var i = 0; i < SecretItems.SlotCount; i++)
         {
@@ -168,6 +184,9 @@ public static class InventoryContent
         icon.Depth = 3;
         return component;
     }
+
+    private static SceneObject PageButton(SceneObject panel, string name, string picture, float x, Inventory inventory, string click) =>
+        Build.Button(name, panel, picture, PageButtonSide, PageButtonSide, (inventory, click), depth: 2).At(x, PageButtonY).Inactive().Object;
 
     private static SceneObject ActionButton(SceneObject panel, string name, string picture, float x, Inventory inventory, string click, eScreenText word) =>
         Build.Button(name, panel, picture, 170, 70, (inventory, click), depth: 2).At(x, -200).Words(word).Inactive().Object;

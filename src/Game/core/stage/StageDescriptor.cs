@@ -4,7 +4,7 @@ namespace RoomEscape.Game;
 
 /// <summary>
 /// One stage as the game ships it: its place in the chapters, the builders of its room and popup templates, its item
-/// keys, its reaction rows, the lengths of its longer sounds and its facts. The stage's sound list is made from its own
+/// keys, its reaction rows, the lengths of its longer sounds and their recipes, and its facts. The stage's sound list is made from its own
 /// <see cref="eSE_InGame"/> block. A descriptor without templates is a stage that does not ship: the stage list shows it
 /// locked.
 /// </summary>
@@ -30,10 +30,34 @@ public sealed class StageDescriptor
     /// <summary>Every item key the stage hands out; each gets its pictures.</summary>
     public IReadOnlyList<string> Items { get; init; } = [];
 
+    /// <summary>The items of <see cref="Items"/> of which the player can hold more than one at once, each with the most.</summary>
+    public IReadOnlyList<ItemCopies> Copies { get; init; } = [];
+
+    /// <summary>The ordinary items the stage can hand out in all: one of each key, and as many as it has copies of the others.</summary>
+    public int HandOuts
+    {
+        get
+        {
+            var count = Items.Count;
+            foreach (var copies in Copies)
+            {
+                count += Math.Max(0, copies.Count - 1);
+            }
+
+            return count;
+        }
+    }
+
+    /// <summary>The ordinary slots of the stage's bag: room for every item it hands out, so that the bag never loses one.</summary>
+    public int BagCapacity => Math.Max(Inventory.SlotsPerPage, HandOuts);
+
     public StageReactions? Reactions { get; init; }
 
     /// <summary>The sounds of the stage's block that last longer than <see cref="SoundSeconds"/>.</summary>
     public IReadOnlyList<(eSE_InGame Sound, float Seconds)> LongSounds { get; init; } = [];
+
+    /// <summary>The recipe of each sound of the stage's block, which a host that makes its sounds plays the clip from.</summary>
+    public StageSounds? SoundRecipes { get; init; }
 
     public StageFacts Facts { get; init; } = StageFacts.None;
 
@@ -76,3 +100,6 @@ public sealed class StageDescriptor
         }
     }
 }
+
+/// <summary>An item key and the most of it that the player can hold at once.</summary>
+public readonly record struct ItemCopies(string Item, int Count);

@@ -67,19 +67,25 @@ public abstract class KeypadPopup : StagePopup
     public abstract void Set_Num(int digit);
 
     /// <summary>
-    /// A wrong code: the error screen fades along the curve and the entry empties as the pulse starts. Without an
-    /// error screen or a pulse runner the entry only empties.
+    /// A wrong code: the error screen fades along the curve and the entry empties as the pulse starts;
+    /// <paramref name="ended"/> runs once the error screen has gone. Without an error screen or a pulse runner the
+    /// entry empties and <paramref name="ended"/> runs at once.
     /// </summary>
-    protected void FlashError()
+    protected void FlashError(Action? ended = null)
     {
         if (m_ScreenError is null || m_Pulse is null)
         {
             Entry.Clear();
+            ended?.Invoke();
             return;
         }
 
         m_ScreenError.Object.SetActive(true);
-        m_Pulse.Play(ErrorLoop, m_ScreenError, end: () => m_ScreenError.Object.SetActive(false), setUp: Entry.Clear);
+        m_Pulse.Play(ErrorLoop, m_ScreenError, end: () =>
+        {
+            m_ScreenError.Object.SetActive(false);
+            ended?.Invoke();
+        }, setUp: Entry.Clear);
     }
 
     /// <summary>The right code: the display gives way to the open screen.</summary>

@@ -9,7 +9,8 @@ namespace RoomEscape.Game;
 /// runs, holds the lock as its own (so nothing else that clears the lock cuts it short, and its end releases only its own
 /// hold) while it runs, hands each frame's factor of its curve to the popup, and ends by running the
 /// popup's end actions and releasing the lock. Closing the popup ends a running pulse at once the same way, so the
-/// lock and what the pulse changed never stay behind.
+/// lock and what the pulse changed never stay behind. A pulse that cannot start is over at once: its set-up and its
+/// end run without a frame between, so that no caller waits for an end that would never come.
 /// </summary>
 public sealed class PulseRunner : Behaviour
 {
@@ -22,15 +23,19 @@ public sealed class PulseRunner : Behaviour
 
     /// <summary>
     /// Starts <paramref name="pulse"/>: <paramref name="setUp"/> at once, then on each following frame
-    /// <paramref name="frame"/> with the curve's factor, then <paramref name="end"/>. Answers false, doing nothing,
-    /// while the input lock is set or a pulse runs.
+    /// <paramref name="frame"/> with the curve's factor, then <paramref name="end"/>. While the input lock is set, a
+    /// pulse of this runner runs or its popup is closed, the pulse cannot start: <paramref name="setUp"/> and
+    /// <paramref name="end"/> then run at once, with a log line, and the answer is false.
     /// </summary>
     public bool Play(PulseLoop pulse, Action<float> frame, Action? end = null, Action? setUp = null)
     {
         ArgumentNullException.ThrowIfNull(pulse);
         ArgumentNullException.ThrowIfNull(frame);
-        if (IsRunning || Common.Shared.m_isPopupAni || !IsActiveAndEnabled)
+        if (Refusal() is { } refusal)
         {
+            Log.Warning($"{Name}: a pulse could not start ({refusal}); its set-up and end run at once.");
+            setUp?.Invoke();
+            end?.Invoke();
             return false;
         }
 
@@ -56,6 +61,12 @@ public sealed class PulseRunner : Behaviour
     }
 
     protected override void OnDisable() => Finish();
+
+    private string? Refusal() =>
+        IsRunning ? "another pulse runs"
+        : Common.Shared.m_isPopupAni ? "the input lock is held"
+        : !IsActiveAndEnabled ? "its popup is closed"
+        : null;
 
     private IEnumerator Pulse()
     {

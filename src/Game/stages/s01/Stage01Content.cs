@@ -36,6 +36,7 @@ public static class Stage01Content
         Popups = Stage01Popups.List.Build,
         Items = Items,
         Reactions = Stage01Reactions.Table,
+        SoundRecipes = Stage01Sounds.Table,
         LongSounds = [(eSE_InGame.eSE_S1_Bird, 2f)],
         Facts = new()
         {

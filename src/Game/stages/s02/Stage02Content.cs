@@ -24,6 +24,7 @@ public static class Stage02Content
         Popups = Stage02Popups.List.Build,
         Items = Items,
         Reactions = Stage02Reactions.Table,
+        SoundRecipes = Stage02Sounds.Table,
         Facts = new()
         {
             RoomSizes = [null, new(24.35f, 11.9f), null, null],

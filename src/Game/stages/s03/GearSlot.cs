@@ -22,16 +22,6 @@ public static class GearSlot
         return true;
     }
 
-    /// <summary>The gear's pick-up shown and present again.</summary>
-    public static void Present(SceneObject? gearItem)
-    {
-        if (gearItem is null)
-        {
-            Log.Warning("A gear slot has no gear inside it to show.");
-            return;
-        }
-
-        gearItem.SetActive(true);
-        gearItem.SendMessage(nameof(Obj.Reset_Item));
-    }
+    /// <summary>The gear's pick-up shown and present again, also while its close-up is closed (a cart that arrives).</summary>
+    public static void Present(SceneObject? gearItem) => PickUp.PutBack(gearItem, "A gear slot");
 }

@@ -85,10 +85,13 @@ public sealed class S3_PuzzlePopup_3 : PuzzleSkipPopup
 
         Play(eSE_InGame.eSE_S3_28_s31);
         Solved();
-        if (m_Pulse is null || !m_Pulse.Play(SuccessLoop, FadeLights, OpenCover))
+        if (m_Pulse is null)
         {
             OpenCover();
+            return;
         }
+
+        m_Pulse.Play(SuccessLoop, FadeLights, OpenCover);
     }
 
     protected override void ShowSolution()

@@ -51,6 +51,7 @@ public static class Stage03Content
         Popups = Stage03Popups.List.Build,
         Items = Items,
         Reactions = Stage03Reactions.Table,
+        SoundRecipes = Stage03Sounds.Table,
         LongSounds =
         [
             (eSE_InGame.eSE_S3_7_s208, 2f), (eSE_InGame.eSE_S3_24_s211, 2f), (eSE_InGame.eSE_S3_33_s204, S3_Popup_5.PourSeconds),

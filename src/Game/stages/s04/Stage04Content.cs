@@ -31,5 +31,6 @@ public static class Stage04Content
         Popups = Stage04Popups.List.Build,
         Items = Items,
         Reactions = Stage04Reactions.Table,
+        SoundRecipes = Stage04Sounds.Table,
     };
 }

@@ -50,6 +50,7 @@ public static class Stage05Content
         Popups = Stage05Popups.List.Build,
         Items = Items,
         Reactions = Stage05Reactions.Table,
+        SoundRecipes = Stage05Sounds.Table,
         Facts = new()
         {
             Secret = new(SecretItem, 2),

@@ -35,6 +35,7 @@ public static class Stage06Content
         Popups = Stage06Popups.List.Build,
         Items = Items,
         Reactions = Stage06Reactions.Table,
+        SoundRecipes = Stage06Sounds.Table,
         LongSounds = [(eSE_InGame.eSE_S6_14_s31, 1.5f), (eSE_InGame.eSE_S6_21_s21, 1f)],
         Facts = new()
         {

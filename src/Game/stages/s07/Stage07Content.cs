@@ -33,6 +33,7 @@ public static class Stage07Content
         Popups = Stage07Popups.List.Build,
         Items = Items,
         Reactions = Stage07Reactions.Table,
+        SoundRecipes = Stage07Sounds.Table,
         LongSounds = [(eSE_InGame.eSE_S7_16_s220, S7_Popup_4.CallSeconds), (eSE_InGame.eSE_S7_30_s235, S7_Dough.PuffSeconds)],
         Facts = new()
         {

@@ -27,5 +27,6 @@ public static class Stage08Content
         Popups = Stage08Popups.List.Build,
         Items = Items,
         Reactions = Stage08Reactions.Table,
+        SoundRecipes = Stage08Sounds.Table,
     };
 }

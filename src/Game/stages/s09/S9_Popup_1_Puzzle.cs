@@ -149,13 +149,13 @@ public sealed class S9_Popup_1_Puzzle : PuzzleSkipPopup
     private void StartLampFade()
     {
         var lamp = m_GreenLed;
-        if (lamp is not null && m_LampRunner is not null
-            && m_LampRunner.Play(_lampFade, v => lamp.Color = new Color(1f, 1f, 1f, v), OpenDrawer, () => lamp.Color = new Color(1f, 1f, 1f, 0f)))
+        if (lamp is null || m_LampRunner is null)
         {
+            OpenDrawer();
             return;
         }
 
-        OpenDrawer();
+        m_LampRunner.Play(_lampFade, v => lamp.Color = new Color(1f, 1f, 1f, v), OpenDrawer, () => lamp.Color = new Color(1f, 1f, 1f, 0f));
     }
 
     private void OpenDrawer()

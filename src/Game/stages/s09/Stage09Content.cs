@@ -60,6 +60,7 @@ public static class Stage09Content
         Popups = Stage09Popups.List.Build,
         Items = Items,
         Reactions = Stage09Reactions.Table,
+        SoundRecipes = Stage09Sounds.Table,
         LongSounds = [(eSE_InGame.eSE_S9_18_s117, 3f), (eSE_InGame.eSE_S9_21_s111, 2f)],
         Facts = new()
         {

@@ -39,6 +39,7 @@ public static class Stage10Content
         Popups = Stage10Popups.List.Build,
         Items = Items,
         Reactions = Stage10Reactions.Table,
+        SoundRecipes = Stage10Sounds.Table,
         LongSounds = [(eSE_InGame.eSE_S10_8_s217, 3f), (eSE_InGame.eSE_S10_9_s218, 2f)],
         Facts = new() { CombineTools = [new ItemStep(S10_LockDoor.Driver, Stage10Steps.GunReloaded)] },
     };

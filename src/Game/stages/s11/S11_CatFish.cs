@@ -110,9 +110,5 @@ public sealed class S11_CatFish : StageRoomObject
         _ => m_Fish_5,
     };
 
-    private void LayBefore(SceneObject? fish)
-    {
-        Show(fish, true);
-        fish?.SendMessage(nameof(Reset_Item));
-    }
+    private void LayBefore(SceneObject? fish) => PickUp.PutBack(fish, Name);
 }

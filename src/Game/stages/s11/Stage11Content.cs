@@ -38,6 +38,7 @@ public static class Stage11Content
         Popups = Stage11Popups.List.Build,
         Items = Items,
         Reactions = Stage11Reactions.Table,
+        SoundRecipes = Stage11Sounds.Table,
         Facts = new()
         {
             Secret = new(S11_Popup_2.SecretKey, 0),

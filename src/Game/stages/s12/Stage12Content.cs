@@ -34,7 +34,9 @@ public static class Stage12Content
         Rooms = Stage12Rooms.Build,
         Popups = Stage12Popups.List.Build,
         Items = Items,
+        Copies = [new(S12_Popup_1.Nail, 2)],
         Reactions = Stage12Reactions.Table,
+        SoundRecipes = Stage12Sounds.Table,
         Facts = new()
         {
             RoomSizes = [null, new(32f, 20.2f), null, null],

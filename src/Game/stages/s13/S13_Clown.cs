@@ -87,17 +87,7 @@ public sealed class S13_Clown : StageRoomObject
         SetCollider(false);
     }
 
-    private void Offer(Obj_Item? item)
-    {
-        if (item is null)
-        {
-            Log.Warning($"{Name}: a pick-up it offers is missing from the scene.");
-            return;
-        }
-
-        item.Show(true);
-        item.Object.SendMessage(nameof(Obj.Reset_Item));
-    }
+    private void Offer(Obj_Item? item) => PickUp.PutBack(item?.Object, Name);
 
     private void SetCollider(bool enabled)
     {

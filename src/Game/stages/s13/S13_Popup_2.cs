@@ -130,10 +130,7 @@ public sealed class S13_Popup_2 : StagePopup
         }
 
         _errorLoop ??= new PulseLoop(m_AnimationCurve, m_ErrorTime);
-        if (!m_ErrorRunner.Play(_errorLoop, m_Error, RaiseAll, () => Play(eSE_InGame.eSE_S13_6_s31)))
-        {
-            RaiseAll();
-        }
+        m_ErrorRunner.Play(_errorLoop, m_Error, RaiseAll, () => Play(eSE_InGame.eSE_S13_6_s31));
     }
 
     protected override void Awake()

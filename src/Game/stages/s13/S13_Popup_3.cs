@@ -171,7 +171,7 @@ public sealed class S13_Popup_3 : PuzzleSkipPopup
         }
 
         _errorLoop ??= new PulseLoop(m_AnimationCurve, m_ErrorTime);
-        var started = m_ErrorRunner.Play(
+        m_ErrorRunner.Play(
             _errorLoop,
             v =>
             {
@@ -180,6 +180,8 @@ public sealed class S13_Popup_3 : PuzzleSkipPopup
             },
             () =>
             {
+                // Also the end of a flash that could not start: the countdown goes with the runners.
+                m_Skeletal_StartNum?.Object.SetActive(false);
                 m_Error.Color = Color.White;
                 ResetRace();
             },
@@ -189,12 +191,6 @@ public sealed class S13_Popup_3 : PuzzleSkipPopup
                 m_Error.Object.SetActive(true);
                 m_Skeletal_StartNum?.SetAnimation(Countdown, false);
             });
-        if (!started)
-        {
-            // Another hold keeps the flash from starting: the race still goes back, so it can be run again.
-            m_Skeletal_StartNum?.Object.SetActive(false);
-            ResetRace();
-        }
     }
 
     protected override void ShowSolution()

@@ -57,6 +57,7 @@ public static class Stage13Content
         Popups = Stage13Popups.List.Build,
         Items = Items,
         Reactions = Stage13Reactions.Table,
+        SoundRecipes = Stage13Sounds.Table,
         LongSounds = [(eSE_InGame.eSE_S13_13_s261, 1f), (eSE_InGame.eSE_S13_6_s31, 1f)],
         Facts = new()
         {

@@ -30,6 +30,7 @@ public static class Stage14Content
         Popups = Stage14Popups.List.Build,
         Items = Items,
         Reactions = Stage14Reactions.Table,
+        SoundRecipes = Stage14Sounds.Table,
         Facts = new()
         {
             RoomSizes = [null, new(32f, 17f), new(32f, 17.9f), null],

@@ -33,7 +33,9 @@ public static class Stage15Content
         Rooms = Stage15Rooms.Build,
         Popups = Stage15Popups.List.Build,
         Items = Items,
+        Copies = [new(S15_Popup_9.Uncharged, 3), new(S15_Popup_9.Charged, 4)],
         Reactions = Stage15Reactions.Table,
+        SoundRecipes = Stage15Sounds.Table,
         Facts = new()
         {
             RoomSizes = [null, new(32f, 16f), new(32f, 17.2f), null],

@@ -49,6 +49,7 @@ public static class Stage16Content
         Popups = Stage16Popups.List.Build,
         Items = Items,
         Reactions = Stage16Reactions.Table,
+        SoundRecipes = Stage16Sounds.Table,
         Facts = new()
         {
             RoomSizes = [new(32f, 16.2f), new(25f, 12f), null, null],

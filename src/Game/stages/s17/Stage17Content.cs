@@ -31,6 +31,7 @@ public static class Stage17Content
         Popups = Stage17Popups.List.Build,
         Items = Items,
         Reactions = Stage17Reactions.Table,
+        SoundRecipes = Stage17Sounds.Table,
         LongSounds = [(eSE_InGame.eSE_S17_4_s253, S17_Popup_1.ToastSeconds), (eSE_InGame.eSE_S17_20_s247, 2f)],
         Facts = new()
         {

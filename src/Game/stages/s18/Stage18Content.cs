@@ -41,5 +41,6 @@ public static class Stage18Content
         Popups = Stage18Popups.List.Build,
         Items = Items,
         Reactions = Stage18Reactions.Table,
+        SoundRecipes = Stage18Sounds.Table,
     };
 }

@@ -8,11 +8,11 @@ namespace RoomEscape.Game.Stages.S19;
 /// where it is not in the code. The fourth digit checks the code; a wrong one waits 0.5 s with its mark showing, then
 /// flashes the error screen for 1 s and clears the display and the marks.
 /// </summary>
-public sealed class S19_Popup_7 : StagePopup
+public sealed class S19_Popup_7 : KeypadPopup
 {
     public const string m_Solution = "6519";
     public const string Sample = "s9_tube_2";
-    public const float ErrorSeconds = 1f;
+    public new const float ErrorSeconds = 1f;
     public const float ErrorDelaySeconds = 0.5f;
 
     /// <summary>The mark a digit earns against the code.</summary>
@@ -39,36 +39,9 @@ public sealed class S19_Popup_7 : StagePopup
 
     public SceneObject? m_Strike;
 
-    public readonly List<WidgetSprite> m_NumList = new(4);
-
-    public readonly List<Sprite> m_NumImageList = new(10);
-
-    public SceneObject? m_ScreenNum;
-
-    public WidgetSprite? m_ScreenError;
-
-    public SceneObject? m_ScreenOpen;
-
     public string m_SolutionString = string.Empty;
 
-    public AnimationCurve m_AnimationCurve = AnimationCurve.Linear(0, 0, 1, 1);
-
-    public PulseRunner? m_Pulse;
-
-    private KeypadEntry? _entry;
-    private PulseLoop? _errorLoop;
-
-    public IReadOnlyList<int> m_NumCountList => Entry.Values;
-
-    public int m_NumListIndex => Entry.Index;
-
-    public float m_ErrorTime => ErrorLoop.Duration;
-
-    public float m_ErrorTimer => ErrorLoop.Timer;
-
-    private KeypadEntry Entry => _entry ??= new KeypadEntry(m_NumList, m_NumImageList);
-
-    private PulseLoop ErrorLoop => _errorLoop ??= new PulseLoop(m_AnimationCurve, ErrorSeconds);
+    protected override float ErrorPulseSeconds => ErrorSeconds;
 
     private bool IsOpen => m_ScreenOpen is { ActiveSelf: true };
 
@@ -112,28 +85,10 @@ public sealed class S19_Popup_7 : StagePopup
         MarkStep(Stage19Steps.SampleLoaded);
     }
 
-    public void Touch_NumPad_1() => Set_Num(1);
-
-    public void Touch_NumPad_2() => Set_Num(2);
-
-    public void Touch_NumPad_3() => Set_Num(3);
-
-    public void Touch_NumPad_4() => Set_Num(4);
-
-    public void Touch_NumPad_5() => Set_Num(5);
-
-    public void Touch_NumPad_6() => Set_Num(6);
-
-    public void Touch_NumPad_7() => Set_Num(7);
-
-    public void Touch_NumPad_8() => Set_Num(8);
-
-    public void Touch_NumPad_9() => Set_Num(9);
-
-    public void Set_Num(int digit)
+    public override void Set_Num(int digit)
     {
         Play(eSE_InGame.eSE_S19_25_s29);
-        if (IsOpen || IsLocked || Entry.IsFull)
+        if (IsOpen || IsLocked || Entry.IsFull || digit is < 1 or > 9)
         {
             return;
         }
@@ -169,8 +124,7 @@ public sealed class S19_Popup_7 : StagePopup
         {
             Play(eSE_InGame.eSE_S19_26_s32);
             Play(eSE_InGame.eSE_S19_20_s84);
-            m_ScreenNum?.SetActive(false);
-            m_ScreenOpen?.SetActive(true);
+            ShowOpen();
             Report(2);
             MarkStep(Stage19Steps.ExitCode);
             return;
@@ -181,30 +135,14 @@ public sealed class S19_Popup_7 : StagePopup
         Invoke(nameof(InvokeErrorLoop), ErrorDelaySeconds);
     }
 
+    /// <summary>The wait after a wrong code is over: the error pulse, after which the last mark goes too.</summary>
     public void InvokeErrorLoop()
     {
         Unlock();
-        if (m_ScreenError is null || m_Pulse is null)
-        {
-            ClearEntry();
-            return;
-        }
-
-        m_ScreenError.Object.SetActive(true);
-        m_Pulse.Play(ErrorLoop, m_ScreenError, end: () =>
-        {
-            m_ScreenError.Object.SetActive(false);
-            HideMarks();
-        }, setUp: Entry.Clear);
+        FlashError(ended: HideMarks);
     }
 
     protected override void Start() => Entry.Clear();
-
-    private void ClearEntry()
-    {
-        Entry.Clear();
-        HideMarks();
-    }
 
     private void HideMarks()
     {

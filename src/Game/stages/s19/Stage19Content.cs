@@ -44,6 +44,7 @@ public static class Stage19Content
         Popups = Stage19Popups.List.Build,
         Items = Items,
         Reactions = Stage19Reactions.Table,
+        SoundRecipes = Stage19Sounds.Table,
         Facts = new()
         {
             GainSteps = [new(S19_Popup_1.Magnet, Stage19Steps.Magnet), new(S19_Popup_1.MagnetWithKey, Stage19Steps.MagnetKey), new(Tube, Stage19Steps.Tube)],

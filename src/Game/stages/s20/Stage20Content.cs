@@ -40,7 +40,9 @@ public static class Stage20Content
         Rooms = Stage20Rooms.Build,
         Popups = Stage20Popups.List.Build,
         Items = Items,
+        Copies = [new(S20_Popup_3.Fuse, 2)],
         Reactions = Stage20Reactions.Table,
+        SoundRecipes = Stage20Sounds.Table,
         Facts = new()
         {
             RoomSizes = [new(25f, 16.5f), new(25f, 17.7f), null, null],

@@ -203,24 +203,64 @@ public sealed class InventoryTests
     }
 
     [Fact]
-    public void AFullInventoryDropsAGainedItemWhileTheDisplayStillShowsIt()
+    public void AnItemBeyondAPageWaitsOnTheNextWithAMarkAndItemsOfTwoPagesCombine()
     {
-        var game = new ItemsFixture().With("s1_a", "s1_b", "s1_c", "s1_d", "s1_e", "s1_f", "s1_g", "s1_h");
+        var game = new ItemsFixture(combine: Combine("s1_rod", "s1_stick,s1_hook")).With("s1_hook", "s1_a", "s1_b", "s1_c", "s1_d", "s1_e", "s1_f", "s1_g");
+        var inventory = game.Inventory;
+
+        game.Display.Set_Get_Item("s1_stick");
+
+        Assert.Equal("s1_stick_observ", game.Display.m_Image!.Sprite!.Name);
+        Assert.Equal(Inventory.SlotsPerPage + 1, game.Items.Length);
+        game.Take();
+        game.Run(UI_GetItem.CloseSeconds);
+        game.Opened();
+        Assert.Equal(0, inventory.m_Page);
+        Assert.False(inventory.m_SlotList[Inventory.SlotsPerPage].Object.ActiveInHierarchy);
+        Assert.False(inventory.m_Button_PagePrev!.ActiveSelf);
+        Assert.True(inventory.m_Button_PageNext!.ActiveInHierarchy);
+        Assert.Equal("+1", inventory.m_PageMore!.Text);
+
+        game.TapSlot(0);
+        game.Tap(inventory.m_Button_PageNext);
+        Assert.Equal(1, inventory.m_Page);
+        Assert.False(inventory.m_SlotList[0].Object.ActiveSelf);
+        Assert.False(inventory.m_SelectEffectList[0].ActiveSelf);      // the hook's marker waits with its page
+        Assert.True(inventory.m_Button_PagePrev.ActiveInHierarchy);
+        Assert.False(inventory.m_Button_PageNext.ActiveSelf);
+        game.TapSlot(Inventory.SlotsPerPage);
+        game.Tap(inventory.m_Button_Com!);
+        game.Run(Inventory.CombineSeconds);
+
+        Assert.Equal(["s1_a", "s1_b", "s1_c", "s1_d", "s1_e", "s1_f", "s1_g", "s1_rod"], game.Items);
+        Assert.Equal(0, inventory.m_Page);                               // the second page is empty again
+        Assert.True(inventory.m_SlotList[0].Object.ActiveSelf);
+        Assert.False(inventory.m_Button_PagePrev.ActiveSelf);
+        Assert.False(inventory.m_Button_PageNext.ActiveSelf);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void AGainBeyondTheBagsCapacityIsShownAndLoggedAsAContentFault()
+    {
+        var game = new ItemsFixture();
+        var capacity = game.Inventory.m_SlotList.Count;
+        game.With([.. ItemsFixture.Keys.Take(capacity)]);
         var full = game.Items;
 
-        game.Display.Set_Get_Item("s1_extra");
+        game.Display.Set_Get_Item("s10_chip");
 
-        Assert.Equal(InventoryContent.OrdinarySlotCount, full.Length);
+        Assert.Equal(GameStages.Of(1)!.BagCapacity, capacity);
         Assert.Equal(full, game.Items);
         var image = game.Display.m_Image!;
         Assert.True(image.Object.ActiveSelf);
-        Assert.Equal("s1_extra_observ", image.Sprite!.Name);
+        Assert.Equal("s10_chip_observ", image.Sprite!.Name);
         Assert.Equal(image.Sprite.PixelSize, image.Size);
+        Assert.Contains(game.Errors, e => e.Contains("s10_chip is shown but not kept", StringComparison.Ordinal));
 
         game.Take();
         game.Run(UI_GetItem.CloseSeconds);
         Assert.False(game.IsLocked);
-        Assert.Empty(game.Errors);
     }
 
     public static TheoryData<string, bool, bool, bool, string[]> Selections => new()

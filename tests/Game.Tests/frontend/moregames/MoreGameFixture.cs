@@ -79,11 +79,19 @@ internal sealed class MoreGameFixture : IDisposable
         Settle();
     }
 
+    /// <summary>
+    /// Steps until the page built, closed or said it is offline. Game time never runs ahead of real time here, so that
+    /// a server slowed by a busy machine is not mistaken for one that does not answer within the page's timeout.
+    /// </summary>
     public void Settle()
     {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var gameTime = 0.0;
         for (var frame = 0; frame < MaxFrames; frame++)
         {
-            Loop.Step(TestGame.Frame, RealPerFrame);
+            var step = Math.Clamp(clock.Elapsed.TotalSeconds - gameTime, 0, TestGame.Frame);
+            gameTime += step;
+            Loop.Step(step, RealPerFrame);
             if (Page.isMoreGameLoaded || !IsOpen || ShowsOffline)
             {
                 return;

@@ -30,6 +30,8 @@ public sealed class PulseRunnerTests
 
         public int Ends { get; private set; }
 
+        public int SetUps { get; private set; }
+
         /// <summary>Stage 8's hinge shake: the position blends toward (1.2, 0, 0) by the curve's factor; the end puts it back.</summary>
         public bool Shake() => Runner.Play(new PulseLoop(AnimationCurve.Linear(0f, 0f, 1f, 1f), 0.5f), v =>
         {
@@ -39,7 +41,7 @@ public sealed class PulseRunnerTests
         {
             Hinge.Transform.LocalPosition = Vector3.Zero;
             Ends++;
-        });
+        }, () => SetUps++);
     }
 
     [Fact]
@@ -49,7 +51,7 @@ public sealed class PulseRunnerTests
 
         Assert.True(rig.Shake());
         Assert.True(Common.Shared.m_isPopupAni);
-        Assert.False(rig.Shake());                 // one pulse at a time
+        Assert.Equal(1, rig.SetUps);
         rig.Game.Run(0.25);
         Assert.InRange(rig.Hinge.Transform.LocalPosition.X, 0.3f, 0.9f);
 
@@ -65,13 +67,41 @@ public sealed class PulseRunnerTests
         Assert.True(rig.Shake());                  // and it can run again
     }
 
-    [Fact]
-    public void A_pulse_does_not_start_under_the_lock_and_closing_its_popup_ends_it_at_once()
+    public static TheoryData<string> Refusals => ["the input lock is held", "another pulse runs", "its popup is closed"];
+
+    /// <summary>A pulse that cannot start is over at once: its caller's set-up and end run, so the caller's reset is never lost.</summary>
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void A_pulse_that_cannot_start_runs_its_set_up_and_end_at_once(string why)
     {
         var rig = new Rig();
-        Common.Shared.m_isPopupAni = true;
+        var running = new PulseLoop(AnimationCurve.Linear(0f, 0f, 1f, 1f), 1.5f);
+        switch (why)
+        {
+            case "the input lock is held":
+                Common.Shared.m_isPopupAni = true;
+                break;
+            case "another pulse runs":
+                Assert.True(rig.Runner.Play(running, rig.Lamp));
+                break;
+            default:
+                rig.Popup.SetActive(false);
+                break;
+        }
+
         Assert.False(rig.Shake());
-        Common.Shared.m_isPopupAni = false;
+
+        Assert.Equal((1, 1), (rig.SetUps, rig.Ends));
+        Assert.Empty(rig.Factors);
+        Assert.Equal(Vector3.Zero, rig.Hinge.Transform.LocalPosition);
+        Assert.Equal(why == "another pulse runs", rig.Runner.IsRunning);
+        Assert.Contains(rig.Game.Lines, l => l.Contains($"a pulse could not start ({why})", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Closing_its_popup_ends_a_pulse_at_once()
+    {
+        var rig = new Rig();
 
         Assert.True(rig.Runner.Play(new PulseLoop(AnimationCurve.Linear(0f, 0f, 1f, 1f), 1.5f), rig.Lamp));
         rig.Game.Run(0.5);

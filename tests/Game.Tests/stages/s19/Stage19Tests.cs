@@ -224,6 +224,48 @@ public class Stage19Tests
         Assert.Empty(game.Errors);
     }
 
+    /// <summary>
+    /// A wrong code's flash waits half a second; should another hold keep the lock then, the flash cannot start, and the
+    /// exit lock still empties its entry and hides its error screen and marks, so it takes a new code.
+    /// </summary>
+    [Fact]
+    public void A_wrong_code_whose_flash_cannot_start_still_clears_the_exit_lock()
+    {
+        var game = new StageHarness(2, 9);
+        var exit = game.Open<S19_Popup_7>(ExitLockPopup);
+        foreach (var digit in "2348")
+        {
+            exit.Set_Num(digit - '0');
+        }
+
+        Common.Shared.InputLock.Hold(exit, "another sequence");
+        game.Run(0.6);
+
+        Assert.Equal(0, exit.m_NumListIndex);
+        Assert.False(exit.m_ScreenError!.Object.ActiveSelf);
+        Assert.False(exit.m_Strike!.ActiveSelf || exit.m_Ball!.ActiveSelf || exit.m_Out!.ActiveSelf);
+        Common.Shared.InputLock.Release(exit, "another sequence");
+        foreach (var digit in "6519")
+        {
+            exit.Set_Num(digit - '0');
+        }
+
+        Assert.True(exit.m_ScreenOpen!.ActiveSelf);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void The_exit_pad_has_no_zero_so_a_zero_enters_nothing_and_shows_no_mark()
+    {
+        var game = new StageHarness(2, 9);
+        var exit = game.Open<S19_Popup_7>(ExitLockPopup);
+        exit.Touch_NumPad_0();
+        exit.Set_Num(10);
+        Assert.Equal(0, exit.m_NumListIndex);
+        Assert.False(exit.m_Strike!.ActiveSelf || exit.m_Ball!.ActiveSelf || exit.m_Out!.ActiveSelf);
+        Assert.Empty(game.Errors);
+    }
+
     [Fact]
     public void The_film_laid_before_the_power_lies_dark_and_the_working_switch_later_lights_it()
     {
