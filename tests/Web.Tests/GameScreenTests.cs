@@ -40,7 +40,7 @@ public sealed class GameScreenTests(BrowserFixture browser)
     {
         await using var host = await TestHost.StartAsync(setup: GameSetups.Default, stored: new Dictionary<string, string> { ["Language"] = "Japanese" });
         await using var page = await GamePage.OpenAsync(browser.Browser, host.Address);
-        await TapUntil(host, page, "Popup_Permission/Button", () => page.Page.Locator("#permission").IsVisibleAsync());
+        await Taps.Until(host, page, "Popup_Permission/Button", () => page.Page.Locator("#permission").IsVisibleAsync());
         Assert.Equal("ja", await page.Read<string>("() => document.documentElement.lang"));
         Assert.Equal(["\u25C0 戻る", "許可", "拒否"], await page.Page.EvaluateAsync<string[]>(
             "() => ['back', 'permission-allow', 'permission-deny'].map(id => document.getElementById(id).textContent)"));
@@ -49,12 +49,12 @@ public sealed class GameScreenTests(BrowserFixture browser)
         await page.Page.WaitForTimeoutAsync(1500);
         await TextsFitWithGlyphs(page, "the title", "タップしてスタート");
 
-        await TapUntil(host, page, "TapToStartArea", async () => await host.SceneName() == MenuScenes.Chapter);
+        await Taps.Until(host, page, "TapToStartArea", async () => await host.SceneName() == MenuScenes.Chapter);
         await page.Page.WaitForTimeoutAsync(1500);
-        await TapUntil(host, page, "Chapter_1/Picture", async () => await host.SceneName() == MenuScenes.StageSelect);
+        await Taps.Until(host, page, "Chapter_1/Picture", async () => await host.SceneName() == MenuScenes.StageSelect);
         await page.Page.WaitForTimeoutAsync(1500);
         await TextsFitWithGlyphs(page, "the stage list", "ロック中", "スタート");
-        await TapUntil(host, page, "MenuBar/Menu_Setting", async () => await host.TapPointOf("Setting_Popup/Content/Language") is not null);
+        await Taps.Until(host, page, "MenuBar/Menu_Setting", async () => await host.TapPointOf("Setting_Popup/Content/Language") is not null);
         await page.Page.WaitForTimeoutAsync(1000);
         await TextsFitWithGlyphs(page, "the settings", "プライバシーポリシー", "公式ページ", "設定");
         await Screenshot(page, "settings-ja.png");
@@ -62,7 +62,7 @@ public sealed class GameScreenTests(BrowserFixture browser)
         await Eventually.True(async () => await host.TapPointOf("Setting_Popup/Content/Language") is null);
         await page.Page.WaitForTimeoutAsync(800);
 
-        await TapUntil(host, page, "StartButton", async () => await host.SceneName() == "Scene_InGame", TimeSpan.FromSeconds(15));
+        await Taps.Until(host, page, "StartButton", async () => await host.SceneName() == "Scene_InGame", TimeSpan.FromSeconds(15));
         await Eventually.True(() => RoomTapsOn(host), TimeSpan.FromSeconds(8));
         await host.Host.QueryAsync(game =>
         {
