@@ -81,6 +81,37 @@ public sealed class FrameFeedTests
         Assert.True((bool)page.Latest.Overlay!["banner"]!);
     }
 
+    /// <summary>The game's language goes with the frame as its size does: once, when it changes, and on its own when nothing else does.</summary>
+    [Fact]
+    public void The_games_language_is_sent_with_the_frame_when_it_changes()
+    {
+        var demo = DemoGame.Start();
+        var feed = new FrameFeed();
+        var page = new PageModel();
+        void Play(int frames)
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                demo.Step();
+                if (feed.TryProduce(demo.Latest, out var message))
+                {
+                    feed.Acknowledge(page.Apply(message));
+                }
+            }
+        }
+
+        Play(120);
+        Assert.DoesNotContain(page.Messages, m => m.ContainsKey("lang"));
+        var sent = page.Messages.Count;
+
+        demo.Loop.Display.Language = "ja";
+        Play(60);
+
+        var carrying = page.Messages.Skip(sent).ToList();
+        Assert.Single(carrying);
+        Assert.Equal("ja", (string?)carrying[0]["lang"]);
+    }
+
     [Fact]
     public void A_page_that_acknowledges_nothing_is_sent_a_few_frames_and_then_frames_built_on_what_it_acknowledges()
     {

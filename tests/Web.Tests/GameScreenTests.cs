@@ -31,6 +31,54 @@ public sealed class GameScreenTests(BrowserFixture browser)
         await ADragOnTheHintListAsksNothing(host, page);
     }
 
+    /// <summary>
+    /// A player whose game speaks Japanese: the page's own words are Japanese, and every text of the title, the stage
+    /// list, the settings and stage 1's clues is drawn with glyphs inside its box, its lines measured as drawn.
+    /// </summary>
+    [Fact]
+    public async Task In_Japanese_the_page_speaks_Japanese_and_every_text_fits_its_box_with_glyphs()
+    {
+        await using var host = await TestHost.StartAsync(setup: GameSetups.Default, stored: new Dictionary<string, string> { ["Language"] = "Japanese" });
+        await using var page = await GamePage.OpenAsync(browser.Browser, host.Address);
+        await Taps.Until(host, page, "Popup_Permission/Button", () => page.Page.Locator("#permission").IsVisibleAsync());
+        Assert.Equal("ja", await page.Read<string>("() => document.documentElement.lang"));
+        Assert.Equal(["\u25C0 戻る", "許可", "拒否"], await page.Page.EvaluateAsync<string[]>(
+            "() => ['back', 'permission-allow', 'permission-deny'].map(id => document.getElementById(id).textContent)"));
+        await page.Page.ClickAsync("#permission-allow");
+        await Eventually.True(async () => await host.SceneName() == MenuScenes.Title, TimeSpan.FromSeconds(8));
+        await page.Page.WaitForTimeoutAsync(1500);
+        await TextsFitWithGlyphs(page, "the title", "タップしてスタート");
+
+        await Taps.Until(host, page, "TapToStartArea", async () => await host.SceneName() == MenuScenes.Chapter);
+        await page.Page.WaitForTimeoutAsync(1500);
+        await Taps.Until(host, page, "Chapter_1/Picture", async () => await host.SceneName() == MenuScenes.StageSelect);
+        await page.Page.WaitForTimeoutAsync(1500);
+        await TextsFitWithGlyphs(page, "the stage list", "ロック中", "スタート");
+        await Taps.Until(host, page, "MenuBar/Menu_Setting", async () => await host.TapPointOf("Setting_Popup/Content/Language") is not null);
+        await page.Page.WaitForTimeoutAsync(1000);
+        await TextsFitWithGlyphs(page, "the settings", "プライバシーポリシー", "公式ページ", "設定");
+        await Screenshot(page, "settings-ja.png");
+        await page.Page.Keyboard.PressAsync("Escape");
+        await Eventually.True(async () => await host.TapPointOf("Setting_Popup/Content/Language") is null);
+        await page.Page.WaitForTimeoutAsync(800);
+
+        await Taps.Until(host, page, "StartButton", async () => await host.SceneName() == "Scene_InGame", TimeSpan.FromSeconds(15));
+        await Eventually.True(() => RoomTapsOn(host), TimeSpan.FromSeconds(8));
+        await host.Host.QueryAsync(game =>
+        {
+            // The clues as a player finds them: the TV switched on, and the finger marks dusted on the picture's buttons.
+            game.Find("Tv_Off")!.GetComponent<Engine.SpriteRenderer>()!.Sprite = new Engine.Sprite("s1_tv_on", 320, 220);
+            var picture = game.FindObjectOfType<InGame_Stage>()!.m_Obj_Popup.Select(o => o.m_UI_Popup_Base).OfType<Game.Stages.S01.S1_PuzzlePopup_2>().Single();
+            picture.Show_Popup();
+            picture.m_ButtonFingerList.ForEach(finger => finger.SetActive(true));
+            picture.Object.FindChild("Content/frame_p_bg2")!.SetActive(false);
+            return true;
+        });
+        await page.Page.WaitForTimeoutAsync(1000);
+        await TextsFitWithGlyphs(page, "stage 1's clues", "指の跡", "2475");
+        await Screenshot(page, "stage-1-clues-ja.png");
+    }
+
     /// <summary>A refused permission leaves only the quit button; after it, a reload starts the game again from its first scene.</summary>
     [Fact]
     public async Task After_a_refused_permission_and_a_quit_a_reload_starts_the_game_again()
@@ -133,6 +181,34 @@ public sealed class GameScreenTests(BrowserFixture browser)
 
     private static Task<bool> RoomTapsOn(TestHost host) =>
         host.Host.QueryAsync(game => game.FindObjectOfType<TouchController>() is { IsNoTouch: false });
+
+    /// <summary>
+    /// Every label and caption the page drew last lies inside its box (each line's measured width, the lines' height),
+    /// the expected texts among them; a text in Chinese characters or kana is drawn with glyphs, not missing-glyph boxes.
+    /// </summary>
+    private static async Task TextsFitWithGlyphs(GamePage page, string where, params string[] expected)
+    {
+        await page.Page.WaitForFunctionAsync("() => window.roomEscape.drawn === window.roomEscape.frame.n");
+        var faults = await page.Page.EvaluateAsync<string[]>(@"() => {
+            const c = document.createElement('canvas').getContext('2d');
+            return window.roomEscape.texts.flatMap(t => {
+                const faults = [];
+                if (t.widths.some(w => w > t.box[0] + 0.5) || t.lines * t.size * 1.2 > t.box[1] + 0.5) {
+                    faults.push(`${t.kind} '${t.text}' (${t.lines} lines at ${t.size} px, ${t.widths.map(Math.round)} wide) overflows its ${t.box.map(Math.round)} box`);
+                }
+                if (/[぀-ヿ一-鿿]/.test(t.text)) {
+                    c.font = `${t.size}px system-ui, sans-serif`;
+                    if (Math.abs(c.measureText(t.text).width - c.measureText(''.repeat(t.text.length)).width) <= 1) {
+                        faults.push(`${t.kind} '${t.text}' is drawn as missing-glyph boxes`);
+                    }
+                }
+                return faults;
+            });
+        }");
+        var drawn = await page.Page.EvaluateAsync<string[]>("() => window.roomEscape.texts.map(t => t.text)");
+        Assert.True(faults.Length == 0, $"on {where}:\n{string.Join('\n', faults)}");
+        Assert.Subset(drawn.ToHashSet(), expected.ToHashSet());
+    }
 
     /// <summary>Every text the page draws: labels and the captions on pictures.</summary>
     private static Task<string[]> DrawnTexts(GamePage page) =>

@@ -221,6 +221,25 @@ public sealed class PageTests(BrowserFixture browser)
         await page.Page.ScreenshotAsync(new() { Path = Path.Combine(AppContext.BaseDirectory, "screenshots", $"window-{width}x{height}.png") });
     }
 
+    /// <summary>The page speaks the language the host sends with the frames, and follows a change at once; English before it hears one.</summary>
+    [Fact]
+    public async Task The_pages_own_words_follow_the_games_language()
+    {
+        await using var host = await TestHost.StartAsync();
+        await using var page = await GamePage.OpenAsync(browser.Browser, host.Address);
+        string[] ids = ["back", "mute", "turn", "note-ok"];
+        Task<string[]> Words() => page.Page.EvaluateAsync<string[]>("ids => ids.map(id => document.getElementById(id).textContent)", ids);
+        Assert.Equal(["\u25C0 Back", "Sound: on", "Turn the device sideways: the game is played in landscape.", "OK"], await Words());
+
+        await host.Host.QueryAsync(game => game.Display.Language = "ru");
+        await Eventually.Equal("ru", () => page.Read<string>("() => document.documentElement.lang"));
+        Assert.Equal(["\u25C0 Назад", "Звук: вкл.", "Поверните устройство: в игру играют в горизонтальном положении.", "ОК"], await Words());
+
+        await host.Host.QueryAsync(game => game.Display.Language = "zh-Hant");
+        await Eventually.Equal("\u25C0 返回", async () => (await Words())[0]);
+        Assert.Equal("聲音：開", (await Words())[1]);
+    }
+
     /// <summary>A text the page draws in Japanese has glyphs: its width differs from that of as many missing-glyph boxes.</summary>
     [Fact]
     public async Task Japanese_text_is_drawn_with_glyphs_rather_than_empty_boxes()

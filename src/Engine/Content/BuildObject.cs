@@ -97,16 +97,16 @@ public sealed class ObjectBuilder
         return tinted ? this : throw Missing("something that draws");
     }
 
-    /// <summary>The words the picture carries, drawn legibly over it.</summary>
-    public ObjectBuilder Caption(string? text)
+    /// <summary>The words the picture carries, drawn legibly over it, read from the source each time it is drawn.</summary>
+    public ObjectBuilder Caption(ITextSource? source)
     {
         switch (Picture())
         {
             case SpriteRenderer renderer:
-                renderer.Caption = text;
+                renderer.CaptionSource = source;
                 break;
             case WidgetSprite widget:
-                widget.Caption = text;
+                widget.CaptionSource = source;
                 break;
         }
 

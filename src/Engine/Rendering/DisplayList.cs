@@ -37,6 +37,12 @@ public sealed class DisplayList
     /// <summary>What shows where nothing is drawn: the background of the first camera drawn.</summary>
     public Color Background { get; private set; } = Color.Black;
 
+    /// <summary>
+    /// The language the drawn texts are written in, as a BCP 47 tag ("ja", "zh-Hant"), for the host to draw them with
+    /// the right glyphs and to speak in; null while the game has not said.
+    /// </summary>
+    public string? Language { get; set; }
+
     /// <summary>Drawables of the running game, shown or not.</summary>
     public int DrawableCount => _ids.Count;
 

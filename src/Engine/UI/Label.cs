@@ -3,12 +3,20 @@ namespace RoomEscape.Engine;
 /// <summary>Real text in the widget's rectangle, wrapped and aligned by the host.</summary>
 public sealed class Label : Widget
 {
-    private string _text = string.Empty;
+    private TextSlot _text;
 
+    /// <summary>The text shown: read through <see cref="TextSource"/> when the label has one; setting it drops the source.</summary>
     public string Text
     {
-        get => _text;
-        set => _text = value ?? string.Empty;
+        get => _text.Text ?? string.Empty;
+        set => _text.Fix(value);
+    }
+
+    /// <summary>Where the text is read each time it is drawn; setting it replaces a fixed text.</summary>
+    public ITextSource? TextSource
+    {
+        get => _text.Source;
+        set => _text.Follow(value);
     }
 
     /// <summary>In local units (interface pixels at a scale of 1).</summary>
@@ -16,11 +24,11 @@ public sealed class Label : Widget
 
     public TextAlignment Alignment { get; set; } = TextAlignment.Center;
 
-    protected override bool HasContent => _text.Length > 0 && FontSize > 0;
+    protected override bool HasContent => Text.Length > 0 && FontSize > 0;
 
     public override void Draw(DrawWriter writer)
     {
         ArgumentNullException.ThrowIfNull(writer);
-        writer.Text(Quad, _text, FontSize * MathF.Abs(Transform.LossyScale.Y), Alignment, Color);
+        writer.Text(Quad, Text, FontSize * MathF.Abs(Transform.LossyScale.Y), Alignment, Color);
     }
 }

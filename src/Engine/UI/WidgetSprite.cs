@@ -4,6 +4,7 @@ namespace RoomEscape.Engine;
 public sealed class WidgetSprite : Widget
 {
     private float _fillAmount = 1f;
+    private TextSlot _caption;
 
     public Sprite? Sprite { get; set; }
 
@@ -20,8 +21,22 @@ public sealed class WidgetSprite : Widget
 
     public bool FlipY { get; set; }
 
-    /// <summary>A short text the host draws legibly on the picture (a code, an arrow, a colour word); null for none.</summary>
-    public string? Caption { get; set; }
+    /// <summary>
+    /// A short text the host draws legibly on the picture (a code, an arrow, a colour word); null for none. Read
+    /// through <see cref="CaptionSource"/> when the picture has one; setting it drops the source.
+    /// </summary>
+    public string? Caption
+    {
+        get => _caption.Text;
+        set => _caption.Fix(value);
+    }
+
+    /// <summary>Where the caption's words are read each time it is drawn; setting it replaces a fixed caption.</summary>
+    public ITextSource? CaptionSource
+    {
+        get => _caption.Source;
+        set => _caption.Follow(value);
+    }
 
     /// <summary>Whether the picture hides what is under it; frames and overlays let it show.</summary>
     public PictureLook Look { get; set; }

@@ -228,6 +228,7 @@ public sealed class WebGameHost : IAsyncDisposable
             "/" => (assets.Page, "text/html; charset=utf-8"),
             "/game.js" => (assets.Script, "text/javascript; charset=utf-8"),
             "/pictures.js" => (assets.Pictures, "text/javascript; charset=utf-8"),
+            "/words.js" => (assets.Words, "text/javascript; charset=utf-8"),
             "/audio.js" => (assets.Audio, "text/javascript; charset=utf-8"),
             "/zzfx.js" => (assets.Synthesiser, "text/javascript; charset=utf-8"),
             "/sounds.js" => (assets.Sounds, "text/javascript; charset=utf-8"),

@@ -236,7 +236,9 @@
   window.addEventListener('keydown', unlock, true);
 
   function showMute(button) {
-    button.textContent = muted ? 'Sound: off' : 'Sound: on';
+    const words = window.roomEscapeWords;
+    const key = muted ? 'soundOff' : 'soundOn';
+    button.textContent = words ? words.say(document.documentElement.lang, key) : key;
     button.setAttribute('aria-pressed', String(muted));
   }
 

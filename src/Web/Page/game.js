@@ -13,26 +13,34 @@
     banner: false, advert: 'none', secondsLeft: 0, rewardPaid: false, permission: null,
     screen: 'none', lines: [], url: null, urlCount: 0, quit: false,
   });
-  const EMPTY = Object.freeze({ n: 0, order: [], items: new Map(), size: [1280, 720], bg: 0x000000FF, overlay: NO_OVERLAY });
+  const EMPTY = Object.freeze({ n: 0, order: [], items: new Map(), size: [1280, 720], bg: 0x000000FF, lang: null, overlay: NO_OVERLAY });
   const KIND_LABEL = 1;
   const KIND_FILL = 2;
   const LOOK_FRAME = 1;
   const LOOK_OVERLAY = 2;
   const OVERLAY_ALPHA = 0.4;
   const NAME_SIZE = 12;
+  const LINE_HEIGHT = 1.2;
+  const SMALLEST_TEXT = 6;
+  const ONE_LINE_AT_MOST_SMALLER = 1.5;
+  const NO_LINE_START = /[ー、。，．・：；！？）」』】〉》ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ]/;
+  // Scripts written without spaces between words, whose lines may break between any two characters.
+  const UNSPACED = /[\u3000-\u30ff\u3400-\u9fff\uf900-\ufaff\uff00-\uffef]/;
   const BAR_HEIGHT = 40;
   const BAR_WIDTH = 56;
 
   const $ = id => document.getElementById(id);
   const pictures = window.roomEscapePictures ?? null;
+  const words = window.roomEscapeWords ?? null;
   const canvas = $('screen');
   const overlays = $('overlays');
   const context = canvas.getContext('2d');
   let token = document.querySelector('meta[name="roomescape-token"]').content;
 
   // Read by people looking into the page and by the browser tests.
+  // texts: every label and caption of the last frame drawn, with its box, its size and its lines' measured widths.
   const sound = window.roomEscapeAudio;
-  const view = { connected: false, disconnects: 0, frame: EMPTY, drawn: 0, soundsHeard: 0, sound };
+  const view = { connected: false, disconnects: 0, frame: EMPTY, drawn: 0, soundsHeard: 0, sound, texts: [] };
   window.roomEscape = view;
 
   let socket = null;
@@ -45,12 +53,14 @@
   let pendingMove = null;
   let retries = 0;
   let shownOverlay = null;
+  let language = 'en';
+  let statusKey = 'connecting';
   // The notes dismissed with OK stay dismissed for this run of the host, across reloads.
   const notesKey = `roomescape.notes.${token}`;
   let { urlsSeen, quitSeen } = readDismissed();
   const textures = new Map();
   const nameColours = new Map();
-  const wrapped = new Map();
+  const fits = new Map();
 
   // The connection -----------------------------------------------------------------------------------------------
 
@@ -100,7 +110,7 @@
   function reconnectLater(wasOpen) {
     const delay = Math.min(5000, 400 * 2 ** retries);
     retries++;
-    showStatus(wasOpen ? 'The connection to the game was lost. Reconnecting\u2026' : 'The game cannot be reached. Retrying\u2026');
+    showStatus(wasOpen ? 'lost' : 'unreachable');
     setTimeout(async () => {
       // A host that answers but refuses the socket may have been restarted: its page then carries a new token.
       if (!wasOpen && retries > 1 && await tokenChanged()) {
@@ -166,6 +176,7 @@
       items,
       size: message.size ?? base.size,
       bg: message.bg ?? base.bg,
+      lang: message.lang !== undefined ? message.lang : base.lang,
       overlay: message.overlay ?? base.overlay,
     };
     // The host never again builds on a frame older than this one's base.
@@ -181,6 +192,9 @@
     }
     view.frame = frame;
     dirty = true;
+    if (frame.lang && frame.lang !== language) {
+      speak(frame.lang);
+    }
     if (message.sounds) {
       playSounds(message.sounds);
     }
@@ -234,6 +248,7 @@
 
   function draw(frame) {
     const [width] = frame.size;
+    view.texts = [];
     context.setTransform(1, 0, 0, 1, 0, 0);
     context.globalAlpha = 1;
     context.fillStyle = '#000';
@@ -431,23 +446,21 @@
   function drawCaption(item) {
     const { w, h } = item;
     const stamp = item.pk === LOOK_OVERLAY;
-    const font = (size) => `bold ${size}px system-ui, sans-serif`;
-    let size = Math.max(12, Math.min(h * (stamp ? 0.22 : 0.55), 96));
-    context.font = font(size);
-    const width = context.measureText(item.cap).width;
-    if (width > w * 0.9) {
-      size = Math.max(12, size * w * 0.9 / width);
-      context.font = font(size);
-    }
+    const largest = Math.max(12, Math.min(h * (stamp ? 0.22 : 0.55), 96));
+    const { lines, size } = fit('caption', item.cap, w * 0.9, stamp ? Math.max(largest * LINE_HEIGHT, h * 0.3) : h * 0.9, largest, 'bold ');
     context.textAlign = 'center';
     context.textBaseline = 'middle';
     context.lineJoin = 'round';
     context.lineWidth = Math.max(3, size / 6);
     context.strokeStyle = 'rgba(255,255,255,0.9)';
-    const y = stamp ? h / 2 - size * 0.7 : 0;
-    context.strokeText(item.cap, 0, y);
-    context.fillStyle = '#111';
-    context.fillText(item.cap, 0, y);
+    const lineHeight = size * LINE_HEIGHT;
+    let y = (stamp ? h / 2 - lines.length * lineHeight : -lines.length * lineHeight / 2) + lineHeight / 2;
+    for (const line of lines) {
+      context.strokeText(line, 0, y);
+      context.fillStyle = '#111';
+      context.fillText(line, 0, y);
+      y += lineHeight;
+    }
   }
 
   // Horizontal fills from the left, vertical from the bottom, radial clockwise from the top.
@@ -508,14 +521,12 @@
     if (!item.t || item.z <= 0) {
       return;
     }
-    const font = `${item.z}px system-ui, sans-serif`;
-    context.font = font;
+    const { lines, size } = fit('label', item.t, item.w, item.h, item.z, '');
     context.fillStyle = opaque(item.c);
     context.textBaseline = 'middle';
     context.textAlign = item.a === 1 ? 'left' : item.a === 2 ? 'right' : 'center';
     const x = item.a === 1 ? -item.w / 2 : item.a === 2 ? item.w / 2 : 0;
-    const lines = wrap(item.t, item.w, font);
-    const lineHeight = item.z * 1.2;
+    const lineHeight = size * LINE_HEIGHT;
     let y = -(lines.length - 1) * lineHeight / 2;
     for (const line of lines) {
       context.fillText(line, x, y);
@@ -523,14 +534,46 @@
     }
   }
 
-  // Breaks text into lines that fit the width: at spaces, and inside a word too long for a line (as in CJK text).
-  function wrap(text, width, font) {
-    const key = `${font}|${width}|${text}`;
-    let lines = wrapped.get(key);
-    if (lines) {
-      return lines;
+  // The text in its box, so that it never spills over a neighbour: wrapped at spaces at the largest size, up to the one
+  // given, whose lines all fit, shrunk rather than broken inside a word except in scripts written without spaces
+  // (Chinese, Japanese), whose lines break between any two characters; or on one line, when that is not much smaller
+  // (a button's label or a short word reads best whole). Leaves the context's font at the size found.
+  function fit(kind, text, width, height, largest, weight) {
+    const key = `${weight}|${largest}|${width}|${height}|${text}`;
+    let found = fits.get(key);
+    if (!found) {
+      const fontOf = size => `${weight}${size}px system-ui, sans-serif`;
+      for (let size = largest; !found;) {
+        context.font = fontOf(size);
+        const { lines, broken } = wrap(text, width);
+        if (size <= SMALLEST_TEXT || (!broken && lines.length * size * LINE_HEIGHT <= height + 0.5)) {
+          found = { lines, size };
+        }
+        size = Math.max(SMALLEST_TEXT, size * 0.92);
+      }
+      context.font = fontOf(largest);
+      const whole = found.lines.length > 1 && !text.includes('\n') ? Math.floor(largest * Math.min(1, 0.97 * width / context.measureText(text).width)) : 0;
+      context.font = fontOf(whole);
+      if (whole * ONE_LINE_AT_MOST_SMALLER >= found.size && whole * LINE_HEIGHT <= height + 0.5 && context.measureText(text).width <= width) {
+        found = { lines: [text], size: whole };
+      }
+      context.font = fontOf(found.size);
+      found.widths = found.lines.map(line => context.measureText(line).width);
+      if (fits.size > 500) {
+        fits.clear();
+      }
+      fits.set(key, found);
     }
-    lines = [];
+    context.font = `${weight}${found.size}px system-ui, sans-serif`;
+    view.texts.push({ kind, text, box: [width, height], size: found.size, lines: found.lines.length, widths: found.widths });
+    return found;
+  }
+
+  // Breaks text into lines that fit the width in the context's font: at spaces, and inside a word too long for a line.
+  // A break inside a word of a script written with spaces counts as broken.
+  function wrap(text, width) {
+    const lines = [];
+    let broken = false;
     for (const paragraph of text.split('\n')) {
       let line = '';
       for (const word of paragraph.split(' ')) {
@@ -546,17 +589,18 @@
           while (cut > 1 && context.measureText(line.slice(0, cut)).width > width) {
             cut--;
           }
+          // A line does not start with a mark that belongs to the character before it (ー, 。, a small kana).
+          while (cut > 1 && NO_LINE_START.test(line[cut])) {
+            cut--;
+          }
+          broken ||= !UNSPACED.test(line.slice(cut - 1, cut + 1));
           lines.push(line.slice(0, cut));
           line = line.slice(cut);
         }
       }
       lines.push(line);
     }
-    if (wrapped.size > 500) {
-      wrapped.clear();
-    }
-    wrapped.set(key, lines);
-    return lines;
+    return { lines, broken };
   }
 
   function nameColour(name) {
@@ -678,6 +722,15 @@
     $('note').hidden = true;
   });
 
+  // The language the game spoke when this page last saw it, so that a reload speaks it before the first frame.
+  function storedLanguage() {
+    try {
+      return localStorage.getItem('roomescape.language');
+    } catch {
+      return null;
+    }
+  }
+
   function readDismissed() {
     try {
       const stored = JSON.parse(localStorage.getItem(notesKey) ?? '{}');
@@ -697,10 +750,9 @@
     $('advert').hidden = !advert;
     if (advert) {
       const rewarded = overlay.advert === 'rewarded';
-      $('advert-title').textContent = rewarded ? 'Rewarded video (stand-in)' : 'Advert (stand-in)';
+      $('advert-title').textContent = say(rewarded ? 'rewarded' : 'advert');
       $('advert-countdown').textContent = !rewarded ? ''
-        : overlay.rewardPaid ? 'The reward is earned. Close the video to go on.'
-          : `The reward comes in ${overlay.secondsLeft} s; closing now gives none.`;
+        : overlay.rewardPaid ? say('rewardEarned') : say('rewardIn', overlay.secondsLeft);
     }
 
     $('permission').hidden = !overlay.permission;
@@ -709,9 +761,9 @@
     const screen = overlay.screen !== 'none';
     $('service').hidden = !screen;
     if (screen) {
-      $('service-title').textContent = overlay.screen === 'achievements' ? 'Achievements (game service stand-in)' : 'Leaderboard (game service stand-in)';
+      $('service-title').textContent = say(overlay.screen === 'achievements' ? 'achievements' : 'leaderboard');
       const list = $('service-lines');
-      list.replaceChildren(...(overlay.lines.length ? overlay.lines : ['Nothing yet.']).map(line => {
+      list.replaceChildren(...(overlay.lines.length ? overlay.lines : [say('nothingYet')]).map(line => {
         const entry = document.createElement('li');
         entry.textContent = line;
         return entry;
@@ -724,19 +776,52 @@
       urlsSeen = 0;
     }
     if (overlay.url && overlay.urlCount > urlsSeen) {
-      notes.push(`The game opened ${overlay.url} (not followed here).`);
+      notes.push(say('opened', overlay.url));
     }
     if (overlay.quit && !quitSeen) {
-      notes.push('The game has quit. Reload the page to start it again.');
+      notes.push(say('quit'));
     }
     $('note').hidden = notes.length === 0;
     $('note-text').textContent = notes.join(' ');
   }
 
-  function showStatus(text) {
+  // The status line says one of the page's words, by its key, so that it follows a change of language.
+  function showStatus(key) {
+    statusKey = key;
     const status = $('status');
-    status.hidden = !text;
-    status.textContent = text ?? '';
+    status.hidden = !key;
+    status.textContent = key ? say(key) : '';
+  }
+
+  // The page speaks the game's language: its buttons, notices, stand-ins and status line, and the glyphs of its text.
+  function speak(tag) {
+    language = words ? words.known(tag) : 'en';
+    try {
+      localStorage.setItem('roomescape.language', language);
+    } catch {
+      // A page without storage starts in the browser's language next time, nothing more.
+    }
+    document.documentElement.lang = language;
+    for (const element of document.querySelectorAll('[data-word]')) {
+      element.textContent = say(element.dataset.word);
+    }
+    for (const element of document.querySelectorAll('[data-word-title]')) {
+      element.title = say(element.dataset.wordTitle);
+    }
+    for (const element of document.querySelectorAll('[data-word-label]')) {
+      element.setAttribute('aria-label', say(element.dataset.wordLabel));
+    }
+    const mute = $('mute');
+    mute.textContent = say(mute.getAttribute('aria-pressed') === 'true' ? 'soundOff' : 'soundOn');
+    showStatus(statusKey);
+    if (shownOverlay) {
+      showOverlay(shownOverlay);
+    }
+    dirty = true;
+  }
+
+  function say(key, value) {
+    return words ? words.say(language, key, value) : key;
   }
 
   // Sound: made by the page's sound player from each clip's recipe ------------------------------------------------
@@ -748,6 +833,7 @@
     }
   }
 
+  speak(storedLanguage() ?? navigator.language);
   layout();
   addEventListener('resize', layout);
   connect();

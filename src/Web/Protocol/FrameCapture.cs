@@ -33,6 +33,7 @@ public sealed class FrameCapture
         candidate.ScreenWidth = game.Screen.Width;
         candidate.ScreenHeight = game.Screen.Height;
         candidate.Overlay = CaptureOverlay(game.Platform, Latest?.Overlay ?? OverlayState.None);
+        candidate.Language = game.Display.Language;
 
         if (Latest is not null && candidate.SameAs(Latest))
         {

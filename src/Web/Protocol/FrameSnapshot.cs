@@ -34,6 +34,9 @@ public sealed class FrameSnapshot
 
     public OverlayState Overlay { get; internal set; } = OverlayState.None;
 
+    /// <summary>The language the game's texts are in (a BCP 47 tag), which the page speaks too; null while the game has not said.</summary>
+    public string? Language { get; internal set; }
+
     /// <summary>The index of the item with this id, or -1.</summary>
     public int IndexOf(int id)
     {
@@ -55,7 +58,8 @@ public sealed class FrameSnapshot
     {
         ArgumentNullException.ThrowIfNull(other);
         if (Count != other.Count || Background != other.Background || ScreenWidth != other.ScreenWidth
-            || ScreenHeight != other.ScreenHeight || !ReferenceEquals(Overlay, other.Overlay))
+            || ScreenHeight != other.ScreenHeight || !ReferenceEquals(Overlay, other.Overlay)
+            || !string.Equals(Language, other.Language, StringComparison.Ordinal))
         {
             return false;
         }
@@ -122,6 +126,7 @@ public sealed class FrameSnapshot
         Count = 0;
         Number = 0;
         Overlay = OverlayState.None;
+        Language = null;
         _indexById.Clear();
         _indexed = false;
     }

@@ -53,6 +53,11 @@ internal sealed class FrameWriter
             _json.WriteNumber("bg"u8, frame.Background);
         }
 
+        if (!string.Equals(baseline?.Language, frame.Language, StringComparison.Ordinal))
+        {
+            _json.WriteString("lang"u8, frame.Language);
+        }
+
         WriteNewTextures(frame);
         if (baseline is null || !frame.SameOrderAs(baseline))
         {

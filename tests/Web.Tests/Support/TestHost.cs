@@ -23,13 +23,24 @@ internal sealed class TestHost : IAsyncDisposable
     public Uri Address => Host.Address;
 
     /// <summary>
-    /// Starts a host of the demonstration room, or of the given setup; on a free port unless one is given, and with the
-    /// host's own timeouts unless others are given.
+    /// Starts a host of the demonstration room, or of the given setup; on a free port unless one is given, with the
+    /// host's own timeouts unless others are given, and with the given values already in its preference store.
     /// </summary>
-    public static async Task<TestHost> StartAsync(int port = 0, GameSetup? setup = null, HostTimeouts? timeouts = null)
+    public static async Task<TestHost> StartAsync(
+        int port = 0, GameSetup? setup = null, HostTimeouts? timeouts = null, IReadOnlyDictionary<string, string>? stored = null)
     {
         var log = new LogLines();
         var folder = Path.Combine(Path.GetTempPath(), "roomescape-web-" + Guid.NewGuid().ToString("N"));
+        if (stored is not null)
+        {
+            Directory.CreateDirectory(folder);
+            var store = new FilePreferenceStore(folder, new EngineLog(static () => 0));
+            foreach (var (key, value) in stored)
+            {
+                store.Set(key, value);
+            }
+        }
+
         var options = new WebHostOptions
         {
             Port = port,

@@ -7,15 +7,21 @@ public static class ScreenWords
 {
     public static string Text(eScreenText text, int number = 0) => XmlManager.instance.LoadScreenText(text, number);
 
-    /// <summary>The object's picture or label carries these words, read each time it is shown.</summary>
+    /// <summary>
+    /// The object's picture (or else its label) carries these words, read in the player's language whenever it is
+    /// drawn, so a language chosen meanwhile shows at once.
+    /// </summary>
     public static ObjectBuilder Words(this ObjectBuilder builder, eScreenText text, int number = 0)
     {
         ArgumentNullException.ThrowIfNull(builder);
-        return builder.Add<ScreenCaption>(caption =>
+        var words = CaptionText.Screen(text, number);
+        if (builder.Object.GetComponent<Label>() is { } label && builder.Object.GetComponent<WidgetSprite>() is null)
         {
-            caption.m_Text = text;
-            caption.m_Number = number;
-        });
+            label.TextSource = words;
+            return builder;
+        }
+
+        return builder.Caption(words);
     }
 
     /// <summary>A stage's title, its chapter first: "Chapter 1 · Stage 3" for global stage 3.</summary>

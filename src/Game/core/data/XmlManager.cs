@@ -60,6 +60,8 @@ public enum eScreenText
     eScreen_Combine = 13,
     eScreen_Dismantle = 14,
     eScreen_TapToClose = 15,
+    eScreen_TapToStart = 16,
+    eScreen_LanguageName = 17,
 }
 
 /// <summary>The yes/no label pairs of the ask popups.</summary>
@@ -96,6 +98,9 @@ public sealed class XmlManager
     /// <summary>A word of a screen's pictures; "%d" becomes the number given.</summary>
     public string LoadScreenText(eScreenText index, int number = 0) =>
         LanguageText(Child(_text, "TextData/ScreenText", (int)index)).Replace("%d", number.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
+
+    /// <summary>A caption of the stages' pictures: the entry key of a group ("StageCaption_S19", "StageCaption_Common").</summary>
+    public string LoadCaption(string group, string key) => LanguageText(Node(_text, $"TextData/{group}/{key}"));
 
     public string LoadAskPopupData_FirstBtn_ByIndex(eTextButtonData index) =>
         LanguageText(Child(_text, "TextData/AskPopupBtn/FirstBtn", (int)index));

@@ -100,7 +100,7 @@ public sealed class InGameManager : Behaviour
         m_InGameClear?.SetAnimation(_isSecret ? SecretClearAnimation : StageClearAnimation, false);
         if (m_InGameClear?.GetComponent<WidgetSprite>() is { } screen)
         {
-            screen.Caption = ScreenWords.Text(_isSecret ? eScreenText.eScreen_SecretClear : eScreenText.eScreen_StageClear);
+            screen.CaptionSource = CaptionText.Screen(_isSecret ? eScreenText.eScreen_SecretClear : eScreenText.eScreen_StageClear);
         }
         Invoke(nameof(StageClearLoop), StageClearSeconds);
     }
@@ -226,7 +226,7 @@ public sealed class InGameManager : Behaviour
             m_InGameStart.SetAnimation(StartBannerAnimation(CurStage), false);
             if (m_InGameStart.GetComponent<WidgetSprite>() is { } banner)
             {
-                banner.Caption = ScreenWords.StageTitle(CurStage);
+                banner.CaptionSource = CaptionText.StageTitle(CurStage);
             }
         }
 

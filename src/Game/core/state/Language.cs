@@ -26,7 +26,13 @@ public static class LanguageNames
 
     private static readonly string[] Names = [.. All.Select(l => l.ToString())];
 
+    /// <summary>Each language's BCP 47 tag, in value order, as a host writes it.</summary>
+    private static readonly string[] Tags = ["ko", "en", "en-GB", "zh-Hans", "zh-Hant", "ja", "ru", "it", "de", "fr"];
+
     public static string NameOf(Language language) => Names[(int)language];
+
+    /// <summary>The language's BCP 47 tag ("ja", "zh-Hant"), which tells a host how to write its texts.</summary>
+    public static string TagOf(Language language) => Tags[(int)language];
 
     /// <summary>
     /// The language of exactly this member name. A general enumeration parse would also take "3" or "english";

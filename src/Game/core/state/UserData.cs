@@ -25,6 +25,7 @@ public static class UserData
         set
         {
             State.Language = value;
+            CurrentGame.Loop.Display.Language = LanguageNames.TagOf(value);
             DataManager.Shard?.Save_Data("Language", LanguageNames.NameOf(value));
         }
     }

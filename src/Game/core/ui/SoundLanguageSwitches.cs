@@ -63,7 +63,7 @@ public sealed class SoundLanguageSwitches : Component
         switches.m_BGM = Build.Widget("BGM", content, switches.m_BGM_SpriteList[0], 3).At(x, rows.Music).Button((popup, methods.Music)).Get<WidgetSprite>();
         switches.m_SE = Build.Widget("SE", content, switches.m_SE_SpriteList[0], 3).At(x, rows.Effects).Button((popup, methods.Effects)).Get<WidgetSprite>();
         switches.m_Language = Build.Widget("Language", content, switches.m_Language_SpriteList[0], 3).At(x, rows.Language)
-            .Button((popup, methods.Language)).Get<WidgetSprite>();
+            .Button((popup, methods.Language)).Words(eScreenText.eScreen_LanguageName).Get<WidgetSprite>();
         return switches;
     }
 

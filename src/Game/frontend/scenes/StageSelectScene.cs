@@ -117,7 +117,7 @@ public static class StageSelectScene
             var y = ListTop - (((stage - 1) / 5) * (ButtonStep + 40));
             var button = Build.Button(StageButtonName(chapter, stage), buttons, "stageselect_stage_" + stage.ToString(CultureInfo.InvariantCulture),
                 ButtonSize, ButtonSize, (list, "Select_Stage_" + stage.ToString(CultureInfo.InvariantCulture)), 2).At(x, y)
-                .Caption(stage.ToString(CultureInfo.InvariantCulture)).Object;
+                .Caption(Marks.Of(stage)).Object;
             var touch = button.GetComponent<Collider2D>()!;
             touch.Enabled = false;
             list.m_Stage_ColliderList.Add(touch);

@@ -37,7 +37,8 @@ public static class TitleScene
         scene.Add(root);
         component.m_Logo = Build.Widget("Logo", root, "title_logo", 720, 240, depth: 1).At(0, 180).Get<Widget>();
         component.m_Copy = Build.Widget("Copy", root, "title_copy", 480, 60, depth: 1).At(0, 40).Get<Widget>();
-        component.m_TapToStart = Build.Widget("TapToStart", root, "title_taptostart", 420, 70, depth: 1).At(0, -250).Get<Widget>();
+        component.m_TapToStart = Build.Widget("TapToStart", root, "title_taptostart", 420, 70, depth: 1).At(0, -250)
+            .Words(eScreenText.eScreen_TapToStart).Get<Widget>();
         Build.UiObject(TapAreaName, root).Fill(Color.Clear, PopupKit.CoverWidth, PopupKit.CoverHeight, depth: 2)
             .Button((component, nameof(Title.Set_Door)));
         component.m_Black = Build.Panel("Black", root, depth: 100).Fill(MenuFade.Opaque, PopupKit.CoverWidth, PopupKit.CoverHeight).Get<Widget>();

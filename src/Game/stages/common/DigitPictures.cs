@@ -6,10 +6,10 @@ namespace RoomEscape.Game;
 public static class DigitPictures
 {
     /// <summary>Each digit picture with its digit as its caption, for <see cref="PictureCaptions"/>.</summary>
-    public static (Sprite Look, string Caption)[] Captions(IReadOnlyList<Sprite> digits)
+    public static (Sprite Look, ITextSource Caption)[] Captions(IReadOnlyList<Sprite> digits)
     {
         ArgumentNullException.ThrowIfNull(digits);
-        return [.. digits.Select((picture, digit) => (picture, digit.ToString(System.Globalization.CultureInfo.InvariantCulture)))];
+        return [.. digits.Select(static (picture, digit) => (picture, (ITextSource)Marks.Of(digit)))];
     }
 
     public static List<Sprite> Create(string prefix, int width, int height)

@@ -18,7 +18,15 @@ public static class KeypadKit
         nameof(KeypadPopup.Touch_NumPad_7), nameof(KeypadPopup.Touch_NumPad_8), nameof(KeypadPopup.Touch_NumPad_9),
     ];
 
-    private static readonly string[] KeyNames = ["1", "2", "3", "4", "5", "6", "7", "8", "9", "Del", "0", "Enter"];
+    /// <summary>The keys in the grid's order, as their objects are named: "Key_" and the key.</summary>
+    public static readonly IReadOnlyList<string> KeyNames = ["1", "2", "3", "4", "5", "6", "7", "8", "9", "Del", "0", "Enter"];
+
+    /// <summary>What each key of <see cref="KeyNames"/> shows: its digit, or the word for Del and Enter.</summary>
+    public static readonly IReadOnlyList<ITextSource> KeyCaptions =
+    [
+        Marks.Of(1), Marks.Of(2), Marks.Of(3), Marks.Of(4), Marks.Of(5), Marks.Of(6), Marks.Of(7), Marks.Of(8), Marks.Of(9),
+        CaptionText.Shared("Delete"), Marks.Of(0), CaptionText.Shared("Enter"),
+    ];
 
     /// <summary>
     /// The screens, the slots at one depth above the screen and the error screen at two; the number screen hidden
@@ -57,7 +65,7 @@ public static class KeypadKit
         {
             var key = Engine.Build.Button("Key_" + KeyNames[k], parent, prefix + "_key", 100, 70, (keypad, methods[k]), depth: depth)
                 .At(-115 + ((k % 3) * 115), 60 - ((k / 3) * 80)).Object;
-            key.GetComponent<WidgetSprite>()!.Caption = KeyNames[k];
+            key.GetComponent<WidgetSprite>()!.CaptionSource = KeyCaptions[k];
         }
     }
 }

@@ -16,7 +16,7 @@ public static class Stage01Popups
         .Pair(Stage01Rooms.Sink, Sink);
 
     /// <summary>What the powder shows on a pressed button: the page draws it on the mark.</summary>
-    public const string FingerMarkCaption = "finger mark";
+    public static readonly CaptionText FingerMarkCaption = CaptionText.Stage(1, "FingerMark");
 
     private static void Bird(SceneObject list)
     {
@@ -74,7 +74,7 @@ public static class Stage01Popups
             // The empty slot shows where it is and which pendant it takes; its tap area is what is drawn.
             var x = -150 + ((i - 1) * 150);
             Engine.Build.Widget("PendantSlot_" + i, keyLock, "s1_pendant_slot_empty", 90, 90, depth: 3).At(x, 80)
-                .Look(PictureLook.Frame).Caption(i.ToString(System.Globalization.CultureInfo.InvariantCulture));
+                .Look(PictureLook.Frame).Caption(Marks.Of(i));
             var slot = PopupObjects.Place<Obj_Normal>(keyLock, "pendant" + i, x, 80, null, 90, 90, depth: 4);
             slot.m_ObjSpriteOn = new Sprite("s1_pendant_slot_" + i, 90, 90);
             slot.m_ObjColliderOffList.Clear();
@@ -109,7 +109,7 @@ public static class Stage01Popups
             if (Array.IndexOf(S1_PuzzlePopup_2.MarkedButtons, b) >= 0)
             {
                 var finger = Engine.Build.Widget("Finger_" + b, button, "s1_finger_mark", 50, 50, depth: 4).Inactive().Object;
-                finger.GetComponent<WidgetSprite>()!.Caption = FingerMarkCaption;
+                finger.GetComponent<WidgetSprite>()!.CaptionSource = FingerMarkCaption;
                 lockPopup.m_ButtonFingerList.Add(finger);
             }
         }

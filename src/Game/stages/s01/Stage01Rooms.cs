@@ -53,7 +53,7 @@ public static class Stage01Rooms
 
         var screenOn = Picture("s1_tv_on", 320, 220);
         var tv = ObjKit.Container(room, "Tv_Off", -5, 1.5f, Picture("s1_tv_off", 320, 220), screenOn);
-        PictureCaptions.On(tv.Object, (screenOn, S1_PuzzlePopup_1.m_Solution));
+        PictureCaptions.On(tv.Object, (screenOn, new Marks(S1_PuzzlePopup_1.m_Solution)));
         ObjKit.Container(room, "tvdrawer_1", -5, -1.5f, Picture("s1_tvdrawer_closed", 320, 100), Picture("s1_tvdrawer_open", 320, 140),
             ObjKit.Item(room, "s1_remocon_1", -5, -1.7f, Picture("s1_remocon_1", 200, 100), hidden: true));
         ObjKit.Container(room, "drawer1_1", -1.5f, -1.5f, Picture("s1_drawer1_closed", 240, 90), Picture("s1_drawer1_open", 240, 130),

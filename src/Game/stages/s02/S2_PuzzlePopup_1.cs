@@ -87,9 +87,10 @@ public sealed class S2_PuzzlePopup_1 : PuzzleSkipPopup
         }
     }
 
-    /// <summary>The first opening scrambles the blocks, for the rest of the stage.</summary>
-    protected override void Start()
+    /// <summary>The first opening scrambles the blocks, for the rest of the stage, before its first frame is drawn.</summary>
+    protected override void Awake()
     {
+        base.Awake();
         m_BlockRotationNumList.Clear();
         for (var i = 0; i < m_BlockList.Count; i++)
         {

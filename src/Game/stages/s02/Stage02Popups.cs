@@ -8,7 +8,7 @@ namespace RoomEscape.Game.Stages.S02;
 /// </summary>
 public static class Stage02Popups
 {
-    public const string UprightCaption = "▲";
+    public static readonly Marks UprightCaption = new("▲");
 
     /// <summary>The popups with the room objects that open them, in the list's order.</summary>
     public static readonly StagePopupList List = new StagePopupList("S2_List")
@@ -25,14 +25,14 @@ public static class Stage02Popups
         var reader = parts.Popup;
         var content = parts.Content;
         Engine.Build.Button("CardSlot", content, "s2_reader_slot", 360, 240, (reader, nameof(S2_Popup_1.Use_SecretKey)), depth: 2).At(0, -40);
-        reader.m_RedLight = Light(content, "RedLight", "s2_reader_light_red", "LOCKED", shown: true);
-        reader.m_GreenLight = Light(content, "GreenLight", "s2_reader_light_green", "OPEN", shown: false);
+        reader.m_RedLight = Light(content, "RedLight", "s2_reader_light_red", CaptionText.Shared("Locked"), shown: true);
+        reader.m_GreenLight = Light(content, "GreenLight", "s2_reader_light_green", CaptionText.Shared("Open"), shown: false);
     }
 
-    private static SceneObject Light(SceneObject content, string name, string picture, string caption, bool shown)
+    private static SceneObject Light(SceneObject content, string name, string picture, ITextSource caption, bool shown)
     {
         var light = Engine.Build.Widget(name, content, picture, 160, 60, depth: 3).At(0, 150).Object;
-        light.GetComponent<WidgetSprite>()!.Caption = caption;
+        light.GetComponent<WidgetSprite>()!.CaptionSource = caption;
         light.SetActive(shown);
         return light;
     }
@@ -45,7 +45,7 @@ public static class Stage02Popups
         Engine.Build.Widget("BellPlate", content, "s2_bell_plate", 400, 400, depth: 2);
         bell.m_OffButton = Engine.Build.Button("OffButton", content, "s2_bell_button_off", 180, 180, (bell, nameof(S2_Popup_2.Use_Buttom)), depth: 3).Object;
         var on = Engine.Build.Button("OnButton", content, "s2_bell_button_on", 180, 180, (bell, nameof(S2_Popup_2.Use_Buttom)), depth: 3).Inactive().Object;
-        on.GetComponent<WidgetSprite>()!.Caption = "LIT";
+        on.GetComponent<WidgetSprite>()!.CaptionSource = CaptionText.Stage(2, "Lit");
         bell.m_OnButton = on;
     }
 
@@ -56,17 +56,17 @@ public static class Stage02Popups
         var content = parts.Content;
         var area = Engine.Build.Button("Hole", content, "s2_hole_rim", 700, 360, (hole, nameof(S2_Popup_3.Select_Dark)), depth: 2).At(0, -20).Object;
         hole.m_Collider2D = area.GetComponent<Collider2D>();
-        hole.m_ObjList.Add(HolePicture(content, "Hole_Dark", "s2_hole_dark", "dark", shown: true));
-        hole.m_ObjList.Add(HolePicture(content, "Hole_Lit", "s2_hole_oil", "oil", shown: false));
+        hole.m_ObjList.Add(HolePicture(content, "Hole_Dark", "s2_hole_dark", CaptionText.Stage(2, "Dark"), shown: true));
+        hole.m_ObjList.Add(HolePicture(content, "Hole_Lit", "s2_hole_oil", CaptionText.Stage(2, "Oil"), shown: false));
         hole.m_ObjList.Add(HolePicture(content, "Hole_Beam", "s2_hole_beam", null, shown: false));
         hole.m_ObjList.Add(PopupObjects.Item(content, "s2_memorycard", 0, -40, depth: 5, hidden: true).Object);
         hole.m_ObjList.Add(HolePicture(content, "Hole_Dry", "s2_hole_dry", null, shown: false));
     }
 
-    private static SceneObject HolePicture(SceneObject content, string name, string picture, string? caption, bool shown)
+    private static SceneObject HolePicture(SceneObject content, string name, string picture, ITextSource? caption, bool shown)
     {
         var shape = Engine.Build.Widget(name, content, picture, 600, 300, depth: 3).At(0, -20).Object;
-        shape.GetComponent<WidgetSprite>()!.Caption = caption;
+        shape.GetComponent<WidgetSprite>()!.CaptionSource = caption;
         shape.SetActive(shown);
         return shape;
     }
@@ -82,12 +82,12 @@ public static class Stage02Popups
             var x = -150 + ((i % 4) * 100);
             var y = 150 - ((i / 4) * 100);
             var block = Engine.Build.Button("Block_" + (i + 1), content, "s2_block", 90, 90, (blocks, "Touch_Block_" + (i + 1)), depth: 3).At(x, y).Object;
-            block.GetComponent<WidgetSprite>()!.Caption = UprightCaption;
+            block.GetComponent<WidgetSprite>()!.CaptionSource = UprightCaption;
             blocks.m_BlockList.Add(block.Transform);
         }
 
         var solved = Engine.Build.Widget("BlocksSolved", content, "s2_press_cleared", 420, 60, depth: 4).At(0, -210).Inactive().Object;
-        solved.GetComponent<WidgetSprite>()!.Caption = "CLEAR";
+        solved.GetComponent<WidgetSprite>()!.CaptionSource = CaptionText.Stage(2, "BlocksSolved");
         blocks.m_SuccessObj = solved;
     }
 
@@ -105,16 +105,16 @@ public static class Stage02Popups
             // The window's mark stands on the rim at the middle of its window; the arrow turns about the dial's centre.
             var window = Engine.Build.UiObject("Window_" + (k + 1), dial).Rotate((from + to) / 2).Object;
             var mark = Engine.Build.Widget("Window_" + (k + 1) + "_Mark", window, "s2_dial_window", 60, 36, depth: 3).At(0, 78).Object;
-            mark.GetComponent<WidgetSprite>()!.Caption = "STOP";
+            mark.GetComponent<WidgetSprite>()!.CaptionSource = CaptionText.Shared("Stop");
             var arrow = Engine.Build.UiObject("Arrow_" + (k + 1), dial).Object;
             var hand = Engine.Build.Widget("Arrow_" + (k + 1) + "_Hand", arrow, "s2_dial_arrow", 18, 90, depth: 4).At(0, 40).Object;
-            hand.GetComponent<WidgetSprite>()!.Caption = "↑";
+            hand.GetComponent<WidgetSprite>()!.CaptionSource = new Marks("↑");
             arrows.m_ArrowList.Add(arrow.Transform);
             Engine.Build.Button("Stop_" + (k + 1), content, "s2_stop_button", 120, 70, (arrows, "Stop_Button_" + (k + 1)), depth: 3).At(x, -120);
         }
 
         var solved = Engine.Build.Widget("ArrowsSolved", content, "s2_arrows_solved", 420, 60, depth: 4).At(0, -200).Inactive().Object;
-        solved.GetComponent<WidgetSprite>()!.Caption = "OK";
+        solved.GetComponent<WidgetSprite>()!.CaptionSource = CaptionText.Shared("Ok");
         arrows.m_SuccessObj = solved;
     }
 

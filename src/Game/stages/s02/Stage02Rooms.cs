@@ -26,7 +26,7 @@ public static class Stage02Rooms
     public const string MachineKeyItem = "s2_machin_key";
 
     /// <summary>What the lit screen shows: the number of the number box.</summary>
-    public const string ScreenCaption = S2_PuzzlePopup_3.m_Solution;
+    public static readonly Marks ScreenCaption = new(S2_PuzzlePopup_3.m_Solution);
 
     /// <summary>How far each paper slides aside, in world units.</summary>
     public static readonly Vector3[] PaperAside = [new(-1.6f, 0.4f, 0), new(1.6f, -0.3f, 0)];
@@ -121,13 +121,13 @@ public static class Stage02Rooms
         var screen = ObjKit.Place<Obj_ActiveChild>(room, DarkScreen, -2, 3, Picture("s2_monitor_dark", 300, 200));
         screen.b_activeChild = true;
         var code = Engine.Build.Object("monitor_1_on", screen.Object).Sprite(Picture("s2_monitor_code", 300, 200), ObjKit.ObjectOrder + 1).Inactive().Object;
-        code.GetComponent<SpriteRenderer>()!.Caption = ScreenCaption;
+        code.GetComponent<SpriteRenderer>()!.CaptionSource = ScreenCaption;
 
         var openBox = Engine.Build.Object("box_1_1_open", room).At(-6, 1).Sprite(Picture("s2_numberbox_open", 200, 140), ObjKit.ObjectOrder + 1).Inactive().Object;
         Stage02Popups.List.Opener(stage, room, NumberBox, -6, 1, Picture("s2_numberbox", 200, 140)).Affecting((NumberBoxShows.Open, openBox));
 
         var doorLamp = Engine.Build.Object("door_lamp_1", room).At(11, 3.6f).Sprite(Picture("s2_door_lamp_green", 60, 60), ObjKit.ObjectOrder).Inactive().Object;
-        doorLamp.GetComponent<SpriteRenderer>()!.Caption = "OPEN";
+        doorLamp.GetComponent<SpriteRenderer>()!.CaptionSource = CaptionText.Shared("Open");
         var plate = ObjKit.Place<Obj_ActiveChild>(room, SteelPlateName, 6.5f, 1, Picture("s2_steelplate", 320, 240), order: ObjKit.ObjectOrder + 1);
         plate.b_canEnableSprite = true;
         plate.b_activeChild = true;
@@ -135,7 +135,7 @@ public static class Stage02Rooms
         arrowScreen.Object.SetActive(false);
         arrowScreen.m_ObjColliderOffList.Add(arrowScreen.GetComponent<BoxCollider2D>()!);
         var solved = Engine.Build.Object("monitor_2_solved", arrowScreen.Object).Sprite(Picture("s2_arrow_screen_solved", 300, 220), ObjKit.ObjectOrder + 1).Inactive().Object;
-        solved.GetComponent<SpriteRenderer>()!.Caption = "OK";
+        solved.GetComponent<SpriteRenderer>()!.CaptionSource = CaptionText.Shared("Ok");
         arrowScreen.Affecting((ArrowScreenShows.DoorLamp, doorLamp), (ArrowScreenShows.Solved, solved));
 
         ObjKit.Door(room, "Door_Room1", 11, 0, Picture("s2_steel_door", 300, 600), Picture("s2_steel_door_open", 300, 600), Obj_Door.Direction.Next, room: 2)
@@ -148,13 +148,13 @@ public static class Stage02Rooms
         StageRooms.Background(room, "Room2_Back", "s2_room2_back", Stage02Content.Number, 2);
 
         var panelOn = Engine.Build.Object("machine_panel_on", room).At(0, 2.6f).Sprite(Picture("s2_machine_panel_on", 160, 80), ObjKit.ObjectOrder + 1).Inactive().Object;
-        panelOn.GetComponent<SpriteRenderer>()!.Caption = "READY";
+        panelOn.GetComponent<SpriteRenderer>()!.CaptionSource = CaptionText.Stage(2, "Ready");
         var gas = Engine.Build.Object("machine_gas", room).At(0, 3.2f).Sprite(Picture("s2_machine_gas", 300, 80), ObjKit.ObjectOrder + 2).Object;
-        gas.GetComponent<SpriteRenderer>()!.Caption = "POISON";
+        gas.GetComponent<SpriteRenderer>()!.CaptionSource = CaptionText.Stage(2, "Poison");
         var machine = ObjKit.Place<Obj_ActiveChild>(room, MachineName, 0, 0.5f, Picture("s2_machine", 400, 400));
         machine.b_activeChild = true;
         var stopped = Engine.Build.Object("machine_stopped", machine.Object).At(0, -1).Sprite(Picture("s2_machine_stopped", 120, 60), ObjKit.ObjectOrder + 1).Inactive().Object;
-        stopped.GetComponent<SpriteRenderer>()!.Caption = "STOP";
+        stopped.GetComponent<SpriteRenderer>()!.CaptionSource = CaptionText.Shared("Stop");
         machine.Affecting((Machine.PanelOn, panelOn), (Machine.Gas, gas));
 
         var jammed = Engine.Build.Object("machinepress_1_jam", room).At(-5.5f, -1.5f).Sprite(Picture("s2_press_jammed", 220, 220), ObjKit.ObjectOrder + 1).Object;

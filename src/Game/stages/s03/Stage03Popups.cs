@@ -23,7 +23,7 @@ public static class Stage03Popups
         .Pair(Stage03Rooms.SecretKey, Compartment);
 
     /// <summary>What the compartment's hollow looks like: the shape of the pendant that opens it.</summary>
-    public const string HollowCaption = "pendant-shaped hollow";
+    public static readonly CaptionText HollowCaption = CaptionText.Stage(3, "PendantHollow");
 
     private static void Keypad(SceneObject list)
     {
@@ -77,7 +77,7 @@ public static class Stage03Popups
             var number = (k + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
             var button = Engine.Build.Widget("HoldButton_" + number, content, "s3_hold_button", 120, 120, depth: 3).At(x, -130).Button()
                 .OnPress(panel, presses[k]).OnRelease(panel, releases[k]).Object;
-            button.GetComponent<WidgetSprite>()!.Caption = number;
+            button.GetComponent<WidgetSprite>()!.CaptionSource = Marks.Of(k + 1);
             panel.m_PushLight.Add(Engine.Build.Widget("PushLight_" + number, content, "s3_push_light", 40, 40, depth: 3).At(x, -30).Inactive().Object);
             panel.m_SuccessLight.Add(Engine.Build.Widget("SuccessLight_" + number, content, "s3_success_light", 40, 40, depth: 3).At(x, 30).Inactive().Object
                 .GetComponent<WidgetSprite>()!);
@@ -156,7 +156,7 @@ public static class Stage03Popups
         var compartment = parts.Popup;
         var content = parts.Content;
         var hollow = Engine.Build.Button("Compartment", content, "s3_compartment_hollow", 300, 300, (compartment, nameof(S3_Popup_7.Use_SecretKey)), depth: 2).Object;
-        hollow.GetComponent<WidgetSprite>()!.Caption = HollowCaption;
+        hollow.GetComponent<WidgetSprite>()!.CaptionSource = HollowCaption;
         compartment.m_Key = Engine.Build.Widget("SecretKeyInside", content, "s3_compartment_key", 120, 120, depth: 3).Inactive().Object;
     }
 }

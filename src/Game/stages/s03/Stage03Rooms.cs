@@ -24,10 +24,10 @@ public static class Stage03Rooms
     public const string BatteryCover = "car_battery_cover";
 
     /// <summary>What cabinet1_1 shows scratched inside its door: the keypad's code.</summary>
-    public const string CodeCaption = S3_PuzzlePopup_1.m_Solution;
+    public static readonly Marks CodeCaption = new(S3_PuzzlePopup_1.m_Solution);
 
     /// <summary>What the glovebox's note says: how long to hold each of the box's buttons.</summary>
-    public const string HoldTimesCaption = "hold 1: 3–4 s · 2: 4–5 s · 3: 2–3 s · 4: 5–6 s";
+    public static readonly CaptionText HoldTimesCaption = CaptionText.Stage(3, "HoldTimes");
 
     /// <summary>The affected objects of the keypad and the saw bench.</summary>
     public static class OfficeParts

@@ -18,8 +18,8 @@ public static class Stage04Popups
         .Pair(Stage04Rooms.SecretLock, SecretSocket);
 
     /// <summary>The turns each crank wants, written on its holder.</summary>
-    public const string HolderCaption = "↺ ↺";
-    public const string SocketCaption = "↻ ↻";
+    public static readonly Marks HolderCaption = new("↺ ↺");
+    public static readonly Marks SocketCaption = new("↻ ↻");
 
     private static readonly (float X, float Y)[] Corners = [(-150, 130), (150, 130), (-150, -130), (150, -130)];
 
@@ -32,7 +32,7 @@ public static class Stage04Popups
         var bulb = PopupObjects.Item(content, "s4_bulb_Popup", 0, 0, depth: 3, hidden: true, reportsFirst: (panel, nameof(S4_Popup_1.Damage)));
         panel.m_Bulb = bulb.Object;
         var lightning = Engine.Build.Widget("Lightning", content, "s4_lightning", 200, 200, depth: 4).Inactive().Object;
-        lightning.GetComponent<WidgetSprite>()!.Caption = "sparks";
+        lightning.GetComponent<WidgetSprite>()!.CaptionSource = CaptionText.Stage(4, "Sparks");
         panel.m_Lightning = lightning;
         Screwed(content, "PanelScrew_", "WallPanel", "s4_wall_panel_close", panel, nameof(S4_Popup_1.Open_Panel), panel.m_ScrewList, out var cover);
         panel.m_Panel = cover;
@@ -69,7 +69,7 @@ public static class Stage04Popups
         var holder = parts.Popup;
         var content = parts.Content;
         var plate = Engine.Build.Button("Holder", content, "s4_holder", 700, 420, (holder, nameof(S4_Popup_2.Set_Pendant)), depth: 2).Object;
-        plate.GetComponent<WidgetSprite>()!.Caption = HolderCaption;
+        plate.GetComponent<WidgetSprite>()!.CaptionSource = HolderCaption;
 
         Engine.Build.Widget("SocketA", content, "s4_holder_socket", 120, 120, depth: 3).At(-160, 100);
         Engine.Build.Widget("SocketB", content, "s4_holder_socket", 120, 120, depth: 3).At(160, 100);
@@ -88,7 +88,7 @@ public static class Stage04Popups
         var socket = parts.Popup;
         var content = parts.Content;
         var wall = Engine.Build.Button("Socket", content, "s4_socket", 500, 380, (socket, nameof(S4_Popup_6.Set_Pendant)), depth: 2).Object;
-        wall.GetComponent<WidgetSprite>()!.Caption = SocketCaption;
+        wall.GetComponent<WidgetSprite>()!.CaptionSource = SocketCaption;
         socket.m_SecretKey = Handle(content, "SecretKey", "c1_hidden_lever", 0, 100, socket, nameof(S4_Popup_6.Set_Press_Pendant_A), nameof(S4_Popup_6.Set_Release_Pendant_A));
         socket.m_Crank = parts.Popup.Object.AddComponent<CrankHandle>();
     }
@@ -122,12 +122,12 @@ public static class Stage04Popups
                 bulb.Inactive();
             }
 
-            PictureCaptions.On(bulb.Object, (lit, "lit"));
+            PictureCaptions.On(bulb.Object, (lit, CaptionText.Stage(4, "BulbLit")));
             memory.m_BulbList.Add(bulb.Get<WidgetSprite>());
 
             var button = Engine.Build.Button("BulbButton_" + k, content, "s4_memory_button", 110, 70, (memory, "Click_PuzzleButton_" + k), depth: 3)
                 .At(x, -100).OnPress(memory, "Press_PuzzleButton_" + k).OnRelease(memory, "Release_PuzzleButton_" + k).Object;
-            button.GetComponent<WidgetSprite>()!.Caption = k.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            button.GetComponent<WidgetSprite>()!.CaptionSource = Marks.Of(k);
             memory.m_ButtonColliderList.Add(button.GetComponent<Collider2D>()!);
         }
 
@@ -139,7 +139,7 @@ public static class Stage04Popups
         {
             var number = (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
             var light = Engine.Build.Widget("Light_" + number, content, asked, depth: 4).At(-300 + (i * 110), 170).Inactive();
-            PictureCaptions.On(light.Object, (asked, number), (wrong, number + " wrong"), (right, number + " right"));
+            PictureCaptions.On(light.Object, (asked, Marks.Of(i + 1)), (wrong, CaptionText.Stage(4, "LightWrong", number)), (right, CaptionText.Stage(4, "LightRight", number)));
             memory.m_LightList.Add(light.Get<WidgetSprite>());
         }
 
@@ -148,7 +148,7 @@ public static class Stage04Popups
         memory.m_On_ButtonSpriteList.AddRange([running, ready]);
         var start = Engine.Build.Button("StartButton", content, running.Name, 120, 80, (memory, nameof(S4_Popup_3.Push_On_Button)), depth: 3).At(360, -100).Object;
         start.GetComponent<Collider2D>()!.Enabled = false;
-        PictureCaptions.On(start, (ready, "START"));
+        PictureCaptions.On(start, (ready, CaptionText.Shared("Start")));
         memory.m_On_Button = start.GetComponent<WidgetSprite>();
         Engine.Build.Button("StartOff", content, "s4_start_off", 120, 50, (memory, nameof(S4_Popup_3.Push_Off_Button)), depth: 3).At(360, -180);
 
@@ -157,7 +157,7 @@ public static class Stage04Popups
         PopupObjects.Item(drawer, "s4_driver_3", 0, 0, depth: 4);
 
         var lead = PopupObjects.Item(content, "s4_wire_4", -410, -210, depth: 3);
-        lead.GetComponent<WidgetSprite>()!.Caption = "lead out of reach";
+        lead.GetComponent<WidgetSprite>()!.CaptionSource = CaptionText.Stage(4, "LeadOutOfReach");
 
         var gas = Engine.Build.Widget("PoisonGas", content, "s4_poison_gas", 900, 440, depth: 8).Inactive().Object;
         memory.m_PoisonGas = gas.AddComponent(new SkeletonAnimation(Stage04Content.GasSkeleton));
@@ -175,10 +175,10 @@ public static class Stage04Popups
         PopupObjects.Item(inner, "s4_wire_3", -170, 0, depth: 4, reportsFirst: (board, nameof(S4_Popup_5.Get_Wire)));
 
         var on = Engine.Build.Button("Switch_On", content, "s4_switch_on", 120, 160, (board, nameof(S4_Popup_5.Set_Switch_Off)), depth: 4).At(120, 0).Inactive().Object;
-        on.GetComponent<WidgetSprite>()!.Caption = "ON";
+        on.GetComponent<WidgetSprite>()!.CaptionSource = CaptionText.Shared("On");
         board.m_Switch_On = on;
         var off = Engine.Build.Button("Switch_Off", content, "s4_switch_off", 120, 160, (board, nameof(S4_Popup_5.Set_Switch_On)), depth: 4).At(120, 0).Inactive().Object;
-        off.GetComponent<WidgetSprite>()!.Caption = "OFF";
+        off.GetComponent<WidgetSprite>()!.CaptionSource = CaptionText.Shared("Off");
         board.m_Switch_Off = off;
 
         var innerCover = Engine.Build.Button("InnerCover", content, "s4_switchboard_cover_close", 220, 220, (board, nameof(S4_Popup_5.Open_Cover_3)), depth: 5)

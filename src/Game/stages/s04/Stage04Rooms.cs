@@ -57,8 +57,8 @@ public static class Stage04Rooms
     public const string ExitOpening = "ani_1_2";
 
     /// <summary>What the page writes on the pictures that carry a clue.</summary>
-    public const string PowerOffCaption = "POWER OFF";
-    public const string SawCaption = "saw blade";
+    public static readonly CaptionText PowerOffCaption = CaptionText.Stage(4, "PowerOff");
+    public static readonly CaptionText SawCaption = CaptionText.Stage(4, "SawBlade");
 
     private static Sprite Picture(string name, int width = 160, int height = 160) => new(name, width, height);
 
@@ -162,7 +162,7 @@ public static class Stage04Rooms
         var innerCover = RoomPicture(room, "switchboard_cover", 4.5f, 0.5f, "s4_switchboard_cover", 140, 140, shown: false);
         var innerScrews = RoomPicture(innerCover, "switchboard_cover_screws", 0, 0, "s4_switchboard_cover_screws", 140, 140, shown: true);
         var powerOff = RoomPicture(room, "power_off_lamp", 4.5f, 3.4f, "s4_power_off_lamp", 80, 50, shown: false);
-        powerOff.GetComponent<SpriteRenderer>()!.Caption = PowerOffCaption;
+        powerOff.GetComponent<SpriteRenderer>()!.CaptionSource = PowerOffCaption;
 
         var exit = ObjKit.Door(room, ExitDoor, 8.5f, 0, Picture("s4_exit_door", 300, 600), Picture("s4_exit_door_open", 300, 600), Obj_Door.Direction.Clear);
         var exitSkeleton = exit.Object.AddComponent(new SkeletonAnimation(Stage04Content.ExitSkeleton));
@@ -183,7 +183,7 @@ public static class Stage04Rooms
 
         var saw = ObjKit.Door(room, SawDoor, -8, -0.5f, Picture("s4_saw_passage", 260, 400), Picture("s4_saw_passage_open", 260, 400), Obj_Door.Direction.Next, room: 1);
         saw.Affecting(powerOff);
-        saw.GetComponent<SpriteRenderer>()!.Caption = SawCaption;
+        saw.GetComponent<SpriteRenderer>()!.CaptionSource = SawCaption;
     }
 
     /// <summary>A one-shot reveal that hides its own picture and shows the picture of what it swung aside to, with the items behind it.</summary>

@@ -38,7 +38,7 @@ public static class Stage05Popups
             var x = -1.5f * TileStep + ((tile - 1) % S5_Popup_1.Size * TileStep);
             var y = 1.5f * TileStep - ((tile - 1) / S5_Popup_1.Size * TileStep);
             var button = Engine.Build.Button("Tile_" + tile, content, "s5_tile", TileSize, TileSize, (tiles, "Button_" + tile), depth: 5).At(x, y).Object;
-            button.GetComponent<WidgetSprite>()!.Caption = S5_Popup_1.Arrows[tile - 1].Caption;
+            button.GetComponent<WidgetSprite>()!.CaptionSource = new Marks(S5_Popup_1.Arrows[tile - 1].Caption);
             tiles.m_ButtonList.Add(button);
         }
 
@@ -100,7 +100,7 @@ public static class Stage05Popups
             var x = -90 - ButtonStep + ((b - 1) % 3 * ButtonStep);
             var y = ButtonStep - ((b - 1) / 3 * ButtonStep);
             var button = Engine.Build.Button("Button_" + b, content, "s5_round_button", ButtonSize, ButtonSize, (panel, "Button_" + b), depth: 3).At(x, y).Object;
-            button.GetComponent<WidgetSprite>()!.Caption = b.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            button.GetComponent<WidgetSprite>()!.CaptionSource = Marks.Of(b);
             panel.m_ButtonList.Add(button);
         }
 

@@ -168,7 +168,7 @@ public static class Stage05Rooms
 
         var light = Engine.Build.Object("room3_lamp_light", room).At(-1, 5.5f).Sprite(Picture("s5_lamp_light", 400, 160), ObjKit.ObjectOrder).Object;
         var paint = Engine.Build.Object("room3_glow", room).At(-6, 2).Sprite(Picture("s5_glowing_paint", 360, 120), ObjKit.ObjectOrder).Inactive().Object;
-        paint.GetComponent<SpriteRenderer>()!.Caption = ButtonOrderCaption;
+        paint.GetComponent<SpriteRenderer>()!.CaptionSource = new Marks(ButtonOrderCaption);
         ObjKit.Place<Obj_Normal>(room, "floor_button_1", 9, -5, Picture("s5_floor_switch", 100, 50), Picture("s5_floor_switch_pressed", 100, 50))
             .Affecting((SwitchParts.LampLight, light), (SwitchParts.GlowingPaint, paint));
 

@@ -17,17 +17,17 @@ public static class Stage06Popups
         .Pair(Stage06Rooms.Safe, Safe);
 
     /// <summary>What the tablet's screen says about the panel: its buttons' numbers in order.</summary>
-    public const string PanelNote = "panel: 3 4 2 1 3 1";
+    public static readonly CaptionText PanelNote = CaptionText.Stage(6, "PanelNote");
 
     /// <summary>What the tablet's screen says about the safe: the arrow presses of each step, each step ended with the centre.</summary>
-    public const string SafeNote = "safe: L3 C, L2 C, R5 C, L7 C, R4 C";
+    public static readonly CaptionText SafeNote = CaptionText.Stage(6, "SafeNote");
 
     /// <summary>What the board on the stained door says about its crank.</summary>
-    public const string CrankNote = "4 turns counter-clockwise";
+    public static readonly CaptionText CrankNote = CaptionText.Stage(6, "CrankNote");
 
-    public const string LeftCaption = "L";
-    public const string RightCaption = "R";
-    public const string CentreCaption = "C";
+    public static readonly CaptionText LeftCaption = CaptionText.Shared("LeftLetter");
+    public static readonly CaptionText RightCaption = CaptionText.Shared("RightLetter");
+    public static readonly CaptionText CentreCaption = CaptionText.Stage(6, "Centre");
 
     private static void CombinationPanel(SceneObject list)
     {
@@ -46,7 +46,7 @@ public static class Stage06Popups
             var x = -250 + (i % 2 * 140);
             var y = 40 - (i / 2 * 140);
             var button = Engine.Build.Button("Button_" + (i + 1), content, "s6_panel_button", 110, 110, (panel, presses[i]), depth: 3).At(x, y).Object;
-            button.GetComponent<WidgetSprite>()!.Caption = (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            button.GetComponent<WidgetSprite>()!.CaptionSource = Marks.Of(i + 1);
             panel.m_ButtonList.Add(button);
         }
 
@@ -78,7 +78,7 @@ public static class Stage06Popups
 
         door.m_Door = Engine.Build.Button("Door", content, "s6_door_close_up", 560, 440, useItem, depth: 2).At(0, -20).Object;
         door.m_Board = Engine.Build.Widget("Board", content, "s6_door_board", 300, 90, depth: 3).At(0, 150).Object;
-        door.m_Board.GetComponent<WidgetSprite>()!.Caption = CrankNote;
+        door.m_Board.GetComponent<WidgetSprite>()!.CaptionSource = CrankNote;
         door.m_Latch_1 = Engine.Build.Widget("Latch", content, "s6_door_latch", 140, 140, depth: 3).At(-130, -30).Object;
         door.m_Led = Engine.Build.Widget("Lamp", content, "s6_door_lamp", 60, 60, depth: 3).At(170, 150).Inactive().Object;
         door.m_DoorHandle = Engine.Build.Button("DoorHandle", content, "s6_door_handle", 90, 160, (door, nameof(S6_Popup_3.Set_Open_Door)), depth: 3)
@@ -104,8 +104,8 @@ public static class Stage06Popups
         var tablet = parts.Popup;
         var screen = Engine.Build.Widget("TabletScreen", parts.Content, "s6_tablet_screen", 900, 420, depth: 2).Inactive().Object;
         tablet.m_Tablet = screen;
-        Engine.Build.Widget("PanelNote", screen, "s6_tablet_note_panel", 700, 110, depth: 3).At(0, 80).Get<WidgetSprite>().Caption = PanelNote;
-        Engine.Build.Widget("SafeNote", screen, "s6_tablet_note_safe", 700, 110, depth: 3).At(0, -80).Get<WidgetSprite>().Caption = SafeNote;
+        Engine.Build.Widget("PanelNote", screen, "s6_tablet_note_panel", 700, 110, depth: 3).At(0, 80).Get<WidgetSprite>().CaptionSource = PanelNote;
+        Engine.Build.Widget("SafeNote", screen, "s6_tablet_note_safe", 700, 110, depth: 3).At(0, -80).Get<WidgetSprite>().CaptionSource = SafeNote;
     }
 
     private static void Safe(SceneObject list)
@@ -136,10 +136,10 @@ public static class Stage06Popups
         safe.m_FailRunner = parts.Object.AddComponent<PulseRunner>();
     }
 
-    private static Collider2D ArrowButton(SceneObject content, string name, string picture, (Component, string) press, float x, string caption)
+    private static Collider2D ArrowButton(SceneObject content, string name, string picture, (Component, string) press, float x, CaptionText caption)
     {
         var button = Engine.Build.Button(name, content, picture, 90, 90, press, depth: 5).At(x, -30).Object;
-        button.GetComponent<WidgetSprite>()!.Caption = caption;
+        button.GetComponent<WidgetSprite>()!.CaptionSource = caption;
         return button.GetComponent<Collider2D>()!;
     }
 }

@@ -19,10 +19,10 @@ public static class Stage07Popups
         .Pair(Stage07Rooms.Bolt, Bolt);
 
     /// <summary>What the page draws on a pushed-in button of the grid.</summary>
-    public const string PushedInCaption = "in";
+    public static readonly CaptionText PushedInCaption = CaptionText.Stage(7, "PushedIn");
 
     /// <summary>The cuckoo's call, drawn on it while it is out.</summary>
-    public const string CallCaption = "cuckoo!";
+    public static readonly CaptionText CallCaption = CaptionText.Stage(7, "CuckooCall");
 
     /// <summary>The dials' symbols start here, none of them at the answer.</summary>
     public static readonly IReadOnlyList<int> DialStart = [0, 0, 0, 0];
@@ -30,7 +30,7 @@ public static class Stage07Popups
     private const float ClockRadius = 170f;
 
     /// <summary>Symbol v of the dials is drawn as the numeral v + 1.</summary>
-    public static string SymbolCaption(int symbol) => (symbol + 1).ToString(CultureInfo.InvariantCulture);
+    public static Marks SymbolCaption(int symbol) => Marks.Of(symbol + 1);
 
     private static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
 
@@ -110,7 +110,7 @@ public static class Stage07Popups
             var radians = hour * MathF.PI / 6f;
             var numeral = Engine.Build.Widget("Numeral_" + Number(hour), content, "s7_clock_numeral", 40, 40, depth: 3)
                 .At(-150 + (ClockRadius * MathF.Sin(radians)), ClockRadius * MathF.Cos(radians)).Object;
-            numeral.GetComponent<WidgetSprite>()!.Caption = Number(hour);
+            numeral.GetComponent<WidgetSprite>()!.CaptionSource = Marks.Of(hour);
         }
 
         clock.m_Hour = Engine.Build.Widget("HourHand", content, "s7_hand_hour", 16, 90, depth: 4).At(-150, 0).Pivot(0.5f, 0f).Object.Transform;
@@ -121,14 +121,14 @@ public static class Stage07Popups
             .At(220, 120).Object.GetComponent<Collider2D>();
         clock.m_Bird = Engine.Build.Widget("Cuckoo", content, "s7_cuckoo_home", 80, 70, depth: 4).At(220, 120).Inactive().Object;
         clock.m_BirdOn = Engine.Build.Widget("CuckooOut", content, "s7_cuckoo_out", 120, 90, depth: 4).At(220, 160).Inactive().Object;
-        clock.m_BirdOn.GetComponent<WidgetSprite>()!.Caption = CallCaption;
+        clock.m_BirdOn.GetComponent<WidgetSprite>()!.CaptionSource = CallCaption;
 
         string[] presets = [nameof(S7_Popup_4.Set_Button_1), nameof(S7_Popup_4.Set_Button_2), nameof(S7_Popup_4.Set_Button_3), nameof(S7_Popup_4.Set_Button_4)];
         for (var i = 0; i < presets.Length; i++)
         {
             var button = Engine.Build.Button("Preset_" + Number(i + 1), content, "s7_clock_button", 70, 70, (clock, presets[i]), depth: 3)
                 .At(130 + (i * 90), -150).Object;
-            button.GetComponent<WidgetSprite>()!.Caption = Number(i + 1);
+            button.GetComponent<WidgetSprite>()!.CaptionSource = Marks.Of(i + 1);
         }
     }
 
@@ -142,7 +142,7 @@ public static class Stage07Popups
             safe.m_NumSpriteList.Add(new Sprite("s7_symbol_" + Number(symbol), 90, 90));
         }
 
-        var captions = safe.m_NumSpriteList.Select((picture, symbol) => (picture, SymbolCaption(symbol))).ToArray();
+        var captions = safe.m_NumSpriteList.Select((picture, symbol) => (picture, (ITextSource)SymbolCaption(symbol))).ToArray();
         safe.m_SolutionNumList.AddRange(DialStart);
         string[] dials = [nameof(S7_Popup_5.Set_Button_1), nameof(S7_Popup_5.Set_Button_2), nameof(S7_Popup_5.Set_Button_3), nameof(S7_Popup_5.Set_Button_4)];
         for (var i = 0; i < dials.Length; i++)

@@ -15,7 +15,7 @@ public sealed class S8_Popup_1 : StagePopup
     public static readonly float[] Tilts = [0f, 10f, -10f];
 
     /// <summary>How each tilt reads on a frame: "—" level, "/" at +10 degrees, "\" at −10 degrees.</summary>
-    public static readonly string[] TiltCaptions = ["—", "/", "\\"];
+    public static readonly Marks[] TiltCaptions = [new("—"), new("/"), new("\\")];
 
     /// <summary>The answer: the tilt index of frames 1 to 4.</summary>
     public static readonly int[] Answer = [1, 2, 2, 1];
@@ -33,8 +33,10 @@ public sealed class S8_Popup_1 : StagePopup
 
     public void Set_Frame_4() => Tilt(3);
 
-    protected override void Start()
+    /// <summary>The frames hang at their tilts from the popup's first drawn frame on, captions and all.</summary>
+    protected override void Awake()
     {
+        base.Awake();
         for (var frame = 0; frame < m_FrameList.Count && frame < m_FrameRotationIndexList.Count; frame++)
         {
             Place(frame);
@@ -67,7 +69,7 @@ public sealed class S8_Popup_1 : StagePopup
         m_FrameList[frame].LocalRotation = Tilts[tilt];
         if (m_FrameList[frame].Object.GetComponent<WidgetSprite>() is { } picture)
         {
-            picture.Caption = TiltCaptions[tilt];
+            picture.CaptionSource = TiltCaptions[tilt];
         }
     }
 

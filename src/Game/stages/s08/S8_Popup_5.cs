@@ -20,7 +20,7 @@ public sealed class S8_Popup_5 : StagePopup
     public static readonly int[] StartPositions = [7, 4, 2, 1];
 
     /// <summary>How a gear's notch points at each position: up at home, then an eighth clockwise per press.</summary>
-    public static readonly string[] NotchCaptions = ["↑", "↗", "→", "↘", "↓", "↙", "←", "↖"];
+    public static IReadOnlyList<Marks> NotchCaptions => Marks.EighthTurns;
 
     /// <summary>The far point of the hinge's shake, in the popup's local units.</summary>
     public static readonly Vector3 ShakeReach = new(1.2f, 0, 0);
@@ -147,14 +147,11 @@ public sealed class S8_Popup_5 : StagePopup
         runner.Play(shake, MoveHinge, PutHingeBack);
     }
 
+    /// <summary>The gears stand at their start from the popup's first drawn frame on, notches and all.</summary>
     protected override void Awake()
     {
         base.Awake();
         m_GearAngleNumList.AddRange(StartPositions);
-    }
-
-    protected override void Start()
-    {
         for (var gear = 0; gear < m_GearList.Count && gear < m_GearAngleNumList.Count; gear++)
         {
             Place(gear);
@@ -184,7 +181,7 @@ public sealed class S8_Popup_5 : StagePopup
         m_GearList[gear].LocalRotation = position * DegreesPerPosition;
         if (m_GearList[gear].Object.GetComponent<WidgetSprite>() is { } picture)
         {
-            picture.Caption = NotchCaptions[position];
+            picture.CaptionSource = NotchCaptions[position];
         }
     }
 

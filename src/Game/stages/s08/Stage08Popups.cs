@@ -68,7 +68,7 @@ public static class Stage08Popups
         var content = parts.Content;
         Engine.Build.Widget("SliderBoard", content, "s8_slider_board", 640, 260, depth: 2);
         var middle = Engine.Build.Widget("MiddleMark", content, "s8_slider_middle", 640, 8, depth: 3).At(0, S8_Popup_4.PositionY[S8_Popup_4.Middle]).Object;
-        middle.GetComponent<WidgetSprite>()!.Caption = "all to the middle";
+        middle.GetComponent<WidgetSprite>()!.CaptionSource = CaptionText.Stage(8, "AllToTheMiddle");
         for (var slider = 1; slider <= S8_Popup_4.SliderCount; slider++)
         {
             var x = S8_Popup_4.SliderX[slider - 1];
@@ -86,7 +86,7 @@ public static class Stage08Popups
     {
         var name = "Block_" + Number(slider) + "_" + way;
         var button = Engine.Build.Button(name, content, "s8_slider_button", 90, 70, (sliders, "Set_" + name), depth: 3).At(x, y).Object;
-        button.GetComponent<WidgetSprite>()!.Caption = Number(slider) + caption;
+        button.GetComponent<WidgetSprite>()!.CaptionSource = new Marks(Number(slider) + caption);
         sliders.m_ButtonColliderList.Add(button.GetComponent<Collider2D>()!);
     }
 

@@ -29,7 +29,12 @@ public static class Stage08Rooms
     public const string FramesCaption = "/ \\ \\ /";
 
     /// <summary>The gear plan in the vault's wall safe: every gear's notch at home points up.</summary>
-    public const string GearPlanCaption = "gears home: ↑ ↑ ↑ ↑";
+    public static readonly CaptionText GearPlanCaption = CaptionText.Stage(8, "GearPlan");
+
+    /// <summary>The letters of the safes and of the keys that open them: key a opens safe a, and so on.</summary>
+    public static readonly CaptionText KeyA = CaptionText.Stage(8, "LetterA");
+    public static readonly CaptionText KeyB = CaptionText.Stage(8, "LetterB");
+    public static readonly CaptionText KeyAB = CaptionText.Stage(8, "LetterAB");
 
     /// <summary>The frames' affected objects: the panel under them, open and shut.</summary>
     public static class FrameParts
@@ -142,7 +147,7 @@ public static class Stage08Rooms
         ObjKit.Container(room, "wastebasket_1", 2.5f, -4.5f, Picture("s8_wastebasket", 140, 160), Picture("s8_wastebasket_tipped", 200, 120),
             Item(room, "s8_tape", 3.2f, -4.8f, Picture("s8_tape", 60, 60)));
         var sketch = Engine.Build.Object("frames_sketch", room).At(-2, 3).Sprite(Picture("s8_frames_sketch", 280, 140), ObjKit.ObjectOrder).Object;
-        sketch.GetComponent<SpriteRenderer>()!.Caption = FramesCaption;
+        sketch.GetComponent<SpriteRenderer>()!.CaptionSource = new Marks(FramesCaption);
 
         var print = Mark(room, "PopupTape_print", -6, 1.5f, Picture("s8_glass_print", 40, 40), Over + 1, shown: true);
         Stage08Popups.List.Opener(stage, room, GlassCase, -6, 1, Picture("s8_glass_case", 240, 300))
@@ -185,11 +190,11 @@ public static class Stage08Rooms
         var lockPicture = Mark(room, "safe_small_1_lock", 2, -2.5f, Picture("s8_small_safe_lock", 40, 40), Over, shown: true);
         var drilled = Mark(room, "safe_small_1_drilled", 2, -2.5f, Picture("s8_small_safe_drilled", 40, 40), Over, shown: false);
         var open = Mark(room, "safe_small_1_open", 1.5f, -2.5f, Picture("s8_small_safe_open", 160, 160), Over + 1, shown: false);
-        Captioned(Item(open, "s8_key_a", 0, 0, Picture("s8_key_a", 60, 30), hidden: false, order: Over + 2), "a");
+        Captioned(Item(open, "s8_key_a", 0, 0, Picture("s8_key_a", 60, 30), hidden: false, order: Over + 2), KeyA);
         smallSafe.Affecting((SmallSafeParts.Lock, lockPicture), (SmallSafeParts.Drilled, drilled), (SmallSafeParts.Open, open));
 
-        var safeA = KeySafe(room, "safe_a_1", 4, "a", "s8_key_b", "b");
-        var safeB = KeySafe(room, "safe_b_1", 6.5f, "b", "s8_key_ab", "ab");
+        var safeA = KeySafe(room, "safe_a_1", 4, KeyA, "s8_key_b", KeyB);
+        var safeB = KeySafe(room, "safe_b_1", 6.5f, KeyB, "s8_key_ab", KeyAB);
 
         var door = ObjKit.Door(room, LabDoor, 10.5f, 0, Picture("s8_vault_door", 300, 600), Picture("s8_vault_door_open", 300, 600), Obj_Door.Direction.Next, room: 3);
         door.m_isPuzzleLock = true;
@@ -211,14 +216,14 @@ public static class Stage08Rooms
     private static void LeverOnItsMount(SceneObject room, SceneObject[] guarded)
     {
         var laser = ObjKit.Place<S8_Laser>(room, Laser, 4.8f, -0.5f, Picture("s8_laser", 860, 620), order: Over + 3);
-        laser.GetComponent<SpriteRenderer>()!.Caption = "laser";
+        laser.GetComponent<SpriteRenderer>()!.CaptionSource = CaptionText.Shared("Laser");
 
         var mount = ObjKit.Place<Obj_ActiveChild>(room, LeverMount, -1.5f, -2, Picture("s8_lever_mount", 100, 160));
         mount.b_activeChild = true;
         var hot = ObjKit.Place<S8_Lever>(mount.Object, Lever, 0, 0.3f, Picture("s8_lever_hot", 90, 140), order: Over + 1);
         hot.Object.SetActive(false);
         hot.m_SpriteRenderer = hot.GetComponent<SpriteRenderer>();
-        hot.m_SpriteRenderer!.Caption = "glowing hot";
+        hot.m_SpriteRenderer!.CaptionSource = CaptionText.Stage(8, "GlowingHot");
         hot.m_Collider = hot.GetComponent<Collider2D>();
 
         var frost = Mark(room, "s8_lever_frost", -1.5f, -2, Picture("s8_lever_frost", 100, 160), Over, shown: false);
@@ -232,7 +237,7 @@ public static class Stage08Rooms
     /// A safe marked with the letters of its key, which unlocks it and stays in hand; the next tap opens it on the key
     /// of the next safe, marked with that safe's letters.
     /// </summary>
-    private static Obj_ActiveChild KeySafe(SceneObject room, string name, float x, string letters, string inside, string insideLetters)
+    private static Obj_ActiveChild KeySafe(SceneObject room, string name, float x, CaptionText letters, string inside, CaptionText insideLetters)
     {
         var safe = Captioned(ObjKit.Place<Obj_ActiveChild>(room, name, x, -2.5f, Picture("s8_" + name, 180, 180)), letters);
         Engine.Build.Object(name + "_open", safe.Object).Sprite(Picture("s8_" + name + "_open", 180, 180), Over).Inactive();
@@ -241,10 +246,10 @@ public static class Stage08Rooms
         return safe;
     }
 
-    private static T Captioned<T>(T obj, string caption)
+    private static T Captioned<T>(T obj, CaptionText caption)
         where T : Obj
     {
-        obj.GetComponent<SpriteRenderer>()!.Caption = caption;
+        obj.GetComponent<SpriteRenderer>()!.CaptionSource = caption;
         return obj;
     }
 
@@ -255,7 +260,7 @@ public static class Stage08Rooms
 
         ObjKit.Door(room, "Door_Room3_1", -11, 0, Picture("s8_vault_door_inside", 260, 600), Picture("s8_vault_door_inside_open", 260, 600), Obj_Door.Direction.Prev, room: 2);
 
-        var safeAb = Captioned(ObjKit.Place<Obj_ActiveChild>(room, "safe_ab_1", -7, -2.5f, Picture("s8_safe_ab", 200, 200)), "ab");
+        var safeAb = Captioned(ObjKit.Place<Obj_ActiveChild>(room, "safe_ab_1", -7, -2.5f, Picture("s8_safe_ab", 200, 200)), KeyAB);
         Engine.Build.Object("safe_ab_1_open", safeAb.Object).Sprite(Picture("s8_safe_ab_open", 200, 200), Over).Inactive();
         safeAb.b_activeChild = true;
         safeAb.hided_Obj_Items = [Item(room, "s8_endoscdpe", -7, -2.5f, Picture("s8_endoscdpe", 100, 60), hidden: true, order: Over + 1)];

@@ -21,7 +21,7 @@ public static class Stage09Popups
     public const string TileOrderCaption = "1 2 3 / 4 5 6 / 7 8";
 
     /// <summary>The gap in the gas line, until the pipe closes it.</summary>
-    public const string PipeGapCaption = "pipe missing";
+    public static readonly CaptionText PipeGapCaption = CaptionText.Stage(9, "PipeMissing");
 
     /// <summary>A block's caption beside its number: pulled out or pushed in, as the drawing beside the torch marks them.</summary>
     public const string OutMark = "□";
@@ -42,14 +42,14 @@ public static class Stage09Popups
         parts.Object.Tag = RightTop_Menu.PuzzlePopupTag;
 
         var board = Engine.Build.Widget("Board", content, "s9_tile_board", 320, 320, depth: 2).At(-120, -20).Object;
-        Engine.Build.Widget("OrderPlate", content, "s9_tile_order_plate", 300, 50, depth: 2).At(-120, 185).Get<WidgetSprite>().Caption = TileOrderCaption;
+        Engine.Build.Widget("OrderPlate", content, "s9_tile_order_plate", 300, 50, depth: 2).At(-120, 185).Get<WidgetSprite>().CaptionSource = new Marks(TileOrderCaption);
         for (var tile = 0; tile < S9_Popup_1_Puzzle.Tiles; tile++)
         {
             var cell = S9_Popup_1_Puzzle.StartCells[tile];
             var at = S9_Popup_1_Puzzle.CellPosition(cell);
             var button = Engine.Build.Button("Block_" + Number(tile + 1), board, "s9_tile", TileSize, TileSize, (tiles, "Touch_Block_" + Number(tile + 1)), depth: 3)
                 .At(at.X, at.Y).Object;
-            button.GetComponent<WidgetSprite>()!.Caption = Number(tile + 1);
+            button.GetComponent<WidgetSprite>()!.CaptionSource = Marks.Of(tile + 1);
             tiles.m_Block_List.Add(button.Transform);
         }
 
@@ -71,7 +71,7 @@ public static class Stage09Popups
         var content = parts.Content;
         Engine.Build.Widget("GasLine", content, "s9_gas_line", 760, 120, depth: 2).At(0, 60);
         Engine.Build.Button("PipeGap", content, "s9_gas_line_gap", 200, 120, (valve, nameof(S9_Popup_2.Set_UsePipe)), depth: 3).At(-180, 60)
-            .Get<WidgetSprite>().Caption = PipeGapCaption;
+            .Get<WidgetSprite>().CaptionSource = PipeGapCaption;
         valve.m_Pipe = Engine.Build.Widget("Pipe", content, "s9_gas_line_pipe", 200, 120, depth: 4).At(-180, 60).Inactive().Object;
         valve.m_Handle = Engine.Build.Button("Handle", content, "s9_valve_handle", 220, 80, (valve, nameof(S9_Popup_2.Use_Handle)), depth: 4).At(180, -80).Object.Transform;
     }
@@ -90,7 +90,7 @@ public static class Stage09Popups
             var y = 20 - (block / 5 * BlockStep);
             var button = Engine.Build.Widget("StoneBlock_" + Number(block + 1), content, blocks.m_BlockPop, depth: 3).At(x, y)
                 .Button((blocks, "Block_" + Number(block + 1))).Object;
-            PictureCaptions.On(button, (blocks.m_BlockPop, Number(block + 1) + " " + OutMark), (blocks.m_BlockPush, Number(block + 1) + " " + InMark));
+            PictureCaptions.On(button, (blocks.m_BlockPop, new Marks(Number(block + 1) + " " + OutMark)), (blocks.m_BlockPush, new Marks(Number(block + 1) + " " + InMark)));
             blocks.m_BlockSpriteList.Add(button.GetComponent<WidgetSprite>()!);
         }
 

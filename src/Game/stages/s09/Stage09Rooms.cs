@@ -151,7 +151,7 @@ public static class Stage09Rooms
 
         var window = Engine.Build.Object("s2_2_window", room).At(0, 3).Sprite(Picture("s9_kitchen_window", 300, 220), ObjKit.ObjectOrder).Object;
         var steam = Overlay(window, "s2_2_window_steam", 0, 0, Picture("s9_window_steam_writing", 300, 220));
-        steam.GetComponent<SpriteRenderer>()!.Caption = SteamCaption;
+        steam.GetComponent<SpriteRenderer>()!.CaptionSource = new Marks(SteamCaption);
 
         var heater = ObjKit.Place<S9_Heater>(room, nameof(S9_Heater), 0, -3.6f, Picture("s9_heater", 240, 80));
         var pot = ObjKit.Place<S9_Water>(room, nameof(S9_Water), 0, -2.4f, Picture("s9_pot", 220, 160), order: ObjKit.ObjectOrder + 1);
@@ -203,7 +203,7 @@ public static class Stage09Rooms
         ObjKit.Door(room, "Door_Room3_1", -11, 0, Picture("s9_passage_back", 260, 600), Picture("s9_passage_back_through", 260, 600), Obj_Door.Direction.Prev, room: 2);
 
         var drawing = Overlay(room, "S9_WallFire_drawing", -5, 3.5f, Picture("s9_block_drawing", 360, 100));
-        drawing.GetComponent<SpriteRenderer>()!.Caption = BlocksCaption;
+        drawing.GetComponent<SpriteRenderer>()!.CaptionSource = new Marks(BlocksCaption);
         var cobweb = Overlay(room, "S9_WallFire_cobweb", -5, 3.5f, Picture("s9_cobweb", 380, 140), above: 2, shown: true);
         var soot = Overlay(room, "S9_WallFire_soot", -8, 3.2f, Picture("s9_torch_soot", 100, 120));
         var torch = ObjKit.Place<S9_WallFire>(room, nameof(S9_WallFire), -8, 1.5f, Picture("s9_torch", 90, 200));

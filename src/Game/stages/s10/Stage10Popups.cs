@@ -16,11 +16,11 @@ public static class Stage10Popups
         .Pair(Stage10Rooms.GunSafe, Keypad);
 
     /// <summary>The colour code the developed photo shows through the lit lens.</summary>
-    public const string ClueCaption = "1 green · 5 yellow · 4 green · 8 yellow · 3 green · 9 green";
+    public static readonly CaptionText ClueCaption = CaptionText.Stage(10, "ColourCode");
 
     /// <summary>The ink each toggle face enters digits in.</summary>
-    public const string GreenInkCaption = "ink: GREEN";
-    public const string YellowInkCaption = "ink: YELLOW";
+    public static readonly CaptionText GreenInkCaption = CaptionText.Stage(10, "GreenInk");
+    public static readonly CaptionText YellowInkCaption = CaptionText.Stage(10, "YellowInk");
 
     /// <summary>The top line of the levers' travel, in the popup.</summary>
     public const float LeverTopY = 95f;
@@ -32,7 +32,7 @@ public static class Stage10Popups
         var content = parts.Content;
         Engine.Build.Widget("LeverBoard", content, "s10_lever_board", 760, 440, depth: 2);
         levers.m_LeverEndY = Engine.Build.Widget("LeverEndY", content, "s10_lever_top_line", 640, 6, depth: 3).At(0, LeverTopY).Object.Transform;
-        levers.m_LeverEndY.Object.GetComponent<WidgetSprite>()!.Caption = "catch";
+        levers.m_LeverEndY.Object.GetComponent<WidgetSprite>()!.CaptionSource = CaptionText.Stage(10, "Catch");
         levers.m_Item = PopupObjects.Item(content, S10_Shotgun.Key, 0, -40, depth: 3, hidden: true, reportsFirst: (levers, nameof(S10_Popup_1_Puzzle.Get_Item))).Object;
         for (var i = 0; i < S10_Popup_1_Puzzle.LeverCount; i++)
         {
@@ -56,7 +56,7 @@ public static class Stage10Popups
         laser.m_KeyCollider = lens.GetComponent<Collider2D>();
         laser.m_KeyCollider!.Enabled = false;
         var beam = Engine.Build.Button("Lazer", content, "s10_laser_popup", 640, 300, (laser, nameof(S10_Popup_2.Set_UseGun)), depth: 4).Object;
-        beam.GetComponent<WidgetSprite>()!.Caption = "laser";
+        beam.GetComponent<WidgetSprite>()!.CaptionSource = CaptionText.Shared("Laser");
         laser.m_LazerCollider = beam.GetComponent<Collider2D>();
         laser.m_SkeletalLazer = beam.AddComponent(new SkeletonAnimation(Stage10Content.LaserSkeleton));
         laser.m_SkeletalLazer.SetAnimation(S10_Popup_2.Armed, true);
@@ -82,7 +82,7 @@ public static class Stage10Popups
         box.m_Paper = Engine.Build.Widget("BoxPaper", content, "s10_box_paper", 320, 240, depth: 3).At(-120, 0).Inactive().Object;
         box.m_SolutionPaper = Engine.Build.Widget("BoxPhoto", content, "s10_box_photo", 320, 240, depth: 3).At(-120, 0).Inactive().Object;
         box.m_LensSolutionPaper = Engine.Build.Widget("BoxPhotoClue", content, "s10_box_photo_clue", 320, 240, depth: 3).At(-120, 0).Inactive().Object;
-        box.m_LensSolutionPaper.GetComponent<WidgetSprite>()!.Caption = ClueCaption;
+        box.m_LensSolutionPaper.GetComponent<WidgetSprite>()!.CaptionSource = ClueCaption;
 
         Engine.Build.Button("LensSlot", content, "s10_lens_slot", 140, 140, (box, nameof(S10_Popup_4.Set_UseLens)), depth: 4).At(300, 100);
         box.m_Lens = Engine.Build.Widget("LensPlaced", content, "s10_lens_placed", 130, 130, depth: 5).At(300, 100).Inactive().Object;
@@ -90,9 +90,9 @@ public static class Stage10Popups
 
         Engine.Build.Button("LightSwitch", content, "s10_switch", 120, 160, (box, nameof(S10_Popup_4.Set_UseSwitch)), depth: 4).At(300, -120);
         box.m_SwitchOff = Engine.Build.Widget("SwitchOff", content, "s10_switch_off", 100, 140, depth: 5).At(300, -120).Object;
-        box.m_SwitchOff.GetComponent<WidgetSprite>()!.Caption = "OFF";
+        box.m_SwitchOff.GetComponent<WidgetSprite>()!.CaptionSource = CaptionText.Shared("Off");
         box.m_SwitchOn = Engine.Build.Widget("SwitchOn", content, "s10_switch_on", 100, 140, depth: 5).At(300, -120).Inactive().Object;
-        box.m_SwitchOn.GetComponent<WidgetSprite>()!.Caption = "ON";
+        box.m_SwitchOn.GetComponent<WidgetSprite>()!.CaptionSource = CaptionText.Shared("On");
     }
 
     private static void Keypad(SceneObject list)
@@ -114,9 +114,9 @@ public static class Stage10Popups
         }
 
         safe.m_ScreenOpen = Engine.Build.Widget("ScreenOpen", content, "s10_keypad_open", 460, 90, depth: 2).At(80, 170).Inactive().Object;
-        safe.m_ScreenOpen.GetComponent<WidgetSprite>()!.Caption = "OPEN";
+        safe.m_ScreenOpen.GetComponent<WidgetSprite>()!.CaptionSource = CaptionText.Shared("Open");
         safe.m_ScreenError = Engine.Build.Widget("ScreenError", content, "s10_keypad_error", 460, 90, depth: 4).At(80, 170).Inactive().Get<WidgetSprite>();
-        safe.m_ScreenError.Caption = "ERROR";
+        safe.m_ScreenError.CaptionSource = CaptionText.Shared("Error");
 
         var keypad = Engine.Build.UiObject("SafeKeypad", content).At(80, -60).Inactive().Object;
         safe.m_NumButtonObj = keypad;
@@ -125,7 +125,7 @@ public static class Stage10Popups
             var (x, y) = d == 0 ? (0f, -165f) : ((((d - 1) % 3) - 1) * 110f, 55f - ((d - 1) / 3 * 110f));
             var key = Engine.Build.Widget("NumKey_" + d, keypad, "s10_key_button", 96, 96, depth: 3).At(x, y).Button()
                 .OnPress(safe, "Touch_NumPad_" + d + "_Press").OnRelease(safe, nameof(S10_Popup_5.Release_NumButton)).OnClick(safe, "Touch_NumPad_" + d).Object;
-            key.GetComponent<WidgetSprite>()!.Caption = d.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            key.GetComponent<WidgetSprite>()!.CaptionSource = Marks.Of(d);
             safe.m_NumButtonList.Add(key.Transform);
         }
 
@@ -136,7 +136,7 @@ public static class Stage10Popups
         safe.m_Pulse = parts.Object.AddComponent<PulseRunner>();
     }
 
-    private static SceneObject Toggle(SceneObject keypad, string name, string picture, string caption, S10_Popup_5 safe, string press, string release, string click, bool shown)
+    private static SceneObject Toggle(SceneObject keypad, string name, string picture, CaptionText caption, S10_Popup_5 safe, string press, string release, string click, bool shown)
     {
         var builder = Engine.Build.Widget(name, keypad, picture, 200, 90, depth: 3).At(300, -110).Button().OnPress(safe, press).OnRelease(safe, release).OnClick(safe, click);
         if (!shown)
@@ -144,7 +144,7 @@ public static class Stage10Popups
             builder.Inactive();
         }
 
-        builder.Object.GetComponent<WidgetSprite>()!.Caption = caption;
+        builder.Object.GetComponent<WidgetSprite>()!.CaptionSource = caption;
         return builder.Object;
     }
 }

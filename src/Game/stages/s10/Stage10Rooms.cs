@@ -33,8 +33,8 @@ public static class Stage10Rooms
     /// <summary>The order scratched inside the darkroom drawer, in the floor buttons' numbers.</summary>
     public const string FloorOrderCaption = "2 3 1 2 0 3";
 
-    public static readonly string[] FloorCaptions = ["B1 basement", "1F lobby", "2F"];
-    public static readonly string[] CallCaptions = ["B1", "1F", "2F"];
+    public static readonly CaptionText[] FloorCaptions = [CaptionText.Stage(10, "BasementSign"), CaptionText.Stage(10, "LobbySign"), CaptionText.Stage(10, "SecondFloorSign")];
+    public static readonly CaptionText[] CallCaptions = [CaptionText.Stage(10, "Basement"), CaptionText.Stage(10, "FirstFloor"), CaptionText.Stage(10, "SecondFloor")];
 
     /// <summary>What the rooms show of the light box.</summary>
     public static class Desk
@@ -85,7 +85,7 @@ public static class Stage10Rooms
         gunCase.m_GunCollider = gun.GetComponent<Collider2D>();
         gunCase.m_Lock_1 = RoomPicture(room, "GunCase_Shut", 4.5f, -3, "s10_gun_case_shut", 420, 160, shown: true, order: 3);
         gunCase.m_Lock_2 = RoomPicture(room, "GunCase_Open", 4.5f, -1.6f, "s10_gun_case_lid", 420, 60, shown: false, order: 1);
-        gunCase.m_Lock_1.GetComponent<SpriteRenderer>()!.Caption = "locked";
+        gunCase.m_Lock_1.GetComponent<SpriteRenderer>()!.CaptionSource = CaptionText.Shared("Locked");
 
         var door = ObjKit.Door(room, OfficeDoor, 10, 0, Picture("s10_office_door", 220, 560), Picture("s10_office_door_open", 220, 560), Obj_Door.Direction.Next, room: 2);
         var doorLock = RoomPicture(room, "Door_Room1_Lock", 9.3f, 0, "s10_door_lock", 60, 80, shown: true, order: 2);
@@ -100,7 +100,7 @@ public static class Stage10Rooms
         for (var f = 0; f < floors.Length; f++)
         {
             floors[f] = RoomPicture(room, "Room2_Floor_" + f, 0, 0, "s10_floor_" + f + "_back", 3200, 1478, shown: f == StartFloor, order: 0);
-            floors[f].GetComponent<SpriteRenderer>()!.Caption = FloorCaptions[f];
+            floors[f].GetComponent<SpriteRenderer>()!.CaptionSource = FloorCaptions[f];
         }
 
         var doors = new[]
@@ -109,7 +109,7 @@ public static class Stage10Rooms
             ObjKit.Door(floors[1], "Door_Room2_1", -11, 0, Picture("s10_lobby_door", 220, 560), Picture("s10_lobby_door_open", 220, 560), Obj_Door.Direction.Prev, room: 1).Object,
             ObjKit.Door(floors[2], ExitDoor, -11, 0, Picture("s10_exit_door", 260, 600), Picture("s10_exit_door_open", 260, 600), Obj_Door.Direction.Clear).Object,
         };
-        doors[2].GetComponent<SpriteRenderer>()!.Caption = "EXIT";
+        doors[2].GetComponent<SpriteRenderer>()!.CaptionSource = CaptionText.Shared("Exit");
         for (var f = 0; f < doors.Length; f++)
         {
             doors[f].SetActive(f == StartFloor);
@@ -127,7 +127,7 @@ public static class Stage10Rooms
         CallButton(room, room, 1, 0, skeleton, doors, floors);
         var socket = ObjKit.Place<Obj_ActiveChild>(room, ButtonSocket, 11.5f, 1.4f, Picture("s10_button_socket", 80, 80), order: 2);
         socket.b_activeChild = true;
-        socket.GetComponent<SpriteRenderer>()!.Caption = "2F ?";
+        socket.GetComponent<SpriteRenderer>()!.CaptionSource = CaptionText.Stage(10, "SocketFloor");
         var top = CallButton(socket.Object, room, 2, 0, skeleton, doors, floors);
         top.Object.SetActive(false);
     }
@@ -137,7 +137,7 @@ public static class Stage10Rooms
         var x = parent == room ? 11.5f : 0f;
         var button = ObjKit.Place<S10_ElevatorButton>(parent, "ElevatorButton_" + floor, x, y, Picture("s10_call_button", 70, 70), order: 3);
         button.m_ObjColliderOffList.Clear();
-        button.GetComponent<SpriteRenderer>()!.Caption = CallCaptions[floor];
+        button.GetComponent<SpriteRenderer>()!.CaptionSource = CallCaptions[floor];
         button.m_FloorIndex = floor;
         button.m_SkeletalDoor = cabin;
         button.m_DoorList.AddRange(doors);
@@ -178,14 +178,14 @@ public static class Stage10Rooms
             button.m_ButtonNormal = normal;
             button.m_ButtonHighlight = Picture("s10_floor_button_lit", 80, 80);
             button.m_ButtonSprite = button.GetComponent<SpriteRenderer>();
-            button.m_ButtonSprite!.Caption = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            button.m_ButtonSprite!.CaptionSource = Marks.Of(i);
             button.m_S10_FloorPuzzle = floorLock;
             floorLock.m_ButtonColliderList.Add(button.GetComponent<Collider2D>()!);
         }
 
         var placedPendant = RoomPicture(floor, "gunsafe_pendant", 4.5f, 2.6f, "s10_gunsafe_pendant", 50, 50, shown: false, order: 3);
         var safeLamp = RoomPicture(floor, "gunsafe_lamp", 5.6f, 2.6f, "s10_gunsafe_lamp", 40, 40, shown: false, order: 3);
-        safeLamp.GetComponent<SpriteRenderer>()!.Caption = "OPEN";
+        safeLamp.GetComponent<SpriteRenderer>()!.CaptionSource = CaptionText.Shared("Open");
         Stage10Popups.List.Opener(stage, floor, GunSafe, 4.5f, 2.6f, Picture("s10_gunsafe_keypad", 160, 120))
             .Affecting(placedPendant, safeLamp);
 
@@ -206,7 +206,7 @@ public static class Stage10Rooms
 
         var drawerOpen = Picture("s10_darkroom_drawer_open", 260, 150);
         var drawer = ObjKit.Container(room, Darkroom, -6, -3, Picture("s10_darkroom_drawer_closed", 260, 120), drawerOpen);
-        PictureCaptions.On(drawer.Object, (drawerOpen, FloorOrderCaption));
+        PictureCaptions.On(drawer.Object, (drawerOpen, new Marks(FloorOrderCaption)));
         ObjKit.Container(room, "box2_1", -1.5f, -3.8f, Picture("s10_box2_closed", 200, 120), Picture("s10_box2_open", 200, 140),
             ObjKit.Item(room, S10_Popup_3.Developer, -1.5f, -3.8f, Picture(S10_Popup_3.Developer, 60, 90), hidden: true));
 
@@ -214,7 +214,7 @@ public static class Stage10Rooms
 
         var lens = RoomPicture(room, "laser_lens", 8, 1, "s10_laser_lens", 60, 60, shown: true, order: 2);
         var beam = RoomPicture(room, "laser_beam", 8, 1, "s10_laser_beam", 300, 40, shown: true, order: 3);
-        beam.GetComponent<SpriteRenderer>()!.Caption = "laser";
+        beam.GetComponent<SpriteRenderer>()!.CaptionSource = CaptionText.Shared("Laser");
         Stage10Popups.List.Opener(stage, room, Laser, 8, 1, Picture("s10_laser_niche", 320, 240)).Affecting(beam, lens);
     }
 

@@ -29,7 +29,7 @@ public static class Stage11Rooms
     public const string CalendarCaption = S11_Popup_9.m_Solution;
 
     /// <summary>The note in the bottom cupboard: the cat's meal must be boned.</summary>
-    public const string NoteCaption = "no bones for the cat!";
+    public static readonly CaptionText NoteCaption = CaptionText.Stage(11, "NoBonesNote");
 
     /// <summary>The hay pile's affected objects.</summary>
     public static class HayObjects
@@ -172,7 +172,7 @@ public static class Stage11Rooms
         bowl.Object.AddComponent(new SkeletonAnimation(Stage11Content.RoomBowl2Skeleton)).SetAnimation("ani_2_1", true);
         var calendar = Picture("s11_calendar", 160, 200);
         var calendarObject = Engine.Build.Object("calendar", room).At(2.5f, 2.6f).Sprite(calendar, ObjKit.ObjectOrder).Object;
-        PictureCaptions.On(calendarObject, (calendar, CalendarCaption));
+        PictureCaptions.On(calendarObject, (calendar, new Marks(CalendarCaption)));
 
         ObjKit.Container(room, "Room2_drawer_1", 0, -1.4f, Picture("s11_drawer", 260, 90), Picture("s11_drawer_open", 260, 130),
             ObjKit.Item(room, "s1_fork", 0, -1.5f, Picture("s1_fork", 110, 40), hidden: true));

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using RoomEscape.Engine;
 
@@ -122,9 +121,10 @@ public sealed class S12_Popup_6 : StagePopup
         m_Head_3?.SetActive(true);
     }
 
-    protected override void Start()
+    /// <summary>The bones stand at their heights from the popup's first drawn frame on, captions and all.</summary>
+    protected override void Awake()
     {
-        base.Start();
+        base.Awake();
         for (var bone = 0; bone < m_BoneList.Count; bone++)
         {
             ShowBone(bone);
@@ -168,7 +168,7 @@ public sealed class S12_Popup_6 : StagePopup
         transform.LocalPosition = new Vector3(at.X, m_BonePosYList[position], at.Z);
         if (transform.Object.GetComponent<WidgetSprite>() is { } picture)
         {
-            picture.Caption = position.ToString(CultureInfo.InvariantCulture);
+            picture.CaptionSource = Marks.Of(position);
         }
     }
 }

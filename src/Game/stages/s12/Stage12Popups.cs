@@ -19,11 +19,14 @@ public static class Stage12Popups
         .Pair(Stage12Rooms.Spike, SpikeTrap);
 
     /// <summary>What the finished picture shows: the height of each bone, from the head to the tail.</summary>
-    public const string BonesCaption = "bones 1 4 0 3 0";
+    public static readonly CaptionText BonesCaption = CaptionText.Stage(12, "BonesNote");
 
-    public const string LeverCaption = "slide →";
+    public static readonly CaptionText LeverCaption = CaptionText.Stage(12, "SlideLever");
 
     private static readonly string[] PendantNames = ["Hawk", "Snake", "Frog", "Worm"];
+
+    /// <summary>The creature of each pendant, as the pendants and the carving over the mirror name them.</summary>
+    public static readonly CaptionText[] PendantCaptions = [.. PendantNames.Select(static name => CaptionText.Stage(12, name))];
 
     private static void Cabinet(SceneObject list)
     {
@@ -52,7 +55,7 @@ public static class Stage12Popups
         var area = Engine.Build.Button("IvyArea", content, "s2_terrace_wall", 700, 420, (ivy, nameof(S12_Popup_2.Use_Ivy)), depth: 2).Object;
         ivy.m_Collider = area.GetComponent<Collider2D>();
         var keyhole = Engine.Build.Widget("Keyhole", content, "s2_keyhole", 80, 110, depth: 3).Object;
-        keyhole.GetComponent<WidgetSprite>()!.Caption = "keyhole";
+        keyhole.GetComponent<WidgetSprite>()!.CaptionSource = CaptionText.Stage(12, "Keyhole");
         var hammer = PopupObjects.Item(content, S12_Popup_1.Hammer, 0, 0, depth: 4, reportsFirst: (ivy, nameof(S12_Popup_2.Get_Item)));
         ivy.m_ItemCollider = hammer.GetComponent<Collider2D>();
         ivy.m_ItemCollider!.Enabled = false;
@@ -68,7 +71,7 @@ public static class Stage12Popups
         var content = parts.Content;
         Engine.Build.Widget("MirrorFrame", content, "s2_mirror_frame", 800, 420, depth: 2);
         var track = Engine.Build.Widget("LeverTrack", content, "s2_lever_track", 300, 50, depth: 3).At(0, 100.5f).Object;
-        track.GetComponent<WidgetSprite>()!.Caption = LeverCaption;
+        track.GetComponent<WidgetSprite>()!.CaptionSource = LeverCaption;
         mirror.m_LeverMaxX = Engine.Build.UiObject("LeverEnd", content).At(93, 100.5f).Object.Transform;
         mirror.m_Lever = Engine.Build.Widget("Lever", content, "s2_lever", 60, 60, depth: 4).At(-93, 100.5f).Button()
             .OnPress(mirror, nameof(S12_Popup_3.Lever_1_Press))
@@ -86,7 +89,7 @@ public static class Stage12Popups
         for (var i = 0; i < pendants.Length; i++)
         {
             pendants[i] = Engine.Build.Widget("Pendant_" + PendantNames[i], content, S12_Popup_3.Pendants[i] + "_placed", 90, 90, depth: 4).Inactive().Object;
-            pendants[i].GetComponent<WidgetSprite>()!.Caption = PendantNames[i].ToLowerInvariant();
+            pendants[i].GetComponent<WidgetSprite>()!.CaptionSource = PendantCaptions[i];
         }
 
         mirror.m_Pandent_1_Hawke = pendants[0];
@@ -104,7 +107,7 @@ public static class Stage12Popups
         Engine.Build.Widget("PictureFrame", content, "s2_picture_frame", 600, 420, depth: 2);
         picture.m_Ompicture_1 = Engine.Build.Button("Ompicture_1", content, "s2_picture_unfinished", 520, 340, (picture, nameof(S12_Popup_4.Use_Quill)), depth: 3).Object;
         var finished = Engine.Build.Widget("Ompicture_2", content, "s2_picture_finished", 520, 340, depth: 3).Inactive().Object;
-        finished.GetComponent<WidgetSprite>()!.Caption = BonesCaption;
+        finished.GetComponent<WidgetSprite>()!.CaptionSource = BonesCaption;
         picture.m_Ompicture_2 = finished;
     }
 
@@ -123,7 +126,7 @@ public static class Stage12Popups
         bucket.m_BucketCollider = full.GetComponent<Collider2D>();
         bucket.m_BucketCollider!.Enabled = false;
         var broken = Engine.Build.Widget("BucketBroken", content, "s2_bucket_break", 160, 90, depth: 4).At(0, -120).Object;
-        broken.GetComponent<WidgetSprite>()!.Caption = "cracked";
+        broken.GetComponent<WidgetSprite>()!.CaptionSource = CaptionText.Stage(12, "Cracked");
         bucket.m_BucketBroken_Obj = broken;
         bucket.m_Nail_1_Obj = Engine.Build.Widget("BucketNail_1", content, "s2_bucket_nail", 50, 50, depth: 5).At(-60, -120).Inactive().Object;
         bucket.m_Nail_2_Obj = Engine.Build.Widget("BucketNail_2", content, "s2_bucket_nail", 50, 50, depth: 5).At(60, -120).Inactive().Object;
@@ -162,7 +165,7 @@ public static class Stage12Popups
         var content = parts.Content;
         Engine.Build.Widget("SpikePit", content, "s2_spike_pit", 700, 400, depth: 2);
         var spikes = Engine.Build.Button("Spike", content, "s2_spike_trap", 520, 300, (trap, nameof(S12_Popup_7.Touch_Spike)), depth: 3).Object;
-        spikes.GetComponent<WidgetSprite>()!.Caption = "spikes";
+        spikes.GetComponent<WidgetSprite>()!.CaptionSource = CaptionText.Stage(12, "Spikes");
         trap.m_SkeletalSpike = spikes.AddComponent(new SkeletonAnimation(Stage12Content.SpikeSkeleton));
         trap.m_SkeletalSpike.SetAnimation(S12_Popup_7.Armed, true);
     }

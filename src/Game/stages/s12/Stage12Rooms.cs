@@ -27,7 +27,7 @@ public static class Stage12Rooms
     public const string InkPot = "s2_Quill_2";
 
     /// <summary>What the candle's light shows on the carving beside the mirror: the pendants from left to right.</summary>
-    public const string CarvingCaption = "hawk · snake · frog · worm";
+    public static readonly CaptionText CarvingCaption = CaptionText.Joined(" · ", Stage12Popups.PendantCaptions);
 
     /// <summary>The exit gate's sockets, red, blue and yellow from the top.</summary>
     public static class Gate
@@ -96,7 +96,7 @@ public static class Stage12Rooms
         StageRooms.Background(room, "Room1_Back", "s2_room1_back", Stage12Content.Number, 1);
 
         var exit = ObjKit.Door(room, ExitDoor, -9, -0.5f, Picture("s2_gate", 300, 600), Picture("s2_gate_open", 300, 600), Obj_Door.Direction.Clear);
-        exit.GetComponent<SpriteRenderer>()!.Caption = "red · blue · yellow";
+        exit.GetComponent<SpriteRenderer>()!.CaptionSource = CaptionText.Joined(" · ", CaptionText.Shared("Red"), CaptionText.Shared("Blue"), CaptionText.Shared("Yellow"));
         var red = RoomPicture(room, "gate_ball_red", -9, 1.5f, "s2_gate_ball_red", 50, 50, shown: false, order: 2);
         var blue = RoomPicture(room, "gate_ball_blue", -9, 0.7f, "s2_gate_ball_blue", 50, 50, shown: false, order: 2);
         var yellow = RoomPicture(room, "gate_ball_yellow", -9, -0.1f, "s2_gate_ball_yellow", 50, 50, shown: false, order: 2);
@@ -127,7 +127,7 @@ public static class Stage12Rooms
         var holder = ObjKit.Place<S12_Candle>(room, "candle_holder", 3.6f, 0.6f, Picture("s2_candle_holder", 70, 90));
         var lit = RoomPicture(room, "candle_lit", 3.6f, 1.1f, "s2_candle_lit", 50, 110, shown: false, order: 1);
         var carving = RoomPicture(lit, "candle_carving", 0, 1.4f, "s2_carving_lit", 220, 90, shown: true, order: 1);
-        carving.GetComponent<SpriteRenderer>()!.Caption = CarvingCaption;
+        carving.GetComponent<SpriteRenderer>()!.CaptionSource = CarvingCaption;
         holder.m_Candle_1 = lit;
 
         var nails = RoomPicture(room, "cabinet_nails", 6, -1, "s2_cabinet_nails", 260, 360, shown: true, order: 1);
@@ -164,7 +164,7 @@ public static class Stage12Rooms
 
         var unfinished = RoomPicture(room, "picture_unfinished", -5, 2.5f, "s2_picture_room_unfinished", 240, 180, shown: true, order: 1);
         var finished = RoomPicture(room, "picture_finished", -5, 2.5f, "s2_picture_room_finished", 240, 180, shown: false, order: 1);
-        finished.GetComponent<SpriteRenderer>()!.Caption = Stage12Popups.BonesCaption;
+        finished.GetComponent<SpriteRenderer>()!.CaptionSource = Stage12Popups.BonesCaption;
         Stage12Popups.List.Opener(stage, room, Ompicture, -5, 2.5f, Picture("s2_picture_room_frame", 260, 200))
             .Affecting((ThreeLooks.First, unfinished), (ThreeLooks.Second, finished));
 

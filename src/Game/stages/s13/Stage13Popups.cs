@@ -21,7 +21,10 @@ public static class Stage13Popups
     public static readonly IReadOnlyList<string> SlotColours = ["yellow", "blue", "red"];
 
     /// <summary>What the window over each slot's button shows, slot by slot.</summary>
-    public static readonly IReadOnlyList<string> PrizeCaptions = ["hammer", "key", "iron ball"];
+    public static readonly IReadOnlyList<CaptionText> PrizeCaptions = [CaptionText.Stage(13, "Hammer"), CaptionText.Stage(13, "Key"), CaptionText.Stage(13, "IronBall")];
+
+    /// <summary>The colour word on each slot's button, slot by slot.</summary>
+    public static readonly IReadOnlyList<CaptionText> SlotColourCaptions = [CaptionText.Shared("Yellow"), CaptionText.Shared("Blue"), CaptionText.Shared("Red")];
 
     public const int MoleHoles = 6;
 
@@ -32,7 +35,7 @@ public static class Stage13Popups
         var content = parts.Content;
         Engine.Build.Widget("Machine", content, "s3_prize_machine_close_up", 900, 560, depth: 2);
         Engine.Build.Button("TicketSlot", content, "s3_ticket_slot", 260, 80, (machine, nameof(S13_Popup_1.Use_Ticket)), depth: 3)
-            .At(0, -220).Get<WidgetSprite>().Caption = "tickets";
+            .At(0, -220).Get<WidgetSprite>().CaptionSource = CaptionText.Stage(13, "Tickets");
 
         string[] presses = [nameof(S13_Popup_1.Use_Button_Hammer), nameof(S13_Popup_1.Use_Button_Key), nameof(S13_Popup_1.Use_Button_Ironball)];
         string[] prizes = ["s3_hammer", "s3__key1", S13_Clown.Ironball1];
@@ -41,11 +44,11 @@ public static class Stage13Popups
             var x = -260 + (slot * 260);
             var colour = SlotColours[slot];
             var name = "Button_" + CultureInfo.InvariantCulture.TextInfo.ToTitleCase(colour);
-            Engine.Build.Widget("Window_" + slot, content, "s3_prize_window", 200, 160, depth: 3).At(x, 150).Get<WidgetSprite>().Caption = PrizeCaptions[slot];
+            Engine.Build.Widget("Window_" + slot, content, "s3_prize_window", 200, 160, depth: 3).At(x, 150).Get<WidgetSprite>().CaptionSource = PrizeCaptions[slot];
             Engine.Build.Button(name + "_Off", content, "s3_prize_button_off", 120, 120, (machine, nameof(S13_Popup_1.Use_Button_OffSound)), depth: 3)
-                .At(x, -40).Get<WidgetSprite>().Caption = colour;
+                .At(x, -40).Get<WidgetSprite>().CaptionSource = SlotColourCaptions[slot];
             var paid = Engine.Build.Button(name, content, "s3_prize_button_on", 120, 120, (machine, presses[slot]), depth: 4).At(x, -40).Inactive().Object;
-            paid.GetComponent<WidgetSprite>()!.Caption = colour;
+            paid.GetComponent<WidgetSprite>()!.CaptionSource = SlotColourCaptions[slot];
             machine.m_Button_Off_List.Add(paid);
             machine.m_Button_On_List.Add(Engine.Build.Widget("PaidLamp_" + slot, content, "s3_prize_lamp", 40, 40, depth: 4).At(x, 50).Inactive().Object);
         }
@@ -70,14 +73,14 @@ public static class Stage13Popups
             var y = 90 - (i / 3 * 170);
             var missing = i % 2 == 0;
             var raised = Engine.Build.Button("Button_" + number, content, "s3_panel_button", 120, 120, (panel, presses[i]), depth: 3).At(x, y);
-            raised.Get<WidgetSprite>().Caption = number;
+            raised.Get<WidgetSprite>().CaptionSource = Marks.Of(i + 1);
             if (missing)
             {
                 raised.Inactive();
             }
 
             var pushed = Engine.Build.Widget("Button_" + number + "_Pushed", content, "s3_panel_button_pushed", 120, 120, depth: 5).At(x, y).Inactive();
-            pushed.Get<WidgetSprite>().Caption = number;
+            pushed.Get<WidgetSprite>().CaptionSource = Marks.Of(i + 1);
             panel.m_Pop_ButtonList.Add(raised.Object);
             panel.m_Push_ButtonList.Add(pushed.Object);
         }
@@ -98,7 +101,7 @@ public static class Stage13Popups
     private static SceneObject Socket(SceneObject content, string name, S13_Popup_2 panel, string fill, float x, float y)
     {
         var socket = Engine.Build.Button(name, content, "s3_panel_socket", 120, 120, (panel, fill), depth: 4).At(x, y).Object;
-        socket.GetComponent<WidgetSprite>()!.Caption = "empty";
+        socket.GetComponent<WidgetSprite>()!.CaptionSource = CaptionText.Shared("Empty");
         return socket;
     }
 
@@ -108,7 +111,7 @@ public static class Stage13Popups
         var race = parts.Popup;
         var content = parts.Content;
         Engine.Build.Widget("Track", content, "s3_race_track", 620, 260, depth: 2).At(0, 40);
-        Engine.Build.Widget("FinishLine", content, "s3_race_finish", 20, 260, depth: 3).At(S13_Popup_3.PlayerFinishX, 40).Get<WidgetSprite>().Caption = "FINISH";
+        Engine.Build.Widget("FinishLine", content, "s3_race_finish", 20, 260, depth: 3).At(S13_Popup_3.PlayerFinishX, 40).Get<WidgetSprite>().CaptionSource = CaptionText.Stage(13, "Finish");
 
         var enemy = Engine.Build.Widget("Enemy", content, "s3_race_enemy", 80, 100, depth: 4).At(S13_Popup_3.EnemyStartX, 100).Object;
         race.m_Skeletal_Enemy = enemy.AddComponent(new SkeletonAnimation(Stage13Content.EnemyRunnerSkeleton));
@@ -122,19 +125,19 @@ public static class Stage13Popups
         var counting = new Sprite("s3_race_countdown", 200, 120);
         var go = new Sprite("s3_race_go", 200, 120);
         SkeletonLooks.On(countdown, (S13_Popup_3.Countdown, counting), (S13_Popup_3.Go, go));
-        PictureCaptions.On(countdown, (counting, "3 2 1"), (go, "GO!"));
+        PictureCaptions.On(countdown, (counting, new Marks("3 2 1")), (go, CaptionText.Stage(13, "Go")));
 
         race.m_Error = Engine.Build.Widget("RaceLost", content, "s3_race_lost", 400, 160, depth: 7).At(0, 40).Inactive().Get<WidgetSprite>();
-        race.m_Error.Caption = "you lose";
+        race.m_Error.CaptionSource = CaptionText.Stage(13, "YouLose");
         var won = Engine.Build.Widget("RaceWon", content, "s3_race_won", 400, 160, depth: 7).At(0, 40).Inactive();
-        won.Get<WidgetSprite>().Caption = "you win";
+        won.Get<WidgetSprite>().CaptionSource = CaptionText.Shared("YouWin");
         race.m_Success = won.Object;
         race.m_Ticket = PopupObjects.Item(content, "s3_ticket_blue", 0, -150, depth: 8, hidden: true).Object;
 
         Engine.Build.Button("RaceStart", content, "s3_race_start", 180, 90, (race, nameof(S13_Popup_3.Start_Button)), depth: 3)
-            .At(-250, -230).Get<WidgetSprite>().Caption = "START";
+            .At(-250, -230).Get<WidgetSprite>().CaptionSource = CaptionText.Shared("Start");
         Engine.Build.Button("RaceTap", content, "s3_race_tap", 180, 90, (race, nameof(S13_Popup_3.Left_Right_Button)), depth: 3)
-            .At(250, -230).Get<WidgetSprite>().Caption = "TAP TAP";
+            .At(250, -230).Get<WidgetSprite>().CaptionSource = CaptionText.Stage(13, "TapTap");
         race.m_ErrorRunner = parts.Object.AddComponent<PulseRunner>();
     }
 
@@ -149,8 +152,8 @@ public static class Stage13Popups
         game.m_Time_Num1 = Digit(content, "Time_1", -280, game);
         game.m_Score_Num10 = Digit(content, "Score_10", 280, game);
         game.m_Score_Num1 = Digit(content, "Score_1", 330, game);
-        Engine.Build.Widget("TimeLabel", content, "s3_mole_time_label", 120, 40, depth: 3).At(-305, 280).Get<WidgetSprite>().Caption = "TIME";
-        Engine.Build.Widget("ScoreLabel", content, "s3_mole_score_label", 120, 40, depth: 3).At(305, 280).Get<WidgetSprite>().Caption = "SCORE 20 TO WIN";
+        Engine.Build.Widget("TimeLabel", content, "s3_mole_time_label", 120, 40, depth: 3).At(-305, 280).Get<WidgetSprite>().CaptionSource = CaptionText.Stage(13, "Time");
+        Engine.Build.Widget("ScoreLabel", content, "s3_mole_score_label", 120, 40, depth: 3).At(305, 280).Get<WidgetSprite>().CaptionSource = CaptionText.Stage(13, "ScoreToWin");
 
         for (var k = 1; k <= MoleHoles; k++)
         {
@@ -160,18 +163,18 @@ public static class Stage13Popups
             var hole = Engine.Build.Widget("Hole_" + number, content, "s3_mole_hole", 160, 160, depth: 3).At(x, y)
                 .Add<S13_Mole>(out var mole).Button((mole, nameof(S13_Mole.Set_Touch))).Object;
             mole.m_S13_Popup_4 = game;
-            mole.m_Mole_Player = MoleOf(hole, "Mole_" + number + "_Player", "s3_mole_friend", Stage13Content.FriendMoleSkeleton, "friend +1");
-            mole.m_Mole_Enemy = MoleOf(hole, "Mole_" + number + "_Enemy", "s3_mole_enemy", Stage13Content.EnemyMoleSkeleton, "enemy -1");
+            mole.m_Mole_Player = MoleOf(hole, "Mole_" + number + "_Player", "s3_mole_friend", Stage13Content.FriendMoleSkeleton, CaptionText.Stage(13, "FriendMole"));
+            mole.m_Mole_Enemy = MoleOf(hole, "Mole_" + number + "_Enemy", "s3_mole_enemy", Stage13Content.EnemyMoleSkeleton, CaptionText.Stage(13, "EnemyMole"));
             game.m_Mole.Add(mole);
         }
 
         game.m_Error = Engine.Build.Widget("GameLost", content, "s3_mole_lost", 400, 140, depth: 7).Inactive().Object;
-        game.m_Error.GetComponent<WidgetSprite>()!.Caption = "time up: too few";
+        game.m_Error.GetComponent<WidgetSprite>()!.CaptionSource = CaptionText.Stage(13, "TimeUp");
         game.m_Success = Engine.Build.Widget("GameWon", content, "s3_mole_won", 400, 140, depth: 7).Inactive().Object;
-        game.m_Success.GetComponent<WidgetSprite>()!.Caption = "you win";
+        game.m_Success.GetComponent<WidgetSprite>()!.CaptionSource = CaptionText.Shared("YouWin");
         game.m_Ticket = PopupObjects.Item(content, "s3_ticket_red", 0, -240, depth: 8, hidden: true).Object;
         Engine.Build.Button("MoleStart", content, "s3_mole_start", 160, 70, (game, nameof(S13_Popup_4.Button_Start)), depth: 3)
-            .At(-330, -240).Get<WidgetSprite>().Caption = "START";
+            .At(-330, -240).Get<WidgetSprite>().CaptionSource = CaptionText.Shared("Start");
     }
 
     private static WidgetSprite Digit(SceneObject content, string name, float x, S13_Popup_4 game)
@@ -181,10 +184,10 @@ public static class Stage13Popups
         return digit.GetComponent<WidgetSprite>()!;
     }
 
-    private static SkeletonAnimation MoleOf(SceneObject hole, string name, string picture, SkeletonData skeleton, string caption)
+    private static SkeletonAnimation MoleOf(SceneObject hole, string name, string picture, SkeletonData skeleton, CaptionText caption)
     {
         var mole = Engine.Build.Widget(name, hole, picture, 120, 120, depth: 4).Inactive().Object;
-        mole.GetComponent<WidgetSprite>()!.Caption = caption;
+        mole.GetComponent<WidgetSprite>()!.CaptionSource = caption;
         return mole.AddComponent(new SkeletonAnimation(skeleton));
     }
 

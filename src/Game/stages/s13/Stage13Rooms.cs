@@ -26,13 +26,13 @@ public static class Stage13Rooms
     public const string PanelOrderCaption = "2 4 3 6 5 1";
 
     /// <summary>The arrow painted over the handle board: two full turns clockwise.</summary>
-    public const string CrankCaption = "↻ ↻ two turns clockwise";
+    public static readonly CaptionText CrankCaption = CaptionText.Stage(13, "CrankNote");
 
     /// <summary>What the chain in the locker shows: a panel button threaded on it, to be taken off.</summary>
-    public const string ChainCaption = "a button on a chain";
+    public static readonly CaptionText ChainCaption = CaptionText.Stage(13, "ButtonOnChain");
 
     /// <summary>The clown's sign: it catches what is light and falls to what is heavy.</summary>
-    public const string ClownCaption = "knock me down!";
+    public static readonly CaptionText ClownCaption = CaptionText.Stage(13, "KnockMeDown");
 
     /// <summary>The button panel's affected objects.</summary>
     public static class SwitchboardParts
@@ -82,7 +82,7 @@ public static class Stage13Rooms
         StageRooms.Background(room, "Room1_Back", "s3_room1_back", Stage13Content.Number, 1);
 
         var chain = ObjKit.Item(room, "s3_chain", -8.6f, -2.6f, Picture("s3_chain", 90, 60), hidden: true);
-        chain.GetComponent<SpriteRenderer>()!.Caption = ChainCaption;
+        chain.GetComponent<SpriteRenderer>()!.CaptionSource = ChainCaption;
         ObjKit.Container(room, "locker_1", -9, -1.5f, Picture("s3_locker_closed", 260, 420), Picture("s3_locker_open", 260, 420),
             ObjKit.Item(room, "s3_dart", -9.4f, -0.6f, Picture("s3_dart", 90, 30), hidden: true), chain);
 
@@ -94,8 +94,8 @@ public static class Stage13Rooms
 
         ClownBooth(room);
 
-        Stage13Popups.List.Opener(stage, room, RaceMachine, 3.5f, 0, Picture("s3_race_machine", 280, 420)).GetComponent<SpriteRenderer>()!.Caption = "RACE";
-        Stage13Popups.List.Opener(stage, room, PrizeMachine, 7.5f, 0, Picture("s3_prize_machine", 280, 420)).GetComponent<SpriteRenderer>()!.Caption = "PRIZES";
+        Stage13Popups.List.Opener(stage, room, RaceMachine, 3.5f, 0, Picture("s3_race_machine", 280, 420)).GetComponent<SpriteRenderer>()!.CaptionSource = CaptionText.Stage(13, "RaceSign");
+        Stage13Popups.List.Opener(stage, room, PrizeMachine, 7.5f, 0, Picture("s3_prize_machine", 280, 420)).GetComponent<SpriteRenderer>()!.CaptionSource = CaptionText.Stage(13, "PrizesSign");
 
         ObjKit.Door(room, "Door_Room1", 11, 0, Picture("s3_hall_door", 300, 600), Picture("s3_hall_door_open", 300, 600), Obj_Door.Direction.Next, room: 2);
     }
@@ -103,7 +103,7 @@ public static class Stage13Rooms
     private static void ClownBooth(SceneObject room)
     {
         var booth = ObjKit.Place<S13_Clown>(room, Clown, -1, 0, Picture("s3_clown_booth", 320, 560));
-        booth.GetComponent<SpriteRenderer>()!.Caption = ClownCaption;
+        booth.GetComponent<SpriteRenderer>()!.CaptionSource = ClownCaption;
         booth.m_Collider2D = booth.GetComponent<Collider2D>();
         booth.m_ObjColliderOffList.Clear();
         var at = booth.Object;
@@ -149,7 +149,7 @@ public static class Stage13Rooms
         dracula.m_Skeletal_Ironball = Engine.Build.Object("Dracula_Ironball", dracula.Object).At(0.8f, -2.4f)
             .Sprite(Picture("s3_dracula_ironball", 90, 90), ObjKit.ObjectOrder + 1).Inactive().Object;
 
-        Engine.Build.Object("bat_poster", room).At(1, 4.5f).Sprite(Picture("s3_bat_poster", 420, 180), ObjKit.ObjectOrder).Get<SpriteRenderer>().Caption = PanelOrderCaption;
+        Engine.Build.Object("bat_poster", room).At(1, 4.5f).Sprite(Picture("s3_bat_poster", 420, 180), ObjKit.ObjectOrder).Get<SpriteRenderer>().CaptionSource = new Marks(PanelOrderCaption);
         var panel = Stage13Popups.List.Opener(stage, room, Switchboard, 1, 1, Picture("s3_switchboard", 300, 300));
         var buttonA = PanelPart(panel, "Switchboard_Button_1", -0.8f, 0.4f, "s3_switchboard_button", inactive: true);
         var buttonK = PanelPart(panel, "Switchboard_Button_3", 0, 0.4f, "s3_switchboard_button", inactive: true);
@@ -166,7 +166,7 @@ public static class Stage13Rooms
             (SwitchboardParts.Key, key));
 
         ObjKit.Item(room, "s3_button_5", 4.5f, -3.6f, Picture("s3_button_5", 60, 60));
-        Stage13Popups.List.Opener(stage, room, MoleMachine, 7, 0, Picture("s3_mole_machine", 300, 420)).GetComponent<SpriteRenderer>()!.Caption = "WHACK!";
+        Stage13Popups.List.Opener(stage, room, MoleMachine, 7, 0, Picture("s3_mole_machine", 300, 420)).GetComponent<SpriteRenderer>()!.CaptionSource = CaptionText.Stage(13, "WhackSign");
 
         ObjKit.Door(room, "Door_Room2", 11, 0, Picture("s3_crypt_door", 300, 600), Picture("s3_crypt_door_open", 300, 600), Obj_Door.Direction.Next, room: 3);
         ObjKit.Door(room, "Door_Room2_Back", -12.5f, 0, Picture("s3_hall_door_inside", 260, 600), Picture("s3_hall_door_inside_open", 260, 600), Obj_Door.Direction.Prev, room: 1);
@@ -187,7 +187,7 @@ public static class Stage13Rooms
         weapon.m_ObjColliderOffList.Clear();
         ObjKit.Item(room, "s3_mask", -4.5f, 2.5f, Picture("s3_mask", 100, 120));
 
-        Engine.Build.Object("crank_arrow", room).At(-0.5f, 4).Sprite(Picture("s3_crank_arrow", 300, 120), ObjKit.ObjectOrder).Get<SpriteRenderer>().Caption = CrankCaption;
+        Engine.Build.Object("crank_arrow", room).At(-0.5f, 4).Sprite(Picture("s3_crank_arrow", 300, 120), ObjKit.ObjectOrder).Get<SpriteRenderer>().CaptionSource = CrankCaption;
         var board = Stage13Popups.List.Opener(stage, room, Handleboard, -0.5f, 1, Picture("s3_handleboard", 280, 280));
         var coverClosed = Engine.Build.Object("Handleboard_Cover", board.Object).Sprite(Picture("s3_handleboard_cover", 260, 260), ObjKit.ObjectOrder + 1).Object;
         var coverOpen = Engine.Build.Object("Handleboard_Cover_Open", board.Object).At(-1.6f, 0).Sprite(Picture("s3_handleboard_cover_open", 60, 260), ObjKit.ObjectOrder + 1).Inactive().Object;

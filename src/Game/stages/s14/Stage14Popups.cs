@@ -10,13 +10,17 @@ namespace RoomEscape.Game.Stages.S14;
 public static class Stage14Popups
 {
     /// <summary>The password's five symbols, by button.</summary>
-    public static readonly IReadOnlyList<string> Symbols = ["SUN", "MOON", "STAR", "EYE", "BIRD"];
+    public static readonly IReadOnlyList<CaptionText> Symbols =
+        [CaptionText.Stage(14, "Sun"), CaptionText.Stage(14, "Moon"), CaptionText.Stage(14, "Star"), CaptionText.Stage(14, "Eye"), CaptionText.Stage(14, "Bird")];
 
     /// <summary>The frieze over the pyramid: the password, symbol by symbol.</summary>
-    public static readonly string FriezeCaption = string.Join(" ", S14_Popup_9.Code.Select(b => Symbols[b]));
+    public static readonly CaptionText FriezeCaption = CaptionText.Joined(" ", [.. S14_Popup_9.Code.Select(b => Symbols[b])]);
 
     /// <summary>What the case's scale plate says about the two lever doors of the hall.</summary>
-    public const string ScaleCaption = "weight set down: west door opens / weight lifted: east door opens";
+    public static readonly CaptionText ScaleCaption = CaptionText.Stage(14, "ScaleNote");
+
+    /// <summary>The names of slabs I, II and III, as the slabs and the slots that take them are marked.</summary>
+    public static readonly IReadOnlyList<CaptionText> SlabCaptions = [CaptionText.Stage(14, "SlabOne"), CaptionText.Stage(14, "SlabTwo"), CaptionText.Stage(14, "SlabThree")];
 
     /// <summary>The popups with the room objects that open them, in the list's order.</summary>
     public static readonly StagePopupList List = new StagePopupList("S14_List")
@@ -32,10 +36,10 @@ public static class Stage14Popups
     private static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
 
     private static SceneObject Picture(SceneObject parent, string name, string picture, float width, float height, int depth, float x = 0, float y = 0,
-        bool hidden = false, string? caption = null)
+        bool hidden = false, ITextSource? caption = null)
     {
         var builder = Engine.Build.Widget(name, parent, picture, width, height, depth).At(x, y);
-        builder.Object.GetComponent<WidgetSprite>()!.Caption = caption;
+        builder.Object.GetComponent<WidgetSprite>()!.CaptionSource = caption;
         return hidden ? builder.Inactive().Object : builder.Object;
     }
 
@@ -45,7 +49,7 @@ public static class Stage14Popups
         var drawing = parts.Popup;
         var content = parts.Content;
         Engine.Build.Button("DrawingFaded", content, "s14_drawing_faded_close_up", 640, 400, (drawing, nameof(S14_Popup_1.Use_Item)), depth: 2);
-        drawing.m_Drawing_1 = Picture(content, "DrawingDeveloped", "s14_drawing_developed_close_up", 640, 400, 3, hidden: true, caption: Stage14Rooms.DrawingCaption);
+        drawing.m_Drawing_1 = Picture(content, "DrawingDeveloped", "s14_drawing_developed_close_up", 640, 400, 3, hidden: true, caption: new Marks(Stage14Rooms.DrawingCaption));
     }
 
     private static void Socket(SceneObject list)
@@ -54,8 +58,8 @@ public static class Stage14Popups
         var socket = parts.Popup;
         var content = parts.Content;
         Engine.Build.Button("Socket", content, "s14_socket_close_up", 300, 380, (socket, nameof(S14_Popup_2.Use_Item)), depth: 2);
-        socket.m_Lever_1 = Picture(content, "SocketLeverUp", "s14_socket_lever_up_close_up", 120, 220, 3, 0, 60, hidden: true, caption: "lever up");
-        socket.m_Lever_2 = Picture(content, "SocketLeverDown", "s14_socket_lever_down_close_up", 120, 220, 3, 0, -60, hidden: true, caption: "lever down");
+        socket.m_Lever_1 = Picture(content, "SocketLeverUp", "s14_socket_lever_up_close_up", 120, 220, 3, 0, 60, hidden: true, caption: CaptionText.Stage(14, "LeverUp"));
+        socket.m_Lever_2 = Picture(content, "SocketLeverDown", "s14_socket_lever_down_close_up", 120, 220, 3, 0, -60, hidden: true, caption: CaptionText.Stage(14, "LeverDown"));
         socket.m_Lever_3 = Picture(content, "SocketEmpty", "s14_socket_empty_close_up", 120, 120, 3, hidden: true);
         socket.m_Led_Red = Picture(content, "SocketLedRed", "s14_led_red", 50, 50, 3, 250, 150);
         socket.m_Led_Green = Picture(content, "SocketLedGreen", "s14_led_green", 50, 50, 3, 250, 150, hidden: true);
@@ -69,8 +73,8 @@ public static class Stage14Popups
         var handle = Engine.Build.Button("FloorLever", content, "s14_floor_lever_close_up", 300, 400, (lever, nameof(S14_Popup_3.Use_Lever)), depth: 2).Object;
         lever.m_LeverCollider = handle.GetComponent<Collider2D>();
         // The lever starts up: a lever that starts neither up nor down would go green untested.
-        lever.m_Lever_1 = Picture(content, "FloorLeverUp", "s14_floor_lever_up", 120, 220, 3, 0, 60, caption: "lever up");
-        lever.m_Lever_2 = Picture(content, "FloorLeverDown", "s14_floor_lever_down", 120, 220, 3, 0, -60, hidden: true, caption: "lever down");
+        lever.m_Lever_1 = Picture(content, "FloorLeverUp", "s14_floor_lever_up", 120, 220, 3, 0, 60, caption: CaptionText.Stage(14, "LeverUp"));
+        lever.m_Lever_2 = Picture(content, "FloorLeverDown", "s14_floor_lever_down", 120, 220, 3, 0, -60, hidden: true, caption: CaptionText.Stage(14, "LeverDown"));
         lever.m_Led_Red = Picture(content, "FloorLeverLedRed", "s14_led_red", 50, 50, 3, 250, 150);
         lever.m_Led_Green = Picture(content, "FloorLeverLedGreen", "s14_led_green", 50, 50, 3, 250, 150, hidden: true);
     }
@@ -81,14 +85,14 @@ public static class Stage14Popups
         var glassCase = parts.Popup;
         var content = parts.Content;
         Engine.Build.Button("CaseFront", content, "s14_case_close_up", 520, 400, (glassCase, nameof(S14_Popup_4.Use_Item)), depth: 2);
-        glassCase.m_Item_s4_pillar_1 = Picture(content, "CasePillar", "s4_pillar_1", 80, 240, 3, -90, 0, hidden: true, caption: "pillar I");
+        glassCase.m_Item_s4_pillar_1 = Picture(content, "CasePillar", "s4_pillar_1", 80, 240, 3, -90, 0, hidden: true, caption: CaptionText.Stage(14, "PillarOne"));
         glassCase.m_Item_s4_porket_2 = Picture(content, "CasePorket", "s4_porket_2", 100, 100, 3, 90, -60, hidden: true);
         glassCase.m_Glass_1 = Picture(content, "CaseGlass", "s14_case_glass_close_up", 520, 400, 4);
-        glassCase.m_Glass_2 = Picture(content, "CaseGlassScored", "s14_case_glass_scored_close_up", 520, 400, 5, hidden: true, caption: "scored");
+        glassCase.m_Glass_2 = Picture(content, "CaseGlassScored", "s14_case_glass_scored_close_up", 520, 400, 5, hidden: true, caption: CaptionText.Stage(14, "Scored"));
         glassCase.m_Glass_3 = Picture(content, "CaseGlassBroken", "s14_case_glass_broken_close_up", 520, 60, 4, 0, 200, hidden: true);
         Picture(content, "CaseScale", "s14_case_scale", 520, 50, 4, 0, -215, caption: ScaleCaption);
         var wire = Engine.Build.Button("CaseWire", content, "s14_case_live_wire", 60, 120, (glassCase, nameof(S14_Popup_4.Select_Damage)), depth: 6).At(330, 0).Object;
-        wire.GetComponent<WidgetSprite>()!.Caption = "LIVE";
+        wire.GetComponent<WidgetSprite>()!.CaptionSource = CaptionText.Stage(14, "LiveWire");
     }
 
     private static void Scorpion(SceneObject list)
@@ -97,19 +101,19 @@ public static class Stage14Popups
         var scorpion = parts.Popup;
         var content = parts.Content;
         Picture(content, "PitFloor", "s14_pit_floor", 900, 400, 2);
-        scorpion.m_Slab_1_Damage = Picture(content, "Slab1Danger", "s14_danger_zone", 220, 200, 5, -260, -60, hidden: true, caption: "scorpion");
-        scorpion.m_Slab_2_Damage = Picture(content, "Slab2Danger", "s14_danger_zone", 220, 200, 5, 260, -60, caption: "scorpion");
-        GuardedSlab(content, "s4_slab_1", -260, "slab I", scorpion.m_Slab_1_Damage);
-        GuardedSlab(content, "s4_slab_2", 260, "slab II", scorpion.m_Slab_2_Damage);
+        scorpion.m_Slab_1_Damage = Picture(content, "Slab1Danger", "s14_danger_zone", 220, 200, 5, -260, -60, hidden: true, caption: CaptionText.Stage(14, "Scorpion"));
+        scorpion.m_Slab_2_Damage = Picture(content, "Slab2Danger", "s14_danger_zone", 220, 200, 5, 260, -60, caption: CaptionText.Stage(14, "Scorpion"));
+        GuardedSlab(content, "s4_slab_1", -260, SlabCaptions[0], scorpion.m_Slab_1_Damage);
+        GuardedSlab(content, "s4_slab_2", 260, SlabCaptions[1], scorpion.m_Slab_2_Damage);
         var body = Engine.Build.Button("Scorpion", content, "s14_scorpion", 200, 120, (scorpion, nameof(S14_Popup_5.Touch_Scorpion)), depth: 6).At(0, 120).Object;
         scorpion.m_Skeletal_Scorpion = body.AddComponent(new SkeletonAnimation(Stage14Content.ScorpionSkeleton));
     }
 
     /// <summary>A slab of the pit, which its pick-up refuses while the scorpion's danger zone over it shows.</summary>
-    private static void GuardedSlab(SceneObject content, string itemKey, float x, string caption, SceneObject guard)
+    private static void GuardedSlab(SceneObject content, string itemKey, float x, CaptionText caption, SceneObject guard)
     {
         var slab = PopupObjects.Item(content, itemKey, x, -60, depth: 4).Affecting((Stage14Rooms.SlabGuard, guard));
-        slab.GetComponent<WidgetSprite>()!.Caption = caption;
+        slab.GetComponent<WidgetSprite>()!.CaptionSource = caption;
     }
 
     private static void SlabWall(SceneObject list)
@@ -137,13 +141,13 @@ public static class Stage14Popups
             }
 
             var raised = Engine.Build.Button("Slab_" + k, content, "s14_slab_raised", 100, 100, (wall, "Set_SlabButton_" + Number(k)), depth: 5).At(x, y).Inactive().Object;
-            raised.GetComponent<WidgetSprite>()!.Caption = Number(k);
+            raised.GetComponent<WidgetSprite>()!.CaptionSource = Marks.Of(k);
             wall.m_Slab_On_List.Add(raised);
         }
 
         (wall.m_Slab_p_2_4_Slot, wall.m_Slab_p_2_5_Slot, wall.m_Slab_p_2_9_Slot) = (empties[0], empties[1], empties[2]);
         (wall.m_Slab_p_2_4_Off, wall.m_Slab_p_2_5_Off, wall.m_Slab_p_2_9_Off) = (fitted[0], fitted[1], fitted[2]);
-        wall.m_Cover_Close = Picture(content, "WallCoverClosed", "s14_wall_cover_close_up", 220, 300, 3, 300, 0, caption: "sealed");
+        wall.m_Cover_Close = Picture(content, "WallCoverClosed", "s14_wall_cover_close_up", 220, 300, 3, 300, 0, caption: CaptionText.Stage(14, "Sealed"));
         var open = Picture(content, "WallCoverOpen", "s14_wall_cover_open_close_up", 220, 300, 3, 300, 0, hidden: true);
         PopupObjects.Item(open, Stage14Rooms.ExitKey, 0, 0, depth: 4, reportsFirst: (wall, nameof(S14_Popup_7.Get_Item)));
         wall.m_Cover_Open = open;
@@ -152,8 +156,8 @@ public static class Stage14Popups
     /// <summary>A slot's empty picture, shown at start, and its fitted slab, hidden until the slab is in.</summary>
     private static (SceneObject Empty, SceneObject Fitted) SlotPictures(SceneObject slot, int position, int slotIndex)
     {
-        var slab = slotIndex switch { 0 => "II", 1 => "III", _ => "I" };
-        var empty = Picture(slot, "SlabHole_" + position, "s14_slab_hole", 100, 100, 4, caption: "slab " + slab);
+        var slab = slotIndex switch { 0 => 1, 1 => 2, _ => 0 };
+        var empty = Picture(slot, "SlabHole_" + position, "s14_slab_hole", 100, 100, 4, caption: SlabCaptions[slab]);
         var fitted = Picture(slot, "SlabFitted_" + position, "s14_slab_flush", 100, 100, 4, hidden: true);
         return (empty, fitted);
     }
@@ -165,10 +169,10 @@ public static class Stage14Popups
         var content = parts.Content;
         Picture(content, "StandBase", "s14_stand_close_up", 700, 200, 2, 0, -120);
         var slot1 = Engine.Build.Button("PillarSlot_1", content, "s14_pillar_slot_area", 160, 320, (stand, nameof(S14_Popup_8.Set_pillar_p_1)), depth: 3).At(150, 20).Object;
-        stand.m_pillar_p_1_Slot = Picture(slot1, "PillarHole_1", "s14_pillar_hole", 160, 60, 4, 0, -130, caption: "pillar I");
+        stand.m_pillar_p_1_Slot = Picture(slot1, "PillarHole_1", "s14_pillar_hole", 160, 60, 4, 0, -130, caption: CaptionText.Stage(14, "PillarOne"));
         stand.m_pillar_p_1 = Picture(slot1, "PillarStanding_1", "s4_pillar_1", 80, 280, 4, hidden: true);
         var slot2 = Engine.Build.Button("PillarSlot_2", content, "s14_pillar_slot_area", 160, 320, (stand, nameof(S14_Popup_8.Set_pillar_p_2)), depth: 3).At(-150, 20).Object;
-        stand.m_pillar_p_2_Slot = Picture(slot2, "PillarHole_2", "s14_pillar_hole", 160, 60, 4, 0, -130, caption: "pillar II");
+        stand.m_pillar_p_2_Slot = Picture(slot2, "PillarHole_2", "s14_pillar_hole", 160, 60, 4, 0, -130, caption: CaptionText.Stage(14, "PillarTwo"));
         stand.m_pillar_p_2 = Picture(slot2, "PillarStanding_2", "s4_pillar_2", 80, 280, 4, hidden: true);
     }
 
@@ -183,14 +187,14 @@ public static class Stage14Popups
         for (var i = 0; i < buttons.Length; i++)
         {
             var button = Engine.Build.Button("Symbol_" + (i + 1), content, "s14_symbol_" + (i + 1), 110, 110, (pyramid, buttons[i]), depth: 3).At(-300 + (i * 130), -60).Object;
-            button.GetComponent<WidgetSprite>()!.Caption = Symbols[i];
+            button.GetComponent<WidgetSprite>()!.CaptionSource = Symbols[i];
         }
 
         var enter = Engine.Build.Button("Enter", content, "s14_enter_stone", 140, 110, (pyramid, nameof(S14_Popup_9.SolutionCheck)), depth: 3).At(360, -60).Object;
-        enter.GetComponent<WidgetSprite>()!.Caption = "ENTER";
+        enter.GetComponent<WidgetSprite>()!.CaptionSource = CaptionText.Shared("Enter");
         for (var i = 0; i < S14_Popup_9.Length; i++)
         {
-            pyramid.m_PasswordStarList.Add(Picture(content, "Star_" + (i + 1), "s14_password_star", 40, 40, 3, -270 + (i * 60), 80, hidden: true, caption: "*"));
+            pyramid.m_PasswordStarList.Add(Picture(content, "Star_" + (i + 1), "s14_password_star", 40, 40, 3, -270 + (i * 60), 80, hidden: true, caption: new Marks("*")));
         }
 
         pyramid.m_Led_Red = Picture(content, "PyramidLedRed", "s14_led_red", 60, 60, 3, 0, 170).GetComponent<WidgetSprite>();

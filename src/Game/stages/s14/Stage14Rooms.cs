@@ -124,10 +124,10 @@ public static class Stage14Rooms
         return root;
     }
 
-    private static SceneObject Shown(SceneObject parent, string name, float x, float y, Sprite picture, int order = Over, bool hidden = false, string? caption = null)
+    private static SceneObject Shown(SceneObject parent, string name, float x, float y, Sprite picture, int order = Over, bool hidden = false, ITextSource? caption = null)
     {
         var builder = Engine.Build.Object(name, parent).At(x, y).Sprite(picture, order);
-        builder.Object.GetComponent<SpriteRenderer>()!.Caption = caption;
+        builder.Object.GetComponent<SpriteRenderer>()!.CaptionSource = caption;
         return hidden ? builder.Inactive().Object : builder.Object;
     }
 
@@ -141,14 +141,14 @@ public static class Stage14Rooms
         var recessPicture = Picture("s14_pendant_recess", 100, 120);
         var recess = Engine.Build.Object(SecretRecess, room).At(-9.3f, 1.5f).Sprite(recessPicture, ObjKit.ObjectOrder)
             .Box(recessPicture.WorldSize.X, recessPicture.WorldSize.Y).Add<S14_SecretKey>(out var secretKey).Object;
-        recess.GetComponent<SpriteRenderer>()!.Caption = "pendant";
+        recess.GetComponent<SpriteRenderer>()!.CaptionSource = CaptionText.Stage(14, "PendantRecess");
         secretKey.m_SecretKey = Shown(recess, "SecretKey_Pendant", 0, 0, Picture("s14_recess_pendant", 100, 120), hidden: true);
         secretKey.m_SecretDoor = secretDoor;
 
         var extinguisher = ObjKit.Item(room, "s4_extinguisher", -6.5f, 1.2f, Picture("s4_extinguisher", 80, 180));
         extinguisher.GetComponent<BoxCollider2D>()!.Enabled = false;
         var cabinet = ObjKit.Place<Obj_ActiveChild>(room, GlassCabinet, -6.5f, 1.5f, Picture("s14_glass_cabinet", 200, 260), order: ObjKit.ObjectOrder + 2);
-        cabinet.Object.GetComponent<SpriteRenderer>()!.Caption = "in case of fire break glass";
+        cabinet.Object.GetComponent<SpriteRenderer>()!.CaptionSource = CaptionText.Stage(14, "BreakGlass");
         cabinet.b_canEnableSprite = true;
         cabinet.b_activeChild = true;
         Shown(cabinet.Object, "glass_1_broken", 0, 0, Picture("s14_glass_cabinet_broken", 200, 260), ObjKit.ObjectOrder, hidden: true);
@@ -165,7 +165,7 @@ public static class Stage14Rooms
         ObjKit.Container(room, Bag, 1.5f, -3.8f, Picture("s14_bag_closed", 200, 160), Picture("s14_bag_open", 200, 160),
             ObjKit.Item(room, "s4_reagent", 1.5f, -3.8f, Picture("s4_reagent", 60, 100), hidden: true));
 
-        var developed = Shown(room, "drawing_developed", -2, 3, Picture("s14_drawing_developed", 300, 200), ObjKit.ObjectOrder + 1, hidden: true, caption: DrawingCaption);
+        var developed = Shown(room, "drawing_developed", -2, 3, Picture("s14_drawing_developed", 300, 200), ObjKit.ObjectOrder + 1, hidden: true, caption: new Marks(DrawingCaption));
         Stage14Popups.List.Opener(stage, room, Drawing, -2, 3, Picture("s14_drawing_faded", 300, 200))
             .Affecting((DrawingParts.Developed, developed));
 
@@ -174,7 +174,7 @@ public static class Stage14Rooms
         var sealedPyramid = Shown(room, "pyramid_sealed", 5, 1.2f, Picture("s14_pyramid_sealed", 320, 300), ObjKit.ObjectOrder);
         var openPyramid = Shown(room, "pyramid_open", 5, 1.2f, Picture("s14_pyramid_open", 320, 300), ObjKit.ObjectOrder, hidden: true);
         var stone = Engine.Build.Object("exit_stone", room).At(11.9f, -0.5f).Sprite(Picture("s14_exit_stone", 240, 520), ObjKit.ObjectOrder + 2).Box(2.4f, 5.2f).Object;
-        stone.GetComponent<SpriteRenderer>()!.Caption = "sealed";
+        stone.GetComponent<SpriteRenderer>()!.CaptionSource = CaptionText.Stage(14, "Sealed");
         var stoneAside = Shown(room, "exit_stone_aside", 11.9f, -4.5f, Picture("s14_exit_stone_aside", 240, 100), hidden: true);
         var pyramidLock = Stage14Popups.List.Opener(stage, room, Pyramid, 5, 1.2f, Picture("s14_pyramid_lock", 140, 140))
             .Affecting((PyramidParts.ExitStone, stone), (PyramidParts.StoneAside, stoneAside));
@@ -254,7 +254,7 @@ public static class Stage14Rooms
             floor.m_FloorButton_CoverList.Add(Shown(lockObject, "FloorCover_" + (i + 1), x, 0, Picture("s14_tile_cover", 130, 100), ObjKit.ObjectOrder + 2));
         }
 
-        floor.m_Glass_Laser = Shown(room, "glass_laser", 4.5f, 0.5f, Picture("s14_laser", 260, 300), ObjKit.ObjectOrder + 4, caption: "LASER");
+        floor.m_Glass_Laser = Shown(room, "glass_laser", 4.5f, 0.5f, Picture("s14_laser", 260, 300), ObjKit.ObjectOrder + 4, caption: CaptionText.Shared("Laser"));
         return floor;
     }
 
@@ -265,13 +265,13 @@ public static class Stage14Rooms
         var leverCollider = floorLever.GetComponent<BoxCollider2D>()!;
         leverCollider.Enabled = false;
         var slab = ObjKit.Item(room, "s4_slab_3", 9.9f, -4.3f, Picture("s4_slab_3", 90, 60), hidden: true);
-        slab.GetComponent<SpriteRenderer>()!.Caption = "slab III";
+        slab.GetComponent<SpriteRenderer>()!.CaptionSource = Stage14Popups.SlabCaptions[2];
 
         var firePicture = Picture("s14_fire_area", 220, 240);
         var fireObject = Engine.Build.Object(BurningLever, room).At(8.5f, -2.8f).Box(firePicture.WorldSize.X, firePicture.WorldSize.Y)
             .Add<S14_LeverObject>(out var lever).Object;
         lever.m_ObjColliderOffList.Add(fireObject.GetComponent<BoxCollider2D>()!);
-        lever.m_Skeletal_Fire = Shown(fireObject, "fire", 0, 0, firePicture, ObjKit.ObjectOrder + 3, caption: "FIRE");
+        lever.m_Skeletal_Fire = Shown(fireObject, "fire", 0, 0, firePicture, ObjKit.ObjectOrder + 3, caption: CaptionText.Stage(14, "Fire"));
         lever.m_Popup_LeverCollider = leverCollider;
         lever.m_Item_slab_3 = slab;
     }
@@ -287,9 +287,9 @@ public static class Stage14Rooms
         var pit = Stage14Popups.List.Opener(stage, lid.Object, Scorpion, 0, 0, Picture("s14_scorpion_pit", 320, 150));
         pit.Object.SetActive(false);
 
-        ObjKit.Item(room, "s4_pillar_2", -1.5f, -4, Picture("s4_pillar_2", 50, 150)).GetComponent<SpriteRenderer>()!.Caption = "pillar II";
+        ObjKit.Item(room, "s4_pillar_2", -1.5f, -4, Picture("s4_pillar_2", 50, 150)).GetComponent<SpriteRenderer>()!.CaptionSource = CaptionText.Stage(14, "PillarTwo");
 
-        Shown(room, "slab_carving", 3.5f, 4.6f, Picture("s14_carving", 600, 90), caption: SlabOrderCaption);
+        Shown(room, "slab_carving", 3.5f, 4.6f, Picture("s14_carving", 600, 90), caption: new Marks(SlabOrderCaption));
         var slab1 = Shown(room, "wall_slab_1", 4.7f, -0.6f, Picture("s14_wall_slab", 70, 70), ObjKit.ObjectOrder + 2, hidden: true);
         var slab2 = Shown(room, "wall_slab_2", 2.3f, 0.5f, Picture("s14_wall_slab", 70, 70), ObjKit.ObjectOrder + 2, hidden: true);
         var slab3 = Shown(room, "wall_slab_3", 3.5f, 0.5f, Picture("s14_wall_slab", 70, 70), ObjKit.ObjectOrder + 2, hidden: true);

@@ -20,7 +20,7 @@ public sealed class S15_Popup_3 : StagePopup
     public static readonly string[] BatteryKeys = ["s5_battery_1", "s5_battery_2", "s5_battery_3"];
 
     /// <summary>How each kind reads on its picture.</summary>
-    public static readonly string[] BatteryCaptions = ["empty", "flat", "charged"];
+    public static readonly CaptionText[] BatteryCaptions = [CaptionText.Shared("Empty"), CaptionText.Stage(15, "Flat"), CaptionText.Stage(15, "Charged")];
 
     /// <summary>The kinds the slots hold when the box is first seen.</summary>
     public static readonly int[] StartFill = [Empty, 1, Charged];
@@ -133,8 +133,10 @@ public sealed class S15_Popup_3 : StagePopup
     {
     }
 
-    protected override void Start()
+    /// <summary>The slots hold their first batteries from the popup's first drawn frame on.</summary>
+    protected override void Awake()
     {
+        base.Awake();
         m_Slot_BatteryIndex_List.Clear();
         for (var slot = 0; slot < SlotCount; slot++)
         {
@@ -193,7 +195,7 @@ public sealed class S15_Popup_3 : StagePopup
         if (kind != Empty && kind < m_Battery_Sprite_List.Count)
         {
             picture.Sprite = m_Battery_Sprite_List[kind];
-            picture.Caption = BatteryCaptions[kind];
+            picture.CaptionSource = BatteryCaptions[kind];
         }
     }
 

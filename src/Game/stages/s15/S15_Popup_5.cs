@@ -16,7 +16,7 @@ public sealed class S15_Popup_5 : StagePopup
     public static readonly int[] Answer = [5, 3, 2];
 
     /// <summary>How a slab's notch points at each position: up at the start, then an eighth clockwise per turn.</summary>
-    public static readonly string[] NotchCaptions = ["↑", "↗", "→", "↘", "↓", "↙", "←", "↖"];
+    public static IReadOnlyList<Marks> NotchCaptions => Marks.EighthTurns;
 
     public Transform? m_Slab_1;
 
@@ -70,8 +70,10 @@ public sealed class S15_Popup_5 : StagePopup
         MarkStep(Stage15Steps.Slabs);
     }
 
-    protected override void Start()
+    /// <summary>The slabs stand at their start from the popup's first drawn frame on, notches and all.</summary>
+    protected override void Awake()
     {
+        base.Awake();
         Place(m_Slab_1, m_Slab_1_Index);
         Place(m_Slab_2, m_Slab_2_Index);
         Place(m_Slab_3, m_Slab_3_Index);
@@ -96,7 +98,7 @@ public sealed class S15_Popup_5 : StagePopup
         slab.LocalRotation = index * DegreesPerTurn;
         if (slab.Object.GetComponent<WidgetSprite>() is { } picture)
         {
-            picture.Caption = NotchCaptions[index];
+            picture.CaptionSource = NotchCaptions[index];
         }
     }
 }

@@ -22,9 +22,9 @@ public static class Stage15Popups
         .Pair(Stage15Rooms.Charger, Charger)
         .Pair(Stage15Rooms.SecretPlace, SecretPlace);
 
-    public const string CrankNote = "2 turns ↻";
-    public const string BoxNote = "3 × charged";
-    public const string PinsNote = "springs: 3 s · 1 s · 2 s · 4 s";
+    public static readonly CaptionText CrankNote = CaptionText.Stage(15, "CrankNote");
+    public static readonly CaptionText BoxNote = CaptionText.Stage(15, "BoxNote");
+    public static readonly CaptionText PinsNote = CaptionText.Stage(15, "PinsNote");
 
     private static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
 
@@ -33,7 +33,7 @@ public static class Stage15Popups
         var parts = PopupKit.Create<S15_Popup_1>("Room3_Popup_1", list);
         var crank = parts.Popup;
         var content = parts.Content;
-        Engine.Build.Widget("CrankPlate", content, "s15_crank_plate", 420, 420, depth: 2).Get<WidgetSprite>().Caption = CrankNote;
+        Engine.Build.Widget("CrankPlate", content, "s15_crank_plate", 420, 420, depth: 2).Get<WidgetSprite>().CaptionSource = CrankNote;
         var socket = Engine.Build.Button("CrankSocket", content, "s15_crank_socket", 140, 140, (crank, nameof(S15_Popup_1.Set_Pendant)), depth: 3).Object;
         crank.m_SocketCollider = socket.GetComponent<Collider2D>();
         crank.m_Handle = Engine.Build.Widget("Pendant_A", content, "s15_crank_handle_close", 200, 200, depth: 4).Button()
@@ -48,7 +48,7 @@ public static class Stage15Popups
         var parts = PopupKit.Create<S15_Popup_3>("Room1_Popup_1", list);
         var box = parts.Popup;
         var content = parts.Content;
-        Engine.Build.Widget("BoxInside", content, "s15_power_box_inside", 600, 420, depth: 2).Get<WidgetSprite>().Caption = BoxNote;
+        Engine.Build.Widget("BoxInside", content, "s15_power_box_inside", 600, 420, depth: 2).Get<WidgetSprite>().CaptionSource = BoxNote;
         for (var kind = 0; kind < S15_Popup_3.BatteryKeys.Length; kind++)
         {
             box.m_Battery_Sprite_List.Add(new Sprite("s15_slot_" + S15_Popup_3.BatteryKeys[kind], 80, 150));
@@ -74,14 +74,14 @@ public static class Stage15Popups
         box.m_Cover = Engine.Build.Widget("BoxCover", content, "s15_power_box_cover_close", 600, 420, depth: 7).Object;
         Engine.Build.Button("CardReader", content, "s15_card_reader", 120, 160, (box, nameof(S15_Popup_3.Use_Card)), depth: 8).At(390, 60);
         box.m_CardLight = Engine.Build.Widget("CardLight", content, "s15_lamp_green", 40, 40, depth: 9).At(390, 170).Inactive().Object;
-        box.m_SwitchOn = Switch(content, "SwitchOn", "ON", (box, nameof(S15_Popup_3.Use_SwtichOn)), shown: true);
-        box.m_SwitchOff = Switch(content, "SwitchOff", "OFF", (box, nameof(S15_Popup_3.Use_SwtichOff)), shown: false);
+        box.m_SwitchOn = Switch(content, "SwitchOn", "on", CaptionText.Shared("On"), (box, nameof(S15_Popup_3.Use_SwtichOn)), shown: true);
+        box.m_SwitchOff = Switch(content, "SwitchOff", "off", CaptionText.Shared("Off"), (box, nameof(S15_Popup_3.Use_SwtichOff)), shown: false);
     }
 
-    private static SceneObject Switch(SceneObject content, string name, string caption, (Component, string) click, bool shown)
+    private static SceneObject Switch(SceneObject content, string name, string position, CaptionText caption, (Component, string) click, bool shown)
     {
-        var button = Engine.Build.Button(name, content, "s15_switch_" + caption.ToLowerInvariant(), 110, 160, click, depth: 8).At(390, -140);
-        button.Get<WidgetSprite>().Caption = caption;
+        var button = Engine.Build.Button(name, content, "s15_switch_" + position, 110, 160, click, depth: 8).At(390, -140);
+        button.Get<WidgetSprite>().CaptionSource = caption;
         return shown ? button.Object : button.Inactive().Object;
     }
 
@@ -101,15 +101,15 @@ public static class Stage15Popups
         keypad.m_SkeletalLightning.SetAnimation(Stage15Content.Sparking, true);
         var spark = Engine.Build.Button("SocketSpark", content, "s15_lightning_area", 140, 200, (keypad, nameof(S15_Popup_4.Select_Damage)), depth: 6).At(-270, -20).Object;
         keypad.m_Damage_Collider = spark.GetComponent<Collider2D>();
-        keypad.m_SwitchOn = Switch(content, "SwitchOn", "ON", (keypad, nameof(S15_Popup_4.Use_SwtichOn)), shown: true);
-        keypad.m_SwitchOff = Switch(content, "SwitchOff", "OFF", (keypad, nameof(S15_Popup_4.Use_SwtichOff)), shown: false);
+        keypad.m_SwitchOn = Switch(content, "SwitchOn", "on", CaptionText.Shared("On"), (keypad, nameof(S15_Popup_4.Use_SwtichOn)), shown: true);
+        keypad.m_SwitchOff = Switch(content, "SwitchOff", "off", CaptionText.Shared("Off"), (keypad, nameof(S15_Popup_4.Use_SwtichOff)), shown: false);
 
         for (var key = 1; key <= 9; key++)
         {
             var x = -60 + ((key - 1) % 3 * 110);
             var y = 60 - ((key - 1) / 3 * 100);
             Engine.Build.Button("Key_" + Number(key), content, "s15_key", 90, 80, (keypad, "Set_Button_" + Number(key)), depth: 3).At(x, y - 40)
-                .Get<WidgetSprite>().Caption = Number(key);
+                .Get<WidgetSprite>().CaptionSource = Marks.Of(key);
         }
 
         keypad.m_PW_Arrow = Engine.Build.Widget("Cursor", content, "s15_keypad_cursor", 30, 30, depth: 4).At(-110, 170).Inactive().Object;
@@ -142,9 +142,9 @@ public static class Stage15Popups
         var content = parts.Content;
         Engine.Build.Widget("PumpBody", content, "s15_pump_close", 600, 420, depth: 2);
         pump.m_Button_Off = Engine.Build.Widget("StartDead", content, "s15_pump_button_dead", 140, 140, depth: 3).At(200, -100).Object;
-        pump.m_Button_Off.GetComponent<WidgetSprite>()!.Caption = "no power";
+        pump.m_Button_Off.GetComponent<WidgetSprite>()!.CaptionSource = CaptionText.Shared("NoPower");
         var live = Engine.Build.Button("StartButton", content, "s15_pump_button_live", 140, 140, (pump, nameof(S15_Popup_6.Use_Button)), depth: 3).At(200, -100);
-        live.Get<WidgetSprite>().Caption = "start";
+        live.Get<WidgetSprite>().CaptionSource = CaptionText.Shared("Start");
         pump.m_Button_On = live.Inactive().Object;
         pump.m_Button_On_Collider = pump.m_Button_On.GetComponent<Collider2D>();
         pump.m_Working = Engine.Build.Widget("PumpWorking", content, "s15_pump_working", 300, 200, depth: 3).At(-100, 60).Inactive().Object;
@@ -157,11 +157,11 @@ public static class Stage15Popups
         var content = parts.Content;
         Engine.Build.Widget("TankGlass", content, "s15_tank_glass", 420, 440, depth: 2);
         var low = Engine.Build.Widget("Liquid_0", content, "s15_liquid_low", 380, 80, depth: 3).At(0, -170).Inactive();
-        low.Get<WidgetSprite>().Caption = "low: out of reach";
+        low.Get<WidgetSprite>().CaptionSource = CaptionText.Stage(15, "LiquidLow");
         var half = Engine.Build.Widget("Liquid_1", content, "s15_liquid_half", 380, 200, depth: 3).At(0, -110).Inactive();
-        half.Get<WidgetSprite>().Caption = "half: out of reach";
+        half.Get<WidgetSprite>().CaptionSource = CaptionText.Stage(15, "LiquidHalf");
         var full = Engine.Build.Button("Liquid_2", content, "s15_liquid_full", 380, 380, (tank, nameof(S15_Popup_7.Get_Item)), depth: 3).At(0, -20).Inactive();
-        full.Get<WidgetSprite>().Caption = "full: live";
+        full.Get<WidgetSprite>().CaptionSource = CaptionText.Stage(15, "LiquidFull");
         tank.m_Liquid_List.AddRange([low.Object, half.Object, full.Object]);
     }
 
@@ -182,13 +182,13 @@ public static class Stage15Popups
         brazier.m_Cover_Close = Engine.Build.Button("BrazierCover", content, "s15_brazier_cover_close", 420, 180, (brazier, nameof(S15_Popup_8.Cover_Open)), depth: 6)
             .At(0, -20).Object;
         brazier.m_Cover_Open = Engine.Build.Widget("CoverOpen", content, "s15_brazier_cover_open_close", 420, 80, depth: 6).At(0, 160).Inactive().Object;
-        Engine.Build.Widget("PinPlate", content, "s15_pin_plate", 460, 50, depth: 3).At(0, -210).Get<WidgetSprite>().Caption = PinsNote;
+        Engine.Build.Widget("PinPlate", content, "s15_pin_plate", 460, 50, depth: 3).At(0, -210).Get<WidgetSprite>().CaptionSource = PinsNote;
         float[] pinX = [-290, -230, 230, 290];
         for (var pin = 1; pin <= S15_Popup_8.PinCount; pin++)
         {
             var button = Engine.Build.Button("Pin_" + Number(pin), content, "s15_pin", 50, 120, (brazier, "Use_Pin_" + Number(pin)), depth: 7)
                 .At(pinX[pin - 1], -20).Rotate(S15_Popup_8.RestRotations[pin - 1]);
-            button.Get<WidgetSprite>().Caption = Number(pin);
+            button.Get<WidgetSprite>().CaptionSource = Marks.Of(pin);
             brazier.m_PinList.Add(button.Object.Transform);
             brazier.m_PinColliderList.Add(button.Object.GetComponent<Collider2D>()!);
         }
@@ -207,15 +207,15 @@ public static class Stage15Popups
         var battery = Engine.Build.Widget("BayBattery", content, "s15_bay_battery", 80, 150, depth: 4).At(60, 0).Inactive().Object;
         charger.m_Battery_1 = battery;
         var flat = Engine.Build.Widget("BayBatteryFlat", battery, "s15_slot_s5_battery_2", 80, 150, depth: 5).Inactive();
-        flat.Get<WidgetSprite>().Caption = S15_Popup_3.BatteryCaptions[1];
+        flat.Get<WidgetSprite>().CaptionSource = S15_Popup_3.BatteryCaptions[1];
         charger.m_Battery_2 = flat.Object;
         var full = Engine.Build.Widget("BayBatteryCharged", battery, "s15_slot_s5_battery_3", 80, 150, depth: 5).Inactive();
-        full.Get<WidgetSprite>().Caption = S15_Popup_3.BatteryCaptions[2];
+        full.Get<WidgetSprite>().CaptionSource = S15_Popup_3.BatteryCaptions[2];
         charger.m_Battery_3 = full.Object;
         charger.m_Ready = Engine.Build.Widget("Ready", content, "s15_lamp_green", 40, 40, depth: 3).At(250, 120).Inactive().Object;
         charger.m_Charging = Engine.Build.Widget("Charging", content, "s15_charging_light", 60, 60, depth: 3).At(250, 40).Inactive().Get<WidgetSprite>();
         Engine.Build.Button("ChargeButton", content, "s15_charge_button", 120, 80, (charger, nameof(S15_Popup_9.Use_Button)), depth: 3).At(250, -100)
-            .Get<WidgetSprite>().Caption = "charge";
+            .Get<WidgetSprite>().CaptionSource = CaptionText.Stage(15, "Charge");
     }
 
     private static void SecretPlace(SceneObject list)

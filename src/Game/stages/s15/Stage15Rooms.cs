@@ -29,10 +29,10 @@ public static class Stage15Rooms
     public const string Passage = "Passage";
 
     /// <summary>The note in the workshop: the keypad's code.</summary>
-    public const string CodeCaption = "door code 5 2 7 8 4";
+    public static readonly CaptionText CodeCaption = CaptionText.Stage(15, "DoorCode");
 
     /// <summary>The sketch in the furnace room: where each slab's notch must point, slab 1 to 3.</summary>
-    public const string SlabsCaption = "slabs ↙ ↘ →";
+    public static readonly CaptionText SlabsCaption = CaptionText.Stage(15, "SlabsSketch");
 
     /// <summary>The crank's affected objects.</summary>
     public static class CrankParts
@@ -160,7 +160,7 @@ public static class Stage15Rooms
         Engine.Build.Object("shelf", room).At(-11, 1.6f).Sprite(Picture("s15_shelf", 300, 40), ObjKit.ObjectOrder);
         Captioned(Item(room, "s5_battery_2", -11, 2.2f, Picture("s5_battery_2", 50, 80), hidden: false), S15_Popup_3.BatteryCaptions[1]);
         var note = Engine.Build.Object("code_note", room).At(-2, 3.5f).Sprite(Picture("s15_code_note", 260, 120), ObjKit.ObjectOrder).Object;
-        note.GetComponent<SpriteRenderer>()!.Caption = CodeCaption;
+        note.GetComponent<SpriteRenderer>()!.CaptionSource = CodeCaption;
 
         var cover = Mark(room, "Popup_Power_Box_cover", 2, 1, Picture("s15_power_box_cover", 300, 360), Over, shown: true);
         var open = Mark(room, "Popup_Power_Box_open", 2, 1, Picture("s15_power_box_open", 300, 360), Over, shown: false);
@@ -192,7 +192,7 @@ public static class Stage15Rooms
         door.m_isPuzzleLock = true;
 
         var shutter = Mark(room, "keypad_shutter", 7.5f, 1, Picture("s15_keypad_shutter", 160, 220), Over, shown: true);
-        shutter.GetComponent<SpriteRenderer>()!.Caption = "no power";
+        shutter.GetComponent<SpriteRenderer>()!.CaptionSource = CaptionText.Shared("NoPower");
         var power = Engine.Build.Object(PowerLine, room).Inactive().Object;
         Engine.Build.Object("PowerLine_cable", power).At(2, 4).Sprite(Picture("s15_power_cable_lit", 1400, 40), ObjKit.ObjectOrder);
         var battery = Mark(power, "Popup_Input_battery", 7.5f, 0.2f, Picture("s15_keypad_battery", 40, 70), Over, shown: false);
@@ -239,7 +239,7 @@ public static class Stage15Rooms
             .Affecting((CrankParts.Handle, handle), (CrankParts.HatchShut, hatchShut), (CrankParts.HatchOpen, hatchOpen));
 
         var sketch = Engine.Build.Object("slabs_sketch", room).At(-1, 4).Sprite(Picture("s15_slabs_sketch", 300, 120), ObjKit.ObjectOrder).Object;
-        sketch.GetComponent<SpriteRenderer>()!.Caption = SlabsCaption;
+        sketch.GetComponent<SpriteRenderer>()!.CaptionSource = SlabsCaption;
         var niche = Mark(room, "Popup_Slab_niche", -1, -4, Picture("s15_slab_niche", 360, 140), Over + 1, shown: false);
         Item(niche, "s5_coal", 0, 0, Picture("s5_coal", 90, 60), hidden: false, order: Over + 2);
         Stage15Popups.List.Opener(stage, room, Slabs, -1, -4, Picture("s15_slabs", 380, 160))
@@ -273,10 +273,10 @@ public static class Stage15Rooms
         return passage;
     }
 
-    private static T Captioned<T>(T obj, string caption)
+    private static T Captioned<T>(T obj, CaptionText caption)
         where T : Obj
     {
-        obj.GetComponent<SpriteRenderer>()!.Caption = caption;
+        obj.GetComponent<SpriteRenderer>()!.CaptionSource = caption;
         return obj;
     }
 

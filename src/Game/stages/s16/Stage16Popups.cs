@@ -29,7 +29,7 @@ public static class Stage16Popups
         var desk = parts.Popup;
         Engine.Build.Button("Desktop", parts.Content, "s16_desktop", 800, 360, (desk, nameof(S16_Popup_1.Set_Item)), depth: 2).At(0, -20);
         desk.m_Glass = Engine.Build.Widget("DeskGlass", parts.Content, "s16_desktop_glass", 620, 140, depth: 3).At(0, 0).Inactive().Object;
-        desk.m_Glass.GetComponent<WidgetSprite>()!.Caption = PatternCaption;
+        desk.m_Glass.GetComponent<WidgetSprite>()!.CaptionSource = new Marks(PatternCaption);
     }
 
     private static void TogglePanel(SceneObject list)
@@ -48,7 +48,7 @@ public static class Stage16Popups
             var button = Engine.Build.Widget("Switch_" + n, content, off, depth: 3).At(-240 + (i * 120), -60).Button()
                 .OnPress(panel, "Set_Button_" + n + "_Press").OnRelease(panel, "Set_Button_" + n + "_Release").Object;
             var sprite = button.GetComponent<WidgetSprite>()!;
-            PictureCaptions.On(button, (on, "ON"), (off, "OFF"));
+            PictureCaptions.On(button, (on, CaptionText.Shared("On")), (off, CaptionText.Shared("Off")));
             panel.m_ButtonList.Add(sprite);
         }
 
@@ -94,7 +94,7 @@ public static class Stage16Popups
             // The pocket lying on the buttons holds the third one down.
             var button = Engine.Build.Widget("DrawerButton_" + n, content, i == 2 ? pressed : up, depth: 3).At(-260 + (i * 130), -80).Button()
                 .OnClick(drawer, "Button_" + n + "_On").Object;
-            button.GetComponent<WidgetSprite>()!.Caption = n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            button.GetComponent<WidgetSprite>()!.CaptionSource = Marks.Of(n);
             drawer.m_ButtonList.Add(button.GetComponent<WidgetSprite>()!);
             var collider = button.GetComponent<Collider2D>()!;
             collider.Enabled = false;
@@ -124,7 +124,7 @@ public static class Stage16Popups
         }
 
         board.m_NumSpriteList.AddRange(digits);
-        var captions = digits.Select((s, d) => (s, d.ToString(System.Globalization.CultureInfo.InvariantCulture))).ToArray();
+        var captions = DigitPictures.Captions(digits);
         for (var i = 0; i < S16_Popup_5.WheelCount; i++)
         {
             var wheel = Engine.Build.Button("Wheel_" + (i + 1), content, digits[0].Name, 80, 100, (board, "Set_Button_" + (i + 1)), depth: 3)
@@ -169,7 +169,7 @@ public static class Stage16Popups
             .Object.GetComponent<Collider2D>();
         screen.m_Usb = Engine.Build.Widget("UsbIn", content, "s16_usb_in", 100, 60, depth: 4).At(380, -190).Inactive().Object;
         screen.m_Warning = Engine.Build.Widget("Warning", content, "s16_screen_warning", 600, 300, depth: 3).At(-40, 20).Object;
-        screen.m_Warning.GetComponent<WidgetSprite>()!.Caption = "INSERT USB";
+        screen.m_Warning.GetComponent<WidgetSprite>()!.CaptionSource = CaptionText.Stage(16, "InsertUsb");
 
         var pipes = Engine.Build.UiObject("Pipes", content).At(-120, 20).Inactive().Object;
         screen.m_PipeListObj = pipes;
@@ -184,9 +184,9 @@ public static class Stage16Popups
         var move = Engine.Build.Widget("Moves", content, "s16_moves_frame", 160, 100, depth: 3).At(280, 100).Inactive().Object;
         screen.m_Move = move;
         screen.m_Num10 = Engine.Build.Widget("Moves_10", move, "s16_move_digit_1", 40, 60, depth: 4).At(-22, 0).Object;
-        screen.m_Num10.GetComponent<WidgetSprite>()!.Caption = "1";
+        screen.m_Num10.GetComponent<WidgetSprite>()!.CaptionSource = Marks.Of(1);
         screen.m_Num1 = Engine.Build.Widget("Moves_1", move, "s16_move_digit_0", 40, 60, depth: 4).At(22, 0).Object;
-        screen.m_Num1.GetComponent<WidgetSprite>()!.Caption = "0";
+        screen.m_Num1.GetComponent<WidgetSprite>()!.CaptionSource = Marks.Of(0);
         var single = Engine.Build.Widget("Moves_Left", move, "s16_move_digit_9", 40, 60, depth: 4).Inactive().Object;
         PictureCaptions.On(single, DigitPictures.Captions(screen.m_NumSpriteList));
         screen.m_Num1_2 = single.GetComponent<WidgetSprite>();
@@ -194,9 +194,9 @@ public static class Stage16Popups
         var gas = Engine.Build.Widget("Gas", content, Stage16Content.GasSkeleton.Name, 860, 460, depth: 8).Inactive().Object;
         screen.m_Skeletal_Gas = gas.AddComponent(new SkeletonAnimation(Stage16Content.GasSkeleton));
         screen.m_Error = Engine.Build.Widget("ScreenError", content, "s16_screen_error", 300, 80, depth: 7).At(-40, -180).Inactive().Object;
-        screen.m_Error.GetComponent<WidgetSprite>()!.Caption = "GAS LEAK";
+        screen.m_Error.GetComponent<WidgetSprite>()!.CaptionSource = CaptionText.Stage(16, "GasLeak");
         screen.m_Success = Engine.Build.Widget("ScreenSuccess", content, "s16_screen_success", 300, 80, depth: 7).At(-40, -180).Inactive().Object;
-        screen.m_Success.GetComponent<WidgetSprite>()!.Caption = "VENT OPEN";
+        screen.m_Success.GetComponent<WidgetSprite>()!.CaptionSource = CaptionText.Stage(16, "VentOpen");
     }
 
     /// <summary>The pipe pieces of the screen, row by row: straights, bends and a tee whose targets join into one run.</summary>
@@ -214,7 +214,7 @@ public static class Stage16Popups
         var content = parts.Content;
         panel.m_LightOff = Engine.Build.Button("LampOff", content, "s16_lamp_off", 120, 120, (panel, nameof(S16_Popup_7.Use_Item)), depth: 3).At(-380, 150).Object;
         panel.m_LightOn = Engine.Build.Widget("LampOn", content, "s16_lamp_on", 600, 200, depth: 3).At(-120, 150).Inactive().Object;
-        panel.m_LightOn.GetComponent<WidgetSprite>()!.Caption = LampCaption;
+        panel.m_LightOn.GetComponent<WidgetSprite>()!.CaptionSource = new Marks(LampCaption);
 
         panel.m_CoverClose = Engine.Build.Widget("TrapCover", content, "s16_trap_cover", 160, 160, depth: 3).At(380, -60).Object;
         panel.m_CoverOpen = Engine.Build.Widget("TrapCoverOpen", content, "s16_trap_cover_open", 160, 160, depth: 3).At(380, -60).Inactive().Object;

@@ -107,12 +107,12 @@ public static class Stage16Rooms
         return root;
     }
 
-    private static SceneObject Mark(SceneObject room, string name, float x, float y, Sprite picture, int above = 1, bool shown = false, string? caption = null)
+    private static SceneObject Mark(SceneObject room, string name, float x, float y, Sprite picture, int above = 1, bool shown = false, ITextSource? caption = null)
     {
         var built = Engine.Build.Object(name, room).At(x, y).Sprite(picture, ObjKit.ObjectOrder + above).Object;
         if (caption is not null)
         {
-            built.GetComponent<SpriteRenderer>()!.Caption = caption;
+            built.GetComponent<SpriteRenderer>()!.CaptionSource = caption;
         }
 
         built.SetActive(shown);
@@ -164,7 +164,7 @@ public static class Stage16Rooms
 
         chainedDoor = ObjKit.Door(room, ChainedDoor, 13, 0, Picture("s16_chained_door", 300, 600), Picture("s16_chained_door_open", 300, 600), Obj_Door.Direction.Next, room: 3);
         chainedDoor.GetComponent<BoxCollider2D>()!.Enabled = false;
-        doorLamp = Mark(room, "Door_Room1_1_lamp", 13, 3.6f, Picture("s16_door_lamp_green", 60, 60), caption: "SAFE");
+        doorLamp = Mark(room, "Door_Room1_1_lamp", 13, 3.6f, Picture("s16_door_lamp_green", 60, 60), caption: CaptionText.Stage(16, "SafeLamp"));
         return Poison(room, S16_PoisonDoor.GasAtDoor, 13, -0.5f, Picture("s16_gas_hatch", 320, 560), Stage16Content.GasAtDoorSkeleton, Stage16Content.HatchShut);
     }
 
@@ -183,7 +183,7 @@ public static class Stage16Rooms
         var fridge = ObjKit.Container(room, Fridge, -3, -0.5f, Picture("s16_fridge", 300, 560), fridgeOpen,
             ObjKit.Item(room, "s6_driver_3", -3, -1.5f, Picture("s6_driver_3", 120, 40), hidden: true));
         fridge.GetComponent<BoxCollider2D>()!.Enabled = false;
-        PictureCaptions.On(fridge.Object, (fridgeOpen, FridgeNoteCaption));
+        PictureCaptions.On(fridge.Object, (fridgeOpen, new Marks(FridgeNoteCaption)));
         var wire = ObjKit.Place<S16_Frige>(room, FridgeWire, -3, -0.5f, Picture("s16_fridge_wire", 300, 560), order: ObjKit.ObjectOrder + 3);
         wire.m_ObjColliderOffList.Clear();
         // The object is the wire's tap area; the wire whole and cut are its two pictures below.
@@ -211,7 +211,7 @@ public static class Stage16Rooms
             (BoardObjects.Valve, valve.Object), (BoardObjects.GasAtDoor, gasAtDoor.Object));
 
         var pipes = Mark(room, "Popup_Com_pipes", 8, 1.2f, Picture("s16_monitor_pipes", 240, 160), above: 2);
-        var solved = Mark(room, "Popup_Com_solved", 8, 1.2f, Picture("s16_monitor_solved", 240, 160), above: 2, caption: "VENT OPEN");
+        var solved = Mark(room, "Popup_Com_solved", 8, 1.2f, Picture("s16_monitor_solved", 240, 160), above: 2, caption: CaptionText.Stage(16, "VentOpen"));
         Stage16Popups.List.Opener(stage, room, Computer, 8, 0.8f, Picture("s16_computer", 300, 260)).Affecting(
             (ComputerObjects.Pipes, pipes), (ComputerObjects.Solved, solved), (ComputerObjects.GasAtDoor, gasAtDoor.Object),
             (ComputerObjects.ChainedDoor, chainedDoor.Object), (ComputerObjects.DoorLamp, doorLamp));

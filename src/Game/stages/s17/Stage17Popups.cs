@@ -14,9 +14,9 @@ public static class Stage17Popups
     /// <summary>What the torch uncovers under the soot: the shelf lock's number and the cupid machine's sliders.</summary>
     public const string SootNumberCaption = S17_Popup_2.m_Solution;
 
-    public const string SootCupidCaption = "under the cupid: 4 2 3 1 5";
+    public static readonly CaptionText SootCupidCaption = CaptionText.Stage(17, "UnderTheCupid");
 
-    public const string SootCaption = SootNumberCaption + " · " + SootCupidCaption;
+    public static readonly CaptionText SootCaption = CaptionText.Joined(" · ", new Marks(SootNumberCaption), SootCupidCaption);
 
     /// <summary>The popups with the room objects that open them, in the list's order.</summary>
     public static readonly StagePopupList List = new StagePopupList("S17_List")
@@ -125,9 +125,9 @@ public static class Stage17Popups
         var content = parts.Content;
         Engine.Build.Button("SootWall", content, "s17_soot_wall", 760, 380, (soot, nameof(S17_Popup_5.Use_Item)), depth: 2).At(-40, -20);
         var writing = Engine.Build.Widget("SootClean", content, "s17_soot_clean", 600, 300, depth: 3).At(-40, -20).Inactive().Object;
-        writing.GetComponent<WidgetSprite>()!.Caption = SootNumberCaption;
+        writing.GetComponent<WidgetSprite>()!.CaptionSource = new Marks(SootNumberCaption);
         var cupid = Engine.Build.Widget("SootCupid", writing, "s17_soot_cupid", 400, 90, depth: 4).At(0, -100).Object;
-        cupid.GetComponent<WidgetSprite>()!.Caption = SootCupidCaption;
+        cupid.GetComponent<WidgetSprite>()!.CaptionSource = SootCupidCaption;
         soot.m_Soot = writing;
     }
 

@@ -31,10 +31,10 @@ public static class Stage17Rooms
     public const string CowBone = nameof(S17_CowBone);
 
     /// <summary>What the telescope shows across the yard while it stands on its stand: the number on the shed door.</summary>
-    public const string TelescopeViewCaption = "the shed door across the yard: " + S17_Popup_6.m_Solution;
+    public static readonly CaptionText TelescopeViewCaption = CaptionText.Stage(17, "TelescopeView", S17_Popup_6.m_Solution);
 
     /// <summary>The second frame: the dishes, each with its quarter turns clockwise.</summary>
-    public const string SecondFrameCaption = "eight dishes, quarter turns clockwise: 3 1 2 2 3 0 1 3";
+    public static readonly CaptionText SecondFrameCaption = CaptionText.Stage(17, "DishTurns");
 
     /// <summary>The toaster's affected objects: what shows in its slot.</summary>
     public static class ToasterObjects
@@ -99,7 +99,7 @@ public static class Stage17Rooms
 
         // The hearth's chimney breast: the soot hides writing that the room shows once the torch has burnt it clean.
         var writing = Overlay(room, "Popup_Soot_writing", -0.5f, 2.6f, Picture("s17_soot_writing", 280, 140), above: 2);
-        writing.GetComponent<SpriteRenderer>()!.Caption = Stage17Popups.SootCaption;
+        writing.GetComponent<SpriteRenderer>()!.CaptionSource = Stage17Popups.SootCaption;
         Stage17Popups.List.Opener(stage, room, Soot, -0.5f, 2.6f, Picture("s17_soot", 300, 160)).Affecting((SootObjects.Writing, writing));
         Engine.Build.Object("hearth", room).At(-0.5f, -3).Sprite(Picture("s17_hearth", 420, 300), ObjKit.ObjectOrder);
 
@@ -137,7 +137,7 @@ public static class Stage17Rooms
         var stand = ObjKit.Place<S17_Telescope>(room, Telescope, -6, -1.5f, Picture("s17_telescope_stand", 220, 340));
         stand.m_ObjColliderOffList.Clear();
         stand.m_Telescope = Overlay(stand.Object, "Telescope", 0, 1.6f, view, above: 2, shown: true);
-        stand.m_Telescope.GetComponent<SpriteRenderer>()!.Caption = TelescopeViewCaption;
+        stand.m_Telescope.GetComponent<SpriteRenderer>()!.CaptionSource = TelescopeViewCaption;
         stand.m_Lens = Overlay(stand.Object, "Lens", 0.9f, 1.7f, Picture("s17_telescope_lens", 50, 70), above: 3);
 
         var shut = Overlay(room, "Popup_Box_2_shut", -2.2f, -3.6f, Picture("s17_box_2_shut", 260, 180), above: 1, shown: true);
@@ -149,7 +149,7 @@ public static class Stage17Rooms
         // The frame hangs on a nail over its holder; the second frame hung behind it all along.
         var wall = Engine.Build.Object("frame_wall", room).At(1.5f, -0.5f).Object;
         var frame2 = Overlay(wall, "Frame2", S17_Frame.Rest.X, S17_Frame.Rest.Y, Picture("s17_frame_2", 300, 220), above: 1);
-        frame2.GetComponent<SpriteRenderer>()!.Caption = SecondFrameCaption;
+        frame2.GetComponent<SpriteRenderer>()!.CaptionSource = SecondFrameCaption;
         var frame = ObjKit.Place<S17_Frame>(wall, Frame, S17_Frame.Rest.X, S17_Frame.Rest.Y, Picture("s17_frame_1", 300, 220), order: ObjKit.ObjectOrder + 2);
         frame.m_ObjColliderOffList.Clear();
         frame.m_Frame2 = frame2;

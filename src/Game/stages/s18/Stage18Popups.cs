@@ -34,7 +34,7 @@ public static class Stage18Popups
         Engine.Build.Widget("KnightPanelInside", content, "s8_knightdoor_inside", 400, 360, depth: 2);
         panel.m_Wire_1 = Engine.Build.Button("Wire_1", content, "s8_wire", 80, 200, (panel, nameof(S18_Popup_1.Use_Wire_1)), depth: 3).Object;
         var cut = Engine.Build.Widget("Wire_2", content, "s8_wire_cut", 80, 200, depth: 3).Inactive().Object;
-        cut.GetComponent<WidgetSprite>()!.Caption = "cut";
+        cut.GetComponent<WidgetSprite>()!.CaptionSource = CaptionText.Stage(18, "Cut");
         panel.m_Wire_2 = cut;
         panel.m_CoverOpen = Engine.Build.Widget("KnightCoverOpen", content, "s8_knightdoor_cover_open_close_up", 120, 360, depth: 3).At(-300, 0).Inactive().Object;
         var cover = Engine.Build.Button("KnightCover", content, "s8_knightdoor_cover_close_up", 400, 360, (panel, nameof(S18_Popup_1.Set_CoverClose)), depth: 4).Object;
@@ -53,7 +53,7 @@ public static class Stage18Popups
         var vacuum = parts.Popup;
         var content = parts.Content;
         var sofa = Engine.Build.Widget("Sofa", content, "s8_sofa_gap", 500, 160, depth: 2).At(150, -120).Object;
-        sofa.GetComponent<WidgetSprite>()!.Caption = "a coin glints under the sofa";
+        sofa.GetComponent<WidgetSprite>()!.CaptionSource = CaptionText.Stage(18, "CoinUnderSofa");
         var cleaner = Engine.Build.Button("Vacuum", content, "s8_vacuum_close_up", 260, 300, (vacuum, nameof(S18_Popup_2.Use_Hoover)), depth: 3).At(-200, 20).Object;
         vacuum.m_Skeletal_Hoover = cleaner.AddComponent(new SkeletonAnimation(Stage18Content.HooverSkeleton));
         vacuum.m_Skeletal_Hoover.SetAnimation(S18_Popup_2.Idle, true);
@@ -68,7 +68,7 @@ public static class Stage18Popups
         var machine = parts.Popup;
         var content = parts.Content;
         var body = Engine.Build.Widget("GachaBody", content, "s8_gacha_close_up", 420, 440, depth: 2).Object;
-        body.GetComponent<WidgetSprite>()!.Caption = GachaCrankCaption;
+        body.GetComponent<WidgetSprite>()!.CaptionSource = new Marks(GachaCrankCaption);
         machine.m_CoinSlot_1 = Engine.Build.Button("CoinSlot", content, "s8_gacha_slot_close_up", 70, 90, (machine, nameof(S18_Popup_3.Set_Coin)), depth: 3)
             .At(120, 40).Object;
         machine.m_CoinSlot_2 = Engine.Build.Widget("CoinSlotTurned", content, "s8_gacha_slot_turned_close_up", 70, 90, depth: 3).At(120, 40).Inactive().Object;
@@ -91,7 +91,7 @@ public static class Stage18Popups
         var door = parts.Popup;
         var content = parts.Content;
         var face = Engine.Build.Widget("CrocodileDoorFace", content, "s8_crocodile_door_close_up", 600, 440, depth: 2).Object;
-        face.GetComponent<WidgetSprite>()!.Caption = CrocodileCrankCaption;
+        face.GetComponent<WidgetSprite>()!.CaptionSource = new Marks(CrocodileCrankCaption);
         var socket = Engine.Build.Button("SpringSocket", content, "s8_spring_socket", 140, 140, (door, nameof(S18_Popup_4.Set_Spring)), depth: 3).Object;
         door.m_SocketCollider = socket.GetComponent<Collider2D>();
         door.m_Pendant_A = Engine.Build.Widget("Pendant_B", content, "s8_spring_handle", 140, 140, depth: 4).Button()
@@ -106,12 +106,12 @@ public static class Stage18Popups
         var content = parts.Content;
         teeth.m_Crocodile = Engine.Build.Widget("CrocodileMouth", content, "s8_crocodile_mouth", 800, 420, depth: 2).Object;
         var bite = Engine.Build.Widget("CrocodileBite", content, "s8_crocodile_bite", 800, 420, depth: 2).Inactive().Object;
-        bite.GetComponent<WidgetSprite>()!.Caption = "snap!";
+        bite.GetComponent<WidgetSprite>()!.CaptionSource = CaptionText.Stage(18, "Snap");
         teeth.m_CrocodileBite = bite;
         for (var t = 1; t <= 6; t++)
         {
             var tooth = Engine.Build.Button("Tooth_" + t, content, "s8_tooth", 80, 110, (teeth, "Set_Tooth_" + t), depth: 3).At(-275 + (t * 110) - 110, 110).Object;
-            tooth.GetComponent<WidgetSprite>()!.Caption = t.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            tooth.GetComponent<WidgetSprite>()!.CaptionSource = Marks.Of(t);
             teeth.m_ToothList.Add(tooth);
         }
 
@@ -145,7 +145,7 @@ public static class Stage18Popups
 
         Engine.Build.Button("BearLockButton", content, "s8_bear_lock_button", 160, 80, (dials, nameof(S18_Popup_7.SolutionCheck)), depth: 3).At(0, -120);
         var blue = Engine.Build.Widget("BearLockOpen", content, "s8_bear_lock_blue", 60, 60, depth: 4).At(200, -120).Inactive().Object;
-        blue.GetComponent<WidgetSprite>()!.Caption = "open";
+        blue.GetComponent<WidgetSprite>()!.CaptionSource = CaptionText.Shared("Open");
         dials.m_Blue = blue;
     }
 
@@ -157,10 +157,10 @@ public static class Stage18Popups
         Engine.Build.Widget("IdPanelFace", content, "s8_id_panel_close_up", 500, 420, depth: 2);
         Engine.Build.Button("CardReader", content, "s8_card_reader", 200, 120, (panel, nameof(S18_Popup_9.Use_Card)), depth: 3).At(-120, 100);
         var red = Engine.Build.Widget("IdLightRed", content, "s8_id_light_red", 40, 40, depth: 4).At(-120, 180).Object;
-        red.GetComponent<WidgetSprite>()!.Caption = "red";
+        red.GetComponent<WidgetSprite>()!.CaptionSource = CaptionText.Shared("Red");
         panel.m_Red = red;
         var green = Engine.Build.Widget("IdLightGreen", content, "s8_id_light_green", 40, 40, depth: 4).At(-120, 180).Inactive().Object;
-        green.GetComponent<WidgetSprite>()!.Caption = "green";
+        green.GetComponent<WidgetSprite>()!.CaptionSource = CaptionText.Shared("Green");
         panel.m_Green = green;
         panel.m_LeverCollider = Engine.Build.Button("LeverSocket", content, "s8_lever_socket", 100, 100, (panel, nameof(S18_Popup_9.Use_Lever)), depth: 3)
             .At(120, -40).Inactive().Object;

@@ -27,7 +27,7 @@ public static class Stage18Rooms
     public const string ExitDoor = "Door_Room_Clear";
 
     /// <summary>What the dentist's chart in the hall shows: the crocodile's teeth, from the left, in the order to press them.</summary>
-    public const string TeethCaption = "teeth 4 · 1 · 6 · 2 · 3 · 5";
+    public static readonly CaptionText TeethCaption = CaptionText.Stage(18, "TeethChart");
 
     /// <summary>What the crown's light throws on the wall once the jewel sits in it.</summary>
     public const string CrownLightCaption = "4732";
@@ -132,7 +132,7 @@ public static class Stage18Rooms
         var openCover = RoomPicture(room, "knightdoor_cover_open", 5, 1, "s8_knightdoor_cover_open", 120, 160, shown: false, order: 2);
         var wire = RoomPicture(room, "knightdoor_wire", 5, 1, "s8_knightdoor_wire", 60, 100, shown: true, order: 1);
         var cut = RoomPicture(room, "knightdoor_wire_cut", 5, 1, "s8_knightdoor_wire_cut", 60, 100, shown: false, order: 1);
-        cut.GetComponent<SpriteRenderer>()!.Caption = "cut";
+        cut.GetComponent<SpriteRenderer>()!.CaptionSource = CaptionText.Stage(18, "Cut");
 
         var door = ObjKit.Door(room, HallDoor, 8, -0.5f, Picture("s8_knight_door", 240, 500), Picture("s8_knight_door_open", 240, 500), Obj_Door.Direction.Next, room: 2);
         door.m_isPuzzleLock = true;
@@ -170,7 +170,7 @@ public static class Stage18Rooms
                 (GachaParts.FlapClosed, flapClosed), (GachaParts.FlapOpen, flapOpen), (GachaParts.Capsule, capsule));
 
         var chart = RoomPicture(room, "dentist_chart", 1.5f, 2.8f, "s8_dentist_chart", 220, 160, shown: true, order: 1);
-        chart.GetComponent<SpriteRenderer>()!.Caption = TeethCaption;
+        chart.GetComponent<SpriteRenderer>()!.CaptionSource = TeethCaption;
 
         var spring = RoomPicture(room, "crocodile_door_spring", 3.6f, 0, "s8_crocodile_door_spring", 60, 60, shown: false, order: 2);
         var wound = RoomPicture(room, "crocodile_door_wound", 3.6f, 0, "s8_crocodile_door_wound", 60, 60, shown: false, order: 2);
@@ -202,7 +202,7 @@ public static class Stage18Rooms
         var crownJewel = RoomPicture(room, "crown_jewel", -6, 0.4f, "s8_crown_jewel", 40, 40, shown: false, order: 2);
         var setting = RoomPicture(room, "crown_setting", -6, 0.4f, "s8_crown_setting", 40, 40, shown: true, order: 2);
         var light = RoomPicture(room, "crown_light", -6, 3.2f, "s8_crown_light", 240, 100, shown: false, order: 1);
-        light.GetComponent<SpriteRenderer>()!.Caption = CrownLightCaption;
+        light.GetComponent<SpriteRenderer>()!.CaptionSource = new Marks(CrownLightCaption);
         Stage18Popups.List.Opener(stage, room, Crown, -6, 0, Picture("s8_crown", 180, 140))
             .Affecting((CrownParts.Jewel, crownJewel), (CrownParts.EmptySetting, setting), (CrownParts.Light, light));
 

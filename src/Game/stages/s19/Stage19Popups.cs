@@ -20,8 +20,6 @@ public static class Stage19Popups
     public const float MagnetStartX = -200;
     public const float MagnetEndX = 200;
 
-    private static readonly string[] DoorKeyNames = ["1", "2", "3", "4", "5", "6", "7", "8", "9", "Del", "0", "Enter"];
-
     private static void KeyBox(SceneObject list)
     {
         var parts = PopupKit.Create<S19_Popup_1>("S19_Popup_1", list);
@@ -29,7 +27,7 @@ public static class Stage19Popups
         var content = parts.Content;
         Engine.Build.Widget("KeyBoxCase", content, "s19_keybox_case", 760, 300, depth: 2);
         var track = Engine.Build.Widget("MagnetTrack", content, "s19_magnet_track", 460, 40, depth: 3).At(0, 0).Object;
-        track.GetComponent<WidgetSprite>()!.Caption = "draw the key out ->";
+        track.GetComponent<WidgetSprite>()!.CaptionSource = CaptionText.Stage(19, "DrawKeyOut");
         box.m_MagnetMaxX = Engine.Build.UiObject("TrackEnd", content).At(MagnetEndX, 0).Object.Transform;
         box.m_Magnet = Engine.Build.Widget("Magnet", content, "s19_magnet", 90, 90, depth: 5).At(MagnetStartX, 0).Button()
             .OnPress(box, nameof(S19_Popup_1.Press_Magnet))
@@ -52,7 +50,7 @@ public static class Stage19Popups
         board.m_LeverOff = Engine.Build.Button("LeverOff", content, "s19_board_lever_off", 120, 160, (board, nameof(S19_Popup_2.Use_Lever)), depth: 4)
             .At(0, -90).Inactive().Object;
         board.m_LeverOn = Engine.Build.Widget("LeverOn", content, "s19_board_lever_on", 120, 160, depth: 4).At(0, -90).Inactive().Object;
-        board.m_LeverOn.GetComponent<WidgetSprite>()!.Caption = "ON";
+        board.m_LeverOn.GetComponent<WidgetSprite>()!.CaptionSource = CaptionText.Shared("On");
         var cover = Engine.Build.Button("BoardCover", content, "s19_board_cover", 500, 440, (board, nameof(S19_Popup_2.Use_Cover)), depth: 6).Object;
         board.m_Cover_1 = cover.GetComponent<Collider2D>();
         board.m_Cover_1!.Enabled = false;
@@ -69,7 +67,7 @@ public static class Stage19Popups
         board.m_On_BG = Engine.Build.Widget("LightBoardOn", content, "s19_lightboard_on", 560, 380, depth: 3).At(-80, 0).Inactive().Object;
         board.m_Film_Off = Engine.Build.Widget("FilmDark", content, "s19_film_dark", 400, 300, depth: 4).At(-80, 0).Inactive().Object;
         board.m_Film_On = Engine.Build.Widget("FilmLit", content, "s19_film_lit", 400, 300, depth: 4).At(-80, 0).Inactive().Object;
-        board.m_Film_On.GetComponent<WidgetSprite>()!.Caption = Stage19Rooms.FilmCaption;
+        board.m_Film_On.GetComponent<WidgetSprite>()!.CaptionSource = new Marks(Stage19Rooms.FilmCaption);
         board.m_Black_Switch_Off = SwitchButton(board, content, "DeadSwitchOff", "s19_switch_dead_off", nameof(S19_Popup_3.Set_Black_Switch_Off), shown: true);
         board.m_Black_Switch_On = SwitchButton(board, content, "DeadSwitchOn", "s19_switch_dead_on", nameof(S19_Popup_3.Set_Black_Switch_On), shown: false);
         board.m_Switch_Off = SwitchButton(board, content, "SwitchOff", "s19_switch_off", nameof(S19_Popup_3.Set_Switch_Off), shown: false);
@@ -79,7 +77,7 @@ public static class Stage19Popups
     private static SceneObject SwitchButton(S19_Popup_3 board, SceneObject content, string name, string picture, string method, bool shown)
     {
         var built = Engine.Build.Button(name, content, picture, 90, 140, (board, method), depth: 3).At(310, 0);
-        built.Object.GetComponent<WidgetSprite>()!.Caption = name.EndsWith("On", StringComparison.Ordinal) ? "ON" : "OFF";
+        built.Object.GetComponent<WidgetSprite>()!.CaptionSource = CaptionText.Shared(name.EndsWith("On", StringComparison.Ordinal) ? "On" : "Off");
         return shown ? built.Object : built.Inactive().Object;
     }
 
@@ -107,7 +105,7 @@ public static class Stage19Popups
         {
             var button = Engine.Build.Button("Button_" + name, content, "s19_generator_button_" + name.ToLowerInvariant(), 100, 80, (generator, method), depth: 3)
                 .At(x, y).Inactive().Object;
-            button.GetComponent<WidgetSprite>()!.Caption = name.ToUpperInvariant();
+            button.GetComponent<WidgetSprite>()!.CaptionSource = CaptionText.Stage(19, name);
             generator.m_Button_Collider_List.Add(button.GetComponent<Collider2D>()!);
         }
     }
@@ -122,18 +120,18 @@ public static class Stage19Popups
         Engine.Build.Widget("KeypadCase", content, "s19_keypad_case", 440, 470, depth: 2);
         keypad.m_ScreenNum = Screen(content, "ScreenNum", "s19_keypad_screen", 5, keypad.m_NumList, keypad.m_NumImageList, "s19_keypad_digit_0");
         keypad.m_ScreenOpen = Engine.Build.Widget("ScreenOpen", content, "s19_keypad_open", 420, 100, depth: 3).At(0, 170).Inactive().Object;
-        keypad.m_ScreenOpen.GetComponent<WidgetSprite>()!.Caption = "OPEN";
+        keypad.m_ScreenOpen.GetComponent<WidgetSprite>()!.CaptionSource = CaptionText.Shared("Open");
         keypad.m_ScreenError = Engine.Build.Widget("ScreenError", content, "s19_keypad_error", 420, 100, depth: 5).At(0, 170).Inactive().Object
             .GetComponent<WidgetSprite>();
-        keypad.m_ScreenError!.Caption = "ERROR";
+        keypad.m_ScreenError!.CaptionSource = CaptionText.Shared("Error");
 
         var keys = Engine.Build.UiObject("Keys", content).Inactive().Object;
         keypad.m_ButtonObj = keys;
-        for (var k = 0; k < DoorKeyNames.Length; k++)
+        for (var k = 0; k < KeypadKit.KeyNames.Count; k++)
         {
-            var key = Engine.Build.Button("Key_" + DoorKeyNames[k], keys, "s19_keypad_key", 100, 70, (keypad, "Touch_NumPad_" + DoorKeyNames[k]), depth: 3)
+            var key = Engine.Build.Button("Key_" + KeypadKit.KeyNames[k], keys, "s19_keypad_key", 100, 70, (keypad, "Touch_NumPad_" + KeypadKit.KeyNames[k]), depth: 3)
                 .At(-115 + ((k % 3) * 115), 60 - ((k / 3) * 80)).Object;
-            key.GetComponent<WidgetSprite>()!.Caption = DoorKeyNames[k];
+            key.GetComponent<WidgetSprite>()!.CaptionSource = KeypadKit.KeyCaptions[k];
         }
     }
 
@@ -153,31 +151,31 @@ public static class Stage19Popups
             .At(-300, -40).Object;
 
         lockPopup.m_Monitor1 = Engine.Build.Widget("MonitorOff", content, "s19_exit_monitor_off", 520, 440, depth: 3).At(140, 0).Object;
-        lockPopup.m_Monitor1.GetComponent<WidgetSprite>()!.Caption = "INSERT SAMPLE";
+        lockPopup.m_Monitor1.GetComponent<WidgetSprite>()!.CaptionSource = CaptionText.Stage(19, "InsertSample");
         var monitor = Engine.Build.Widget("MonitorOn", content, "s19_exit_monitor_on", 520, 440, depth: 3).At(140, 0).Inactive().Object;
         lockPopup.m_Monitor2 = monitor;
         lockPopup.m_ScreenNum = Screen(monitor, "ExitScreenNum", "s19_exit_screen", 4, lockPopup.m_NumList, lockPopup.m_NumImageList, "s19_exit_digit_0");
         lockPopup.m_ScreenNum.SetActive(true);
         lockPopup.m_ScreenOpen = Engine.Build.Widget("ExitScreenOpen", monitor, "s19_exit_open", 420, 100, depth: 4).At(0, 170).Inactive().Object;
-        lockPopup.m_ScreenOpen.GetComponent<WidgetSprite>()!.Caption = "UNLOCKED";
+        lockPopup.m_ScreenOpen.GetComponent<WidgetSprite>()!.CaptionSource = CaptionText.Stage(19, "Unlocked");
         lockPopup.m_ScreenError = Engine.Build.Widget("ExitScreenError", monitor, "s19_exit_error", 420, 100, depth: 6).At(0, 170).Inactive().Object
             .GetComponent<WidgetSprite>();
-        lockPopup.m_ScreenError!.Caption = "WRONG";
-        lockPopup.m_Strike = Mark(monitor, "MarkStrike", "s19_mark_strike", "STRIKE");
-        lockPopup.m_Ball = Mark(monitor, "MarkBall", "s19_mark_ball", "BALL");
-        lockPopup.m_Out = Mark(monitor, "MarkOut", "s19_mark_out", "OUT");
+        lockPopup.m_ScreenError!.CaptionSource = CaptionText.Shared("Wrong");
+        lockPopup.m_Strike = Mark(monitor, "MarkStrike", "s19_mark_strike", CaptionText.Stage(19, "Strike"));
+        lockPopup.m_Ball = Mark(monitor, "MarkBall", "s19_mark_ball", CaptionText.Stage(19, "Ball"));
+        lockPopup.m_Out = Mark(monitor, "MarkOut", "s19_mark_out", CaptionText.Stage(19, "Out"));
         for (var d = 1; d <= 9; d++)
         {
             var key = Engine.Build.Button("ExitKey_" + d, monitor, "s19_exit_key", 100, 70, (lockPopup, "Touch_NumPad_" + d), depth: 4)
                 .At(-115 + (((d - 1) % 3) * 115), 50 - (((d - 1) / 3) * 80)).Object;
-            key.GetComponent<WidgetSprite>()!.Caption = d.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            key.GetComponent<WidgetSprite>()!.CaptionSource = Marks.Of(d);
         }
     }
 
-    private static SceneObject Mark(SceneObject monitor, string name, string picture, string caption)
+    private static SceneObject Mark(SceneObject monitor, string name, string picture, CaptionText caption)
     {
         var mark = Engine.Build.Widget(name, monitor, picture, 140, 60, depth: 5).At(180, -170).Inactive().Object;
-        mark.GetComponent<WidgetSprite>()!.Caption = caption;
+        mark.GetComponent<WidgetSprite>()!.CaptionSource = caption;
         return mark;
     }
 

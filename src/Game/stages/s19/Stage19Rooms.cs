@@ -33,13 +33,13 @@ public static class Stage19Rooms
     public static readonly string[] Boxes = ["box_1", "box1_1", "box2_1", "box_3_1"];
 
     /// <summary>The sign on the cell door: it shocks whoever touches it until its sensor is hit.</summary>
-    public const string DoorSignCaption = "HIGH VOLTAGE - opens on a signal to the sensor";
+    public static readonly CaptionText DoorSignCaption = CaptionText.Stage(19, "DoorSign");
 
     /// <summary>The start-up order on the poster beside the generator.</summary>
-    public const string GeneratorCaption = "START-UP: right, left, up, down (x11) - don't let the lights drain!";
+    public static readonly CaptionText GeneratorCaption = CaptionText.Stage(19, "GeneratorPoster");
 
     /// <summary>The note in the small wall box of the lab: how the exit lock marks a digit.</summary>
-    public const string MarksCaption = "S = right digit, right place / B = right digit, wrong place / O = not in the code";
+    public static readonly CaptionText MarksCaption = CaptionText.Stage(19, "MarksNote");
 
     /// <summary>The film on the lit board: the lab door's code.</summary>
     public const string FilmCaption = "3 6 7 2 8";
@@ -122,12 +122,12 @@ public static class Stage19Rooms
         return root;
     }
 
-    private static SceneObject Overlay(SceneObject parent, string name, float x, float y, Sprite picture, int above = 1, bool shown = false, string? caption = null)
+    private static SceneObject Overlay(SceneObject parent, string name, float x, float y, Sprite picture, int above = 1, bool shown = false, ITextSource? caption = null)
     {
         var built = Engine.Build.Object(name, parent).At(x, y).Sprite(picture, ObjKit.ObjectOrder + above);
         if (caption is not null)
         {
-            built.Object.GetComponent<SpriteRenderer>()!.Caption = caption;
+            built.Object.GetComponent<SpriteRenderer>()!.CaptionSource = caption;
         }
 
         return shown ? built.Object : built.Inactive().Object;
@@ -183,8 +183,8 @@ public static class Stage19Rooms
         var dark = Overlay(room, "xray_dark", 4.6f, 2.8f, Picture("s19_xray_dark", 260, 200), shown: true);
         var lit = Overlay(room, "xray_lit", 4.6f, 2.8f, Picture("s19_xray_lit", 260, 200));
         var filmDark = Overlay(room, "xray_film_dark", 4.6f, 2.8f, Picture("s19_xray_film_dark", 200, 150), above: 2);
-        var filmLit = Overlay(room, "xray_film_lit", 4.6f, 2.8f, Picture("s19_xray_film_lit", 200, 150), above: 2, caption: FilmCaption);
-        var xrayPower = Overlay(room, "xray_power", 6, 4.1f, Picture("s19_lamp_green", 40, 40), above: 2, caption: "POWER");
+        var filmLit = Overlay(room, "xray_film_lit", 4.6f, 2.8f, Picture("s19_xray_film_lit", 200, 150), above: 2, caption: new Marks(FilmCaption));
+        var xrayPower = Overlay(room, "xray_power", 6, 4.1f, Picture("s19_lamp_green", 40, 40), above: 2, caption: CaptionText.Shared("Power"));
         var switchDown = Overlay(room, "xray_switch_down", 6, 1.6f, Picture("s19_xray_switch_down", 40, 60), above: 2, shown: true);
         Stage19Popups.List.Opener(stage, room, XrayBoard, 4.6f, 2.8f, Picture("s19_xray_frame", 300, 260)).Affecting(
             (XrayObjects.Dark, dark), (XrayObjects.Lit, lit), (XrayObjects.FilmDark, filmDark), (XrayObjects.FilmLit, filmLit),
@@ -192,8 +192,8 @@ public static class Stage19Rooms
 
         Overlay(room, "generator_poster", 1, -0.6f, Picture("s19_poster", 220, 160), shown: true, caption: GeneratorCaption);
         var running = Overlay(room, "generator_running", 4.4f, -3.2f, Picture("s19_generator_running", 300, 220), above: 2);
-        var generatorPower = Overlay(room, "generator_power", 5.4f, -2.2f, Picture("s19_lamp_green", 40, 40), above: 3, caption: "POWER");
-        var keypadPower = Overlay(room, "door_lock_power", 7.2f, 1.6f, Picture("s19_lamp_green", 30, 30), above: 3, caption: "ON");
+        var generatorPower = Overlay(room, "generator_power", 5.4f, -2.2f, Picture("s19_lamp_green", 40, 40), above: 3, caption: CaptionText.Shared("Power"));
+        var keypadPower = Overlay(room, "door_lock_power", 7.2f, 1.6f, Picture("s19_lamp_green", 30, 30), above: 3, caption: CaptionText.Shared("On"));
         Stage19Popups.List.Opener(stage, room, Generator, 4.4f, -3.2f, Picture("s19_generator", 300, 220))
             .Affecting((GeneratorObjects.Running, running), (GeneratorObjects.Power, generatorPower), (GeneratorObjects.KeypadPower, keypadPower));
 
@@ -211,7 +211,7 @@ public static class Stage19Rooms
         var coverOpen = Overlay(room, "switchboard_open", 1, 2.8f, Picture("s19_switchboard_open", 200, 240), above: 1);
         var leverOff = Overlay(room, "switchboard_lever_off", 1, 2.8f, Picture("s19_switchboard_lever_off", 60, 80), above: 2, shown: true);
         var leverOn = Overlay(room, "switchboard_lever_on", 1, 2.8f, Picture("s19_switchboard_lever_on", 60, 80), above: 2);
-        var dead = Overlay(room, "xray_lamp_dead", 6, 4.1f, Picture("s19_lamp_dead", 40, 40), above: 1, shown: true, caption: "NO POWER");
+        var dead = Overlay(room, "xray_lamp_dead", 6, 4.1f, Picture("s19_lamp_dead", 40, 40), above: 1, shown: true, caption: CaptionText.Shared("NoPower"));
         var lampOff = Overlay(room, "ceiling_lamp_off", 2, 6, Picture("s19_ceiling_lamp_off", 200, 80), shown: true);
         var lampOn = Overlay(room, "ceiling_lamp_on", 2, 6, Picture("s19_ceiling_lamp_on", 200, 80));
         Stage19Popups.List.Opener(stage, room, Switchboard, 1, 2.8f, Picture("s19_switchboard", 220, 260)).Affecting(
@@ -242,7 +242,7 @@ public static class Stage19Rooms
         var exit = ObjKit.Door(room, Exit, 9.4f, 0, Picture("s19_exit_door", 300, 600), Picture("s19_exit_door_open", 300, 600), Obj_Door.Direction.Clear);
         exit.m_isPuzzleLock = true;
         var monitorDark = Overlay(room, "exit_monitor_dark", 7.2f, 1.6f, Picture("s19_exit_monitor_dark", 100, 70), above: 2, shown: true);
-        var monitorLit = Overlay(room, "exit_monitor_lit", 7.2f, 1.6f, Picture("s19_exit_monitor_lit", 100, 70), above: 2, caption: "ENTER CODE");
+        var monitorLit = Overlay(room, "exit_monitor_lit", 7.2f, 1.6f, Picture("s19_exit_monitor_lit", 100, 70), above: 2, caption: CaptionText.Stage(19, "EnterCode"));
         var readerOpen = Overlay(room, "exit_reader_open", 7.2f, 0.2f, Picture("s19_exit_reader_open", 100, 80), above: 2);
         var sampleIn = Overlay(room, "exit_reader_sample", 7.2f, 0.2f, Picture("s19_exit_reader_sample", 100, 80), above: 3);
         Stage19Popups.List.Opener(stage, room, ExitLock, 7.2f, 0.9f, Picture("s19_exit_lock", 120, 220)).Affecting(
@@ -293,7 +293,7 @@ public static class Stage19Rooms
         var shutterDown = Overlay(room, "shutter_down", 2.4f, -2.2f, Picture("s19_shutter_down", 440, 300), above: 4, shown: true);
         var shutterUp = Overlay(room, "shutter_up", 2.4f, 0.2f, Picture("s19_shutter_up", 440, 60), above: 4);
         var handleDown = Overlay(room, "lever_handle_down", -0.6f, 0, Picture("s19_lever_down", 80, 120), above: 3);
-        var lamp = Overlay(room, "shutter_lamp", -0.6f, 1.4f, Picture("s19_lamp_green", 40, 40), above: 3, caption: "SHUTTER OPEN");
+        var lamp = Overlay(room, "shutter_lamp", -0.6f, 1.4f, Picture("s19_lamp_green", 40, 40), above: 3, caption: CaptionText.Stage(19, "ShutterOpen"));
 
         var lever = ObjKit.Place<S19_Lever>(room, Lever, -0.6f, 0, Picture("s19_lever_guard", 260, 340));
         lever.m_ObjColliderOffList.Clear();

@@ -31,9 +31,9 @@ public static class Stage20Popups
         var content = parts.Content;
         Engine.Build.Widget("BurnerStand", content, "s20_burner_stand", 700, 420, depth: 2);
         burner.m_Wood = Engine.Build.Button("Wood", content, "s20_burner_wood", 220, 90, (burner, nameof(S20_Popup_1.Use_Knife)), depth: 4)
-            .At(-220, -140).Caption("tied wood").Object;
+            .At(-220, -140).Caption(CaptionText.Stage(20, "TiedWood")).Object;
         burner.m_LeverOff = Engine.Build.Button("LeverOff", content, "s20_burner_lever_off", 80, 140, (burner, nameof(S20_Popup_1.Lever_Off)), depth: 3)
-            .At(260, -60).Caption("LEVER").Object;
+            .At(260, -60).Caption(CaptionText.Stage(20, "Lever")).Object;
         burner.m_LeverOn = Engine.Build.Widget("LeverOn", content, "s20_burner_lever_on", 80, 140, depth: 3).At(260, -60).Inactive().Object;
         burner.m_Skeletal_Fire = Engine.Build.Widget("Fire", content, "s20_burner_fire", 120, 100, depth: 3).At(40, -120).Inactive().Object;
         var beaker = Engine.Build.Widget("Beaker", content, "s20_beaker_empty", 160, 200, depth: 4).At(40, 60).Button()
@@ -51,7 +51,7 @@ public static class Stage20Popups
         var parts = PopupKit.Create<S20_Popup_2>("S20_Popup_2", list);
         var bear = parts.Popup;
         var content = parts.Content;
-        bear.m_keycard1_1 = Engine.Build.Button("Bear", content, "s20_bear", 360, 420, (bear, nameof(S20_Popup_2.Use_Knife)), depth: 2).Caption("stitched").Object;
+        bear.m_keycard1_1 = Engine.Build.Button("Bear", content, "s20_bear", 360, 420, (bear, nameof(S20_Popup_2.Use_Knife)), depth: 2).Caption(CaptionText.Stage(20, "Stitched")).Object;
         bear.m_keycard1_2 = Engine.Build.Button("BearCut", content, "s20_bear_cut_card", 360, 420, (bear, nameof(S20_Popup_2.Get_KetCard)), depth: 2)
             .Inactive().Object;
         bear.m_keycard1_3 = Engine.Build.Widget("BearEmpty", content, "s20_bear_cut", 360, 420, depth: 2).Inactive().Object;
@@ -76,7 +76,7 @@ public static class Stage20Popups
         var lookDrawer = new Sprite("s20_fuse_display_drawer", 300, 120);
         var lookCode = new Sprite("s20_fuse_display_code", 300, 120);
         SkeletonLooks.On(display, (S20_Popup_3.Neutral, lookNeutral), (S20_Popup_3.DrawerSetting, lookDrawer), (S20_Popup_3.DisplaySetting, lookCode));
-        PictureCaptions.On(display, (lookNeutral, "- - - - -"), (lookDrawer, "OPEN"), (lookCode, Stage20Rooms.DisplayCaption));
+        PictureCaptions.On(display, (lookNeutral, new Marks("- - - - -")), (lookDrawer, CaptionText.Shared("Open")), (lookCode, Stage20Rooms.DisplayCaption));
 
         var dials = Engine.Build.UiObject("Dials", content).Inactive().Object;
         box.m_ButtonListObj = dials;
@@ -102,7 +102,7 @@ public static class Stage20Popups
         keypad.m_Pulse = parts.Object.AddComponent<PulseRunner>();
         keypad.m_NumImageList.AddRange(DigitPictures.Create(prefix + "_digit_", 60, 80));
         Engine.Build.Widget("KeypadCase", content, prefix + "_case", 460, 520, depth: 2);
-        Engine.Build.Button("CardSlot", content, prefix + "_slot", 200, 50, (keypad, nameof(CardKeypad.Use_KeyCard)), depth: 3).At(0, -230).Caption("CARD");
+        Engine.Build.Button("CardSlot", content, prefix + "_slot", 200, 50, (keypad, nameof(CardKeypad.Use_KeyCard)), depth: 3).At(0, -230).Caption(CaptionText.Stage(20, "Card"));
         var screen = Engine.Build.Widget("ScreenNum", content, prefix + "_screen", 440, 100, depth: 3).At(0, 190).Object;
         keypad.m_ScreenNum = screen;
         for (var i = 0; i < CardKeypad.Slots; i++)
@@ -112,15 +112,15 @@ public static class Stage20Popups
             PictureCaptions.On(slot, DigitPictures.Captions(keypad.m_NumImageList));
         }
 
-        keypad.m_ScreenOpen = Engine.Build.Widget("ScreenOpen", content, prefix + "_open", 440, 100, depth: 3).At(0, 190).Caption("OPEN").Inactive().Object;
-        keypad.m_ScreenError = Engine.Build.Widget("ScreenError", content, prefix + "_error", 440, 100, depth: 5).At(0, 190).Caption("ERROR").Inactive().Object
+        keypad.m_ScreenOpen = Engine.Build.Widget("ScreenOpen", content, prefix + "_open", 440, 100, depth: 3).At(0, 190).Caption(CaptionText.Shared("Open")).Inactive().Object;
+        keypad.m_ScreenError = Engine.Build.Widget("ScreenError", content, prefix + "_error", 440, 100, depth: 5).At(0, 190).Caption(CaptionText.Shared("Error")).Inactive().Object
             .GetComponent<WidgetSprite>();
         var keys = Engine.Build.UiObject("Keys", content).Inactive().Object;
         keypad.m_ButtonObj = keys;
         for (var d = 1; d <= 9; d++)
         {
             Engine.Build.Button("Key_" + Text(d), keys, prefix + "_key", 100, 70, (keypad, "Touch_NumPad_" + Text(d)), depth: 3)
-                .At(-115 + (((d - 1) % 3) * 115), 60 - (((d - 1) / 3) * 80)).Caption(Text(d));
+                .At(-115 + (((d - 1) % 3) * 115), 60 - (((d - 1) / 3) * 80)).Caption(Marks.Of(d));
         }
     }
 
@@ -147,28 +147,28 @@ public static class Stage20Popups
         {
             var slot = Engine.Build.Widget("Arrow_" + Text(i + 1), content, left, depth: 3).At(-200 + (i * 80), 190).Inactive().Object;
             typewriter.m_ArrowList.Add(slot.GetComponent<WidgetSprite>()!);
-            PictureCaptions.On(slot, (left, "L"), (right, "R"));
+            PictureCaptions.On(slot, (left, CaptionText.Shared("LeftLetter")), (right, CaptionText.Shared("RightLetter")));
         }
 
-        typewriter.m_ScreenError = Engine.Build.Widget("TypeError", content, "s20_typewriter_error", 520, 80, depth: 4).At(0, 190).Caption("ERROR").Inactive().Object
+        typewriter.m_ScreenError = Engine.Build.Widget("TypeError", content, "s20_typewriter_error", 520, 80, depth: 4).At(0, 190).Caption(CaptionText.Shared("Error")).Inactive().Object
             .GetComponent<WidgetSprite>();
         typewriter.m_ArrowButton_ColliderList.Add(Engine.Build.Button("ArrowLeft", content, "s20_key_left", 110, 80, (typewriter, nameof(S20_Popup_6.Touch_Arrow_Left)), depth: 3)
-            .At(-300, 80).Caption("<").Object.GetComponent<Collider2D>()!);
+            .At(-300, 80).Caption(new Marks("<")).Object.GetComponent<Collider2D>()!);
         typewriter.m_ArrowButton_ColliderList.Add(Engine.Build.Button("ArrowRight", content, "s20_key_right", 110, 80, (typewriter, nameof(S20_Popup_6.Touch_Arrow_Right)), depth: 3)
-            .At(300, 80).Caption(">").Object.GetComponent<Collider2D>()!);
+            .At(300, 80).Caption(new Marks(">")).Object.GetComponent<Collider2D>()!);
 
         var under = Engine.Build.UiObject("UnderCover", content).Object;
         for (var i = 0; i < 5; i++)
         {
             var x = -240 + (i * 120);
             typewriter.m_Button_Up_List.Add(Engine.Build.Button("Button_" + Text(i + 1), under, "s20_type_button_up", 90, 90, (typewriter, "Touch_Button_" + Text(i + 1)), depth: 3)
-                .At(x, -60).Caption(Text(i + 1)).Object);
+                .At(x, -60).Caption(Marks.Of(i + 1)).Object);
             typewriter.m_Button_Down_List.Add(Engine.Build.Widget("ButtonDown_" + Text(i + 1), under, "s20_type_button_down", 90, 90, depth: 3)
-                .At(x, -60).Caption(Text(i + 1)).Inactive().Object);
+                .At(x, -60).Caption(Marks.Of(i + 1)).Inactive().Object);
         }
 
         typewriter.m_Cover_2 = Engine.Build.Widget("CoverOpen", content, "s20_type_cover_open", 640, 40, depth: 3).At(0, 10).Inactive().Object;
-        typewriter.m_Cover_1 = Engine.Build.Widget("TypeCover", content, "s20_type_cover", 640, 140, depth: 6).At(0, -60).Caption("locked").Collider().Object;
+        typewriter.m_Cover_1 = Engine.Build.Widget("TypeCover", content, "s20_type_cover", 640, 140, depth: 6).At(0, -60).Caption(CaptionText.Shared("Locked")).Collider().Object;
         var compartment = Engine.Build.Widget("Compartment", content, "s20_type_compartment", 400, 100, depth: 4).At(0, -190)
             .Caption(Stage20Rooms.CompartmentCaption).Inactive().Object;
         typewriter.m_Cover_3 = compartment;
@@ -200,13 +200,13 @@ public static class Stage20Popups
         {
             var x = -300 + (i * 120);
             shelf.m_Button_Up_List.Add(Engine.Build.Button("Book_" + Text(i + 1), content, "s20_book_" + Text(i + 1), 90, 260, (shelf, "Touch_Button_" + Text(i + 1)), depth: 3)
-                .At(x, 0).Caption(Text(i + 1)).Object);
+                .At(x, 0).Caption(Marks.Of(i + 1)).Object);
             shelf.m_Button_Down_List.Add(Engine.Build.Widget("BookPulled_" + Text(i + 1), content, "s20_book_pulled_" + Text(i + 1), 90, 260, depth: 3)
-                .At(x, -40).Caption(Text(i + 1)).Inactive().Object);
+                .At(x, -40).Caption(Marks.Of(i + 1)).Inactive().Object);
         }
 
-        shelf.m_ScreenError = Engine.Build.Widget("ShelfError", content, "s20_shelf_error", 760, 360, depth: 5).Caption("WRONG").Inactive().Object.GetComponent<WidgetSprite>();
-        shelf.m_ScreenSuccess = Engine.Build.Widget("ShelfOpen", content, "s20_shelf_open", 760, 80, depth: 5).At(0, 200).Caption("CLICK").Inactive().Object;
+        shelf.m_ScreenError = Engine.Build.Widget("ShelfError", content, "s20_shelf_error", 760, 360, depth: 5).Caption(CaptionText.Shared("Wrong")).Inactive().Object.GetComponent<WidgetSprite>();
+        shelf.m_ScreenSuccess = Engine.Build.Widget("ShelfOpen", content, "s20_shelf_open", 760, 80, depth: 5).At(0, 200).Caption(CaptionText.Stage(20, "Click")).Inactive().Object;
     }
 
     private static void Box(SceneObject list)
@@ -218,10 +218,10 @@ public static class Stage20Popups
         box.m_Cover = Engine.Build.Widget("BoxLid", content, "s20_box_lid_close_up", 700, 300, depth: 2).At(0, 40).Object;
         box.m_Item = Engine.Build.Widget("BoxInside", content, "s20_box_inside", 700, 300, depth: 2).At(0, 40).Caption(Stage20Rooms.ChipCaption).Inactive().Object;
         PopupObjects.Item(box.m_Item, S20_Popup_3.Fuse, -120, 0, depth: 3);
-        PopupObjects.Item(box.m_Item, Stage20Content.Chip, 120, 0, depth: 3).GetComponent<WidgetSprite>()!.Caption = Stage20Rooms.ChipCaption;
+        PopupObjects.Item(box.m_Item, Stage20Content.Chip, 120, 0, depth: 3).GetComponent<WidgetSprite>()!.CaptionSource = Stage20Rooms.ChipCaption;
         box.m_Paper_1 = Engine.Build.Button("BoxPaper", content, "s20_box_paper_close_up", 240, 100, (box, nameof(S20_Popup_9.Use_Item)), depth: 3).At(0, 220).Object;
         box.m_Paper_2 = Engine.Build.Widget("BoxPaperWritten", content, "s20_box_paper_written_close_up", 240, 100, depth: 3).At(0, 220)
-            .Caption(Stage20Rooms.BoxPaperCaption).Inactive().Object;
+            .Caption(new Marks(Stage20Rooms.BoxPaperCaption)).Inactive().Object;
         for (var i = 0; i < 5; i++)
         {
             var wheel = Engine.Build.Button("Wheel_" + Text(i + 1), content, "s20_box_digit_0", 70, 90, (box, "Touch_NumPad_" + Text(i + 1)), depth: 4)
@@ -230,7 +230,7 @@ public static class Stage20Popups
             PictureCaptions.On(wheel, DigitPictures.Captions(box.m_NumImageList));
         }
 
-        Engine.Build.Button("LockButton", content, "s20_box_lock", 100, 90, (box, nameof(S20_Popup_9.SolutionCheck)), depth: 4).At(280, -170).Caption("LOCK");
+        Engine.Build.Button("LockButton", content, "s20_box_lock", 100, 90, (box, nameof(S20_Popup_9.SolutionCheck)), depth: 4).At(280, -170).Caption(CaptionText.Stage(20, "Lock"));
     }
 
     private static void LedPanel(SceneObject list)
@@ -255,7 +255,7 @@ public static class Stage20Popups
         for (var n = 1; n <= 5; n++)
         {
             panel.m_Button_List.Add(Engine.Build.Button("LedButton_" + Text(n), content, "s20_led_button", 100, 80, (panel, "Set_Button_" + Text(n)), depth: 3)
-                .At(-280 + ((n - 1) * 140), -60).Caption(Text(n)).Object);
+                .At(-280 + ((n - 1) * 140), -60).Caption(Marks.Of(n)).Object);
         }
 
         panel.m_Item_KeyCard = Engine.Build.Button("PanelKeyCard", content, "s20_panel_keycard", 160, 100, (panel, nameof(S20_Popup_10.Get_KeyCard)), depth: 3)

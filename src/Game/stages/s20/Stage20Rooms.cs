@@ -33,19 +33,19 @@ public static class Stage20Rooms
     public const string Key2 = "s10_key2";
 
     /// <summary>The face of the LED panel: the study door's code.</summary>
-    public const string PanelCaption = "DOOR 7 9 5 8 1";
+    public static readonly CaptionText PanelCaption = CaptionText.Stage(20, "DoorCode");
 
     /// <summary>The desk paper once sprayed: the typewriter's arrows and keys and the book order.</summary>
-    public const string PaperCaption = "ARROWS: L R L R R L / KEYS: 4 3 5 1 2 / BOOKS: 4 6 2 1 3 5";
+    public static readonly CaptionText PaperCaption = CaptionText.Stage(20, "DeskPaper");
 
     /// <summary>The note in the typewriter's second compartment: the fuse box's drawer setting.</summary>
-    public const string CompartmentCaption = "FUSE BOX DRAWER: 3 5 7 2";
+    public static readonly CaptionText CompartmentCaption = CaptionText.Stage(20, "DrawerSetting");
 
     /// <summary>The chip in the box and the box's inside: the fuse box's display setting.</summary>
-    public const string ChipCaption = "DISPLAY: 0 2 6 4";
+    public static readonly CaptionText ChipCaption = CaptionText.Stage(20, "DisplaySetting");
 
     /// <summary>The fuse box's display at 0, 2, 6, 4: the exit's code.</summary>
-    public const string DisplayCaption = "EXIT 1 7 5 6 3";
+    public static readonly CaptionText DisplayCaption = CaptionText.Stage(20, "ExitCode");
 
     /// <summary>The box's paper once sprayed: the box's own code.</summary>
     public const string BoxPaperCaption = "1 9 5 2 8";
@@ -131,12 +131,12 @@ public static class Stage20Rooms
         return root;
     }
 
-    private static SceneObject Overlay(SceneObject parent, string name, float x, float y, Sprite picture, int above = 1, bool shown = false, string? caption = null)
+    private static SceneObject Overlay(SceneObject parent, string name, float x, float y, Sprite picture, int above = 1, bool shown = false, ITextSource? caption = null)
     {
         var built = Engine.Build.Object(name, parent).At(x, y).Sprite(picture, ObjKit.ObjectOrder + above);
         if (caption is not null)
         {
-            built.Object.GetComponent<SpriteRenderer>()!.Caption = caption;
+            built.Object.GetComponent<SpriteRenderer>()!.CaptionSource = caption;
         }
 
         return shown ? built.Object : built.Inactive().Object;
@@ -215,7 +215,7 @@ public static class Stage20Rooms
 
         var idle = Overlay(room, "audio_idle", 1.6f, -1, Picture("s20_audio_idle", 180, 120), above: 2, shown: true);
         var playing = Overlay(room, "audio_playing", 1.6f, -1, Picture("s20_audio_playing", 180, 120), above: 2);
-        var glassClosed = Overlay(room, "bookshelf_glass", 6, 0, Picture("s20_bookshelf_glass", 300, 500), above: 3, shown: true, caption: "LOCKED");
+        var glassClosed = Overlay(room, "bookshelf_glass", 6, 0, Picture("s20_bookshelf_glass", 300, 500), above: 3, shown: true, caption: CaptionText.Shared("Locked"));
         var glassOpen = Overlay(room, "bookshelf_glass_open", 6, 0, Picture("s20_bookshelf_glass_open", 300, 500), above: 1);
         Stage20Popups.List.Opener(stage, room, Audio, 1.6f, -1, Picture("s20_audio", 200, 140)).Affecting(
             (AudioObjects.Idle, idle), (AudioObjects.Playing, playing), (AudioObjects.GlassClosed, glassClosed), (AudioObjects.GlassOpen, glassOpen));
@@ -227,7 +227,7 @@ public static class Stage20Rooms
 
         var boxPaper = Overlay(room, "box_paper", -5, -4.2f, Picture("s20_box_paper", 120, 60), above: 3, shown: true);
         var lid = Overlay(room, "box_lid", -5, -4.4f, Picture("s20_box_lid", 220, 120), above: 2, shown: true);
-        var boxWritten = Overlay(room, "box_paper_written", -5, -4.2f, Picture("s20_box_paper_written", 120, 60), above: 4, caption: BoxPaperCaption);
+        var boxWritten = Overlay(room, "box_paper_written", -5, -4.2f, Picture("s20_box_paper_written", 120, 60), above: 4, caption: new Marks(BoxPaperCaption));
         var boxOpen = Overlay(room, "box_open", -5, -4.4f, Picture("s20_box_open", 220, 120), above: 2);
         Stage20Popups.List.Opener(stage, room, Box, -5, -4.4f, Picture("s20_box", 220, 140)).Affecting(
             (BoxObjects.PaperBlank, boxPaper), (BoxObjects.LidClosed, lid), (BoxObjects.PaperWritten, boxWritten), (BoxObjects.Open, boxOpen));

@@ -254,7 +254,7 @@ public class Stage01Tests
 
         var picture = game.Open<S1_PuzzlePopup_2>(PicturePopup);
         Assert.Equal(S1_PuzzlePopup_2.MarkedButtons.Length, picture.m_ButtonFingerList.Count);
-        Assert.All(picture.m_ButtonFingerList, f => Assert.Equal(Stage01Popups.FingerMarkCaption, f.GetComponent<WidgetSprite>()!.Caption));
+        Assert.All(picture.m_ButtonFingerList, f => Assert.Equal(Stage01Popups.FingerMarkCaption.Text, f.GetComponent<WidgetSprite>()!.Caption));
         Assert.Empty(game.Errors);
     }
 

@@ -329,7 +329,7 @@ public class Stage03Tests
         glovebox.Parent!.SetActive(true);
         glovebox.GetComponent<Obj>()!.Find();
         game.Step();
-        Assert.Equal(Stage03Rooms.HoldTimesCaption, glovebox.GetComponent<SpriteRenderer>()!.Caption);
-        Assert.All(S3_PuzzlePopup_3.HoldWindows.Select((w, k) => $"{k + 1}: {w.From:0}–{w.To:0} s"), window => Assert.Contains(window, Stage03Rooms.HoldTimesCaption, StringComparison.Ordinal));
+        Assert.Equal(Stage03Rooms.HoldTimesCaption.Text, glovebox.GetComponent<SpriteRenderer>()!.Caption);
+        Assert.All(S3_PuzzlePopup_3.HoldWindows.Select((w, k) => $"{k + 1}: {w.From:0}–{w.To:0} s"), window => Assert.Contains(window, Stage03Rooms.HoldTimesCaption.Text, StringComparison.Ordinal));
     }
 }

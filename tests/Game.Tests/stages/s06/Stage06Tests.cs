@@ -73,8 +73,8 @@ public class Stage06Tests
         game.Open<S6_Popup_4>(TabletPopup);
 
         Assert.True(tablet.m_Tablet.ActiveSelf);
-        Assert.Equal(Stage06Popups.PanelNote, game.Require("PanelNote").GetComponent<WidgetSprite>()!.Caption);
-        Assert.Equal(Stage06Popups.SafeNote, game.Require("SafeNote").GetComponent<WidgetSprite>()!.Caption);
+        Assert.Equal(Stage06Popups.PanelNote.Text, game.Require("PanelNote").GetComponent<WidgetSprite>()!.Caption);
+        Assert.Equal(Stage06Popups.SafeNote.Text, game.Require("SafeNote").GetComponent<WidgetSprite>()!.Caption);
     }
 
     private static void Press(StageHarness game, params int[] buttons)

@@ -278,7 +278,7 @@ public class Stage08Tests
             }
         }
 
-        Assert.All(safe.m_GearList, g => Assert.Equal(S8_Popup_5.NotchCaptions[0], g.Object.GetComponent<WidgetSprite>()!.Caption));
+        Assert.All(safe.m_GearList, g => Assert.Equal(S8_Popup_5.NotchCaptions[0].Text, g.Object.GetComponent<WidgetSprite>()!.Caption));
         game.Run(1);
         safe.Use_Button_Check();
         Assert.Contains("SE_S8_25_s32", SoundsStarted(game));

@@ -76,7 +76,7 @@ public class Stage14Tests
         var drawing = (S14_Popup_1)game.Stage.m_Obj_Popup[DrawingPopup].m_UI_Popup_Base!;
         Assert.Equal(string.Join(" ", S14_FloorPuzzle.Answer), drawing.m_Drawing_1!.GetComponent<WidgetSprite>()!.Caption);
         Assert.Equal(string.Join(" - ", S14_Popup_7.Order.Select(slab => slab + 1)), Caption("slab_carving"));
-        Assert.Equal(string.Join(" ", S14_Popup_9.Code.Select(button => Stage14Popups.Symbols[button])), Caption("frieze"));
+        Assert.Equal(string.Join(" ", S14_Popup_9.Code.Select(button => Stage14Popups.Symbols[button].Text)), Caption("frieze"));
     }
 
     [Fact]

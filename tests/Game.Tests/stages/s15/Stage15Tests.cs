@@ -465,7 +465,7 @@ public class Stage15Tests
 
         Assert.Equal([0], reports);
         Assert.Equal(5, slabs.m_Slab_1_Index);
-        Assert.Equal(Stage15Rooms.SlabsCaption, "slabs " + string.Join(' ', new[] { slabs.m_Slab_1, slabs.m_Slab_2, slabs.m_Slab_3 }
+        Assert.Equal(Stage15Rooms.SlabsCaption.Text, "slabs " + string.Join(' ', new[] { slabs.m_Slab_1, slabs.m_Slab_2, slabs.m_Slab_3 }
             .Select(s => s!.Object.GetComponent<WidgetSprite>()!.Caption)));
         Assert.True(game.Has(S15_Popup_5.Spanner));
         Assert.True(game.Require("Popup_Slab_niche").ActiveSelf);

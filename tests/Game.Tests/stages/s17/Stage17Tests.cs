@@ -335,7 +335,7 @@ public class Stage17Tests
         frame.Find();
         Assert.False(frame.Object.ActiveSelf);
         Assert.True(frame.m_Frame2!.ActiveSelf);
-        Assert.Equal(Stage17Rooms.SecondFrameCaption, frame.m_Frame2.GetComponent<SpriteRenderer>()!.Caption);
+        Assert.Equal(Stage17Rooms.SecondFrameCaption.Text, frame.m_Frame2.GetComponent<SpriteRenderer>()!.Caption);
         Assert.Empty(game.Errors);
     }
 
