@@ -188,7 +188,18 @@ public sealed class GameScreenTests(BrowserFixture browser)
     /// </summary>
     private static async Task TextsFitWithGlyphs(GamePage page, string where, params string[] expected)
     {
-        await page.Page.WaitForFunctionAsync("() => window.roomEscape.drawn === window.roomEscape.frame.n");
+        // The screen is read once it shows what is expected of it (a busy machine may draw it late); if it never does,
+        // the checks below say what it shows instead.
+        try
+        {
+            await page.Page.WaitForFunctionAsync(
+                "expected => window.roomEscape.drawn === window.roomEscape.frame.n && expected.every(e => window.roomEscape.texts.some(t => t.text === e))",
+                expected, new() { Timeout = 15_000 });
+        }
+        catch (TimeoutException)
+        {
+        }
+
         var faults = await page.Page.EvaluateAsync<string[]>(@"() => {
             const c = document.createElement('canvas').getContext('2d');
             return window.roomEscape.texts.flatMap(t => {
