@@ -83,8 +83,9 @@ public sealed class MisbehavingClientTests
     [Fact]
     public async Task Slow_request_senders_from_one_address_neither_keep_a_page_from_loading_nor_stay_past_the_header_timeout()
     {
-        // Long enough a header timeout that none of the crowd goes before the last of it has come.
-        await using var host = await TestHost.StartAsync(timeouts: Short with { RequestHeaders = TimeSpan.FromSeconds(3) });
+        // Long enough a header timeout that none of the crowd goes before the last of it has come, and that a refusal
+        // (at once) cannot be mistaken for the timeout, even on a busy machine.
+        await using var host = await TestHost.StartAsync(timeouts: Short with { RequestHeaders = TimeSpan.FromSeconds(8) });
         var crowd = IPAddress.Parse("127.0.0.2");
         var slow = new List<WireClient>();
         try
@@ -111,12 +112,11 @@ public sealed class MisbehavingClientTests
             Assert.Contains(host.Host.Policy.Token, page, StringComparison.Ordinal);
 
             var beyond = slow.Skip(WebGameHost.MaxConnectionsPerAddress).ToList();
-            // Well inside the header timeout, so that a busy machine is not taken for a connection let in.
-            var refused = await Task.WhenAll(beyond.Select(client => client.ClosedWithinAsync(TimeSpan.FromSeconds(1.5))));
+            var refused = await Task.WhenAll(beyond.Select(client => client.ClosedWithinAsync(TimeSpan.FromSeconds(3))));
             Assert.All(refused, Assert.True);
             Assert.Equal(1, host.Log.Count($"Refused connections from {crowd}"));
 
-            var dropped = await Task.WhenAll(slow.Take(WebGameHost.MaxConnectionsPerAddress).Select(client => client.ClosedWithinAsync(TimeSpan.FromSeconds(5))));
+            var dropped = await Task.WhenAll(slow.Take(WebGameHost.MaxConnectionsPerAddress).Select(client => client.ClosedWithinAsync(TimeSpan.FromSeconds(10))));
             Assert.All(dropped, Assert.True);
         }
         finally
