@@ -80,7 +80,14 @@ public sealed class PictureBook
 
             using var copy = new MemoryStream();
             stream.CopyTo(copy);
-            drawings.Add(new PictureDrawing(path[(slash + 1)..], path[..slash], copy.ToArray()));
+            var svg = copy.ToArray();
+            if (DrawingRules.Faults(svg) is [var first, ..])
+            {
+                Log.Error($"The drawing {resource} is left out of the book: {first}.");
+                continue;
+            }
+
+            drawings.Add(new PictureDrawing(path[(slash + 1)..], path[..slash], svg));
         }
 
         return new PictureBook(drawings);
