@@ -53,10 +53,15 @@ public sealed class PlayDriver
 
     public string? ReadPreference(string key) => _game.ReadPreference(Game, key);
 
-    public void Step() => Game.Step(FrameTime);
+    public void Step() => Step(FrameTime);
 
     /// <summary>One frame of this length (the engine clamps it to 0 to 0.1 s).</summary>
-    public void Step(double seconds) => Game.Step(seconds);
+    public void Step(double seconds)
+    {
+        var game = Game;
+        game.Step(seconds);
+        _game.AfterFrame(game);
+    }
 
     /// <summary>Hands a pointer event at a screen point to the next frame.</summary>
     public void Queue(PointerInput kind, Vector2 screen)
