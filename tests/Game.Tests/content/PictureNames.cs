@@ -59,6 +59,7 @@ internal static class PictureNames
             }
 
             Add(GamePictures.StageFolder(n), SpritesIn(stage));
+            Add(GamePictures.StageFolder(n), SpritesOf(ReactionTables.For(n)));
             Add(GamePictures.StageFolder(n), pictures.OfStage(n).SelectMany(p => new[] { p.Inventory, p.Observation }));
             Add(GamePictures.StageFolder(n), pictures.SecretItemsOf(SecretItems.ChapterOf(n))
                 .Where(p => secretOrigins.GetValueOrDefault(p.Key) == n)
@@ -117,6 +118,14 @@ internal static class PictureNames
         return sprites;
     }
 
+    /// <summary>Every sprite reachable from one object of the game's, such as a stage's reaction table.</summary>
+    private static IEnumerable<Sprite> SpritesOf(object? value)
+    {
+        var sprites = new List<Sprite>();
+        Visit(value, new HashSet<object>(ReferenceEqualityComparer.Instance), sprites, 0);
+        return sprites;
+    }
+
     private static void Visit(object? value, HashSet<object> seen, List<Sprite> sprites, int depth)
     {
         if (value is null || depth > 8 || value is string || value.GetType().IsPrimitive || value.GetType().IsEnum)
@@ -131,11 +140,6 @@ internal static class PictureNames
         }
 
         var type = value.GetType();
-        if (!type.IsValueType && !seen.Add(value))
-        {
-            return;
-        }
-
         if (value is Delegate action)
         {
             foreach (var call in action.GetInvocationList())
@@ -163,6 +167,11 @@ internal static class PictureNames
         }
 
         if (!IsGameOrEngine(type) && value is not ITuple)
+        {
+            return;
+        }
+
+        if (!type.IsValueType && !seen.Add(value))
         {
             return;
         }
