@@ -50,37 +50,51 @@ static class Wheel
     }
 }
 
-/// <summary>An item's display picture: its icon, fitted into 400 by 400 with a margin, so both show the same thing.</summary>
-static partial class ItemDisplay
+/// <summary>A drawing's size and its shapes, for a drawing that carries another inside it.</summary>
+static partial class Svg
 {
-    private const double Size = 400;
+    public static (double Width, double Height) Size(string svg)
+    {
+        var box = ViewBox().Match(svg);
+        if (!box.Success)
+        {
+            throw new InvalidDataException("A drawing without a viewBox of 0 0 W H.");
+        }
+
+        return (double.Parse(box.Groups[1].Value, CultureInfo.InvariantCulture), double.Parse(box.Groups[2].Value, CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>Everything between the drawing's opening tag and its end.</summary>
+    public static string Body(string svg)
+    {
+        var box = ViewBox().Match(svg);
+        return svg[(svg.IndexOf('>', box.Index) + 1)..svg.LastIndexOf("</svg>", StringComparison.Ordinal)].Trim();
+    }
+
+    [GeneratedRegex("""viewBox="0 0 ([\d.]+) ([\d.]+)"[^>]*""")]
+    private static partial Regex ViewBox();
+}
+
+/// <summary>An item's display picture: its icon, fitted into 400 by 400 with a margin, so both show the same thing.</summary>
+static class ItemDisplay
+{
+    private const double Side = 400;
     private const double Room = 360;
 
     public static string Enlarge(string icon)
     {
-        var box = ViewBox().Match(icon);
-        if (!box.Success)
-        {
-            throw new InvalidDataException("An icon without a viewBox of 0 0 W H cannot be enlarged.");
-        }
-
-        var width = double.Parse(box.Groups[1].Value, CultureInfo.InvariantCulture);
-        var height = double.Parse(box.Groups[2].Value, CultureInfo.InvariantCulture);
+        var (width, height) = Svg.Size(icon);
         var scale = Math.Min(Room / width, Room / height);
-        var x = (Size - (width * scale)) / 2;
-        var y = (Size - (height * scale)) / 2;
-        var body = icon[(icon.IndexOf('>', box.Index) + 1)..icon.LastIndexOf("</svg>", StringComparison.Ordinal)].Trim();
+        var x = (Side - (width * scale)) / 2;
+        var y = (Side - (height * scale)) / 2;
         return string.Create(CultureInfo.InvariantCulture,
             $"""
             <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 400 400">
             <g transform="translate({x:0.##} {y:0.##}) scale({scale:0.####})">
-            {body}
+            {Svg.Body(icon)}
             </g>
             </svg>
 
             """);
     }
-
-    [GeneratedRegex("""viewBox="0 0 ([\d.]+) ([\d.]+)"[^>]*""")]
-    private static partial Regex ViewBox();
 }

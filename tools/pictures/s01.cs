@@ -2,7 +2,7 @@
 #:property EnableNETAnalyzers=false
 #:include DrawingKit.cs
 
-// Stage 1's drawing families: the wardrobe's number wheels, the three pendants, and each item's display picture,
+// Stage 1's drawing families: the wardrobe's number wheels, the three pendants and their slots filled, and each item's display picture,
 // which is its inventory icon drawn large. Run from the repository's root: dotnet run tools/pictures/s01.cs
 using System.Globalization;
 
@@ -22,7 +22,9 @@ for (var digit = 0; digit < 10; digit++)
 
 for (var gems = 1; gems <= 3; gems++)
 {
-    Write($"s1_pendant{gems}", Pendant.Draw(gems));
+    var pendant = Pendant.Draw(gems);
+    Write($"s1_pendant{gems}", pendant);
+    Write($"s1_pendant_slot_{gems}", Pendant.InSlot(pendant));
 }
 
 string[] items =
@@ -71,6 +73,19 @@ static class Pendant
 
             """;
     }
+
+    /// <summary>The inner lock's slot with its pendant set in the hollow, as the empty slot's drawing frames it.</summary>
+    public static string InSlot(string pendant) => $"""
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 90 90">
+        <rect x="3" y="3" width="84" height="84" rx="12" fill="#D4A233" stroke="#5C420A" stroke-width="2"/>
+        <path d="M8 14c2-4 6-6 12-6h50" stroke="#F1D27C" stroke-width="4" fill="none" stroke-linecap="round"/>
+        <circle cx="45" cy="49" r="31" fill="#A37717" stroke="#5C420A" stroke-width="2"/>
+        <g transform="translate(5 3) scale(0.8)">
+        {Svg.Body(pendant)}
+        </g>
+        </svg>
+
+        """;
 
     private static string N(double value) => value.ToString("0.#", CultureInfo.InvariantCulture);
 }
