@@ -59,7 +59,7 @@ public static class Stage01Popups
             nameof(S1_PuzzlePopup_1.Touch_NumPad_3), nameof(S1_PuzzlePopup_1.Touch_NumPad_4)];
         for (var i = 0; i < wheels.Length; i++)
         {
-            var wheel = Engine.Build.Button("Wheel_" + (i + 1), numberLock, "s1_wheel_0", 80, 120, (wardrobe, wheels[i]), depth: 3).At(-180 + (i * 100), 40).Object;
+            var wheel = Engine.Build.Button("Wheel_" + (i + 1), numberLock, "s1_wheel_0", 80, 120, (wardrobe, wheels[i]), depth: 3).At(-150 + (i * 100), 40).Object;
             wardrobe.m_NumList.Add(wheel.GetComponent<WidgetSprite>()!);
             PictureCaptions.On(wheel, DigitPictures.Captions(wardrobe.m_NumImageList));
         }

@@ -52,10 +52,10 @@ public static class Stage01Rooms
         StageRooms.Background(room, "Room1_Back", "s1_room1_back", Stage01Content.Number, 1);
 
         var screenOn = Picture("s1_tv_on", 320, 220);
-        var tv = ObjKit.Container(room, "Tv_Off", -5, 1.5f, Picture("s1_tv_off", 320, 220), screenOn);
+        var tv = ObjKit.Container(room, "Tv_Off", -4.7f, 1.5f, Picture("s1_tv_off", 320, 220), screenOn);
         PictureCaptions.On(tv.Object, (screenOn, new Marks(S1_PuzzlePopup_1.m_Solution)));
-        ObjKit.Container(room, "tvdrawer_1", -5, -1.5f, Picture("s1_tvdrawer_closed", 320, 100), Picture("s1_tvdrawer_open", 320, 140),
-            ObjKit.Item(room, "s1_remocon_1", -5, -1.7f, Picture("s1_remocon_1", 200, 100), hidden: true));
+        ObjKit.Container(room, "tvdrawer_1", -4.7f, -1.5f, Picture("s1_tvdrawer_closed", 320, 100), Picture("s1_tvdrawer_open", 320, 140),
+            ObjKit.Item(room, "s1_remocon_1", -4.7f, -1.7f, Picture("s1_remocon_1", 200, 100), hidden: true));
         ObjKit.Container(room, "drawer1_1", -1.5f, -1.5f, Picture("s1_drawer1_closed", 240, 90), Picture("s1_drawer1_open", 240, 130),
             ObjKit.Item(room, "s1_pouch", -1.5f, -1.7f, Picture("s1_pouch", 70, 60), hidden: true));
         ObjKit.Container(room, "drawer2_1", -1.5f, -2.6f, Picture("s1_drawer2_closed", 240, 90), Picture("s1_drawer2_open", 240, 130),
@@ -72,7 +72,7 @@ public static class Stage01Rooms
 
         var cut = Engine.Build.Object("frame_cut", room).At(-1.5f, 2.5f).Sprite(Picture("s1_painting_cut", 260, 200), ObjKit.ObjectOrder + 1).Inactive().Object;
         var open = Engine.Build.Object("frame_open", room).At(-1.5f, 2.5f).Sprite(Picture("s1_painting_open", 260, 200), ObjKit.ObjectOrder + 1).Inactive().Object;
-        var key = Engine.Build.Object("frame_key", room).At(-1.5f, 2.5f).Sprite(Picture("s1_painting_key", 40, 40), ObjKit.ObjectOrder + 2).Inactive().Object;
+        var key = Engine.Build.Object("frame_key", room).At(-0.54f, 2.02f).Sprite(Picture("s1_painting_key", 40, 40), ObjKit.ObjectOrder + 2).Inactive().Object;
         Stage01Popups.List.Opener(stage, room, Painting, -1.5f, 2.5f, Picture("s1_painting", 260, 200))
             .Affecting((Frame.Cut, cut), (Frame.Open, open), (Frame.Key, key));
 
@@ -92,7 +92,7 @@ public static class Stage01Rooms
         ObjKit.Container(room, "mat2_1", 0, -4, Picture("s1_bathmat", 400, 100), Picture("s1_bathmat_turned", 400, 100),
             ObjKit.Item(room, "s1_powder", 1.2f, -4, Picture("s1_powder", 50, 60), hidden: true));
 
-        var drawerLock = Engine.Build.Object("Room2_drawer_lock", room).At(3.3f, -2.3f).Sprite(Picture("s1_bath_drawer_key_in", 40, 40), ObjKit.ObjectOrder + 2).Object;
+        var drawerLock = Engine.Build.Object("Room2_drawer_lock", room).At(3.5f, -2.3f).Sprite(Picture("s1_bath_drawer_key_in", 40, 40), ObjKit.ObjectOrder + 2).Object;
         drawerLock.GetComponent<SpriteRenderer>()!.Enabled = false;
         ObjKit.Container(room, "Room2_drawer_1", 3.5f, -2.5f, Picture("s1_bath_drawer_closed", 260, 90), Picture("s1_bath_drawer_open", 260, 130),
             ObjKit.Item(room, "s1_razor", 3.5f, -2.7f, Picture("s1_razor", 60, 30), hidden: true)).Affecting((BathDrawer.KeyIn, drawerLock));
@@ -100,7 +100,7 @@ public static class Stage01Rooms
         Stage01Popups.List.Opener(stage, room, Sink, 3.5f, 0.8f, Picture("s1_sink", 300, 260));
         Engine.Build.Object("faucet_key2", room).At(4, 1.5f).Sprite(Picture("s1_faucet_glint", 30, 30), ObjKit.ObjectOrder + 1);
 
-        ObjKit.Item(room, "s1_sprinkling_2", 7, -1, Picture("s1_bathtub_tap_water", 80, 120));
+        ObjKit.Item(room, "s1_sprinkling_2", 7, -1.4f, Picture("s1_bathtub_tap_water", 80, 120));
         Engine.Build.Object("bathtub", room).At(7, -3).Sprite(Picture("s1_bathtub", 500, 200), ObjKit.ObjectOrder);
 
         ObjKit.Door(room, "Door_Room2", -8, 0, Picture("s1_bathroom_door_inside", 300, 600), Picture("s1_bathroom_door_inside_open", 300, 600), Obj_Door.Direction.Prev, room: 1);

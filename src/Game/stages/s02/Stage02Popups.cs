@@ -58,14 +58,15 @@ public static class Stage02Popups
         hole.m_Collider2D = area.GetComponent<Collider2D>();
         hole.m_ObjList.Add(HolePicture(content, "Hole_Dark", "s2_hole_dark", CaptionText.Stage(2, "Dark"), shown: true));
         hole.m_ObjList.Add(HolePicture(content, "Hole_Lit", "s2_hole_oil", CaptionText.Stage(2, "Oil"), shown: false));
-        hole.m_ObjList.Add(HolePicture(content, "Hole_Beam", "s2_hole_beam", null, shown: false));
+        // The lamp's light spills round the lit hole from beneath it, so that the oil's caption stays uncovered.
+        hole.m_ObjList.Add(HolePicture(content, "Hole_Beam", "s2_hole_beam", null, shown: false, depth: 2));
         hole.m_ObjList.Add(PopupObjects.Item(content, "s2_memorycard", 0, -40, depth: 5, hidden: true).Object);
         hole.m_ObjList.Add(HolePicture(content, "Hole_Dry", "s2_hole_dry", null, shown: false));
     }
 
-    private static SceneObject HolePicture(SceneObject content, string name, string picture, ITextSource? caption, bool shown)
+    private static SceneObject HolePicture(SceneObject content, string name, string picture, ITextSource? caption, bool shown, int depth = 3)
     {
-        var shape = Engine.Build.Widget(name, content, picture, 600, 300, depth: 3).At(0, -20).Object;
+        var shape = Engine.Build.Widget(name, content, picture, 600, 300, depth: depth).At(0, -20).Object;
         shape.GetComponent<WidgetSprite>()!.CaptionSource = caption;
         shape.SetActive(shown);
         return shape;

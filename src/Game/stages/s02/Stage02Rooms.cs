@@ -28,6 +28,12 @@ public static class Stage02Rooms
     /// <summary>What the lit screen shows: the number of the number box.</summary>
     public static readonly Marks ScreenCaption = new(S2_PuzzlePopup_3.m_Solution);
 
+    /// <summary>
+    /// Where the steel door and its lamp stand: far enough from the right edge that the in-game buttons' column leaves
+    /// both in sight and within reach.
+    /// </summary>
+    private const float DoorX = 9.3f;
+
     /// <summary>How far each paper slides aside, in world units.</summary>
     public static readonly Vector3[] PaperAside = [new(-1.6f, 0.4f, 0), new(1.6f, -0.3f, 0)];
 
@@ -126,9 +132,9 @@ public static class Stage02Rooms
         var openBox = Engine.Build.Object("box_1_1_open", room).At(-6, 1).Sprite(Picture("s2_numberbox_open", 200, 140), ObjKit.ObjectOrder + 1).Inactive().Object;
         Stage02Popups.List.Opener(stage, room, NumberBox, -6, 1, Picture("s2_numberbox", 200, 140)).Affecting((NumberBoxShows.Open, openBox));
 
-        var doorLamp = Engine.Build.Object("door_lamp_1", room).At(11, 3.6f).Sprite(Picture("s2_door_lamp_green", 60, 60), ObjKit.ObjectOrder).Inactive().Object;
+        var doorLamp = Engine.Build.Object("door_lamp_1", room).At(DoorX, 3.6f).Sprite(Picture("s2_door_lamp_green", 60, 60), ObjKit.ObjectOrder).Inactive().Object;
         doorLamp.GetComponent<SpriteRenderer>()!.CaptionSource = CaptionText.Shared("Open");
-        var plate = ObjKit.Place<Obj_ActiveChild>(room, SteelPlateName, 6.5f, 1, Picture("s2_steelplate", 320, 240), order: ObjKit.ObjectOrder + 1);
+        var plate = ObjKit.Place<Obj_ActiveChild>(room, SteelPlateName, 6.1f, 1, Picture("s2_steelplate", 320, 240), order: ObjKit.ObjectOrder + 1);
         plate.b_canEnableSprite = true;
         plate.b_activeChild = true;
         var arrowScreen = Stage02Popups.List.Opener(stage, plate.Object, ArrowScreen, 0, 0, Picture("s2_arrow_screen", 300, 220));
@@ -138,7 +144,7 @@ public static class Stage02Rooms
         solved.GetComponent<SpriteRenderer>()!.CaptionSource = CaptionText.Shared("Ok");
         arrowScreen.Affecting((ArrowScreenShows.DoorLamp, doorLamp), (ArrowScreenShows.Solved, solved));
 
-        ObjKit.Door(room, "Door_Room1", 11, 0, Picture("s2_steel_door", 300, 600), Picture("s2_steel_door_open", 300, 600), Obj_Door.Direction.Next, room: 2)
+        ObjKit.Door(room, "Door_Room1", DoorX, 0, Picture("s2_steel_door", 300, 600), Picture("s2_steel_door_open", 300, 600), Obj_Door.Direction.Next, room: 2)
             .Affecting((ControlRoomDoor.Lamp, doorLamp));
     }
 
@@ -171,7 +177,7 @@ public static class Stage02Rooms
         Stage02Popups.List.Opener(stage, room, BellName, 3.8f, 3.6f, Picture("s2_bell", 100, 100))
             .Affecting((Bell.Lamp, stopped), (Bell.Shutter, shutter.Object));
 
-        var secretDoor = ObjKit.Door(room, "Door_SecretClear", 10.2f, -0.5f, Picture("s2_hidden_door", 220, 500), Picture("s2_hidden_door_open", 220, 500), Obj_Door.Direction.SecretClear);
+        var secretDoor = ObjKit.Door(room, "Door_SecretClear", 9.9f, -0.5f, Picture("s2_hidden_door", 220, 500), Picture("s2_hidden_door_open", 220, 500), Obj_Door.Direction.SecretClear);
         secretDoor.m_isPuzzleLock = true;
         Stage02Popups.List.Opener(stage, room, CardReader, 8.3f, 0.5f, Picture("s2_cardreader_red", 70, 100), Picture("s2_cardreader_green", 70, 100))
             .Affecting((CardReaderDoor.Door, secretDoor.Object));

@@ -88,6 +88,12 @@ public static class Stage03Rooms
         public const int Door = 1;
     }
 
+    /// <summary>
+    /// Where the gear mechanism and its lever stand: left enough that the tunnel door beside them keeps clear of the
+    /// in-game buttons' column.
+    /// </summary>
+    private const float MechanismX = 7f;
+
     private static Sprite Picture(string name, int width, int height) => new(name, width, height);
 
     public static SceneObject Build()
@@ -149,13 +155,13 @@ public static class Stage03Rooms
         var panelKey = Decor(panel, "box_panel_key", 0, 0, "s3_box_panel_key", 40, 20, shown: false, over: 2);
         Stage03Popups.List.Opener(stage, panel, BoxPanel, 0, 0, Picture("s3_box_panel", 160, 80)).Affecting((Panel.CoverOpen, coverOpen), (Panel.Key, panelKey));
 
-        var gear = Stage03Popups.List.Opener(stage, room, Gear, 8.3f, 1.5f, Picture("s3_gear_mechanism", 220, 220));
+        var gear = Stage03Popups.List.Opener(stage, room, Gear, MechanismX, 1.5f, Picture("s3_gear_mechanism", 220, 220));
         var gearSkeleton = gear.Object.AddComponent(new SkeletonAnimation(Stage03Content.GearSkeleton));
         gearSkeleton.SetAnimation(S3_Lever.GearIdle, true);
 
-        var door = ObjKit.Door(room, "Door_Room2_1", 11.5f, 0, Picture("s3_tunnel_door", 260, 560), Picture("s3_tunnel_door_open", 260, 560), Obj_Door.Direction.Next, room: 3);
+        var door = ObjKit.Door(room, "Door_Room2_1", 9.6f, 0, Picture("s3_tunnel_door", 260, 560), Picture("s3_tunnel_door_open", 260, 560), Obj_Door.Direction.Next, room: 3);
         door.m_isPuzzleLock = true;
-        var lever = ObjKit.Place<S3_Lever>(room, "Gear_Lever", 8.3f, -1.8f, Picture("s3_gear_lever_up", 80, 200), Picture("s3_gear_lever_down", 80, 200));
+        var lever = ObjKit.Place<S3_Lever>(room, "Gear_Lever", MechanismX, -1.8f, Picture("s3_gear_lever_up", 80, 200), Picture("s3_gear_lever_down", 80, 200));
         lever.m_ObjColliderOffList.Clear();
         lever.m_Gear = gearSkeleton;
         lever.Affecting((Mechanism.Door, door.Object));
@@ -164,14 +170,15 @@ public static class Stage03Rooms
 
     private static void CarDoor(SceneObject room)
     {
-        var unlocked = Decor(room, "car_door_1_unlocked", -3.5f, 0.4f, "s3_car_lock_knob_up", 30, 30, shown: false, over: 2);
+        var unlocked = Decor(room, "car_door_1_unlocked", -2.7f, -0.48f, "s3_car_lock_knob_up", 30, 30, shown: false, over: 2);
         var lights = Decor(room, "car_lights", -7.2f, -1.2f, "s3_car_lights_flash", 80, 60, shown: false, over: 2);
-        var locked = Decor(room, "car_door_1_locked", -3.5f, 0.4f, "s3_car_lock_knob_down", 30, 30, shown: true, over: 2);
+        var locked = Decor(room, "car_door_1_locked", -2.7f, -0.48f, "s3_car_lock_knob_down", 30, 30, shown: true, over: 2);
         var inside = Engine.Build.Object("car_inside", room).At(-3.5f, -0.6f).Sprite(Picture("s3_car_inside", 240, 260), ObjKit.ObjectOrder + 1).Object;
         inside.SetActive(false);
         var gloveboxOpen = Picture("s3_glovebox_open", 140, 70);
+        // The spanner drops out below the glovebox, so that the note's caption in the open glovebox stays uncovered.
         var glovebox = ObjKit.Container(inside, "car_p_box_1", 0.3f, -0.3f, Picture("s3_glovebox_closed", 140, 70), gloveboxOpen,
-            ObjKit.Item(inside, "s3_spanner", 0.3f, -0.3f, Picture("s3_spanner", 90, 30), hidden: true));
+            ObjKit.Item(inside, "s3_spanner", 0.3f, -0.85f, Picture("s3_spanner", 90, 30), hidden: true));
         glovebox.Object.GetComponent<SpriteRenderer>()!.SortingOrder = ObjKit.ObjectOrder + 2;
         inside.FindChild("s3_spanner")!.GetComponent<SpriteRenderer>()!.SortingOrder = ObjKit.ObjectOrder + 3;
         PictureCaptions.On(glovebox.Object, (gloveboxOpen, HoldTimesCaption));
