@@ -1,9 +1,9 @@
 #:property TreatWarningsAsErrors=false
 #:property EnableNETAnalyzers=false
 #:property EnforceCodeStyleInBuild=false
+#:include FlatShapes.cs
 // Stage 4's drawings, the bedroom and the workshop: run from the repository root with `dotnet run tools/pictures/s04.cs`.
 // Every drawing shares the palette of the stage's README; each state is drawn over the same outline as its pair.
-using System.Globalization;
 using System.Text;
 
 const string Oak = "#9c6b3f", Linen = "#e9dfc8", Rose = "#b97f86", Slate = "#6d7f8c", Steel = "#a9b4bb";
@@ -145,9 +145,9 @@ Save("s4_pillow", 220, 90, Svg.Path("M14 20Q110 -4 206 20Q222 45 206 70Q110 94 1
     // The wall panel: a steel plate with a warning bolt, screwed at its corners; behind it a live socket that sparks.
     string Bolt(double x, double y, double k) => Svg.Path($"M{Svg.N(x + 6 * k)} {Svg.N(y - 20 * k)}L{Svg.N(x - 10 * k)} {Svg.N(y + 4 * k)}H{Svg.N(x)}L{Svg.N(x - 6 * k)} {Svg.N(y + 20 * k)}L{Svg.N(x + 10 * k)} {Svg.N(y - 4 * k)}H{Svg.N(x)}Z", Glow);
     Save("s4_wall_panel", 220, 220, Svg.Block(6, 6, 208, 208, Steel, 8), Svg.Path("M110 62L160 150H60Z", Glow), Bolt(110, 122, 1.2));
-    string Screws(int w, int h, int ix, int iy, int r) => Svg.Screw(ix, iy, r) + Svg.Screw(w - ix, iy, r) + Svg.Screw(ix, h - iy, r) + Svg.Screw(w - ix, h - iy, r);
+    string Screws(int w, int h, int ix, int iy, int r) => Svg.Screw(ix, iy, r, Steel) + Svg.Screw(w - ix, iy, r, Steel) + Svg.Screw(ix, h - iy, r, Steel) + Svg.Screw(w - ix, h - iy, r, Steel);
     Save("s4_wall_panel_screws", 220, 220, Screws(220, 220, 30, 34, 11));
-    Save("s4_wall_panel_close", 420, 380, Svg.Block(10, 10, 400, 360, Steel, 12), Svg.Hole(60, 60), Svg.Hole(360, 60), Svg.Hole(60, 320), Svg.Hole(360, 320),
+    Save("s4_wall_panel_close", 420, 380, Svg.Block(10, 10, 400, 360, Steel, 12), Svg.Hole(60, 60, Steel), Svg.Hole(360, 60, Steel), Svg.Hole(60, 320, Steel), Svg.Hole(360, 320, Steel),
         Svg.Path("M210 110L290 250H130Z", Glow), Bolt(210, 206, 2));
     Save("s4_panel_recess", 420, 380, Svg.Rect(10, 10, 400, 360, night, 12), Svg.Rect(30, 30, 360, 320, Svg.Dark(night, 0.3), 8),
         Svg.Stroke("M60 350Q120 250 190 250M360 350Q300 260 230 250", Ember, 8), Svg.Block(180, 230, 60, 44, Svg.Dark(Steel, 0.2), 6));
@@ -160,7 +160,7 @@ Save("s4_pillow", 220, 90, Svg.Path("M14 20Q110 -4 206 20Q222 45 206 70Q110 94 1
     }
 
     Save("s4_lightning", 200, 200, Svg.Ring(100, 100, 80, Spark, 6), ring.ToString());
-    Save("s4_screw", 40, 40, Svg.Screw(20, 20, 16));
+    Save("s4_screw", 40, 40, Svg.Screw(20, 20, 16, Steel));
 }
 {
     // The joined pendant is a brass medallion with a star and a knob to turn it by; its halves are its left and right;
@@ -213,7 +213,7 @@ Save("s4_pillow", 220, 90, Svg.Path("M14 20Q110 -4 206 20Q222 45 206 70Q110 94 1
     Save("s4_sword_held", 80, 220, Sword(80, 220), Clamp(80, 100, false), Clamp(80, 170, false));
     var wrap = new StringBuilder();
     for (var i = 0; i < 9; i++) wrap.Append(Svg.Ring(14 + i * 14, 146, 7, Svg.Dark(Steel, 0.1), 4));
-    Save("s4_axe_held", 140, 200, Axe(140, 200), Clamp(140, 120, false), wrap.ToString(), Svg.Padlock(70, 172, 12, false));
+    Save("s4_axe_held", 140, 200, Axe(140, 200), Clamp(140, 120, false), wrap.ToString(), Svg.Padlock(70, 172, 12, false, Steel, Brass));
     Save("s4_sword", 100, 100, $"<g transform=\"translate(50 50) rotate(45) scale(0.52) translate(-30 -110)\">{Sword(60, 220)}</g>");
     Save("s4_sword_observ", 400, 400, $"<g transform=\"translate(200 200) rotate(45) scale(1.7) translate(-30 -110)\">{Sword(60, 220)}</g>");
     Save("s4_axe", 100, 100, $"<g transform=\"translate(50 50) rotate(30) scale(0.5) translate(-45 -100)\">{Axe(90, 200)}</g>");
@@ -242,11 +242,11 @@ Save("s4_pillow", 220, 90, Svg.Path("M14 20Q110 -4 206 20Q222 45 206 70Q110 94 1
 }
 {
     // The board on the workshop wall: a wooden plate held by four screws; behind it a recess with the second pendant.
-    string Screws(int w, int h, int ix, int iy, int r) => Svg.Screw(ix, iy, r) + Svg.Screw(w - ix, iy, r) + Svg.Screw(ix, h - iy, r) + Svg.Screw(w - ix, h - iy, r);
+    string Screws(int w, int h, int ix, int iy, int r) => Svg.Screw(ix, iy, r, Steel) + Svg.Screw(w - ix, iy, r, Steel) + Svg.Screw(ix, h - iy, r, Steel) + Svg.Screw(w - ix, h - iy, r, Steel);
     Save("s4_board", 240, 200, Svg.Block(6, 6, 228, 188, Svg.Lite(Oak, 0.15), 6), Svg.Stroke("M6 70H234M6 132H234", Svg.Dark(Oak, 0.2), 3));
     Save("s4_board_screws", 240, 200, Screws(240, 200, 30, 30, 11));
     Save("s4_board_close", 420, 380, Svg.Block(10, 10, 400, 360, Svg.Lite(Oak, 0.15), 10), Svg.Stroke("M10 130H410M10 250H410", Svg.Dark(Oak, 0.2), 4),
-        Svg.Hole(60, 60), Svg.Hole(360, 60), Svg.Hole(60, 320), Svg.Hole(360, 320));
+        Svg.Hole(60, 60, Steel), Svg.Hole(360, 60, Steel), Svg.Hole(60, 320, Steel), Svg.Hole(360, 320, Steel));
     Save("s4_board_recess", 420, 380, Svg.Rect(10, 10, 400, 360, Svg.Dark(Slate, 0.45), 10), Svg.Rect(110, 90, 200, 200, Svg.Dark(Slate, 0.65), 10));
 }
 {
@@ -254,13 +254,13 @@ Save("s4_pillow", 220, 90, Svg.Path("M14 20Q110 -4 206 20Q222 45 206 70Q110 94 1
     Save("s4_workbench", 520, 260, Svg.Block(0, 100, 520, 34, Oak, 4), Svg.Block(20, 134, 480, 70, Svg.Dark(Oak, 0.1), 3), Svg.Block(30, 204, 30, 56, Oak, 2), Svg.Block(460, 204, 30, 56, Oak, 2),
         Svg.Block(40, 40, 440, 60, Slate, 6), Svg.Block(73, 62, 34, 28, Svg.Dark(Steel, 0.2), 4), Svg.Block(193, 62, 34, 28, Svg.Dark(Steel, 0.2), 4),
         Svg.Block(313, 62, 34, 28, Svg.Dark(Steel, 0.2), 4), Svg.Block(433, 62, 34, 28, Svg.Dark(Steel, 0.2), 4));
-    Save("s4_bench_bulb", 40, 60, Svg.Bulb(20, 24, 16, Linen, false));
+    Save("s4_bench_bulb", 40, 60, Shapes4.Bulb(20, 24, 16, Linen, false));
     // The close-up: a slate board with the strip of six lights at the top, the bench top the bulbs stand on and its
     // wooden front with the buttons; the bench drawer slides out of that front.
     Save("s4_bulb_board", 900, 440, Svg.Block(10, 10, 880, 420, Slate, 16), Svg.Rect(100, 16, 650, 68, Svg.Dark(Slate, 0.45), 30),
         Svg.Block(20, 236, 860, 26, Svg.Lite(Oak, 0.1), 4), Svg.Block(40, 262, 820, 170, Oak, 6));
-    Save("s4_memory_bulb_off", 70, 100, Svg.Bulb(35, 40, 28, Linen, false));
-    Save("s4_memory_bulb_on", 70, 100, Svg.Circle(35, 38, 34, Svg.Lite(Glow, 0.5), 0.6), Svg.Bulb(35, 40, 28, Glow, true));
+    Save("s4_memory_bulb_off", 70, 100, Shapes4.Bulb(35, 40, 28, Linen, false));
+    Save("s4_memory_bulb_on", 70, 100, Svg.Circle(35, 38, 34, Svg.Lite(Glow, 0.5), 0.6), Shapes4.Bulb(35, 40, 28, Glow, true));
     Save("s4_memory_socket", 80, 110, Svg.Path("M12 72H68L60 106H20Z", Svg.Dark(Steel, 0.2)), Svg.Rect(20, 64, 40, 12, night, 3),
         Svg.Stroke("M22 84H58M24 94H56", Svg.Dark(Steel, 0.5), 3));
     Save("s4_memory_button", 110, 70, Svg.Block(6, 20, 98, 46, Svg.Dark(Slate, 0.3), 8), Svg.Block(16, 6, 78, 44, Svg.Lite(Steel, 0.3), 10));
@@ -280,13 +280,13 @@ Save("s4_pillow", 220, 90, Svg.Path("M14 20Q110 -4 206 20Q222 45 206 70Q110 94 1
     // The switchboard: a grey cabinet with a padlock; opened, a wire hangs inside and an inner cover guards the switch.
     Save("s4_switchboard", 260, 360, Svg.Block(6, 6, 248, 348, Slate, 8), Svg.Rect(22, 22, 216, 316, Svg.Lite(Slate, 0.1), 4), Svg.Block(200, 150, 16, 60, Svg.Dark(Steel, 0.2), 4),
         Svg.Path("M130 120L160 180H100Z", Glow), Svg.Stroke("M134 136L124 156H136L126 172", Svg.Dark(Glow, 0.6), 4));
-    Save("s4_switchboard_padlock", 50, 60, Svg.Padlock(25, 34, 18, false));
+    Save("s4_switchboard_padlock", 50, 60, Svg.Padlock(25, 34, 18, false, Steel, Brass));
     Save("s4_switchboard_inside", 260, 360, Svg.Rect(6, 6, 248, 348, Svg.Dark(Slate, 0.2), 8), Svg.Rect(22, 22, 216, 316, night, 4),
         Svg.Stroke("M60 40V320M200 40V320", Svg.Dark(Steel, 0.4), 4));
     Save("s4_switchboard_wire", 60, 120, Svg.Stroke("M30 8V70Q30 100 14 110", Svg.Dark(Brass, 0.55), 9), Svg.Stroke("M30 8V70Q30 100 14 110", Brass, 5));
     Save("s4_switchboard_cover", 140, 140, Svg.Block(6, 6, 128, 128, Steel, 8));
-    Save("s4_switchboard_cover_screws", 140, 140, Svg.Screw(70, 22, 10), Svg.Screw(70, 118, 10));
-    Save("s4_switchboard_cover_close", 220, 220, Svg.Block(6, 6, 208, 208, Steel, 12), Svg.Hole(110, 30), Svg.Hole(110, 190), Svg.Stroke("M40 110H180", Svg.Dark(Steel, 0.2), 4));
+    Save("s4_switchboard_cover_screws", 140, 140, Svg.Screw(70, 22, 10, Steel), Svg.Screw(70, 118, 10, Steel));
+    Save("s4_switchboard_cover_close", 220, 220, Svg.Block(6, 6, 208, 208, Steel, 12), Svg.Hole(110, 30, Steel), Svg.Hole(110, 190, Steel), Svg.Stroke("M40 110H180", Svg.Dark(Steel, 0.2), 4));
     Save("s4_switchboard_back", 560, 440, Svg.Block(6, 6, 548, 428, Slate, 14), Svg.Rect(26, 26, 508, 388, Svg.Dark(Slate, 0.5), 8));
     Save("s4_switchboard_inner", 540, 420, Svg.Rect(10, 10, 520, 400, Svg.Dark(Slate, 0.35), 8), Svg.Stroke("M60 40V380M480 40V380M60 380H480", Svg.Dark(Steel, 0.4), 5),
         Svg.Block(70, 130, 60, 160, Svg.Dark(Steel, 0.3), 6));
@@ -294,8 +294,8 @@ Save("s4_pillow", 220, 90, Svg.Path("M14 20Q110 -4 206 20Q222 45 206 70Q110 94 1
         + (on ? Svg.Block(38, 18, 44, 56, Moss, 8) : Svg.Block(38, 86, 44, 56, Ember, 8));
     Save("s4_switch_on", 120, 160, Switch(true));
     Save("s4_switch_off", 120, 160, Switch(false));
-    Save("s4_padlock", 100, 120, Svg.Padlock(50, 70, 40, false));
-    Save("s4_padlock_broken", 100, 120, Svg.Padlock(50, 80, 40, true));
+    Save("s4_padlock", 100, 120, Svg.Padlock(50, 70, 40, false, Steel, Brass));
+    Save("s4_padlock_broken", 100, 120, Svg.Padlock(50, 80, 40, true, Steel, Brass));
     Save("s4_power_off_lamp", 80, 50, Svg.Block(4, 4, 72, 42, Svg.Lite(Ember, 0.55), 10), Svg.Rect(12, 12, 56, 26, Svg.Lite(Ember, 0.8), 6));
 }
 
@@ -324,16 +324,16 @@ Save("s4_pillow", 220, 90, Svg.Path("M14 20Q110 -4 206 20Q222 45 206 70Q110 94 1
     Save("s4_driver_3_observ", 400, 400, Tilted(400, Driver(180, 60, Moss, 0.56), 180, 60));
 }
 {
-    Save("s4_glove", 80, 70, Svg.Glove(40, 36, 0.3, Moss));
-    Save("s4_glove_observ", 400, 400, Svg.Glove(200, 200, 1.5, Moss));
+    Save("s4_glove", 80, 70, Shapes4.Glove(40, 36, 0.3, Moss));
+    Save("s4_glove_observ", 400, 400, Shapes4.Glove(200, 200, 1.5, Moss));
     Save("s4_key", 60, 30, Svg.Key(4, 15, 52, Brass));
     Save("s4_key_observ", 400, 400, $"<g transform=\"translate(200 200) rotate(-30) translate(-170 0)\">{Svg.Key(0, 0, 340, Brass)}</g>");
-    Save("s4_bulb", 50, 70, Svg.Bulb(25, 26, 20, Linen, false));
-    Save("s4_bulb_observ", 400, 400, Svg.Bulb(200, 160, 112, Linen, false));
-    Save("s4_bulb_Popup", 100, 100, Svg.Bulb(50, 38, 28, Linen, false));
-    Save("s4_bulb_Popup_observ", 400, 400, Svg.Bulb(200, 160, 112, Linen, false));
-    Save("s4_bulb_broken", 50, 70, Svg.Bulb(25, 26, 20, Linen, false, torn: true));
-    Save("s4_bulb_broken_observ", 400, 400, Svg.Bulb(200, 160, 112, Linen, false, torn: true));
+    Save("s4_bulb", 50, 70, Shapes4.Bulb(25, 26, 20, Linen, false));
+    Save("s4_bulb_observ", 400, 400, Shapes4.Bulb(200, 160, 112, Linen, false));
+    Save("s4_bulb_Popup", 100, 100, Shapes4.Bulb(50, 38, 28, Linen, false));
+    Save("s4_bulb_Popup_observ", 400, 400, Shapes4.Bulb(200, 160, 112, Linen, false));
+    Save("s4_bulb_broken", 50, 70, Shapes4.Bulb(25, 26, 20, Linen, false, torn: true));
+    Save("s4_bulb_broken_observ", 400, 400, Shapes4.Bulb(200, 160, 112, Linen, false, torn: true));
     string Wire(double k, string c) => $"<g transform=\"scale({k:0.###})\">" + Svg.Stroke("M14 86L40 60L30 40L60 14", Svg.Dark(c, 0.55), 10) + Svg.Stroke("M14 86L40 60L30 40L60 14", c, 6) + Svg.Stroke("M60 14Q80 10 82 26", Svg.Dark(c, 0.55), 7) + "</g>";
     string Lead(double k) => $"<g transform=\"scale({k:0.###})\">" + Svg.Stroke("M12 80Q30 30 50 60T88 24", Svg.Dark(Ember, 0.55), 12) + Svg.Stroke("M12 80Q30 30 50 60T88 24", Ember, 7)
         + Svg.Block(6, 74, 16, 20, Brass, 3) + Svg.Block(80, 12, 16, 20, Brass, 3) + "</g>";
@@ -343,118 +343,27 @@ Save("s4_pillow", 220, 90, Svg.Path("M14 20Q110 -4 206 20Q222 45 206 70Q110 94 1
     Save("s4_wire_4_observ", 400, 400, Lead(4));
 }
 
-/// <summary>The drawing vocabulary: shapes with the stage look's base colour, shade, highlight and dark outline.</summary>
-static class Svg
+/// <summary>The shapes only this stage draws: its light bulb and its rubber glove.</summary>
+static class Shapes4
 {
-    public static string N(double v) => Math.Round(v, 1).ToString(CultureInfo.InvariantCulture);
-
-    static (int R, int G, int B) Rgb(string c) => (Convert.ToInt32(c[1..3], 16), Convert.ToInt32(c[3..5], 16), Convert.ToInt32(c[5..7], 16));
-
-    static string Hex(double r, double g, double b) => $"#{(int)Math.Clamp(r, 0, 255):x2}{(int)Math.Clamp(g, 0, 255):x2}{(int)Math.Clamp(b, 0, 255):x2}";
-
-    public static string Dark(string c, double f) { var (r, g, b) = Rgb(c); return Hex(r * (1 - f), g * (1 - f), b * (1 - f)); }
-
-    public static string Lite(string c, double f) { var (r, g, b) = Rgb(c); return Hex(r + ((255 - r) * f), g + ((255 - g) * f), b + ((255 - b) * f)); }
-
-    public static string Line(string c) => c == "none" ? "none" : Dark(c, 0.55);
-
-    public static string Rect(double x, double y, double w, double h, string c, double rx = 0, bool line = true) =>
-        $"<rect x=\"{N(x)}\" y=\"{N(y)}\" width=\"{N(w)}\" height=\"{N(h)}\"{(rx > 0 ? $" rx=\"{N(rx)}\"" : "")} fill=\"{c}\"{(line ? $" stroke=\"{Line(c)}\" stroke-width=\"2\"" : "")}/>";
-
-    /// <summary>A box lit from the top left: its base, a shade along the bottom and right, a highlight along the top and left.</summary>
-    public static string Block(double x, double y, double w, double h, string c, double rx = 0)
-    {
-        var s = Math.Max(3, Math.Min(w, h) * 0.14);
-        var i = rx * 0.6 + 2;
-        return Rect(x, y, w, h, c, rx, line: false)
-            + $"<path d=\"M{N(x + w - s)} {N(y + i)}V{N(y + h - s)}H{N(x + i)}V{N(y + h - 1)}H{N(x + w - 1)}V{N(y + i)}Z\" fill=\"{Dark(c, 0.2)}\"/>"
-            + $"<path d=\"M{N(x + i)} {N(y + h - s - 1)}V{N(y + 3)}H{N(x + w - s - 1)}\" fill=\"none\" stroke=\"{Lite(c, 0.4)}\" stroke-width=\"{N(Math.Max(2, s * 0.5))}\" stroke-linecap=\"round\"/>"
-            + $"<rect x=\"{N(x)}\" y=\"{N(y)}\" width=\"{N(w)}\" height=\"{N(h)}\"{(rx > 0 ? $" rx=\"{N(rx)}\"" : "")} fill=\"none\" stroke=\"{Line(c)}\" stroke-width=\"2\"/>";
-    }
-
-    public static string Circle(double cx, double cy, double r, string c, double opacity = 1) =>
-        $"<circle cx=\"{N(cx)}\" cy=\"{N(cy)}\" r=\"{N(r)}\" fill=\"{c}\"{(opacity < 1 ? $" opacity=\"{N(opacity)}\"" : $" stroke=\"{Line(c)}\" stroke-width=\"2\"")}/>";
-
-    /// <summary>A ball lit from the top left.</summary>
-    public static string Ball(double cx, double cy, double r, string c) =>
-        $"<circle cx=\"{N(cx)}\" cy=\"{N(cy)}\" r=\"{N(r)}\" fill=\"{Dark(c, 0.2)}\"/><circle cx=\"{N(cx - r * 0.1)}\" cy=\"{N(cy - r * 0.1)}\" r=\"{N(r * 0.86)}\" fill=\"{c}\"/>"
-        + $"<ellipse cx=\"{N(cx - r * 0.35)}\" cy=\"{N(cy - r * 0.4)}\" rx=\"{N(r * 0.26)}\" ry=\"{N(r * 0.16)}\" fill=\"{Lite(c, 0.55)}\"/><circle cx=\"{N(cx)}\" cy=\"{N(cy)}\" r=\"{N(r)}\" fill=\"none\" stroke=\"{Line(c)}\" stroke-width=\"2\"/>";
-
-    public static string Ring(double cx, double cy, double r, string c, double w) =>
-        $"<circle cx=\"{N(cx)}\" cy=\"{N(cy)}\" r=\"{N(r)}\" fill=\"none\" stroke=\"{Line(c)}\" stroke-width=\"{N(w + 4)}\"/><circle cx=\"{N(cx)}\" cy=\"{N(cy)}\" r=\"{N(r)}\" fill=\"none\" stroke=\"{c}\" stroke-width=\"{N(w)}\"/>";
-
-    public static string Path(string d, string c, string? stroke = null, double w = 2, bool line = true) =>
-        $"<path d=\"{d}\" fill=\"{c}\"{(line ? $" stroke=\"{stroke ?? Line(c)}\" stroke-width=\"{N(w)}\" stroke-linejoin=\"round\"" : "")}/>";
-
-    public static string Stroke(string d, string c, double w) => $"<path d=\"{d}\" fill=\"none\" stroke=\"{c}\" stroke-width=\"{N(w)}\" stroke-linecap=\"round\" stroke-linejoin=\"round\"/>";
-
-    public static string Polygon(double cx, double cy, double r, int n, double turn)
-    {
-        var d = new StringBuilder("M");
-        for (var i = 0; i < n; i++)
-        {
-            var a = (turn + i / (double)n) * 2 * Math.PI - Math.PI / 2;
-            d.Append(N(cx + r * Math.Cos(a))).Append(' ').Append(N(cy + r * Math.Sin(a))).Append(i < n - 1 ? "L" : "Z");
-        }
-
-        return d.ToString();
-    }
-
-    public static string Star(double cx, double cy, double r, string c)
-    {
-        var d = new StringBuilder("M");
-        for (var i = 0; i < 10; i++)
-        {
-            var a = i * Math.PI / 5 - Math.PI / 2;
-            var k = i % 2 == 0 ? r : r * 0.45;
-            d.Append(N(cx + k * Math.Cos(a))).Append(' ').Append(N(cy + k * Math.Sin(a))).Append(i < 9 ? "L" : "Z");
-        }
-
-        return Path(d.ToString(), c);
-    }
-
-    public static string Screw(double cx, double cy, double r) =>
-        Ball(cx, cy, r, "#a9b4bb") + Stroke($"M{N(cx - r * 0.6)} {N(cy + r * 0.6)}L{N(cx + r * 0.6)} {N(cy - r * 0.6)}", Dark("#a9b4bb", 0.6), Math.Max(2, r * 0.22));
-
-    public static string Hole(double cx, double cy) => Circle(cx, cy, 9, Dark("#a9b4bb", 0.5));
-
-    public static string Padlock(double cx, double cy, double r, bool broken)
-    {
-        var steel = "#a9b4bb";
-        var shackle = broken
-            ? $"M{N(cx - r * 0.6)} {N(cy - r * 0.7)}V{N(cy - r * 1.2)}Q{N(cx - r * 0.6)} {N(cy - r * 1.9)} {N(cx + r * 0.2)} {N(cy - r * 1.8)}M{N(cx + r * 0.9)} {N(cy - r * 1.5)}L{N(cx + r * 1.1)} {N(cy - r * 1.1)}"
-            : $"M{N(cx - r * 0.6)} {N(cy - r * 0.7)}V{N(cy - r * 1.1)}Q{N(cx - r * 0.6)} {N(cy - r * 1.75)} {N(cx)} {N(cy - r * 1.75)}Q{N(cx + r * 0.6)} {N(cy - r * 1.75)} {N(cx + r * 0.6)} {N(cy - r * 1.1)}V{N(cy - r * 0.7)}";
-        var body = Block(cx - r, cy - r * 0.8, r * 2, r * 1.6, "#d4a33c", r * 0.25)
-            + Circle(cx, cy - r * 0.1, r * 0.18, Dark("#d4a33c", 0.6)) + Rect(cx - r * 0.07, cy, r * 0.14, r * 0.4, Dark("#d4a33c", 0.6));
-        var tilt = broken ? $"<g transform=\"rotate(14 {N(cx)} {N(cy)})\">{body}</g>" : body;
-        return Stroke(shackle, Dark(steel, 0.55), r * 0.36) + Stroke(shackle, steel, r * 0.24) + tilt;
-    }
-
-    public static string Key(double x, double y, double len, string c)
-    {
-        var r = len * 0.2;
-        var s = len / 52;
-        return Path($"M{N(x + r * 1.6)} {N(y - 3 * s)}H{N(x + len)}V{N(y + 3 * s)}H{N(x + len - 4 * s)}V{N(y + 10 * s)}H{N(x + len - 10 * s)}V{N(y + 3 * s)}H{N(x + len - 15 * s)}V{N(y + 8 * s)}H{N(x + len - 20 * s)}V{N(y + 3 * s)}H{N(x + r * 1.6)}Z", c)
-            + Ring(x + r, y, r * 0.72, c, r * 0.5);
-    }
+    const string Brass = "#d4a33c", Ember = "#c8483a", Glow = "#ffe27a";
 
     public static string Bulb(double cx, double cy, double r, string glass, bool lit, bool torn = false)
     {
-        var brass = "#d4a33c";
         var s = new StringBuilder();
-        s.Append(Path($"M{N(cx - r * 0.62)} {N(cy + r * 0.72)}A{N(r)} {N(r)} 0 1 1 {N(cx + r * 0.62)} {N(cy + r * 0.72)}L{N(cx + r * 0.45)} {N(cy + r * 1.3)}H{N(cx - r * 0.45)}Z", lit ? glass : Lite(glass, 0.3)));
-        s.Append(Stroke($"M{N(cx - r * 0.55)} {N(cy - r * 0.3)}Q{N(cx - r * 0.5)} {N(cy - r * 0.7)} {N(cx - r * 0.1)} {N(cy - r * 0.8)}", "#ffffff", Math.Max(2, r * 0.12)));
-        s.Append(Stroke($"M{N(cx - r * 0.25)} {N(cy + r * 0.9)}V{N(cy + r * 0.1)}L{N(cx)} {N(cy + r * 0.3)}L{N(cx + r * 0.25)} {N(cy + r * 0.1)}V{N(cy + r * 0.9)}", lit ? "#c8483a" : Dark(glass, 0.45), Math.Max(1.5, r * 0.07)));
-        s.Append(Block(cx - r * 0.48, cy + r * 1.3, r * 0.96, r * 0.55, brass, r * 0.1));
-        s.Append(Stroke($"M{N(cx - r * 0.46)} {N(cy + r * 1.48)}H{N(cx + r * 0.46)}M{N(cx - r * 0.46)} {N(cy + r * 1.66)}H{N(cx + r * 0.46)}", Dark(brass, 0.4), Math.Max(1.5, r * 0.06)));
+        s.Append(Svg.Path($"M{Svg.N(cx - r * 0.62)} {Svg.N(cy + r * 0.72)}A{Svg.N(r)} {Svg.N(r)} 0 1 1 {Svg.N(cx + r * 0.62)} {Svg.N(cy + r * 0.72)}L{Svg.N(cx + r * 0.45)} {Svg.N(cy + r * 1.3)}H{Svg.N(cx - r * 0.45)}Z", lit ? glass : Svg.Lite(glass, 0.3)));
+        s.Append(Svg.Stroke($"M{Svg.N(cx - r * 0.55)} {Svg.N(cy - r * 0.3)}Q{Svg.N(cx - r * 0.5)} {Svg.N(cy - r * 0.7)} {Svg.N(cx - r * 0.1)} {Svg.N(cy - r * 0.8)}", "#ffffff", Math.Max(2, r * 0.12)));
+        s.Append(Svg.Stroke($"M{Svg.N(cx - r * 0.25)} {Svg.N(cy + r * 0.9)}V{Svg.N(cy + r * 0.1)}L{Svg.N(cx)} {Svg.N(cy + r * 0.3)}L{Svg.N(cx + r * 0.25)} {Svg.N(cy + r * 0.1)}V{Svg.N(cy + r * 0.9)}", lit ? Ember : Svg.Dark(glass, 0.45), Math.Max(1.5, r * 0.07)));
+        s.Append(Svg.Block(cx - r * 0.48, cy + r * 1.3, r * 0.96, r * 0.55, Brass, r * 0.1));
+        s.Append(Svg.Stroke($"M{Svg.N(cx - r * 0.46)} {Svg.N(cy + r * 1.48)}H{Svg.N(cx + r * 0.46)}M{Svg.N(cx - r * 0.46)} {Svg.N(cy + r * 1.66)}H{Svg.N(cx + r * 0.46)}", Svg.Dark(Brass, 0.4), Math.Max(1.5, r * 0.06)));
         if (!torn)
         {
-            s.Append(Ball(cx, cy + r * 1.95, r * 0.16, Dark(brass, 0.3)));
+            s.Append(Svg.Ball(cx, cy + r * 1.95, r * 0.16, Svg.Dark(Brass, 0.3)));
         }
         else
         {
-            s.Append(Stroke($"M{N(cx)} {N(cy + r * 1.85)}L{N(cx + r * 0.2)} {N(cy + r * 2.05)}L{N(cx - r * 0.1)} {N(cy + r * 2.2)}", "#c8483a", Math.Max(2, r * 0.12)));
-            s.Append(Stroke($"M{N(cx + r * 0.5)} {N(cy + r * 2.1)}l{N(r * 0.15)} {N(r * 0.1)}M{N(cx - r * 0.5)} {N(cy + r * 2.05)}l{N(-r * 0.15)} {N(r * 0.1)}", "#ffe27a", Math.Max(2, r * 0.1)));
+            s.Append(Svg.Stroke($"M{Svg.N(cx)} {Svg.N(cy + r * 1.85)}L{Svg.N(cx + r * 0.2)} {Svg.N(cy + r * 2.05)}L{Svg.N(cx - r * 0.1)} {Svg.N(cy + r * 2.2)}", Ember, Math.Max(2, r * 0.12)));
+            s.Append(Svg.Stroke($"M{Svg.N(cx + r * 0.5)} {Svg.N(cy + r * 2.1)}l{Svg.N(r * 0.15)} {Svg.N(r * 0.1)}M{Svg.N(cx - r * 0.5)} {Svg.N(cy + r * 2.05)}l{Svg.N(-r * 0.15)} {Svg.N(r * 0.1)}", Glow, Math.Max(2, r * 0.1)));
         }
 
         return s.ToString();
@@ -462,9 +371,9 @@ static class Svg
 
     public static string Glove(double cx, double cy, double k, string c)
     {
-        string P(double x, double y) => $"{N(cx + x * k)} {N(cy + y * k)}";
+        string P(double x, double y) => $"{Svg.N(cx + x * k)} {Svg.N(cy + y * k)}";
         var d = $"M{P(-50, 110)}L{P(-56, 20)}Q{P(-90, -10)} {P(-100, -40)}Q{P(-96, -60)} {P(-76, -50)}L{P(-50, -20)}L{P(-50, -90)}Q{P(-36, -104)} {P(-24, -90)}L{P(-22, -40)}"
             + $"L{P(-18, -108)}Q{P(-4, -122)} {P(10, -108)}L{P(8, -40)}L{P(16, -100)}Q{P(30, -112)} {P(42, -98)}L{P(36, -36)}L{P(46, -80)}Q{P(60, -88)} {P(68, -74)}L{P(56, 20)}L{P(54, 110)}Z";
-        return Path(d, c) + Path($"M{P(-54, 80)}H{P(58, 80).Split(' ')[0]}V{N(cy + 112 * k)}H{N(cx - 54 * k)}Z", Dark(c, 0.25)) + Stroke($"M{P(-36, 0)}Q{P(0, 10)} {P(36, 0)}", Lite(c, 0.35), Math.Max(2, 5 * k));
+        return Svg.Path(d, c) + Svg.Path($"M{P(-54, 80)}H{P(58, 80).Split(' ')[0]}V{Svg.N(cy + 112 * k)}H{Svg.N(cx - 54 * k)}Z", Svg.Dark(c, 0.25)) + Svg.Stroke($"M{P(-36, 0)}Q{P(0, 10)} {P(36, 0)}", Svg.Lite(c, 0.35), Math.Max(2, 5 * k));
     }
 }
