@@ -40,6 +40,13 @@ static class Svg
         $"<circle cx=\"{N(cx)}\" cy=\"{N(cy)}\" r=\"{N(r)}\" fill=\"{Dark(c, 0.2)}\"/><circle cx=\"{N(cx - r * 0.1)}\" cy=\"{N(cy - r * 0.1)}\" r=\"{N(r * 0.86)}\" fill=\"{c}\"/>"
         + $"<ellipse cx=\"{N(cx - r * 0.35)}\" cy=\"{N(cy - r * 0.4)}\" rx=\"{N(r * 0.26)}\" ry=\"{N(r * 0.16)}\" fill=\"{Lite(c, 0.55)}\"/><circle cx=\"{N(cx)}\" cy=\"{N(cy)}\" r=\"{N(r)}\" fill=\"none\" stroke=\"{Line(c)}\" stroke-width=\"2\"/>";
 
+    public static string Ellipse(double cx, double cy, double rx, double ry, string c) =>
+        $"<ellipse cx=\"{N(cx)}\" cy=\"{N(cy)}\" rx=\"{N(rx)}\" ry=\"{N(ry)}\" fill=\"{c}\" stroke=\"{Line(c)}\" stroke-width=\"2\"/>";
+
+    /// <summary>A rectangle's border alone, in the colour given.</summary>
+    public static string Frame(double x, double y, double w, double h, string c, double width, double rx) =>
+        $"<rect x=\"{N(x)}\" y=\"{N(y)}\" width=\"{N(w)}\" height=\"{N(h)}\" rx=\"{N(rx)}\" fill=\"none\" stroke=\"{c}\" stroke-width=\"{N(width)}\"/>";
+
     public static string Ring(double cx, double cy, double r, string c, double w) =>
         $"<circle cx=\"{N(cx)}\" cy=\"{N(cy)}\" r=\"{N(r)}\" fill=\"none\" stroke=\"{Line(c)}\" stroke-width=\"{N(w + 4)}\"/><circle cx=\"{N(cx)}\" cy=\"{N(cy)}\" r=\"{N(r)}\" fill=\"none\" stroke=\"{c}\" stroke-width=\"{N(w)}\"/>";
 
