@@ -290,6 +290,12 @@ Save("s4_pillow", 220, 90, Svg.Path("M14 20Q110 -4 206 20Q222 45 206 70Q110 94 1
     Save("s4_switchboard_back", 560, 440, Svg.Block(6, 6, 548, 428, Slate, 14), Svg.Rect(26, 26, 508, 388, Svg.Dark(Slate, 0.5), 8));
     Save("s4_switchboard_inner", 540, 420, Svg.Rect(10, 10, 520, 400, Svg.Dark(Slate, 0.35), 8), Svg.Stroke("M60 40V380M480 40V380M60 380H480", Svg.Dark(Steel, 0.4), 5),
         Svg.Block(70, 130, 60, 160, Svg.Dark(Steel, 0.3), 6));
+    // The front cover shuts the whole close-up: hinged on the left, its hasp on the right where the padlock hangs.
+    Save("s4_switchboard_front", 540, 420, Svg.Block(8, 8, 524, 404, Slate, 12), Svg.Rect(36, 36, 400, 348, Svg.Lite(Slate, 0.08), 8),
+        Svg.Block(0, 70, 20, 70, Svg.Dark(Steel, 0.2), 4), Svg.Block(0, 280, 20, 70, Svg.Dark(Steel, 0.2), 4),
+        Svg.Block(444, 170, 60, 80, Svg.Dark(Steel, 0.15), 8), Svg.Ring(474, 178, 12, Steel, 6),
+        Svg.Path("M236 110L296 214H176Z", Glow), Svg.Stroke("M242 140L226 174H246L230 200", Svg.Dark(Glow, 0.6), 6),
+        Svg.Stroke("M80 320H392M80 346H392", Svg.Dark(Slate, 0.25), 6));
     string Switch(bool on) => Svg.Block(10, 10, 100, 140, Svg.Lite(Linen, 0.2), 10) + Svg.Rect(40, 30, 40, 100, Svg.Dark(Linen, 0.3), 8)
         + (on ? Svg.Block(38, 18, 44, 56, Moss, 8) : Svg.Block(38, 86, 44, 56, Ember, 8));
     Save("s4_switch_on", 120, 160, Switch(true));

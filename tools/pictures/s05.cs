@@ -76,6 +76,10 @@ Door("s5_store_door_inside", 260, 600, Teak, Svg.Dark(Teak, 0.3), Stone, hingeLe
     Save("s5_tiles", 240, 240, tiles.ToString());
     Save("s5_tiles_open", 240, 240, Svg.Block(6, 6, 228, 228, Lacquer, 12), Svg.Rect(40, 40, 160, 160, Ink, 10), Svg.Path("M40 40L70 24V176L40 200Z", Svg.Lite(Lacquer, 0.2)));
     Save("s5_tiles_compartment", 300, 300, Svg.Block(6, 6, 288, 288, Lacquer, 16), Svg.Rect(40, 40, 220, 220, Ink, 12), Svg.Rect(54, 54, 192, 192, Svg.Lite(Ink, 0.1), 8));
+    // The close-up's board: sixteen dark wells in a gold-rimmed lacquer board, one under each arrow tile.
+    var board = new StringBuilder(Svg.Block(4, 4, 452, 452, Lacquer, 14)).Append(Svg.Frame(10, 10, 440, 440, Gold, 4, 10));
+    for (var i = 0; i < 16; i++) board.Append(Svg.Rect(13 + i % 4 * 110, 13 + i / 4 * 110, 104, 104, Svg.Dark(Lacquer, 0.45), 12));
+    Save("s5_tiles_board", 460, 460, board.ToString());
     Save("s5_tile", 100, 100, Svg.Block(4, 4, 92, 92, Parchment, 12), Svg.Rect(16, 16, 68, 68, Svg.Lite(Parchment, 0.5), 8, line: false));
     var bolts = new StringBuilder();
     foreach (var x in new[] { 60, 180, 300 })

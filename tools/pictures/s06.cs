@@ -298,6 +298,7 @@ Door("s6_store_door_inside", 300, 600, Teal, Mist, hingeLeft: true);
     foreach (var x in new[] { 39.8, 84.8, 129.6, 174.9, 220.2 }) lamps.Append(Svg.Circle(x, 22, 13, Svg.Dark(Leaf, 0.6)));
     Save("s6_safe_lamp_row", 260, 44, lamps.ToString());
     Save("s6_safe_lamp_green", 34, 34, Glow(17, 17, 17, Leaf), Svg.Ball(17, 17, 12, Svg.Lite(Leaf, 0.35)));
+    Save("s6_safe_lamp_red", 40, 40, Glow(20, 20, 19, Signal), Svg.Ball(20, 20, 14, Signal));
     var dial = new StringBuilder(Svg.Ball(120, 120, 112, Svg.Dark(Steel, 0.2)) + Svg.Circle(120, 120, 92, Svg.Lite(Steel, 0.3)));
     for (var i = 0; i < 24; i++)
     {
