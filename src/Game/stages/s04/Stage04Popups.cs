@@ -156,7 +156,7 @@ public static class Stage04Popups
         memory.m_Successs_Drawer = drawer;
         PopupObjects.Item(drawer, "s4_driver_3", 0, 0, depth: 4);
 
-        var lead = PopupObjects.Item(content, "s4_wire_4", -410, -210, depth: 3);
+        var lead = PopupObjects.Item(content, "s4_wire_4", -410, -185, depth: 3);
         lead.GetComponent<WidgetSprite>()!.CaptionSource = CaptionText.Stage(4, "LeadOutOfReach");
 
         var gas = Engine.Build.Widget("PoisonGas", content, "s4_poison_gas", 900, 440, depth: 8).Inactive().Object;

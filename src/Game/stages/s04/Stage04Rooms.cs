@@ -98,6 +98,12 @@ public static class Stage04Rooms
         Stage04Popups.List.Opener(stage, room, Shield, -0.5f, 1.5f, Picture("s4_shield", 300, 360))
             .Affecting((Holder.SwordHeld, swordHeld), (Holder.SwordFree, swordFree), (Holder.AxeHeld, axeHeld),
                 (Holder.AxeFree, axeFree), (Holder.PendantA, pendantA), (Holder.AxeChain, chain));
+        foreach (var onShield in new[] { swordHeld, swordFree, axeHeld, axeFree, pendantA })
+        {
+            onShield.GetComponent<SpriteRenderer>()!.SortingOrder = ObjKit.ObjectOrder + 1;
+        }
+
+        chain.GetComponent<SpriteRenderer>()!.SortingOrder = ObjKit.ObjectOrder + 2;
 
         Engine.Build.Object("BedsideTable", room).At(2.5f, -3.5f).Sprite(Picture("s4_bedside_table", 260, 200), ObjKit.ObjectOrder);
         var rope = ObjKit.Place<Obj_ActiveChild>(room, "s3_1_table_1", 2.5f, -3.3f, Picture("s4_table_rope", 260, 120), order: ObjKit.ObjectOrder + 1);

@@ -102,8 +102,9 @@ public static class Stage05Rooms
 
         var knife = Engine.Build.Object("desk_1_knife", room).At(-3.5f, -2.2f).Sprite(Picture("s5_desk_knife_outline", 90, 20), ObjKit.ObjectOrder + 1).Object;
         Stage05Popups.List.Opener(stage, room, Desk, -4, -2.5f, Picture("s5_desk", 420, 200)).Affecting((DeskParts.Knife, knife));
-        ObjKit.Container(room, "box_1", -6.5f, -0.9f, Picture("s5_box_closed", 120, 90), Picture("s5_box_open", 120, 110),
-            ObjKit.Item(room, "s5_glasses", -6.5f, -0.9f, Picture("s5_glasses", 70, 30), hidden: true));
+        // The box stands on the desk's top, clear of the knife's place in its pattern.
+        ObjKit.Container(room, "box_1", -5.5f, -1.55f, Picture("s5_box_closed", 120, 90), Picture("s5_box_open", 120, 110),
+            ObjKit.Item(room, "s5_glasses", -5.5f, -1.55f, Picture("s5_glasses", 70, 30), hidden: true));
 
         var window = Engine.Build.Object("curtain_1_window", room).At(0.5f, 2).Sprite(Picture("s5_window", 260, 360), ObjKit.ObjectOrder + 1).Inactive().Object;
         var umbrella = ObjKit.Item(room, "s5_umbrella", 1.3f, 1.5f, Picture("s5_umbrella", 50, 160), hidden: true);
@@ -148,7 +149,7 @@ public static class Stage05Rooms
 
         ObjKit.Door(room, "Door_Clear", 1.5f, 0, Picture("s5_exit_door", 300, 600), Picture("s5_exit_door_open", 300, 600), Obj_Door.Direction.Clear);
         ObjKit.Door(room, "Door_Room2_1", -11, 0, Picture("s5_hall_door_inside", 260, 600), Picture("s5_hall_door_inside_open", 260, 600), Obj_Door.Direction.Prev, room: 1);
-        ObjKit.Door(room, "Door_Room2_2", 11, 0, Picture("s5_store_door", 260, 600), Picture("s5_store_door_open", 260, 600), Obj_Door.Direction.Next, room: 3);
+        ObjKit.Door(room, "Door_Room2_2", 9.7f, 0, Picture("s5_store_door", 260, 600), Picture("s5_store_door_open", 260, 600), Obj_Door.Direction.Next, room: 3);
     }
 
     private static void Storeroom(SceneObject root)
@@ -160,8 +161,8 @@ public static class Stage05Rooms
             ObjKit.Item(room, "s5_pen_2", -5, -2.7f, Picture("s5_pen_2", 90, 20), hidden: true));
 
         Engine.Build.Object("room3_cupboard", room).At(3, -0.5f).Sprite(Picture("s5_tall_cupboard", 300, 700), ObjKit.ObjectOrder);
-        var shelfBox = ObjKit.Place<Obj_ActiveChild>(room, "puzzle_2", 3, 4, Picture("s5_box_on_cupboard", 160, 90), order: ObjKit.ObjectOrder + 1);
-        Engine.Build.Object("puzzle_2_fallen", shelfBox.Object).At(2.5f, -8.5f).Sprite(Picture("s5_box_fallen", 160, 90), ObjKit.ObjectOrder + 1).Inactive();
+        var shelfBox = ObjKit.Place<Obj_ActiveChild>(room, "puzzle_2", 3, 3.45f, Picture("s5_box_on_cupboard", 160, 90), order: ObjKit.ObjectOrder + 1);
+        Engine.Build.Object("puzzle_2_fallen", shelfBox.Object).At(2.5f, -7.95f).Sprite(Picture("s5_box_fallen", 160, 90), ObjKit.ObjectOrder + 1).Inactive();
         shelfBox.b_activeChild = true;
         shelfBox.b_canEnableSprite = true;
         shelfBox.hided_Obj_Items = [ObjKit.Item(room, "s5_lighter_2", 5.5f, -4.6f, Picture("s5_lighter_2", 40, 60), hidden: true)];

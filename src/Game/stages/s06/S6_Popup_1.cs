@@ -22,7 +22,8 @@ public sealed class S6_Popup_1 : StagePopup
     /// <summary>The answer as 0-based buttons; read as the buttons' numbers it is 3, 4, 2, 1, 3, 1.</summary>
     public static readonly int[] Answer = [2, 3, 1, 0, 2, 0];
 
-    public static readonly Vector3 CoverOpen = new(0, 267, 0);
+    /// <summary>Where the cover ends, over its key slot: just clear of the key, its top still inside the close-up.</summary>
+    public static readonly Vector3 CoverOpen = new(0, 170, 0);
 
     public SkeletonAnimation? m_Skeletal_Knife;
 

@@ -50,7 +50,8 @@ public static class Stage06Popups
             panel.m_ButtonList.Add(button);
         }
 
-        var slot = Engine.Build.UiObject("KeySlot", content).At(180, -20).Object;
+        // The key sits low on the panel, so that the cover slides up off it and still stays inside the close-up's frame.
+        var slot = Engine.Build.UiObject("KeySlot", content).At(180, -60).Object;
         Engine.Build.Widget("KeyRecess", slot, "s6_panel_recess", 220, 220, depth: 3);
         var key = PopupObjects.Item(slot, "s6_key1", 0, 0, depth: 4, reportsFirst: (panel, nameof(S6_Popup_1.Get_Key)));
         panel.m_KeyCollider = key.GetComponent<Collider2D>();

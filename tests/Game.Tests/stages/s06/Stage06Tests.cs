@@ -127,7 +127,7 @@ public class Stage06Tests
         var panel = game.Open<S6_Popup_1>(PanelPopup);
         Press(game, 3, 4, 2, 1, 3, 1);
         game.Run(0.5);
-        Assert.InRange(panel.m_Cover_1!.LocalPosition.Y, 100f, 170f);
+        Assert.InRange(panel.m_Cover_1!.LocalPosition.Y, S6_Popup_1.CoverOpen.Y * 0.35f, S6_Popup_1.CoverOpen.Y * 0.65f);
         Assert.False(panel.m_KeyCollider!.Enabled);
         Assert.Null(game.Loop.Find("s1_1_frame_open"));
 
