@@ -456,6 +456,7 @@ static class Lift
 
         var pad = Block(0, 0, 460, 90, P.Steel, 10) + Rect(12, 10, 436, 70, "#1c2a20", P.Steel.K, 6);
         p.Save("s10_keypad_screen", 460, 90, pad);
+        p.Save("s10_keypad_error", 460, 90, Block(0, 0, 460, 90, P.Steel, 10), Rect(12, 10, 436, 70, "#f08a80", P.Red.K, 6), Rect(18, 16, 424, 14, "#f8c0b8", "none", 4));
         p.Save("s10_keypad_open", 460, 90, Block(0, 0, 460, 90, P.Steel, 10), Rect(12, 10, 436, 70, "#8ee89a", P.Green.K, 6), Rect(18, 16, 424, 14, "#c8f8cc", "none", 4));
         for (var d = 0; d < 10; d++)
         {

@@ -568,6 +568,7 @@ static class Popups
 
         p.Save("s11_keypad_case", 420, 460, Block(0, 0, 420, 460, P.Iron, 16), Rect(24, 250 - 20, 372, 206, P.Iron.S, P.Iron.K, 8));
         p.Save("s11_keypad_screen", 360, 100, Block(0, 0, 360, 100, P.Iron, 10), Rect(12, 10, 336, 80, "#1e3326", P.Iron.K, 6));
+        p.Save("s11_keypad_error", 360, 100, Block(0, 0, 360, 100, P.Iron, 10), Rect(12, 10, 336, 80, "#f08a80", P.Barn.K, 6), Rect(18, 16, 324, 14, "#f8c0b8", "none", 4));
         p.Save("s11_keypad_open", 360, 100, Block(0, 0, 360, 100, P.Iron, 10), Rect(12, 10, 336, 80, "#8ee89a", P.Leaf.K, 6), Rect(18, 16, 324, 14, "#c8f8cc", "none", 4));
         for (var d = 0; d < 10; d++)
         {
