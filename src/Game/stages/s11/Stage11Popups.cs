@@ -47,7 +47,7 @@ public static class Stage11Popups
         hay.m_EggCollider = egg.GetComponent<Collider2D>();
         hay.m_EggCollider!.Enabled = false;
 
-        (float X, float Y)[] pieces = [(-200, 150), (-260, 60), (-140, 80), (60, -40), (180, -110), (80, -180)];
+        (float X, float Y)[] pieces = [(-200, 150), (-260, 60), (-140, 80), (60, -40), (180, -110), (80, -170)];
         for (var i = 0; i < pieces.Length; i++)
         {
             hay.m_Hey.Add(Engine.Build.Widget("HayPiece_" + (i + 1), content, "s11_hay_piece_" + (i + 1), 260, 160, depth: 6 + i)
