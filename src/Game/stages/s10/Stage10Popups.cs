@@ -25,6 +25,10 @@ public static class Stage10Popups
     /// <summary>The top line of the levers' travel, in the popup.</summary>
     public const float LeverTopY = 95f;
 
+    /// <summary>The ink switch sits under the pendant slot, clear of the keys.</summary>
+    private const float ToggleX = -410f;
+    private const float ToggleY = -130f;
+
     private static void Levers(SceneObject list)
     {
         var parts = PopupKit.Create<S10_Popup_1_Puzzle>("Room1_Popup_1", list);
@@ -118,11 +122,11 @@ public static class Stage10Popups
         safe.m_ScreenError = Engine.Build.Widget("ScreenError", content, "s10_keypad_error", 460, 90, depth: 4).At(80, 170).Inactive().Get<WidgetSprite>();
         safe.m_ScreenError.CaptionSource = CaptionText.Shared("Error");
 
-        var keypad = Engine.Build.UiObject("SafeKeypad", content).At(80, -60).Inactive().Object;
+        var keypad = Engine.Build.UiObject("SafeKeypad", content).At(80, -40).Inactive().Object;
         safe.m_NumButtonObj = keypad;
         for (var d = 0; d < 10; d++)
         {
-            var (x, y) = d == 0 ? (0f, -165f) : ((((d - 1) % 3) - 1) * 110f, 55f - ((d - 1) / 3 * 110f));
+            var (x, y) = KeyPosition(d);
             var key = Engine.Build.Widget("NumKey_" + d, keypad, "s10_key_button", 96, 96, depth: 3).At(x, y).Button()
                 .OnPress(safe, "Touch_NumPad_" + d + "_Press").OnRelease(safe, nameof(S10_Popup_5.Release_NumButton)).OnClick(safe, "Touch_NumPad_" + d).Object;
             key.GetComponent<WidgetSprite>()!.CaptionSource = Marks.Of(d);
@@ -136,9 +140,16 @@ public static class Stage10Popups
         safe.m_Pulse = parts.Object.AddComponent<PulseRunner>();
     }
 
+    /// <summary>Two rows of five keys, 1 to 5 over 6 to 9 and 0, so that every key has its own place inside the frame.</summary>
+    private static (float X, float Y) KeyPosition(int digit)
+    {
+        var index = digit == 0 ? 9 : digit - 1;
+        return (((index % 5) - 2) * 104f, 50f - (index / 5 * 106f));
+    }
+
     private static SceneObject Toggle(SceneObject keypad, string name, string picture, CaptionText caption, S10_Popup_5 safe, string press, string release, string click, bool shown)
     {
-        var builder = Engine.Build.Widget(name, keypad, picture, 200, 90, depth: 3).At(300, -110).Button().OnPress(safe, press).OnRelease(safe, release).OnClick(safe, click);
+        var builder = Engine.Build.Widget(name, keypad, picture, 200, 90, depth: 3).At(ToggleX, ToggleY).Button().OnPress(safe, press).OnRelease(safe, release).OnClick(safe, click);
         if (!shown)
         {
             builder.Inactive();

@@ -25,6 +25,16 @@ public static class Stage10Rooms
 
     public const int StartFloor = 1;
 
+    /// <summary>
+    /// The lift's cabin, its call panel and the gun safe stand clear of the floor's sign across the middle and of the
+    /// interface's column of buttons on the right; the panel hangs high beside the cabin, its socket on top.
+    /// </summary>
+    private const float CabinX = 8.2f;
+    private const float PanelX = 5.6f;
+    private const float PanelY = StageRooms.CenterY + 3f;
+    private const float SafeX = 3.2f;
+    private const float SafeY = -2.2f;
+
     /// <summary>The office door's lock, which the shot blows open.</summary>
     public const string DoorLockIdle = "ani_1_1";
     public const string DoorLockHit = "ani_1_2";
@@ -99,7 +109,7 @@ public static class Stage10Rooms
         var floors = new SceneObject[3];
         for (var f = 0; f < floors.Length; f++)
         {
-            floors[f] = RoomPicture(room, "Room2_Floor_" + f, 0, 0, "s10_floor_" + f + "_back", 3200, 1478, shown: f == StartFloor, order: 0);
+            floors[f] = RoomPicture(room, "Room2_Floor_" + f, 0, StageRooms.CenterY, "s10_floor_" + f + "_back", 3200, 1478, shown: f == StartFloor, order: 0);
             floors[f].GetComponent<SpriteRenderer>()!.CaptionSource = FloorCaptions[f];
         }
 
@@ -118,14 +128,14 @@ public static class Stage10Rooms
         Lobby(floors[1], stage);
         Basement(floors[0], stage);
 
-        var cabin = Engine.Build.Object("Elevator", room).At(8, 0).Sprite(Picture("s10_elevator", 400, 640), ObjKit.ObjectOrder).Object;
+        var cabin = Engine.Build.Object("Elevator", room).At(CabinX, StageRooms.CenterY).Sprite(Picture("s10_elevator", 400, 640), ObjKit.ObjectOrder).Object;
         var skeleton = cabin.AddComponent(new SkeletonAnimation(Stage10Content.ElevatorSkeleton));
         skeleton.SetAnimation(S10_ElevatorButton.Standing, true);
-        Engine.Build.Object("CallPanel", room).At(11.5f, 0).Sprite(Picture("s10_call_panel", 120, 420), ObjKit.ObjectOrder);
+        Engine.Build.Object("CallPanel", room).At(PanelX, PanelY).Sprite(Picture("s10_call_panel", 120, 420), ObjKit.ObjectOrder);
 
-        CallButton(room, room, 0, -1.4f, skeleton, doors, floors);
-        CallButton(room, room, 1, 0, skeleton, doors, floors);
-        var socket = ObjKit.Place<Obj_ActiveChild>(room, ButtonSocket, 11.5f, 1.4f, Picture("s10_button_socket", 80, 80), order: 2);
+        CallButton(room, room, 0, PanelY - 1.4f, skeleton, doors, floors);
+        CallButton(room, room, 1, PanelY, skeleton, doors, floors);
+        var socket = ObjKit.Place<Obj_ActiveChild>(room, ButtonSocket, PanelX, PanelY + 1.4f, Picture("s10_button_socket", 80, 80), order: 2);
         socket.b_activeChild = true;
         socket.GetComponent<SpriteRenderer>()!.CaptionSource = CaptionText.Stage(10, "SocketFloor");
         var top = CallButton(socket.Object, room, 2, 0, skeleton, doors, floors);
@@ -134,7 +144,7 @@ public static class Stage10Rooms
 
     private static S10_ElevatorButton CallButton(SceneObject parent, SceneObject room, int floor, float y, SkeletonAnimation cabin, SceneObject[] doors, SceneObject[] floors)
     {
-        var x = parent == room ? 11.5f : 0f;
+        var x = parent == room ? PanelX : 0f;
         var button = ObjKit.Place<S10_ElevatorButton>(parent, "ElevatorButton_" + floor, x, y, Picture("s10_call_button", 70, 70), order: 3);
         button.m_ObjColliderOffList.Clear();
         button.GetComponent<SpriteRenderer>()!.CaptionSource = CallCaptions[floor];
@@ -148,12 +158,12 @@ public static class Stage10Rooms
 
     private static void Lobby(SceneObject floor, InGame_Stage stage)
     {
-        var lens = RoomPicture(floor, "desk_lens", -2, -0.6f, "s10_desk_lens", 60, 60, shown: false, order: 3);
-        var lensLit = RoomPicture(floor, "desk_lens_lit", -2, -0.6f, "s10_desk_lens_lit", 60, 60, shown: false, order: 3);
-        var paper = RoomPicture(floor, "desk_paper", -3.5f, -0.8f, "s10_desk_paper", 80, 60, shown: false, order: 3);
-        var photo = RoomPicture(floor, "desk_photo", -3.5f, -0.8f, "s10_desk_photo", 80, 60, shown: false, order: 3);
-        var clue = RoomPicture(floor, "desk_clue", -3.5f, -0.8f, "s10_desk_clue", 80, 60, shown: false, order: 3);
-        Stage10Popups.List.Opener(stage, floor, LightBox, -3, -1, Picture("s10_light_box", 360, 160))
+        var lens = RoomPicture(floor, "desk_lens", -2, -1.3f, "s10_desk_lens", 60, 60, shown: false, order: 3);
+        var lensLit = RoomPicture(floor, "desk_lens_lit", -2, -1.3f, "s10_desk_lens_lit", 60, 60, shown: false, order: 3);
+        var paper = RoomPicture(floor, "desk_paper", -3.5f, -1.5f, "s10_desk_paper", 80, 60, shown: false, order: 3);
+        var photo = RoomPicture(floor, "desk_photo", -3.5f, -1.5f, "s10_desk_photo", 80, 60, shown: false, order: 3);
+        var clue = RoomPicture(floor, "desk_clue", -3.5f, -1.5f, "s10_desk_clue", 80, 60, shown: false, order: 3);
+        Stage10Popups.List.Opener(stage, floor, LightBox, -3, -1.7f, Picture("s10_light_box", 360, 160))
             .Affecting((Desk.Lens, lens), (Desk.LensLit, lensLit), (Desk.Paper, paper), (Desk.Photo, photo), (Desk.Clue, clue));
 
         ObjKit.Container(floor, "box_1", 3.5f, -4, Picture("s10_box_closed", 200, 120), Picture("s10_box_open", 200, 140),
@@ -162,7 +172,7 @@ public static class Stage10Rooms
 
     private static void Basement(SceneObject floor, InGame_Stage stage)
     {
-        var lockObject = Engine.Build.Object("FloorLock", floor).At(-3, 1.5f).Add<S10_FloorPuzzle>(out var floorLock).Object;
+        var lockObject = Engine.Build.Object("FloorLock", floor).At(-3, 2.2f).Add<S10_FloorPuzzle>(out var floorLock).Object;
         var hatch = RoomPicture(lockObject, "FloorHatch", 0, 0, "s10_floor_hatch", 200, 160, shown: true, order: 1);
         floorLock.m_SubDoor = hatch.AddComponent(new SkeletonAnimation(Stage10Content.HatchSkeleton));
         floorLock.m_SubDoor.SetAnimation(S10_FloorPuzzle.Shut, false);
@@ -183,15 +193,15 @@ public static class Stage10Rooms
             floorLock.m_ButtonColliderList.Add(button.GetComponent<Collider2D>()!);
         }
 
-        var placedPendant = RoomPicture(floor, "gunsafe_pendant", 4.5f, 2.6f, "s10_gunsafe_pendant", 50, 50, shown: false, order: 3);
-        var safeLamp = RoomPicture(floor, "gunsafe_lamp", 5.6f, 2.6f, "s10_gunsafe_lamp", 40, 40, shown: false, order: 3);
+        var placedPendant = RoomPicture(floor, "gunsafe_pendant", SafeX, 2.6f, "s10_gunsafe_pendant", 50, 50, shown: false, order: 3);
+        var safeLamp = RoomPicture(floor, "gunsafe_lamp", SafeX + 1.1f, 2.6f, "s10_gunsafe_lamp", 40, 40, shown: false, order: 3);
         safeLamp.GetComponent<SpriteRenderer>()!.CaptionSource = CaptionText.Shared("Open");
-        Stage10Popups.List.Opener(stage, floor, GunSafe, 4.5f, 2.6f, Picture("s10_gunsafe_keypad", 160, 120))
+        Stage10Popups.List.Opener(stage, floor, GunSafe, SafeX, 2.6f, Picture("s10_gunsafe_keypad", 160, 120))
             .Affecting(placedPendant, safeLamp);
 
-        var button2 = ObjKit.Item(floor, "s10_button", 4.5f, -1.5f, Picture("s10_button", 60, 60));
+        var button2 = ObjKit.Item(floor, "s10_button", SafeX, SafeY, Picture("s10_button", 60, 60));
         button2.GetComponent<Collider2D>()!.Enabled = false;
-        var safeDoor = ObjKit.Place<Obj_ActiveChild>(floor, GunSafeDoor, 4.5f, -1.5f, Picture("s10_gunsafe_door", 300, 300), order: 3);
+        var safeDoor = ObjKit.Place<Obj_ActiveChild>(floor, GunSafeDoor, SafeX, SafeY, Picture("s10_gunsafe_door", 300, 300), order: 3);
         Engine.Build.Object(GunSafeDoor + "_Opened", safeDoor.Object).At(-2.2f, 0).Sprite(Picture("s10_gunsafe_door_open", 80, 300), ObjKit.ObjectOrder).Inactive();
         safeDoor.b_canEnableSprite = true;
         safeDoor.b_activeChild = true;

@@ -30,7 +30,8 @@ public static class Stage11Popups
         var panel = Engine.Build.Button("HayPanel", content, "s11_hay_panel_close", 300, 200, (hay, nameof(S11_Popup_2.Open_Panel)), depth: 3).At(100, -110).Object;
         hay.m_PanelCollider = panel.GetComponent<Collider2D>();
         hay.m_PanelCollider!.Enabled = false;
-        (float X, float Y)[] corners = [(-30, -30), (230, -30), (-30, -190), (230, -190)];
+        // The screws sit inward on the panel, where the last three handfuls of hay hide them until they are pulled away.
+        (float X, float Y)[] corners = [(0, -60), (200, -60), (0, -160), (200, -160)];
         for (var i = 0; i < corners.Length; i++)
         {
             var screw = Engine.Build.Button("HayScrew_" + (i + 1), content, "s11_screw", 44, 44, (hay, "UnLock_Screw_" + (i + 1)), depth: 4)
@@ -46,7 +47,7 @@ public static class Stage11Popups
         hay.m_EggCollider = egg.GetComponent<Collider2D>();
         hay.m_EggCollider!.Enabled = false;
 
-        (float X, float Y)[] pieces = [(-200, 150), (-260, 60), (-140, 80), (60, -40), (180, -110), (80, -180)];
+        (float X, float Y)[] pieces = [(-200, 150), (-260, 60), (-140, 80), (60, -40), (180, -110), (80, -170)];
         for (var i = 0; i < pieces.Length; i++)
         {
             hay.m_Hey.Add(Engine.Build.Widget("HayPiece_" + (i + 1), content, "s11_hay_piece_" + (i + 1), 260, 160, depth: 6 + i)

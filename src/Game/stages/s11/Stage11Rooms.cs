@@ -77,6 +77,8 @@ public static class Stage11Rooms
         public const int Pan = 0;
     }
 
+    private const float PanY = -2.8f;
+
     private static Sprite Picture(string name, int width = 160, int height = 160) => new(name, width, height);
 
     public static SceneObject Build()
@@ -103,11 +105,12 @@ public static class Stage11Rooms
         ObjKit.Container(room, "fridge_2_1", -8, -2.6f, Picture("s11_fridge_bottom", 300, 420), Picture("s11_fridge_bottom_open", 300, 420));
 
         var oven = ObjKit.Container(room, Oven, -3, -2.2f, Picture("s11_oven", 340, 240), Picture("s11_oven_open", 340, 240));
-        var pan = Stage11Popups.List.Opener(stage, room, Pan, -3, -2.2f, Picture("s11_oven_pan", 180, 70));
+        // The pan stands low on the oven's rack, so that the open oven keeps its middle free for the tap that shuts it.
+        var pan = Stage11Popups.List.Opener(stage, room, Pan, -3, PanY, Picture("s11_oven_pan", 180, 70));
         pan.GetComponent<BoxCollider2D>()!.Enabled = false;
         oven.Affecting((OvenObjects.Pan, pan.Object));
         // The pan's fish shows through the oven glass.
-        pan.Affecting((PanObjects.Fish, Overlay(room, "Popup_bowl_2_1_fish", -3, -2.1f, Picture("s11_oven_pan_fish", 120, 40), above: 2)));
+        pan.Affecting((PanObjects.Fish, Overlay(room, "Popup_bowl_2_1_fish", -3, PanY + 0.1f, Picture("s11_oven_pan_fish", 120, 40), above: 2)));
         ObjKit.Container(room, "oven_2_1", -4.6f, -4.9f, Picture("s11_cupboard_left", 170, 140), Picture("s11_cupboard_left_open", 170, 140),
             ObjKit.Item(room, "s1_whisk", -4.6f, -4.9f, Picture("s1_whisk", 60, 110), hidden: true));
         var noteOpen = Picture("s11_cupboard_right_open", 170, 140);
@@ -149,7 +152,8 @@ public static class Stage11Rooms
         (cat.m_Fish_1, cat.m_Fish_2, cat.m_Fish_3, cat.m_Fish_4, cat.m_Fish_5) = (fish[0], fish[1], fish[2], fish[3], fish[4]);
         cat.m_Fish_6 = Overlay(floor, "cat_meal", 0, 0.3f, Picture("s11_cat_meal", 120, 60), above: 2);
 
-        var key6 = ObjKit.Item(floor, "s1_key", 0.3f, 2.3f, Picture("s1_key", 60, 40)).Affecting(cat.Object);
+        // The key hangs from the collar under the cat's chin, off the cat's middle, so the cat keeps its own tap.
+        var key6 = ObjKit.Item(floor, "s1_key", 0.8f, 2.2f, Picture("s1_key", 60, 40)).Affecting(cat.Object);
         cat.m_CatCollider = key6.GetComponent<BoxCollider2D>();
         cat.m_CatCollider!.Enabled = false;
     }

@@ -19,6 +19,9 @@ public sealed class S12_Popup_2 : StagePopup
 
     public Collider2D? m_ItemCollider;
 
+    /// <summary>The keyhole that the thing behind the ivy hid; it shows once that is taken.</summary>
+    public SceneObject? m_Keyhole;
+
     public SceneObject? m_Key;
 
     public void Use_Ivy()
@@ -40,6 +43,7 @@ public sealed class S12_Popup_2 : StagePopup
     public void Get_Item()
     {
         SetEnabled(m_Collider, true);
+        m_Keyhole?.SetActive(true);
         Report(1);
     }
 

@@ -53,6 +53,9 @@ public sealed class S12_Popup_3 : StagePopup
 
     public readonly List<SceneObject> m_SlotList = new(4);
 
+    /// <summary>The lever's track, which the glass hides until it is broken.</summary>
+    public SceneObject? m_LeverTrack;
+
     public readonly List<Vector3> m_SlotPosList = new(SlotPositions);
 
     public SceneObject? m_Pandent_1_Hawke;
@@ -82,6 +85,7 @@ public sealed class S12_Popup_3 : StagePopup
         }
 
         mirror.SetActive(false);
+        m_LeverTrack?.SetActive(true);
         m_Lever?.Object.SetActive(true);
         foreach (var slot in m_SlotList)
         {

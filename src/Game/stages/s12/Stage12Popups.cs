@@ -54,8 +54,9 @@ public static class Stage12Popups
         var content = parts.Content;
         var area = Engine.Build.Button("IvyArea", content, "s2_terrace_wall", 700, 420, (ivy, nameof(S12_Popup_2.Use_Ivy)), depth: 2).Object;
         ivy.m_Collider = area.GetComponent<Collider2D>();
-        var keyhole = Engine.Build.Widget("Keyhole", content, "s2_keyhole", 80, 110, depth: 3).Object;
+        var keyhole = Engine.Build.Widget("Keyhole", content, "s2_keyhole", 80, 110, depth: 3).Inactive().Object;
         keyhole.GetComponent<WidgetSprite>()!.CaptionSource = CaptionText.Stage(12, "Keyhole");
+        ivy.m_Keyhole = keyhole;
         var hammer = PopupObjects.Item(content, S12_Popup_1.Hammer, 0, 0, depth: 4, reportsFirst: (ivy, nameof(S12_Popup_2.Get_Item)));
         ivy.m_ItemCollider = hammer.GetComponent<Collider2D>();
         ivy.m_ItemCollider!.Enabled = false;
@@ -70,8 +71,9 @@ public static class Stage12Popups
         var mirror = parts.Popup;
         var content = parts.Content;
         Engine.Build.Widget("MirrorFrame", content, "s2_mirror_frame", 800, 420, depth: 2);
-        var track = Engine.Build.Widget("LeverTrack", content, "s2_lever_track", 300, 50, depth: 3).At(0, 100.5f).Object;
+        var track = Engine.Build.Widget("LeverTrack", content, "s2_lever_track", 300, 50, depth: 3).At(0, 100.5f).Inactive().Object;
         track.GetComponent<WidgetSprite>()!.CaptionSource = LeverCaption;
+        mirror.m_LeverTrack = track;
         mirror.m_LeverMaxX = Engine.Build.UiObject("LeverEnd", content).At(93, 100.5f).Object.Transform;
         mirror.m_Lever = Engine.Build.Widget("Lever", content, "s2_lever", 60, 60, depth: 4).At(-93, 100.5f).Button()
             .OnPress(mirror, nameof(S12_Popup_3.Lever_1_Press))
