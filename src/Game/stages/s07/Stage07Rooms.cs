@@ -89,7 +89,7 @@ public static class Stage07Rooms
             ObjKit.Item(room, "s7_knife_2", -4, -3.5f, Picture("s7_knife_2", 100, 30), hidden: true));
         ObjKit.Container(room, "draw_1", 0, -1.5f, Picture("s7_drawer_closed", 260, 90), Picture("s7_drawer_open", 260, 130));
 
-        Stage07Popups.List.Opener(stage, room, MouseHole, 3, -4, Picture("s7_mouse_hole", 140, 100));
+        Stage07Popups.List.Opener(stage, room, MouseHole, 3, -2.5f, Picture("s7_mouse_hole", 140, 100));
 
         var exit = ObjKit.Door(room, Exit, 8, 0, Picture("s7_front_door", 300, 600), Picture("s7_front_door_open", 300, 600), Obj_Door.Direction.Clear)
             .Affecting(vent);

@@ -67,7 +67,8 @@ public static class Stage08Popups
         parts.Object.Tag = RightTop_Menu.PuzzlePopupTag;
         var content = parts.Content;
         Engine.Build.Widget("SliderBoard", content, "s8_slider_board", 640, 260, depth: 2);
-        var middle = Engine.Build.Widget("MiddleMark", content, "s8_slider_middle", 640, 8, depth: 3).At(0, S8_Popup_4.PositionY[S8_Popup_4.Middle]).Object;
+        // The mark lies over the blocks, so that its caption still reads once the middle block stands on it.
+        var middle = Engine.Build.Widget("MiddleMark", content, "s8_slider_middle", 640, 8, depth: 5).At(0, S8_Popup_4.PositionY[S8_Popup_4.Middle]).Object;
         middle.GetComponent<WidgetSprite>()!.CaptionSource = CaptionText.Stage(8, "AllToTheMiddle");
         for (var slider = 1; slider <= S8_Popup_4.SliderCount; slider++)
         {

@@ -196,12 +196,12 @@ public static class Stage08Rooms
         var safeA = KeySafe(room, "safe_a_1", 4, KeyA, "s8_key_b", KeyB);
         var safeB = KeySafe(room, "safe_b_1", 6.5f, KeyB, "s8_key_ab", KeyAB);
 
-        var door = ObjKit.Door(room, LabDoor, 10.5f, 0, Picture("s8_vault_door", 300, 600), Picture("s8_vault_door_open", 300, 600), Obj_Door.Direction.Next, room: 3);
+        var door = ObjKit.Door(room, LabDoor, 9.5f, 0, Picture("s8_vault_door", 300, 600), Picture("s8_vault_door_open", 300, 600), Obj_Door.Direction.Next, room: 3);
         door.m_isPuzzleLock = true;
-        var blue = Mark(room, "PopupDoor_2_blue", 8.6f, 2, Picture("s8_lamp_blue", 20, 20), Over, shown: false);
-        var red = Mark(room, "PopupDoor_2_red", 8.2f, 2, Picture("s8_lamp_red", 20, 20), Over, shown: true);
-        var bolt = Mark(room, "PopupDoor_2_bolt", 10.5f, 2.6f, Picture("s8_vault_door_bolt_back", 200, 40), Over, shown: false);
-        var sliders = Stage08Popups.List.Opener(stage, room, SliderLock, 8.4f, 1, Picture("s8_slider_lock", 140, 200))
+        var blue = Mark(room, "PopupDoor_2_blue", 7.5f, 2, Picture("s8_lamp_blue", 20, 20), Over, shown: false);
+        var red = Mark(room, "PopupDoor_2_red", 7.1f, 2, Picture("s8_lamp_red", 20, 20), Over, shown: true);
+        var bolt = Mark(room, "PopupDoor_2_bolt", 9.5f, 2.6f, Picture("s8_vault_door_bolt_back", 200, 40), Over, shown: false);
+        var sliders = Stage08Popups.List.Opener(stage, room, SliderLock, 7.3f, 1, Picture("s8_slider_lock", 140, 200))
             .Affecting((SliderParts.Door, door.Object), (SliderParts.BlueLamp, blue), (SliderParts.RedLamp, red), (SliderParts.Bolt, bolt));
 
         SceneObject[] guarded = [smallSafe.Object, safeA.Object, safeB.Object, sliders.Object];
@@ -215,7 +215,7 @@ public static class Stage08Rooms
 
     private static void LeverOnItsMount(SceneObject room, SceneObject[] guarded)
     {
-        var laser = ObjKit.Place<S8_Laser>(room, Laser, 4.8f, -0.5f, Picture("s8_laser", 860, 620), order: Over + 3);
+        var laser = ObjKit.Place<S8_Laser>(room, Laser, 3.8f, -0.5f, Picture("s8_laser", 860, 620), order: Over + 3);
         laser.GetComponent<SpriteRenderer>()!.CaptionSource = CaptionText.Shared("Laser");
 
         var mount = ObjKit.Place<Obj_ActiveChild>(room, LeverMount, -1.5f, -2, Picture("s8_lever_mount", 100, 160));
@@ -279,9 +279,9 @@ public static class Stage08Rooms
 
         ObjKit.Door(room, "Door_Clear", 6, 0, Picture("s8_exit_door", 300, 600), Picture("s8_exit_door_open", 300, 600), Obj_Door.Direction.Clear);
 
-        var secretDoor = ObjKit.Door(room, SecretExit, 10, 0, Picture("s8_secret_door", 260, 560), Picture("s8_secret_door_open", 260, 560), Obj_Door.Direction.SecretClear);
+        var secretDoor = ObjKit.Door(room, SecretExit, 9.6f, 0, Picture("s8_secret_door", 260, 560), Picture("s8_secret_door_open", 260, 560), Obj_Door.Direction.SecretClear);
         secretDoor.GetComponent<Collider2D>()!.Enabled = false;
-        var shutter = Mark(room, "Door_SecretClear_shutter", 10, 0, Picture("s8_shutter", 280, 580), Over + 2, shown: true);
+        var shutter = Mark(room, "Door_SecretClear_shutter", 9.6f, 0, Picture("s8_shutter", 280, 580), Over + 2, shown: true);
         var lever = ObjKit.Place<Obj_ActiveChild>(open, "Room3_lever_1", 0.6f, 0.6f, Picture("s8_shutter_lever_up", 50, 100), order: Over + 1);
         Engine.Build.Object("Room3_lever_1_down", lever.Object).Sprite(Picture("s8_shutter_lever_down", 50, 100), Over + 1).Inactive();
         lever.b_activeChild = true;

@@ -137,7 +137,8 @@ public static class Stage09Popups
             pinLock.m_NumCoverList.Add(Engine.Build.Widget(name + "_Cover", body, "s9_wheel_pressed", 60, 90, depth: 6).At(-105 + (wheel * 70), 0).Inactive().Object);
         }
 
-        var open = Engine.Build.Button("OpenLock", body, "s9_pin_lock_shackle", 360, 200, (pinLock, nameof(S9_Popup_6.Set_Open)), depth: 7).Object;
+        // The shackle alone takes the opening tap, so that it lies over none of the wheels' digits.
+        var open = Engine.Build.Button("OpenLock", body, "s9_pin_lock_shackle", 360, 60, (pinLock, nameof(S9_Popup_6.Set_Open)), depth: 7).At(0, 70).Object;
         pinLock.m_OpenCollider = open.GetComponent<Collider2D>();
         pinLock.m_OpenCollider!.Enabled = false;
 

@@ -184,10 +184,10 @@ public static class Stage09Rooms
         valve.Object.SetActive(false);
         valve.Affecting((ValveParts.GasCheck, meter));
 
-        var passage = ObjKit.Door(room, Passage, 10, 0, Picture("s9_wall_passage", 280, 600), Picture("s9_wall_passage_through", 280, 600), Obj_Door.Direction.Next, room: 3);
+        var passage = ObjKit.Door(room, Passage, 9.5f, 0, Picture("s9_wall_passage", 280, 600), Picture("s9_wall_passage_through", 280, 600), Obj_Door.Direction.Next, room: 3);
         passage.Object.SetActive(false);
         DrawAt(passage, ObjKit.ObjectOrder + 2);
-        var wall = ObjKit.Place<S9_Wall>(room, nameof(S9_Wall), 10, 0, Picture("s9_wall_cracked", 300, 600), order: ObjKit.ObjectOrder + 1);
+        var wall = ObjKit.Place<S9_Wall>(room, nameof(S9_Wall), 9.5f, 0, Picture("s9_wall_cracked", 300, 600), order: ObjKit.ObjectOrder + 1);
         wall.m_Door = passage.Object;
         wall.m_Wall = wall.Object.AddComponent(new SkeletonAnimation(Stage09Content.WallSkeleton));
         wall.m_Wall.SetAnimation(S9_Wall.Bare, true);
