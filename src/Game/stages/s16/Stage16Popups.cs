@@ -45,7 +45,7 @@ public static class Stage16Popups
         for (var i = 0; i < S16_Popup_2.SwitchCount; i++)
         {
             var n = i + 1;
-            var button = Engine.Build.Widget("Switch_" + n, content, off, depth: 3).At(-240 + (i * 120), -60).Button()
+            var button = Engine.Build.Widget("Switch_" + n, content, off, depth: 3).At(-300 + (i * 120), -60).Button()
                 .OnPress(panel, "Set_Button_" + n + "_Press").OnRelease(panel, "Set_Button_" + n + "_Release").Object;
             var sprite = button.GetComponent<WidgetSprite>()!;
             PictureCaptions.On(button, (on, CaptionText.Shared("On")), (off, CaptionText.Shared("Off")));
@@ -101,7 +101,8 @@ public static class Stage16Popups
             drawer.m_ButtonColliderList.Add(collider);
         }
 
-        drawer.m_Pocket = PopupObjects.Item(content, "s6_usb", 0, -80, depth: 5, reportsFirst: (drawer, nameof(S16_Popup_4.Get_Item))).Object;
+        // The stick rests on the third button's top edge, clear of the numbers on the buttons.
+        drawer.m_Pocket = PopupObjects.Item(content, "s6_usb", 0, -10, depth: 5, reportsFirst: (drawer, nameof(S16_Popup_4.Get_Item))).Object;
         drawer.m_Item = PopupObjects.Item(content, S16_Popup_4.SecretBattery, 0, 90, depth: 4, hidden: true, secret: true,
             reportsFirst: (drawer, nameof(S16_Popup_4.Get_SecretItem))).Object;
         drawer.m_Cover = Engine.Build.Widget("DrawerCover", content, "s16_drawer_lid", 400, 120, depth: 5).At(0, 90).Object;

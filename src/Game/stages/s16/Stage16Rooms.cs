@@ -146,11 +146,14 @@ public static class Stage16Rooms
 
         var web = ObjKit.Place<Obj_ActiveChild>(room, Web, -3, 5.6f, Picture("s16_web", 300, 240));
         web.b_activeChild = true;
+        // The whole web gives way to the few torn strands the racket leaves.
+        web.b_canEnableSprite = true;
         Engine.Build.Object("web_1_torn", web.Object).Sprite(Picture("s16_web_torn", 300, 240), ObjKit.ObjectOrder + 1).Inactive();
 
-        var cover = Mark(room, "Popup_Box_cover", 0, 1.5f, Picture("s16_panel_cover", 240, 200), above: 2, shown: true);
+        // The gear lies in the slot behind the cover, and on the open hatch once the cover is gone.
+        var cover = Mark(room, "Popup_Box_cover", 0, 1.5f, Picture("s16_panel_cover", 240, 200), above: 3, shown: true);
         var open = Mark(room, "Popup_Box_open", 0, 1.5f, Picture("s16_panel_open", 240, 200), above: 1);
-        var gearInPanel = Mark(room, "Popup_Box_gear", 0, 1.3f, Picture("s6_saw_3", 80, 80), above: 3, shown: true);
+        var gearInPanel = Mark(room, "Popup_Box_gear", 0, 1.3f, Picture("s6_saw_3", 80, 80), above: 2, shown: true);
         Stage16Popups.List.Opener(stage, room, TogglePanel, 0, 1.5f, Picture("s16_panel", 240, 200))
             .Affecting((PanelObjects.Cover, cover), (PanelObjects.Open, open), (PanelObjects.Gear, gearInPanel));
 
@@ -164,7 +167,7 @@ public static class Stage16Rooms
 
         chainedDoor = ObjKit.Door(room, ChainedDoor, 13, 0, Picture("s16_chained_door", 300, 600), Picture("s16_chained_door_open", 300, 600), Obj_Door.Direction.Next, room: 3);
         chainedDoor.GetComponent<BoxCollider2D>()!.Enabled = false;
-        doorLamp = Mark(room, "Door_Room1_1_lamp", 13, 3.6f, Picture("s16_door_lamp_green", 60, 60), caption: CaptionText.Stage(16, "SafeLamp"));
+        doorLamp = Mark(room, "Door_Room1_1_lamp", 10.9f, 1, Picture("s16_door_lamp_green", 60, 60), caption: CaptionText.Stage(16, "SafeLamp"));
         return Poison(room, S16_PoisonDoor.GasAtDoor, 13, -0.5f, Picture("s16_gas_hatch", 320, 560), Stage16Content.GasAtDoorSkeleton, Stage16Content.HatchShut);
     }
 
@@ -219,7 +222,7 @@ public static class Stage16Rooms
         var pocket = Mark(room, "Popup_drawer_1_pocket", -7, -4.6f, Picture("s16_drawer_pocket", 120, 60), above: 3, shown: true);
         var buttons = Mark(room, "Popup_drawer_1_buttons", -7, -4.6f, Picture("s16_drawer_buttons", 200, 60), above: 2);
         var lid = Mark(room, "Popup_drawer_1_cover", -7, -4.6f, Picture("s16_drawer_cover", 220, 80), above: 1, shown: true);
-        var tray = Mark(room, "Popup_drawer_1_tray", -7, -4.9f, Picture("s16_drawer_tray", 220, 60), above: 4);
+        var tray = Mark(room, "Popup_drawer_1_tray", -7, -4.6f, Picture("s16_drawer_tray", 220, 60), above: 4);
         Stage16Popups.List.Opener(stage, room, ButtonDrawer, -7, -4.6f, Picture("s16_button_drawer", 260, 120)).Affecting(
             (DrawerObjects.Pocket, pocket), (DrawerObjects.Buttons, buttons), (DrawerObjects.Cover, lid), (DrawerObjects.Tray, tray));
     }

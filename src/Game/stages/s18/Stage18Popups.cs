@@ -73,7 +73,8 @@ public static class Stage18Popups
             .At(120, 40).Object;
         machine.m_CoinSlot_2 = Engine.Build.Widget("CoinSlotTurned", content, "s8_gacha_slot_turned_close_up", 70, 90, depth: 3).At(120, 40).Inactive().Object;
         machine.m_Coin = Engine.Build.Widget("GachaCoin", content, "s8_gacha_coin_close_up", 40, 40, depth: 4).At(120, 40).Inactive().Object;
-        machine.m_Pendant_A = Engine.Build.Widget("Pendant_A", content, "s8_gacha_handle", 140, 140, depth: 3).At(-60, 40).Button()
+        // The handle stands above the body's middle, where the turns are written.
+        machine.m_Pendant_A = Engine.Build.Widget("Pendant_A", content, "s8_gacha_handle", 140, 140, depth: 3).At(-60, 100).Button()
             .OnPress(machine, nameof(S18_Popup_3.Set_Press_Pendant_A)).OnRelease(machine, nameof(S18_Popup_3.Set_Release_Pendant_A)).Object;
 
         var capsule = PopupObjects.Item(content, S18_Popup_3.Capsule, 0, -140, depth: 3, hidden: true, reportsFirst: (machine, nameof(S18_Popup_3.Get_Item)));
@@ -92,9 +93,10 @@ public static class Stage18Popups
         var content = parts.Content;
         var face = Engine.Build.Widget("CrocodileDoorFace", content, "s8_crocodile_door_close_up", 600, 440, depth: 2).Object;
         face.GetComponent<WidgetSprite>()!.CaptionSource = new Marks(CrocodileCrankCaption);
-        var socket = Engine.Build.Button("SpringSocket", content, "s8_spring_socket", 140, 140, (door, nameof(S18_Popup_4.Set_Spring)), depth: 3).Object;
+        // The socket and its handle sit above the face's middle, where the turns are written.
+        var socket = Engine.Build.Button("SpringSocket", content, "s8_spring_socket", 140, 140, (door, nameof(S18_Popup_4.Set_Spring)), depth: 3).At(0, 100).Object;
         door.m_SocketCollider = socket.GetComponent<Collider2D>();
-        door.m_Pendant_A = Engine.Build.Widget("Pendant_B", content, "s8_spring_handle", 140, 140, depth: 4).Button()
+        door.m_Pendant_A = Engine.Build.Widget("Pendant_B", content, "s8_spring_handle", 140, 140, depth: 4).At(0, 100).Button()
             .OnPress(door, nameof(S18_Popup_4.Set_Press_Pendant_A)).OnRelease(door, nameof(S18_Popup_4.Set_Release_Pendant_A)).Inactive().Object;
         door.AttachCrank(parts.Object.AddComponent<CrankHandle>());
     }
