@@ -22,6 +22,18 @@ public static class Stage20Popups
         .Pair(Stage20Rooms.Machine, LedPanel)
         .Pair(Stage20Rooms.ExitLock, list => Keypad<S20_Popup_11>(list, "S20_Popup_11", "s20_exit_keypad"));
 
+    /// <summary>The keypads' frame: their 520-high case and the card slot below it fit inside it.</summary>
+    private const float KeypadFrameHeight = 560;
+
+    /// <summary>The paper taped to the box's lid, its top edge inside the default frame.</summary>
+    private const float BoxPaperY = 195;
+
+    /// <summary>The box's fuse and chip, below the middle of its inside.</summary>
+    private const float BoxItemsY = -90;
+
+    /// <summary>The LED panel's buttons, below the code across the panel's middle.</summary>
+    private const float LedButtonY = -95;
+
     private static string Text(int n) => n.ToString(CultureInfo.InvariantCulture);
 
     private static void Burner(SceneObject list)
@@ -96,7 +108,8 @@ public static class Stage20Popups
     private static void Keypad<T>(SceneObject list, string name, string prefix)
         where T : CardKeypad, new()
     {
-        var parts = PopupKit.Create<T>(name, list);
+        // The case stands taller than the default frame, so the frame grows to hold it and its card slot.
+        var parts = PopupKit.Create<T>(name, list, height: KeypadFrameHeight);
         var keypad = parts.Popup;
         var content = parts.Content;
         keypad.m_Pulse = parts.Object.AddComponent<PulseRunner>();
@@ -172,7 +185,8 @@ public static class Stage20Popups
         var compartment = Engine.Build.Widget("Compartment", content, "s20_type_compartment", 400, 100, depth: 4).At(0, -190)
             .Caption(Stage20Rooms.CompartmentCaption).Inactive().Object;
         typewriter.m_Cover_3 = compartment;
-        PopupObjects.Item(compartment, S20_Popup_3.Fuse, 120, 0, depth: 5, reportsFirst: (typewriter, nameof(S20_Popup_6.Get_Item)));
+        // The fuse lies beside the note, not over its words.
+        PopupObjects.Item(compartment, S20_Popup_3.Fuse, 270, 0, depth: 5, reportsFirst: (typewriter, nameof(S20_Popup_6.Get_Item)));
     }
 
     private static void RecordPlayer(SceneObject list)
@@ -217,10 +231,11 @@ public static class Stage20Popups
         box.m_NumImageList.AddRange(DigitPictures.Create("s20_box_digit_", 60, 80));
         box.m_Cover = Engine.Build.Widget("BoxLid", content, "s20_box_lid_close_up", 700, 300, depth: 2).At(0, 40).Object;
         box.m_Item = Engine.Build.Widget("BoxInside", content, "s20_box_inside", 700, 300, depth: 2).At(0, 40).Caption(Stage20Rooms.ChipCaption).Inactive().Object;
-        PopupObjects.Item(box.m_Item, S20_Popup_3.Fuse, -120, 0, depth: 3);
-        PopupObjects.Item(box.m_Item, Stage20Content.Chip, 120, 0, depth: 3).GetComponent<WidgetSprite>()!.CaptionSource = Stage20Rooms.ChipCaption;
-        box.m_Paper_1 = Engine.Build.Button("BoxPaper", content, "s20_box_paper_close_up", 240, 100, (box, nameof(S20_Popup_9.Use_Item)), depth: 3).At(0, 220).Object;
-        box.m_Paper_2 = Engine.Build.Widget("BoxPaperWritten", content, "s20_box_paper_written_close_up", 240, 100, depth: 3).At(0, 220)
+        // Fuse and chip lie below the words written inside the box.
+        PopupObjects.Item(box.m_Item, S20_Popup_3.Fuse, -120, BoxItemsY, depth: 3);
+        PopupObjects.Item(box.m_Item, Stage20Content.Chip, 120, BoxItemsY, depth: 3).GetComponent<WidgetSprite>()!.CaptionSource = Stage20Rooms.ChipCaption;
+        box.m_Paper_1 = Engine.Build.Button("BoxPaper", content, "s20_box_paper_close_up", 240, 100, (box, nameof(S20_Popup_9.Use_Item)), depth: 3).At(0, BoxPaperY).Object;
+        box.m_Paper_2 = Engine.Build.Widget("BoxPaperWritten", content, "s20_box_paper_written_close_up", 240, 100, depth: 3).At(0, BoxPaperY)
             .Caption(new Marks(Stage20Rooms.BoxPaperCaption)).Inactive().Object;
         for (var i = 0; i < 5; i++)
         {
@@ -255,7 +270,7 @@ public static class Stage20Popups
         for (var n = 1; n <= 5; n++)
         {
             panel.m_Button_List.Add(Engine.Build.Button("LedButton_" + Text(n), content, "s20_led_button", 100, 80, (panel, "Set_Button_" + Text(n)), depth: 3)
-                .At(-280 + ((n - 1) * 140), -60).Caption(Marks.Of(n)).Object);
+                .At(-280 + ((n - 1) * 140), LedButtonY).Caption(Marks.Of(n)).Object);
         }
 
         panel.m_Item_KeyCard = Engine.Build.Button("PanelKeyCard", content, "s20_panel_keycard", 160, 100, (panel, nameof(S20_Popup_10.Get_KeyCard)), depth: 3)

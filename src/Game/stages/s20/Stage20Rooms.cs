@@ -181,7 +181,8 @@ public static class Stage20Rooms
 
         var coverClosed = Overlay(room, "machine_cover", -3.4f, 2.6f, Picture("s20_machine_cover", 240, 180), above: 3, shown: true);
         var coverOpen = Overlay(room, "machine_cover_open", -3.4f, 2.6f, Picture("s20_machine_open", 240, 180), above: 1, caption: PanelCaption);
-        var card = Overlay(room, "machine_keycard", -3.4f, 2.2f, Picture("s20_machine_keycard", 60, 40), above: 2, shown: true);
+        // The card sits low in the panel, clear of the code its open face carries.
+        var card = Overlay(room, "machine_keycard", -3.4f, 1.9f, Picture("s20_machine_keycard", 60, 40), above: 2, shown: true);
         var machine = Stage20Popups.List.Opener(stage, room, Machine, -3.4f, 2.6f, Picture("s20_machine", 260, 200))
             .Affecting((MachineObjects.CoverClosed, coverClosed), (MachineObjects.CoverOpen, coverOpen), (MachineObjects.KeyCard, card));
         machine.m_isLock = true;
