@@ -140,6 +140,23 @@ internal static class PictureNames
         }
 
         var type = value.GetType();
+        if (value is Template template)
+        {
+            // A template a component keeps is what it makes at run time: a row, a marker, an effect.
+            if (seen.Add(template))
+            {
+                var made = template.Build();
+                var components = new List<Component>();
+                made.GetComponentsInChildren(components, includeInactive: true);
+                foreach (var component in components)
+                {
+                    Visit(component, seen, sprites, 0);
+                }
+            }
+
+            return;
+        }
+
         if (value is Delegate action)
         {
             foreach (var call in action.GetInvocationList())

@@ -92,7 +92,10 @@ internal static class ScreenLayout
         return faults;
     }
 
-    /// <summary>The room's captions that a later, opaque, large enough picture of the room covers in the middle.</summary>
+    /// <summary>
+    /// The room's captions that a later, opaque, large enough picture of the room covers in the middle. A picture with
+    /// words of its own is a lid ("Locked") over what it hides until it opens, and is no fault.
+    /// </summary>
     public static IReadOnlyList<string> RoomCaptionFaults(StageHarness game)
     {
         var faults = new List<string>();
@@ -115,7 +118,8 @@ internal static class ScreenLayout
             var area = captioned.Box.Width * captioned.Box.Height;
             var cover = items.FirstOrDefault(i => i.Order > captioned.Order && i.Item.Kind != DrawKind.Label
                 && i.Item.Look == PictureLook.Solid && i.Item.Color.A >= 0.5f && i.Box.Contains(middle)
-                && i.Box.Width * i.Box.Height >= MostlyCovered * area && !IsFrameOrCover(i.Path));
+                && i.Box.Width * i.Box.Height >= MostlyCovered * area && !IsFrameOrCover(i.Path)
+                && string.IsNullOrEmpty(i.Item.Caption));
             if (cover.Path is not null)
             {
                 yield return $"the caption of '{captioned.Path}' is under '{cover.Path}' ({cover.Item.Sprite ?? "a fill"})";

@@ -23,7 +23,8 @@ public static class Stage05Popups
 
     private static void Tiles(SceneObject list)
     {
-        var parts = PopupKit.Create<S5_Popup_1>("Room1_Popup_1", list);
+        // A frame taller than the board, so that the lightning above it strikes clear of the top row's arrows.
+        var parts = PopupKit.Create<S5_Popup_1>("Room1_Popup_1", list, height: 560);
         var tiles = parts.Popup;
         var content = parts.Content;
         parts.Object.Tag = RightTop_Menu.PuzzlePopupTag;
@@ -42,7 +43,7 @@ public static class Stage05Popups
             tiles.m_ButtonList.Add(button);
         }
 
-        var lightning = Engine.Build.Widget("Lightning", content, "s5_lightning", 360, 90, depth: 6).At(0, 200).Object;
+        var lightning = Engine.Build.Widget("Lightning", content, "s5_lightning", 360, 90, depth: 6).At(0, 232).Object;
         tiles.m_Skeletal_Lightning = lightning.AddComponent(new SkeletonAnimation(Stage05Content.LightningSkeleton));
         tiles.m_Skeletal_Lightning.SetAnimation(S5_Popup_1.LightningIdle, true);
     }
