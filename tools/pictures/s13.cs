@@ -478,7 +478,7 @@ Save("s3_ticket_slot", 260, 80, Rect(4, 4, 252, 72, cream, 10) + Rect(60, 58, 14
 (int X, int Y)[] seats = [(120, 170), (270, 170), (420, 170), (120, 340), (270, 340), (420, 340)];
 Save("s3_panel_close_up", 900, 520, Rect(6, 6, 888, 508, iron, 22) + Rect(30, 90, 540, 400, night, 14)
     + string.Concat(seats.Select(s => Circle(s.X, s.Y, 66, iron) + Dot(s.X, s.Y, 58, Hole)))
-    + Circle(270, 50, 32, iron) + Circle(270, 50, 22, red) + Circle(370, 50, 32, iron) + Dot(370, 50, 22, Hole)
+    + Circle(270, 50, 32, iron) + Dot(270, 50, 22, Hole) + Circle(370, 50, 32, iron) + Dot(370, 50, 22, Hole)
     + Rect(592, 102, 256, 316, iron, 10) + Rect(604, 114, 232, 292, cape, 6)
     + string.Concat(new[] { (24, 24), (876, 24), (24, 496), (876, 496) }.Select(c => Dot(c.Item1, c.Item2, 6, iron.Line))));
 Save("s3_panel_button", 120, 120, Circle(60, 60, 56, iron) + Circle(60, 60, 46, red) + Circle(58, 58, 32, cream));
@@ -486,6 +486,7 @@ Save("s3_panel_button_pushed", 120, 120, Circle(60, 60, 56, iron) + Dot(60, 60, 
 Save("s3_panel_socket", 120, 120, Circle(60, 60, 56, iron) + Circle(60, 60, 44, steel)
     + string.Concat(new[] { 0, 90, 180, 270 }.Select(a => $"<rect x=\"56\" y=\"18\" width=\"8\" height=\"12\" fill=\"{iron.Line}\" transform=\"rotate({a} 60 60)\"/>")));
 Save("s3_panel_success_lamp", 60, 60, Dot(30, 30, 29, lit.Light, 0.55) + Circle(30, 30, 20, lit) + Dot(24, 24, 5, "#FFFFFF"));
+Save("s3_panel_error_lamp", 60, 60, Dot(30, 30, 29, red.Light, 0.55) + Circle(30, 30, 20, red) + Dot(24, 24, 5, "#FFFFFF"));
 
 // ---- The race --------------------------------------------------------------------------------------------------------
 
@@ -525,6 +526,7 @@ string Stars(int w, int h) =>
     $"<g transform=\"translate(22 {N(h * 0.55)}) scale(0.5)\">" + Path("M0 -18L5 -6L18 -5L8 3L11 16L0 9L-11 16L-8 3L-18 -5L-5 -6Z", gold) + "</g>"
     + $"<g transform=\"translate({w - 22} {N(h * 0.55)}) scale(0.5)\">" + Path("M0 -18L5 -6L18 -5L8 3L11 16L0 9L-11 16L-8 3L-18 -5L-5 -6Z", gold) + "</g>";
 Save("s3_race_won", 400, 160, Banner(400, 160, red) + Stars(400, 160));
+Save("s3_race_lost", 400, 160, Banner(400, 160, iron));
 
 // ---- The whack-a-mole ------------------------------------------------------------------------------------------------
 
