@@ -239,6 +239,8 @@ Save("s15_battery_slot", 110, 190, Rect(6, 6, 98, 178, coal, 10) + Rect(40, 6, 3
 Save("s15_card_reader", 120, 160, Rect(6, 6, 108, 148, machine, 10) + Rect(24, 30, 72, 10, coal, 4) + Rect(24, 60, 72, 60, cyan, 6) + Rect(30, 66, 20, 16, hazard, 2));
 string Lamp(int size, Paint p) => Dot(size / 2.0, size / 2.0, size * 0.48, p.Light, 0.5) + Circle(size / 2.0, size / 2.0, size * 0.3, p) + Dot(size * 0.4, size * 0.4, size * 0.07, "#FFFFFF");
 Save("s15_lamp_green", 40, 40, Lamp(40, glow));
+Save("s15_lamp_red", 50, 50, Lamp(50, red));
+Save("s15_charging_light", 60, 60, Lamp(60, hazard) + Bolt(30, 30, 0.6, orange.Line));
 string Toggle(bool on) => Rect(6, 6, 98, 148, steel, 10) + Rect(16, 50, 78, 60, paper, 6)
     + (on ? Bar(55, 40, 55, 14, 12, machine) + Circle(55, 14, 10, glow) : Bar(55, 120, 55, 146, 12, machine) + Circle(55, 146, 10, red));
 Save("s15_switch_on", 110, 160, Toggle(true));
