@@ -7,6 +7,8 @@ internal static class Program
         usage: RoomEscape.Play FILE.play [FILE.play ...]
                RoomEscape.Play --monkey [--seeds N] [--first-seed N] [--actions N] [--checkpoint N] [--shrink-seconds S]
                                [--stage C S | --all | --from FILE.play [--lines N]]
+               RoomEscape.Play --explore (C S | --all) [--states N] [--seconds S] [--adversarial N] [--adversarial-seconds S]
+                               [--seed N] [--walkthroughs FOLDER] [--parallel N]
         """;
 
     private static int Main(string[] args)
@@ -31,7 +33,49 @@ internal static class Program
             }
         }
 
+        if (args[0] == "--explore")
+        {
+            try
+            {
+                return RunExplorer(ExploreArguments.Parse(args[1..], RoomEscapeGame.ShippedStages));
+            }
+            catch (FormatException exception)
+            {
+                Console.Error.WriteLine(exception.Message);
+                Console.Error.WriteLine(Usage);
+                return 2;
+            }
+        }
+
         return RunScripts(args);
+    }
+
+    private static int RunExplorer(ExploreArguments arguments)
+    {
+        var reports = new ExploreReport?[arguments.Stages.Count];
+        Parallel.For(0, arguments.Stages.Count, new ParallelOptions { MaxDegreeOfParallelism = arguments.Parallelism }, i =>
+        {
+            var (chapter, stage) = arguments.Stages[i];
+            var walkthroughs = Explorer.WalkthroughsIn(() => new RoomEscapeGame(), arguments.Walkthroughs, chapter, stage);
+            if (walkthroughs.Count == 0)
+            {
+                Console.Error.WriteLine($"stage {chapter}-{stage}: no walkthrough in {arguments.Walkthroughs} starts it; nothing to explore from");
+                return;
+            }
+
+            reports[i] = new Explorer(() => new RoomEscapeGame(), chapter, stage, walkthroughs, arguments.Options).Run();
+            Console.WriteLine(reports[i]!.Summary);
+        });
+
+        Console.WriteLine();
+        foreach (var report in reports.OfType<ExploreReport>().Where(r => !r.Passed))
+        {
+            Console.WriteLine(report.Details());
+        }
+
+        var passed = reports.Count(r => r is { Passed: true });
+        Console.WriteLine($"{passed} passed, {arguments.Stages.Count - passed} failed");
+        return passed == arguments.Stages.Count ? 0 : 1;
     }
 
     private static int RunScripts(string[] paths)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using RoomEscape.Engine;
 using RoomEscape.Game;
 
@@ -9,6 +10,8 @@ namespace RoomEscape.Play;
 /// </summary>
 public sealed class RoomEscapeGame : IPlayGame
 {
+    private readonly ConditionalWeakTable<GameLoop, PictureWatch> _watches = [];
+
     /// <summary>The stages that ship, as (chapter, stage): those whose three templates the game registers.</summary>
     public static IReadOnlyList<(int Chapter, int Stage)> ShippedStages()
     {
@@ -50,4 +53,6 @@ public sealed class RoomEscapeGame : IPlayGame
     public string? RefusesTap(GameLoop game, SceneObject target) => GameCommands.RefusedTap(game, target);
 
     public void AddCommands(CommandTable commands) => GameCommands.AddTo(commands);
+
+    public void AfterFrame(GameLoop game) => _watches.GetValue(game, static _ => new PictureWatch(GamePictures.Book)).Check(game);
 }

@@ -59,6 +59,16 @@ public abstract class Collider2D : Component
         return world.X >= _boundsMin.X && world.X <= _boundsMax.X && world.Y >= _boundsMin.Y && world.Y <= _boundsMax.Y;
     }
 
+    /// <summary>The collider's bounding box in world units, as the point query sees it.</summary>
+    public Rect WorldBox
+    {
+        get
+        {
+            var (min, max) = WorldBounds();
+            return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+        }
+    }
+
     private protected abstract (Vector2 Min, Vector2 Max) WorldBounds();
 
     private protected void Reshaped() => _boundsMade = false;

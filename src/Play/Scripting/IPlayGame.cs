@@ -19,4 +19,9 @@ public interface IPlayGame
 
     /// <summary>Adds the game's own commands (boot, start, take, use, ...) and expectations.</summary>
     void AddCommands(CommandTable commands);
+
+    /// <summary>Looks at the frame just played, as a watch over the whole script; what it finds it writes to the game's log.</summary>
+    void AfterFrame(GameLoop game)
+    {
+    }
 }

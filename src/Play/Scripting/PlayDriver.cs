@@ -53,10 +53,15 @@ public sealed class PlayDriver
 
     public string? ReadPreference(string key) => _game.ReadPreference(Game, key);
 
-    public void Step() => Game.Step(FrameTime);
+    public void Step() => Step(FrameTime);
 
     /// <summary>One frame of this length (the engine clamps it to 0 to 0.1 s).</summary>
-    public void Step(double seconds) => Game.Step(seconds);
+    public void Step(double seconds)
+    {
+        var game = Game;
+        game.Step(seconds);
+        _game.AfterFrame(game);
+    }
 
     /// <summary>Hands a pointer event at a screen point to the next frame.</summary>
     public void Queue(PointerInput kind, Vector2 screen)
@@ -84,13 +89,25 @@ public sealed class PlayDriver
         }
     }
 
+    /// <summary>
+    /// The frame a wait plays with: a script's steady 1/60 s, or a longer one where only the outcome matters (the game
+    /// plays the same at any frame rate, so the explorer settles its replays with the engine's longest frame).
+    /// </summary>
+    public double WaitFrame { get; set; } = FrameTime;
+
     /// <summary>Lets game time pass, rounded up to whole frames.</summary>
-    public void Wait(double seconds) => Frames(FramesFor(seconds));
+    public void Wait(double seconds)
+    {
+        for (var i = WaitFrames(seconds); i > 0; i--)
+        {
+            Step(WaitFrame);
+        }
+    }
 
     /// <summary>Steps until the condition holds; false when it did not within the time.</summary>
     public bool WaitUntil(Func<bool> condition, double seconds)
     {
-        var frames = FramesFor(seconds);
+        var frames = WaitFrames(seconds);
         for (var i = 0; i <= frames; i++)
         {
             if (condition())
@@ -100,12 +117,14 @@ public sealed class PlayDriver
 
             if (i < frames)
             {
-                Step();
+                Step(WaitFrame);
             }
         }
 
         return false;
     }
+
+    private int WaitFrames(double seconds) => Math.Max(0, (int)Math.Ceiling((seconds / WaitFrame) - 1e-6));
 
     public static int FramesFor(double seconds) => Math.Max(0, (int)Math.Ceiling((seconds / FrameTime) - 1e-6));
 

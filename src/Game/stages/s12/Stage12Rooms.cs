@@ -93,7 +93,7 @@ public static class Stage12Rooms
     private static void Courtyard(SceneObject root, InGame_Stage stage)
     {
         var room = Engine.Build.Object("Room1", root).Object;
-        StageRooms.Background(room, "Room1_Back", "s2_room1_back", Stage12Content.Number, 1);
+        StageRooms.Background(room, "Room1_Back", "s12_room1_back", Stage12Content.Number, 1);
 
         var exit = ObjKit.Door(room, ExitDoor, -9, -0.5f, Picture("s2_gate", 300, 600), Picture("s2_gate_open", 300, 600), Obj_Door.Direction.Clear);
         exit.GetComponent<SpriteRenderer>()!.CaptionSource = CaptionText.Joined(" · ", CaptionText.Shared("Red"), CaptionText.Shared("Blue"), CaptionText.Shared("Yellow"));
@@ -131,7 +131,7 @@ public static class Stage12Rooms
         holder.m_Candle_1 = lit;
 
         var nails = RoomPicture(room, "cabinet_nails", 6, -1, "s2_cabinet_nails", 260, 360, shown: true, order: 1);
-        var open = RoomPicture(room, "cabinet_open", 6, -1, "s2_cabinet_open", 260, 360, shown: false, order: 1);
+        var open = RoomPicture(room, "cabinet_open", 6, -1, "s12_cabinet_open", 260, 360, shown: false, order: 1);
         var rake = RoomPicture(room, "cabinet_rake", 5.5f, -1, "s2_cabinet_rake", 60, 200, shown: false, order: 2);
         var hawk = RoomPicture(room, "cabinet_pendant", 6.6f, -0.5f, "s2_cabinet_pendant", 50, 50, shown: false, order: 2);
         Stage12Popups.List.Opener(stage, room, Cabinet, 6, -1, Picture("s2_cabinet", 260, 360))
@@ -143,7 +143,7 @@ public static class Stage12Rooms
     private static void Barn(SceneObject root, InGame_Stage stage)
     {
         var room = Engine.Build.Object("Room2", root).At(StageRooms.RoomX(2), 0).Object;
-        StageRooms.Background(room, "Room2_Back", "s2_room2_back", Stage12Content.Number, 2);
+        StageRooms.Background(room, "Room2_Back", "s12_room2_back", Stage12Content.Number, 2);
 
         ObjKit.Door(room, "Door_Room2", -9.2f, 0, Picture("s2_barn_door_inside", 200, 560), Picture("s2_barn_door_inside_open", 200, 560), Obj_Door.Direction.Prev, room: 1);
 
@@ -180,7 +180,7 @@ public static class Stage12Rooms
         Stage12Popups.List.Opener(stage, room, Fish, 2.5f, 2.5f, Picture("s2_fish_room", 360, 160))
             .Affecting((ThreeLooks.First, closedHead), (ThreeLooks.Second, openHead), (ThreeLooks.Third, emptyHead));
 
-        ObjKit.Container(room, Box, 3, -3.6f, Picture("s2_box_closed", 200, 120), Picture("s2_box_open", 200, 150),
+        ObjKit.Container(room, Box, 3, -3.6f, Picture("s12_box_closed", 200, 120), Picture("s12_box_open", 200, 150),
             ObjKit.Item(room, "s2_candle", 2.6f, -3.6f, Picture("s2_candle", 40, 90), hidden: true),
             ObjKit.Item(room, S12_Popup_3.Pendants[1], 3.4f, -3.6f, Picture(S12_Popup_3.Pendants[1], 50, 50), hidden: true));
 

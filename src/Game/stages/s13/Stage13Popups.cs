@@ -94,8 +94,8 @@ public static class Stage13Popups
 
         panel.m_Error = Engine.Build.Widget("ErrorLamp", content, "s3_panel_error_lamp", 60, 60, depth: 3).At(-180, 210).Get<WidgetSprite>();
         panel.m_Success = Engine.Build.Widget("SuccessLamp", content, "s3_panel_success_lamp", 60, 60, depth: 3).At(-80, 210).Inactive().Object;
-        panel.m_CoverClose = Engine.Build.Widget("CoverClose", content, "s3_panel_cover_closed", 240, 300, depth: 3).At(270, 0).Object;
-        var open = Engine.Build.Widget("CoverOpen", content, "s3_panel_cover_open", 240, 300, depth: 3).At(270, 0).Inactive().Object;
+        panel.m_CoverClose = Engine.Build.Widget("CoverClose", content, "s13_panel_cover_closed", 240, 300, depth: 3).At(270, 0).Object;
+        var open = Engine.Build.Widget("CoverOpen", content, "s13_panel_cover_open", 240, 300, depth: 3).At(270, 0).Inactive().Object;
         panel.m_CoverOpen = open;
         PopupObjects.Item(open, "s3_key2", 0, 0, depth: 4, reportsFirst: (panel, nameof(S13_Popup_2.Get_Item)));
         panel.m_ErrorRunner = parts.Object.AddComponent<PulseRunner>();

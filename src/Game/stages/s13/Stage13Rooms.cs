@@ -79,7 +79,7 @@ public static class Stage13Rooms
     private static void FunfairHall(SceneObject root, InGame_Stage stage)
     {
         var room = Engine.Build.Object("Room1", root).Object;
-        StageRooms.Background(room, "Room1_Back", "s3_room1_back", Stage13Content.Number, 1);
+        StageRooms.Background(room, "Room1_Back", "s13_room1_back", Stage13Content.Number, 1);
 
         var chain = ObjKit.Item(room, "s3_chain", -8.6f, -2.6f, Picture("s3_chain", 90, 60), hidden: true);
         chain.GetComponent<SpriteRenderer>()!.CaptionSource = ChainCaption;
@@ -125,7 +125,7 @@ public static class Stage13Rooms
     private static void MonsterHall(SceneObject root, InGame_Stage stage)
     {
         var room = Engine.Build.Object("Room2", root).At(StageRooms.RoomX(2), 0).Object;
-        StageRooms.Background(room, "Room2_Back", "s3_room2_back", Stage13Content.Number, 2);
+        StageRooms.Background(room, "Room2_Back", "s13_room2_back", Stage13Content.Number, 2);
 
         var monster = ObjKit.Place<S13_Monster>(room, Monster, -9, -0.5f, Picture("s3_monster", 360, 480));
         monster.m_ObjColliderOffList.Clear();
@@ -182,7 +182,7 @@ public static class Stage13Rooms
     private static void Crypt(SceneObject root, InGame_Stage stage)
     {
         var room = Engine.Build.Object("Room3", root).At(StageRooms.RoomX(3), 0).Object;
-        StageRooms.Background(room, "Room3_Back", "s3_room3_back", Stage13Content.Number, 3);
+        StageRooms.Background(room, "Room3_Back", "s13_room3_back", Stage13Content.Number, 3);
 
         var weapon = ObjKit.Place<S13_Weapon>(room, Weapon, -8, -3.5f, Picture("s3_flail", 260, 120));
         weapon.m_ObjColliderOffList.Clear();

@@ -164,8 +164,8 @@ public static class Stage18Popups
         panel.m_Green = green;
         panel.m_LeverCollider = Engine.Build.Button("LeverSocket", content, "s8_lever_socket", 100, 100, (panel, nameof(S18_Popup_9.Use_Lever)), depth: 3)
             .At(120, -40).Inactive().Object;
-        panel.m_Lever = Engine.Build.Button("Lever", content, "s8_lever_up", 80, 200, (panel, nameof(S18_Popup_9.Use_LeverMove)), depth: 4).At(120, 0).Inactive().Object;
-        panel.m_LeverOn = Engine.Build.Widget("LeverDown", content, "s8_lever_down", 80, 200, depth: 4).At(120, -80).Inactive().Object;
+        panel.m_Lever = Engine.Build.Button("Lever", content, "s18_lever_up", 80, 200, (panel, nameof(S18_Popup_9.Use_LeverMove)), depth: 4).At(120, 0).Inactive().Object;
+        panel.m_LeverOn = Engine.Build.Widget("LeverDown", content, "s18_lever_down", 80, 200, depth: 4).At(120, -80).Inactive().Object;
         panel.m_Door = Engine.Build.Widget("LeverHatch", content, "s8_lever_hatch", 160, 160, depth: 5).At(120, -40).Object;
     }
 }

@@ -113,7 +113,7 @@ public static class Stage18Rooms
     private static void Playroom(SceneObject root, InGame_Stage stage)
     {
         var room = Engine.Build.Object("Room1", root).Object;
-        StageRooms.Background(room, "Room1_Back", "s8_room1_back", Stage18Content.Number, 1);
+        StageRooms.Background(room, "Room1_Back", "s18_room1_back", Stage18Content.Number, 1);
 
         Reveal(room, ToyBox, -8, -3.4f, "s8_toybox", 240, 140, ObjKit.Item(room, "s8_gun", -8, -3.3f, Picture("s8_gun", 90, 60), hidden: true));
         Reveal(room, Drawer, -4.5f, -2.4f, "s8_drawer", 220, 90, ObjKit.Item(room, "s8_nipper", -4.5f, -2.4f, Picture("s8_nipper", 80, 50), hidden: true));
@@ -150,7 +150,7 @@ public static class Stage18Rooms
     private static void Hall(SceneObject root, InGame_Stage stage)
     {
         var room = Engine.Build.Object("Room2", root).At(StageRooms.RoomX(2), 0).Object;
-        StageRooms.Background(room, "Room2_Back", "s8_room2_back", Stage18Content.Number, 2);
+        StageRooms.Background(room, "Room2_Back", "s18_room2_back", Stage18Content.Number, 2);
 
         ObjKit.Door(room, "Door_Room2", -9, -0.5f, Picture("s8_hall_door", 200, 500), Picture("s8_hall_door_open", 200, 500), Obj_Door.Direction.Prev, room: 1);
 
@@ -195,7 +195,7 @@ public static class Stage18Rooms
     private static void ThroneRoom(SceneObject root, InGame_Stage stage)
     {
         var room = Engine.Build.Object("Room3", root).At(StageRooms.RoomX(3), 0).Object;
-        StageRooms.Background(room, "Room3_Back", "s8_room3_back", Stage18Content.Number, 3);
+        StageRooms.Background(room, "Room3_Back", "s18_room3_back", Stage18Content.Number, 3);
 
         ObjKit.Door(room, "Door_Room3", -9.2f, -0.5f, Picture("s8_throne_door_inside", 200, 500), Picture("s8_throne_door_inside_open", 200, 500), Obj_Door.Direction.Prev, room: 2);
 
@@ -233,7 +233,7 @@ public static class Stage18Rooms
         var panelDoor = RoomPicture(room, "id_panel_door", 6.2f, 0.5f, "s8_id_panel_door", 60, 60, shown: true, order: 3);
         var leverUp = RoomPicture(room, "id_panel_lever", 6.2f, 0.5f, "s8_id_panel_lever", 40, 80, shown: false, order: 3);
         var leverDown = RoomPicture(room, "id_panel_lever_down", 6.2f, 0.2f, "s8_id_panel_lever_down", 40, 80, shown: false, order: 3);
-        var exit = ObjKit.Door(room, ExitDoor, 8.2f, -0.5f, Picture("s8_exit_door", 240, 480), Picture("s8_exit_door_open", 240, 480), Obj_Door.Direction.Clear);
+        var exit = ObjKit.Door(room, ExitDoor, 8.2f, -0.5f, Picture("s18_exit_door", 240, 480), Picture("s18_exit_door_open", 240, 480), Obj_Door.Direction.Clear);
         exit.Object.SetActive(false);
         var shutter = RoomPicture(room, "exit_shutter", 8.2f, -0.5f, "s8_exit_shutter", 260, 500, shown: true, order: 1);
         wall.Affecting((LeverParts.PanelDoor, panelDoor), (LeverParts.LeverUp, leverUp), (LeverParts.LeverDown, leverDown),

@@ -1,0 +1,247 @@
+using RoomEscape.Engine;
+using RoomEscape.Game;
+
+namespace RoomEscape.Play;
+
+/// <summary>
+/// One fresh game brought to a state by playing moves through the real pointer, as walkthroughs play. After each move
+/// the game is settled: the item display's find is taken, the bag is closed, and long frames pass until the input
+/// lock is free, so that a replay costs little more than its moves.
+/// </summary>
+internal sealed class ExploreSession
+{
+    /// <summary>The longest frame the engine plays; the game plays the same at any frame rate.</summary>
+    private const double SettleFrame = 0.1;
+
+    private const double SettleSeconds = 4;
+
+    private readonly CommandTable _commands = new();
+
+    private ExploreSession(IPlayGame game)
+    {
+        EngineCommands.AddTo(_commands);
+        game.AddCommands(_commands);
+        Driver = new PlayDriver(game) { WaitFrame = SettleFrame };
+    }
+
+    public PlayDriver Driver { get; }
+
+    public GameLoop Game => Driver.Game;
+
+    /// <summary>Error lines the game wrote while the moves played, each with the move that wrote it.</summary>
+    public List<string> Errors { get; } = [];
+
+    public long Frames => Game.Clock.FrameCount;
+
+    /// <summary>A fresh game at the start, then the moves; null when the start itself does not play.</summary>
+    public static ExploreSession? Begin(Func<IPlayGame> factory, IReadOnlyList<string> start, int seed)
+    {
+        var session = new ExploreSession(factory());
+        session.Driver.Seed(seed, new ScriptLine("explore", 0, "seed", ["seed"]));
+        return session.Play(new ExploreMove("start", start)) ? session : null;
+    }
+
+    /// <summary>Why the last move that failed could not be played.</summary>
+    public string? LastFailure { get; private set; }
+
+    /// <summary>Plays a move and settles; false when a line could not be carried out (the thing was not there or not tappable).</summary>
+    public bool Play(ExploreMove move)
+    {
+        LastFailure = null;
+        try
+        {
+            foreach (var line in ScriptParser.Parse(move.Label, string.Join('\n', move.Lines)))
+            {
+                _commands.Run(Driver, line);
+            }
+        }
+        catch (ScriptFailure failure)
+        {
+            LastFailure = failure.Message;
+            Settle();
+            return false;
+        }
+        finally
+        {
+            foreach (var error in Driver.TakeErrors())
+            {
+                Errors.Add($"{move.Label}: {error}");
+            }
+        }
+
+        Settle();
+        return true;
+    }
+
+    /// <summary>
+    /// Whether the move's first action could begin here: its first tap's target takes a tap, the items it uses are in
+    /// the bag. A move that cannot begin is not played, so that trying it costs nothing and changes nothing.
+    /// </summary>
+    public bool CanBegin(ExploreMove move)
+    {
+        var (bag, _) = Held();
+        foreach (var line in move.Lines)
+        {
+            var words = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            switch (words[0])
+            {
+                case "use" or "combine" or "dismantle":
+                    if (!words.Skip(1).All(bag.Contains))
+                    {
+                        return false;
+                    }
+
+                    continue;
+                case "tap":
+                    return CanTap(words[1]);
+                case "wait" or "await":
+                    continue;
+                default:
+                    return true;
+            }
+        }
+
+        return true;
+    }
+
+    private bool CanTap(string name)
+    {
+        Game.MakeCurrent();
+        if (Game.Find(name) is not { } target || target.GetComponent<Collider2D>() is not { IsHittable: true })
+        {
+            return false;
+        }
+
+        try
+        {
+            Driver.DeliveredTapPoint(target, Line);
+            return true;
+        }
+        catch (ScriptFailure)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Runs one script line as it is, without settling; false when it could not be carried out.</summary>
+    public bool RunLine(ScriptLine line)
+    {
+        try
+        {
+            _commands.Run(Driver, line);
+            return true;
+        }
+        catch (ScriptFailure)
+        {
+            return false;
+        }
+        finally
+        {
+            foreach (var error in Driver.TakeErrors())
+            {
+                Errors.Add($"{line.Where}: {error}");
+            }
+        }
+    }
+
+    /// <summary>Nothing open over the rooms and the input lock free: where one move ends and the next begins.</summary>
+    public bool IsAtRest
+    {
+        get
+        {
+            Game.MakeCurrent();
+            return !Common.Shared.m_isPopupAni && !IsPopupOpen && Inventory.Shared is not { IsOpen: true } && !IsShowingFind(UI_GetItem.GetInstance());
+        }
+    }
+
+    public bool IsCleared
+    {
+        get
+        {
+            Game.MakeCurrent();
+            return InGameManager.GetInstance()?.m_InGameClear is { Object.ActiveInHierarchy: true };
+        }
+    }
+
+    public bool IsAlive
+    {
+        get
+        {
+            Game.MakeCurrent();
+            return (InGame_HpController.GetInstance()?.Get_LifeCount() ?? 1) > 0;
+        }
+    }
+
+    /// <summary>Whether a close-up, the bag or the item display is open over the rooms.</summary>
+    public bool IsPopupOpen
+    {
+        get
+        {
+            Game.MakeCurrent();
+            return AndroidButton_Manager.GetInstance() is { m_State.Count: > 0 };
+        }
+    }
+
+    /// <summary>The items in the bag, in slot order, and the one in the hand.</summary>
+    public (IReadOnlyList<string> Bag, string? Hand) Held()
+    {
+        Game.MakeCurrent();
+        var bag = new List<string>();
+        if (Inventory.Shared is { } inventory)
+        {
+            foreach (var slot in inventory.m_SlotList)
+            {
+                if (!slot.Get_IsEmpty())
+                {
+                    bag.Add(slot.Get_ItemName());
+                }
+            }
+
+            return (bag, inventory.Get_UsingItemName());
+        }
+
+        return (bag, null);
+    }
+
+    private void Settle()
+    {
+        Game.MakeCurrent();
+        var display = UI_GetItem.GetInstance();
+        for (var waited = 0.0; waited < SettleSeconds; waited += SettleFrame)
+        {
+            if (display?.m_CloseCollider is { IsHittable: true } close)
+            {
+                Driver.Tap(Driver.TapPoint(close.Object, Line));
+                continue;
+            }
+
+            if (Inventory.Shared is { IsOpen: true } && !Common.Shared.m_isPopupAni)
+            {
+                Driver.Back();
+                continue;
+            }
+
+            if (!Common.Shared.m_isPopupAni && !IsShowingFind(display))
+            {
+                // A close-up is never a state of its own: what was done in it stays when it closes.
+                if (AndroidButton_Manager.GetInstance() is { m_State.Count: > 0 })
+                {
+                    Driver.Back();
+                    continue;
+                }
+
+                if (TouchController.GetInstance() is not { IsNoTouch: true })
+                {
+                    return;
+                }
+            }
+
+            Driver.Step(SettleFrame);
+        }
+    }
+
+    private static bool IsShowingFind(UI_GetItem? display) =>
+        display is not null && (display.m_Collider is { IsHittable: true } || display.m_CloseCollider is { IsHittable: true });
+
+    private static readonly ScriptLine Line = new("explore", 0, "settle", ["settle"]);
+}

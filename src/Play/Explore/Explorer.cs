@@ -1,0 +1,466 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text;
+using RoomEscape.Game;
+
+namespace RoomEscape.Play;
+
+/// <summary>How far the explorer goes: the bounds of its searches and of the adversarial players.</summary>
+public sealed record ExploreOptions
+{
+    public int Seed { get; init; } = 1;
+
+    /// <summary>States the search from the start may keep.</summary>
+    public int MaxStates { get; init; } = 2000;
+
+    public double MaxSeconds { get; init; } = 120;
+
+    /// <summary>Adversarial states tried at most (the walkthroughs' prefixes, the greedy, undoing and random players).</summary>
+    public int MaxAdversarial { get; init; } = 400;
+
+    public double AdversarialSeconds { get; init; } = 300;
+
+    /// <summary>States the bounded search from an adversarial state may keep when the solution's own steps do not reach the clear.</summary>
+    public int CompletionStates { get; init; } = 60;
+
+    public double CompletionSeconds { get; init; } = 20;
+
+    public int RandomWalks { get; init; } = 6;
+
+    public int RandomWalkMoves { get; init; } = 12;
+
+    /// <summary>How long a dead end's script may be shrunk.</summary>
+    public double ShrinkSeconds { get; init; } = 60;
+}
+
+/// <summary>
+/// Proves a stage completable from the states a player can reach. First a search from the start, breadth-first over
+/// a player's moves but taking first the states that have done more of the stage's solution, which must reach the
+/// clear; then, from every state that adversarial players reach (each walkthrough's prefixes, a greedy player who takes
+/// everything before using anything and then uses every item on every target, an undoing player who does a step again
+/// or goes back and comes again, a random player), a completion: the rest of the solution's steps in their order,
+/// skipping what fails, and a bounded search when they do not reach the clear. A state with no completion is a dead end.
+/// </summary>
+public sealed class Explorer
+{
+    private readonly Func<IPlayGame> _factory;
+    private readonly int _chapter;
+    private readonly int _stage;
+    private readonly ExploreOptions _options;
+    private readonly List<string> _start;
+    private readonly List<Walkthrough> _walkthroughs;
+    private readonly Walkthrough _solution;
+    private readonly List<string> _errors = [];
+    private StateKey? _key;
+    private long _moves;
+    private int _bagPeak;
+
+    public Explorer(Func<IPlayGame> factory, int chapter, int stage, IReadOnlyList<Walkthrough> walkthroughs, ExploreOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(walkthroughs);
+        _factory = factory;
+        _chapter = chapter;
+        _stage = stage;
+        _options = options;
+        _walkthroughs = [.. walkthroughs];
+        _solution = walkthroughs.FirstOrDefault(w => w.Name.EndsWith("-clear.play", StringComparison.Ordinal)) ?? walkthroughs[0];
+        _start = [$"start {chapter.ToString(CultureInfo.InvariantCulture)} {stage.ToString(CultureInfo.InvariantCulture)}"];
+    }
+
+    private int GlobalStage => ((_chapter - 1) * 10) + _stage;
+
+    /// <summary>The stage's walkthroughs in a folder (`sNN-*.play`), cut into moves.</summary>
+    public static List<Walkthrough> WalkthroughsIn(Func<IPlayGame> factory, string folder, int chapter, int stage)
+    {
+        var prefix = $"s{((chapter - 1) * 10) + stage:00}-";
+        var found = new List<Walkthrough>();
+        foreach (var file in Directory.EnumerateFiles(folder, prefix + "*.play").Order(StringComparer.Ordinal))
+        {
+            if (Walkthrough.Cut(factory, Path.GetFileName(file), File.ReadAllText(file), chapter, stage) is { } cut)
+            {
+                found.Add(cut);
+            }
+        }
+
+        return found;
+    }
+
+    public ExploreReport Run()
+    {
+        var clock = Stopwatch.StartNew();
+        var first = Begin() ?? throw new InvalidOperationException($"Stage {_chapter}-{_stage} does not start.");
+        _key = StateKey.Learn(first);
+
+        var reach = Search([], _options.MaxStates, _options.MaxSeconds);
+        var (tried, completed, deadEnds) = Adversaries();
+        return new ExploreReport(_chapter, _stage, reach.States, _moves, reach.Exhaustive, reach.Clear?.Count ?? 0, tried, completed, _bagPeak,
+            deadEnds, [.. _errors.Distinct()], clock.Elapsed);
+    }
+
+    /// <param name="Next">The first step of the solution not yet done on the way here, in the solution's order.</param>
+    /// <param name="Solved">Whether this is the node's second visit, for every move other than the solution's steps.</param>
+    private sealed record Node(List<ExploreMove> Path, int Next, int Gained, string Key, bool Solved = false);
+
+    private sealed record SearchResult(int States, bool Exhaustive, List<ExploreMove>? Clear);
+
+    /// <summary>
+    /// From the state the path reaches: the first path found to the clear, if any, within the bounds. A state is
+    /// expanded twice: first by the next step of the solution that can be done from it (later ones when earlier ones
+    /// cannot), which lets the search follow the stage to its end, then, behind every state that has done more of the
+    /// solution, by every other move a player could make.
+    /// </summary>
+    private SearchResult Search(List<ExploreMove> from, int maxStates, double seconds)
+    {
+        var clock = Stopwatch.StartNew();
+        var session = Replay(from);
+        if (session is null)
+        {
+            return new SearchResult(0, true, null);
+        }
+
+        if (session.IsCleared)
+        {
+            return new SearchResult(1, true, from);
+        }
+
+        var seen = new HashSet<string>(StringComparer.Ordinal) { Key(session) };
+        var frontier = new PriorityQueue<Node, (int, int, int, int)>();
+        var order = 0;
+        void Add(Node node) => frontier.Enqueue(node, (node.Solved ? 1 : 0, -node.Next, -node.Gained, order++));
+        Add(new Node(from, 0, 0, seen.First()));
+        while (frontier.TryDequeue(out var node, out _))
+        {
+            if (seen.Count >= maxStates || clock.Elapsed.TotalSeconds > seconds)
+            {
+                return new SearchResult(seen.Count, false, null);
+            }
+
+            session = Replay(node.Path);
+            if (session is null)
+            {
+                continue;
+            }
+
+            if (!node.Solved)
+            {
+                Add(node with { Solved = true });
+            }
+
+            var steps = _solution.Steps;
+            var moves = node.Solved ? MoveFinder.Find(session, GlobalStage, []) : [.. steps.Skip(node.Next)];
+            var dirty = false;
+            for (var i = 0; i < moves.Count; i++)
+            {
+                var move = moves[i];
+                if (dirty)
+                {
+                    session = Replay(node.Path)!;
+                    dirty = false;
+                }
+
+                if (!session.CanBegin(move))
+                {
+                    continue;
+                }
+
+                var played = Play(session, move);
+                var key = Key(session);
+                dirty = key != node.Key;
+                if (!played || !dirty || !seen.Add(key))
+                {
+                    continue;
+                }
+
+                List<ExploreMove> path = [.. node.Path, move];
+                if (session.IsCleared)
+                {
+                    return new SearchResult(seen.Count, false, path);
+                }
+
+                if (session.IsAlive)
+                {
+                    Add(new Node(path, node.Solved ? node.Next : node.Next + i + 1, Math.Max(node.Gained, session.Held().Bag.Count), key));
+                }
+
+                if (!node.Solved)
+                {
+                    break;
+                }
+            }
+        }
+
+        return new SearchResult(seen.Count, true, null);
+    }
+
+    /// <summary>Tries every adversarial state once (told apart by its key) and returns how many, how many completed, and the dead ends.</summary>
+    private (int Tried, int Completed, List<DeadEnd> DeadEnds) Adversaries()
+    {
+        var clock = Stopwatch.StartNew();
+        var tried = new HashSet<string>(StringComparer.Ordinal);
+        var completed = 0;
+        var deadEnds = new List<DeadEnd>();
+        foreach (var (source, path) in AdversarialStates())
+        {
+            if (tried.Count >= _options.MaxAdversarial || clock.Elapsed.TotalSeconds > _options.AdversarialSeconds)
+            {
+                break;
+            }
+
+            var session = Replay(path);
+            if (session is null || !session.IsAlive || !tried.Add(Key(session)))
+            {
+                continue;
+            }
+
+            if (Complete(path) is not { } left)
+            {
+                completed++;
+                continue;
+            }
+
+            var shrunk = Shrink(path);
+            var holding = Replay(shrunk)?.Held() ?? session.Held();
+            deadEnds.Add(new DeadEnd(source, Script(shrunk, source), Describe(holding), left));
+            if (deadEnds.Count >= 3)
+            {
+                break;
+            }
+        }
+
+        return (tried.Count, completed, deadEnds);
+    }
+
+    /// <summary>The adversarial states, lazily, cheapest first.</summary>
+    private IEnumerable<(string Source, List<ExploreMove> Path)> AdversarialStates()
+    {
+        var steps = _solution.Steps;
+        for (var k = 1; k < steps.Count; k++)
+        {
+            List<ExploreMove> done = [.. steps.Take(k)];
+            yield return ($"{_solution.Name}, step {k} done again", [.. done, steps[k - 1]]);
+            if (k >= 2)
+            {
+                yield return ($"{_solution.Name}, back over steps {k - 1} and {k} and again", [.. done, steps[k - 2], steps[k - 1]]);
+            }
+        }
+
+        foreach (var walkthrough in _walkthroughs.Where(w => w != _solution))
+        {
+            for (var k = 1; k <= walkthrough.Steps.Count; k++)
+            {
+                yield return ($"{walkthrough.Name} after step {k}", [.. walkthrough.Steps.Take(k)]);
+            }
+        }
+
+        foreach (var state in Greedy())
+        {
+            yield return state;
+        }
+
+        var random = new Random(_options.Seed);
+        for (var walk = 0; walk < _options.RandomWalks; walk++)
+        {
+            var path = new List<ExploreMove>();
+            var session = Replay(path);
+            for (var m = 0; session is not null && m < _options.RandomWalkMoves; m++)
+            {
+                var moves = MoveFinder.Find(session, GlobalStage, steps);
+                var move = moves[random.Next(moves.Count)];
+                if (Play(session, move))
+                {
+                    path.Add(move);
+                    yield return ($"random walk {walk + 1}, move {path.Count}", [.. path]);
+                }
+            }
+        }
+    }
+
+    /// <summary>A player who takes everything before using anything, then uses every item on every target.</summary>
+    private IEnumerable<(string Source, List<ExploreMove> Path)> Greedy()
+    {
+        var path = new List<ExploreMove>();
+        var session = Replay(path);
+        if (session is null)
+        {
+            yield break;
+        }
+
+        var key = Key(session);
+        for (var changed = true; changed;)
+        {
+            changed = false;
+            foreach (var move in MoveFinder.Find(session, GlobalStage, [], withUses: false).Where(MoveFinder.IsTaking))
+            {
+                if (!Play(session, move))
+                {
+                    session = Replay(path)!;
+                    continue;
+                }
+
+                var after = Key(session);
+                if (after != key)
+                {
+                    key = after;
+                    path.Add(move);
+                    changed = true;
+                    yield return ($"greedy player, take {path.Count}", [.. path]);
+                }
+            }
+        }
+
+        var taken = new List<ExploreMove>(path);
+        foreach (var use in MoveFinder.Find(Replay(taken)!, GlobalStage, []).Where(m => !MoveFinder.IsTaking(m)))
+        {
+            yield return ($"greedy player, everything taken, then {use.Label}", [.. taken, use]);
+        }
+    }
+
+    /// <summary>Null when the clear is reached from the path's state; otherwise the solution steps that could not be done.</summary>
+    private List<string>? Complete(List<ExploreMove> path)
+    {
+        var session = Replay(path);
+        if (session is null || session.IsCleared)
+        {
+            return null;
+        }
+
+        var accepted = new List<ExploreMove>(path);
+        var failed = new List<string>();
+        foreach (var step in _solution.Steps)
+        {
+            TravelTo(session, MoveFinder.RoomOf(step), accepted);
+            var before = Key(session);
+            if (!session.CanBegin(step))
+            {
+                failed.Add(step.Label);
+                continue;
+            }
+
+            if (Play(session, step))
+            {
+                accepted.Add(step);
+                if (session.IsCleared)
+                {
+                    return null;
+                }
+            }
+            else
+            {
+                failed.Add(step.Label);
+                if (Key(session) != before)
+                {
+                    session = Replay(accepted) ?? session;
+                }
+            }
+        }
+
+        var search = Search(path, _options.CompletionStates, _options.CompletionSeconds);
+        return search.Clear is null ? failed : null;
+    }
+
+    /// <summary>Goes through doors toward the room a step is played in, as a player walks before doing it.</summary>
+    private void TravelTo(ExploreSession session, int room, List<ExploreMove> accepted)
+    {
+        session.Game.MakeCurrent();
+        for (var tries = 0; room > 0 && tries < 6 && (ChangeRoom.Shared?.Get_RoomNum() ?? room) != room; tries++)
+        {
+            var current = ChangeRoom.Shared!.Get_RoomNum();
+            var wanted = room > current ? Obj_Door.Direction.Next : Obj_Door.Direction.Prev;
+            var door = Tappables.Find(session.Game)
+                .Select(t => t.Collider.Object.GetComponent<Obj_Door>())
+                .FirstOrDefault(d => d is not null && d.direction == wanted && d.Object.Path.Contains($"/Room{current}/", StringComparison.Ordinal));
+            if (door is null)
+            {
+                return;
+            }
+
+            var move = new ExploreMove($"tap /{door.Object.Path}", [$"tap /{door.Object.Path}", "wait 1.2"]);
+            if (Play(session, move))
+            {
+                accepted.Add(move);
+            }
+        }
+    }
+
+    /// <summary>The dead end's path with every move left out that the dead end does not need, within the time allowed.</summary>
+    private List<ExploreMove> Shrink(List<ExploreMove> path)
+    {
+        var clock = Stopwatch.StartNew();
+        var shrunk = new List<ExploreMove>(path);
+        for (var i = shrunk.Count - 1; i >= 0 && clock.Elapsed.TotalSeconds < _options.ShrinkSeconds; i--)
+        {
+            List<ExploreMove> shorter = [.. shrunk.Take(i), .. shrunk.Skip(i + 1)];
+            if (Replay(shorter) is { IsAlive: true } && Complete(shorter) is not null)
+            {
+                shrunk = shorter;
+            }
+        }
+
+        return shrunk;
+    }
+
+    private string Script(List<ExploreMove> path, string source)
+    {
+        var text = new StringBuilder();
+        text.Append("# A dead end the explorer reached (").Append(source).Append("): no way to the clear is left.\n");
+        foreach (var line in _start)
+        {
+            text.Append(line).Append('\n');
+        }
+
+        foreach (var move in path)
+        {
+            text.Append("# ").Append(move.Label).Append('\n');
+            foreach (var line in move.Lines)
+            {
+                text.Append(line).Append('\n');
+            }
+        }
+
+        return text.ToString();
+    }
+
+    private static string Describe((IReadOnlyList<string> Bag, string? Hand) held) =>
+        (held.Bag.Count == 0 ? "an empty bag" : string.Join(", ", held.Bag)) + (held.Hand is null ? "" : $", {held.Hand} in hand");
+
+    private ExploreSession? Begin() => ExploreSession.Begin(_factory, _start, _options.Seed);
+
+    private ExploreSession? Replay(List<ExploreMove> path)
+    {
+        var session = Begin();
+        if (session is null)
+        {
+            return null;
+        }
+
+        foreach (var move in path)
+        {
+            if (!Play(session, move))
+            {
+                return null;
+            }
+        }
+
+        return session;
+    }
+
+    private static readonly bool Trace = Environment.GetEnvironmentVariable("EXPLORE_TRACE") == "1";
+
+    private bool Play(ExploreSession session, ExploreMove move)
+    {
+        _moves++;
+        var played = session.Play(move);
+        if (Trace)
+        {
+            session.Game.MakeCurrent();
+            Console.Error.WriteLine($"  {(played ? "ok  " : "FAIL")} {move.Label} -> room {ChangeRoom.Shared?.Get_RoomNum()}, {Describe(session.Held())}{(session.LastFailure is { } why ? " : " + why : "")}");
+        }
+
+        _errors.AddRange(session.Errors);
+        session.Errors.Clear();
+        _bagPeak = Math.Max(_bagPeak, session.Held().Bag.Count);
+        return played;
+    }
+
+    private string Key(ExploreSession session) => _key!.Of(session);
+}

@@ -1,0 +1,147 @@
+using System.Text.RegularExpressions;
+using RoomEscape.Engine;
+using RoomEscape.Game;
+
+namespace RoomEscape.Play;
+
+/// <summary>
+/// The moves a player could make from a settled state: tap each thing a finger reaches in the room; use each held item
+/// on each of them; open each close-up and tap one thing in it, or use a held item on one, or skip its puzzle, closing
+/// it again; combine and dismantle as the stage's item records allow; and each step of the stage's own solution.
+/// </summary>
+internal static partial class MoveFinder
+{
+    public static List<ExploreMove> Find(ExploreSession session, int stage, IReadOnlyList<ExploreMove> solution, bool withUses = true)
+    {
+        var game = session.Game;
+        game.MakeCurrent();
+        var moves = new List<ExploreMove>(solution);
+        var (bag, _) = session.Held();
+        var targets = new List<SceneObject>();
+        foreach (var tappable in Tappables.Find(game))
+        {
+            var target = tappable.Collider.Object;
+            if (target.Layer != Layers.Default || target.GetComponent<Obj>() is null)
+            {
+                continue;
+            }
+
+            targets.Add(target);
+            var tap = $"tap /{target.Path}";
+            if (target.GetComponent<Obj_Popup>() is { m_UI_Popup_Base: { } popup })
+            {
+                moves.AddRange(PopupMoves(tap, popup, withUses ? bag : []));
+            }
+            else
+            {
+                moves.Add(new ExploreMove(tap, [tap]));
+            }
+        }
+
+        if (withUses)
+        {
+            foreach (var item in bag)
+            {
+                moves.AddRange(targets.Select(t => new ExploreMove($"use {item} on /{t.Path}", [$"use {item}", "wait 0.5", $"tap /{t.Path}"])));
+            }
+        }
+
+        moves.AddRange(ItemMoves(stage, bag));
+        return moves;
+    }
+
+    /// <summary>Whether a move only takes things in (no held item used on anything): what a greedy player does first.</summary>
+    public static bool IsTaking(ExploreMove move) => !move.IsSolutionStep && move.Lines.All(l => !l.StartsWith("use ", StringComparison.Ordinal));
+
+    /// <summary>The room a move's first tap goes to (Room1 to Room4), or 0 when it names none.</summary>
+    public static int RoomOf(ExploreMove move)
+    {
+        foreach (var line in move.Lines)
+        {
+            if (RoomInPath().Match(line) is { Success: true } found)
+            {
+                return found.Groups[1].Value[0] - '0';
+            }
+
+            if (line.StartsWith("tap ", StringComparison.Ordinal))
+            {
+                break;
+            }
+        }
+
+        return 0;
+    }
+
+    private static IEnumerable<ExploreMove> PopupMoves(string open, UI_Popup_Base popup, IReadOnlyList<string> bag)
+    {
+        if (popup.m_IsPuzzlePopup && !popup.Get_IsSuccess())
+        {
+            // A puzzle's controls are played by its solution; a single press of one is not a move a player makes.
+            yield return new ExploreMove($"{open}; skip", [open, "wait 1", "skip", "wait 1"]);
+            yield break;
+        }
+
+        yield return new ExploreMove(open, [open, "wait 1"]);
+        foreach (var control in Controls(popup.Object))
+        {
+            var tap = $"tap /{control.Path}";
+            yield return new ExploreMove($"{open}; {tap}", [open, "wait 1", tap, "wait 0.5"]);
+            foreach (var item in bag)
+            {
+                yield return new ExploreMove($"{open}; use {item} on /{control.Path}", [open, "wait 1", $"use {item}", "wait 0.5", tap, "wait 0.5"]);
+            }
+        }
+    }
+
+    /// <summary>What can be tapped in a close-up once it is open: its children that will be active, apart from its cover and close button.</summary>
+    private static List<SceneObject> Controls(SceneObject popup)
+    {
+        var colliders = new List<Collider2D>();
+        popup.GetComponentsInChildren(colliders, includeInactive: true);
+        return [.. colliders
+            .Where(c => c.Enabled && c.Object != popup && ActiveBelow(c.Object, popup) && c.Object.Name is not ("Cover" or "CloseButton")
+                && c.GetComponent<Obj>() is not null)
+            .Select(c => c.Object)];
+    }
+
+    private static bool ActiveBelow(SceneObject node, SceneObject root)
+    {
+        for (var at = node; at is not null && at != root; at = at.Parent)
+        {
+            if (!at.ActiveSelf)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private static IEnumerable<ExploreMove> ItemMoves(int stage, IReadOnlyList<string> bag)
+    {
+        var xml = XmlManager.instance;
+        var combine = $"Stage_{stage}/CombineData";
+        for (var i = 0; i < xml.GetItemDataCount(combine); i++)
+        {
+            var needed = xml.LoadItemDataByIndex(combine, i, "NeedItem").Split(',', StringSplitOptions.RemoveEmptyEntries);
+            if (needed.Length > 0 && needed.All(bag.Contains))
+            {
+                var line = "combine " + string.Join(' ', needed);
+                yield return new ExploreMove(line, [line]);
+            }
+        }
+
+        var dismantle = $"Stage_{stage}/DismantleData";
+        for (var i = 0; i < xml.GetItemDataCount(dismantle); i++)
+        {
+            var item = xml.LoadItemDataByIndex(dismantle, i, "Name");
+            if (bag.Contains(item))
+            {
+                yield return new ExploreMove("dismantle " + item, ["dismantle " + item]);
+            }
+        }
+    }
+
+    [GeneratedRegex(@"^tap /?[^/ ]+/Room(\d)/")]
+    private static partial Regex RoomInPath();
+}
