@@ -488,6 +488,17 @@ Save("s3_panel_socket", 120, 120, Circle(60, 60, 56, iron) + Circle(60, 60, 44, 
 Save("s3_panel_success_lamp", 60, 60, Dot(30, 30, 29, lit.Light, 0.55) + Circle(30, 30, 20, lit) + Dot(24, 24, 5, "#FFFFFF"));
 Save("s3_panel_error_lamp", 60, 60, Dot(30, 30, 29, red.Light, 0.55) + Circle(30, 30, 20, red) + Dot(24, 24, 5, "#FFFFFF"));
 
+// The cover over the key's recess hangs on hinges at its left: shut, a riveted steel plate with a latch; open, it stands
+// edge-on at the hinges and the dark recess shows, with the peg the key hangs from.
+string CoverHinges() => Rect(2, 44, 16, 54, iron, 4) + Rect(2, 202, 16, 54, iron, 4);
+Save("s13_panel_cover_closed", 240, 300, Rect(8, 6, 228, 288, steel, 10)
+    + Stroke("M30 34H214V266H30Z", steel.Shade, 3) + Block(48, 120, 148, 10, steel.Shade, 5) + Block(48, 170, 148, 10, steel.Shade, 5)
+    + string.Concat(new[] { (24, 22), (220, 22), (24, 278), (220, 278) }.Select(c => Dot(c.Item1, c.Item2, 5, iron.Line)))
+    + Rect(198, 126, 30, 48, iron, 5) + Block(205, 146, 16, 8, iron.Line, 3) + CoverHinges());
+Save("s13_panel_cover_open", 240, 300, Rect(8, 6, 228, 288, iron, 10) + Rect(24, 20, 198, 260, cape, 6) + Block(24, 20, 198, 34, night.Shade, 6)
+    + Circle(130, 70, 9, steel) + Block(58, 270, 150, 8, night.Base, 4)
+    + Path("M4 6L44 30V270L4 294Z", steel) + Dot(24, 40, 3.5, iron.Line) + Dot(24, 260, 3.5, iron.Line) + CoverHinges());
+
 // ---- The race --------------------------------------------------------------------------------------------------------
 
 Save("s3_race_track", 620, 260, Rect(2, 2, 616, 256, green, 14) + Rect(14, 14, 592, 112, red, 6) + Rect(14, 134, 592, 112, red, 6)
@@ -564,5 +575,177 @@ Save("s3_handleboard_socket", 200, 200, Circle(100, 100, 90, steel) + Circle(100
 Save("s3_handleboard_crank", 240, 240, Crank(120, 120, 84, 24));
 Save("s3_handleboard_lamp_red", 50, 50, Dot(25, 25, 24, red.Light, 0.5) + Circle(25, 25, 16, red) + Dot(20, 20, 4, "#FFFFFF"));
 Save("s3_handleboard_lamp_green", 50, 50, Dot(25, 25, 24, lit.Light, 0.5) + Circle(25, 25, 16, lit) + Dot(20, 20, 4, "#FFFFFF"));
+
+// ---- The rooms' walls ------------------------------------------------------------------------------------------------
+
+// The walls are the palette's night purple lifted a step, so that the purple cabinets and booths stand out against
+// them; each floor's line stands at world y -2, a little above where the rooms' things stand, so that they stand on it.
+var dusk = new Paint("dusk", "#6D5890", "#5B4778", "#4A3A63", "#2A1E3D");
+var stone = new Paint("stone", "#655C76", "#4F4760", "#3C3549", "#221D2B");
+const string FloorShade = "#2E2838";
+const double BackOutline = 4;
+int FloorLine(int h) => (h / 2) + 255;
+
+string Glow(double x, double y, double r) => Dot(x, y, r * 2.2, gold.Light, 0.3) + Dot(x, y, r, gold.Light);
+
+// Boards or flags of a floor seen from the front: their seams crowd together towards the wall.
+string Seams(int w, int top, int h, int across, string colour)
+{
+    var d = new System.Text.StringBuilder();
+    var y = (double)top;
+    var step = 36.0;
+    var row = 0;
+    while (y + step < h)
+    {
+        y += step;
+        d.Append($"M0 {N(y)}H{w}");
+        for (var x = (row % 2) * (across / 2); x < w; x += across)
+        {
+            d.Append($"M{x} {N(y - step)}V{N(y)}");
+        }
+
+        step *= 1.45;
+        row++;
+    }
+
+    return Stroke(d.ToString(), colour, 4, 0.55);
+}
+
+// The funfair hall: a big top's striped canopy over canvas walls, swags of lit bulbs, tent poles and a board floor.
+string FunfairHall(int w, int h)
+{
+    Width = BackOutline;
+    var floor = FloorLine(h);
+    var canopy = new System.Text.StringBuilder();
+    for (var i = 0; i < 20; i++)
+    {
+        canopy.Append(Shape($"M{w / 2} -900L{i * 160} 420H{(i + 1) * 160}Z", i % 2 == 0 ? red.Base : cream.Shade));
+    }
+
+    var valance = new System.Text.StringBuilder();
+    for (var i = 0; i < 20; i++)
+    {
+        var x = i * 160;
+        valance.Append(Path($"M{x} 408H{x + 160}V440Q{x + 80} 510 {x} 440Z", i % 2 == 0 ? cream : red));
+    }
+
+    var lights = new System.Text.StringBuilder();
+    for (var s = 0; s < 3; s++)
+    {
+        double x0 = s * 1066.67, x1 = x0 + 1066.67, sag = 190;
+        lights.Append(Stroke($"M{N(x0)} 470Q{N((x0 + x1) / 2)} {N(470 + (2 * sag))} {N(x1)} 470", cape.Line, 4));
+        for (var k = 1; k < 12; k++)
+        {
+            var t = k / 12.0;
+            lights.Append(Glow(x0 + (t * (x1 - x0)), 470 + (4 * sag * t * (1 - t)), 9));
+        }
+    }
+
+    string Pole(double x) => Rect(x - 24, 380, 48, floor - 376, wood, 6) + Circle(x, 380, 26, gold);
+    var seams = string.Concat(Enumerable.Range(1, 19).Select(i => $"M{i * 160} 440V{floor}"));
+    return Block(0, 0, w, floor, dusk.Base) + Stroke(seams, dusk.Shade, 6, 0.8) + Block(0, 440, w, 120, dusk.Shade, 0, 0.5)
+        + canopy + Block(0, 0, w, 420, night.Shade, 0, 0.45) + Block(0, 396, w, 16, gold.Shade) + valance + lights
+        + Pole(120) + Pole(1240) + Pole(2960)
+        + Block(0, floor, w, h - floor, wood.Shade) + Block(0, floor, w, 26, cape.Base, 0, 0.6) + Seams(w, floor, h, 420, wood.Line);
+}
+
+// The monster hall: a haunted house's hall, red drapes under dark beams, a latticed wallpaper over wooden panelling,
+// candle sconces and a chequered floor.
+string MonsterHallBack(int w, int h)
+{
+    Width = BackOutline;
+    var floor = FloorLine(h);
+    const int dado = 940;
+    var lattice = new System.Text.StringBuilder();
+    for (var x = -800; x < w + 800; x += 200)
+    {
+        lattice.Append($"M{x} 200L{x + 740} {dado}M{x} 200L{x - 740} {dado}");
+    }
+
+    var drapes = new System.Text.StringBuilder();
+    for (var i = 0; i < 8; i++)
+    {
+        var x = i * 400;
+        drapes.Append(Path($"M{x} 150H{x + 400}Q{x + 200} 420 {x} 150Z", red)).Append(Stroke($"M{x + 60} 190Q{x + 200} 330 {x + 340} 190", red.Shade, 5));
+    }
+
+    var tassels = string.Concat(Enumerable.Range(0, 9).Select(i => Rect((i * 400) - 10, 150, 20, 90, gold, 8) + Circle(i * 400, 246, 14, gold)));
+    var panels = string.Concat(Enumerable.Range(0, 16).Select(i => $"M{(i * 200) + 30} 985H{(i * 200) + 170}V{floor - 20}H{(i * 200) + 30}Z"));
+    var tiles = new System.Text.StringBuilder();
+    var y = (double)floor;
+    var size = 60.0;
+    for (var row = 0; y < h; row++)
+    {
+        for (var c = row % 2; c < 16; c += 2)
+        {
+            tiles.Append(Block(c * 200, y, 200, size, "#32254A"));
+        }
+
+        y += size;
+        size *= 1.45;
+    }
+
+    string Sconce(double x, double yy) =>
+        Rect(x - 34, yy + 40, 68, 18, gold, 6) + Rect(x - 8, yy + 58, 16, 50, gold, 4) + Rect(x - 14, yy - 10, 28, 52, cream, 4)
+        + Dot(x, yy - 40, 60, gold.Light, 0.18) + Path($"M{x} {yy - 52}Q{x + 14} {yy - 26} {x} {yy - 14}Q{x - 14} {yy - 26} {x} {yy - 52}Z", gold);
+
+    return Block(0, 0, w, dado, dusk.Base) + Stroke(lattice.ToString(), dusk.Shade, 5, 0.9)
+        + Block(0, 0, w, 160, cape.Base) + string.Concat(Enumerable.Range(0, 9).Select(i => Block((i * 400) - 30, 0, 60, 160, wood.Shade)))
+        + drapes + tassels + Block(0, 0, w, 30, wood.Shade)
+        + Block(0, dado, w, floor - dado, wood.Shade) + Stroke(panels, wood.Line, 4, 0.7) + Rect(-10, dado - 10, w + 20, 26, wood)
+        + Sconce(1400, 600) + Sconce(1960, 600)
+        + Block(0, floor, w, h - floor, cape.Base) + tiles + Block(0, floor, w, 22, cape.Shade, 0, 0.8);
+}
+
+// The crypt: stone walls under pointed vaults on pillars, a lancet window of moonlight, candles on the floor, worn
+// flagstones and the ghost's teal glow before the exit.
+string CryptBack(int w, int h)
+{
+    Width = BackOutline;
+    var floor = FloorLine(h);
+    var joints = new System.Text.StringBuilder();
+    for (var y = 100; y < floor; y += 100)
+    {
+        joints.Append($"M0 {y}H{w}");
+        for (var x = (y / 100 % 2) * 100; x < w; x += 200)
+        {
+            joints.Append($"M{x} {y}v100");
+        }
+    }
+
+    int[] pillars = [40, 730, 1320, 2290, 3160];
+    var vaults = new System.Text.StringBuilder();
+    for (var i = 0; i + 1 < pillars.Length; i++)
+    {
+        double a = pillars[i], b = pillars[i + 1], mid = (a + b) / 2;
+        vaults.Append($"M{N(a)} 560Q{N(a)} 260 {N(mid)} 120Q{N(b)} 260 {N(b)} 560");
+    }
+
+    var vault = vaults.ToString();
+    string Pillar(double x) => Rect(x - 44, 520, 88, floor - 516, stone, 4) + Rect(x - 58, 500, 116, 36, stone, 4) + Rect(x - 58, floor - 40, 116, 40, stone, 4);
+    string Candle(double x, double height) =>
+        Dot(x, floor - height - 24, 46, gold.Light, 0.18) + Rect(x - 12, floor - height, 24, height + 20, cream, 4)
+        + Path($"M{N(x)} {N(floor - height - 44)}Q{N(x + 12)} {N(floor - height - 20)} {N(x)} {N(floor - height - 8)}Q{N(x - 12)} {N(floor - height - 20)} {N(x)} {N(floor - height - 44)}Z", gold);
+    string Web(double x, double y, int dir) =>
+        Stroke($"M{x} {y}l{dir * 150} 0M{x} {y}l0 150M{x} {y}l{dir * 120} 90M{x} {y}l{dir * 70} 130"
+            + $"M{x + (dir * 60)} {y}q{dir * -6} 40 {dir * -60} 60M{x + (dir * 110)} {y}q{dir * -16} 80 {dir * -110} 110", cream.Base, 3, 0.35);
+
+    var window = Opening(1500, 1700, 300, 520, true);
+    return Block(0, 0, w, floor, stone.Base) + Stroke(joints.ToString(), stone.Line, 4, 0.45)
+        + Block(0, 0, w, 130, cape.Base, 0, 0.8)
+        + Shape(window, teal.Base) + Dot(1600, 400, 190, teal.Light, 0.1) + Path(window, new Paint("moonglass", "#E6FFF9", "#8ED8C9", "#5FB0A1", "#221D2B"))
+        + Stroke("M1566 320V520M1634 320V520M1500 430H1700", stone.Line, 8)
+        + Stroke(vault, stone.Line, 54) + Stroke(vault, stone.Light, 42)
+        + string.Concat(pillars.Select(x => Pillar(x)))
+        + Web(86, 540, 1) + Web(2246, 540, -1)
+        + Oval(2520, floor - 220, 420, 420, teal.Base, 0.08)
+        + Block(0, floor, w, h - floor, FloorShade) + Seams(w, floor, h, 360, stone.Line) + Block(0, floor, w, 24, cape.Base, 0, 0.7)
+        + Oval(2520, floor + 120, 460, 90, teal.Base, 0.18)
+        + Candle(1070, 70) + Candle(1110, 110) + Candle(1150, 54) + Candle(2190, 90) + Candle(2228, 60);
+}
+
+Save("s13_room1_back", 3200, 1730, FunfairHall(3200, 1730));
+Save("s13_room2_back", 3200, 1671, MonsterHallBack(3200, 1671));
+Save("s13_room3_back", 3200, 2000, CryptBack(3200, 2000));
 
 Console.WriteLine("stage 13 drawn");
