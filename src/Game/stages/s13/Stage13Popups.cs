@@ -28,9 +28,12 @@ public static class Stage13Popups
 
     public const int MoleHoles = 6;
 
+    /// <summary>The frame of the machines' close-ups: high enough for their pictures, which are taller than the common frame.</summary>
+    private const float CloseUpHeight = 600;
+
     private static void PrizeMachine(SceneObject list)
     {
-        var parts = PopupKit.Create<S13_Popup_1>("Room1_Popup_1", list);
+        var parts = PopupKit.Create<S13_Popup_1>("Room1_Popup_1", list, height: CloseUpHeight);
         var machine = parts.Popup;
         var content = parts.Content;
         Engine.Build.Widget("Machine", content, "s3_prize_machine_close_up", 900, 560, depth: 2);
@@ -60,7 +63,7 @@ public static class Stage13Popups
 
     private static void ButtonPanel(SceneObject list)
     {
-        var parts = PopupKit.Create<S13_Popup_2>("Room2_Popup_1", list);
+        var parts = PopupKit.Create<S13_Popup_2>("Room2_Popup_1", list, height: CloseUpHeight);
         var panel = parts.Popup;
         var content = parts.Content;
         Engine.Build.Widget("Panel", content, "s3_panel_close_up", 900, 520, depth: 2);
@@ -107,7 +110,7 @@ public static class Stage13Popups
 
     private static void Race(SceneObject list)
     {
-        var parts = PopupKit.Create<S13_Popup_3>("Room1_Popup_2", list);
+        var parts = PopupKit.Create<S13_Popup_3>("Room1_Popup_2", list, height: CloseUpHeight);
         var race = parts.Popup;
         var content = parts.Content;
         Engine.Build.Widget("Track", content, "s3_race_track", 620, 260, depth: 2).At(0, 40);
@@ -143,7 +146,7 @@ public static class Stage13Popups
 
     private static void Moles(SceneObject list)
     {
-        var parts = PopupKit.Create<S13_Popup_4>("Room2_Popup_2", list);
+        var parts = PopupKit.Create<S13_Popup_4>("Room2_Popup_2", list, height: CloseUpHeight);
         var game = parts.Popup;
         var content = parts.Content;
         Engine.Build.Widget("MoleBoard", content, "s3_mole_board", 900, 560, depth: 2);
@@ -152,8 +155,8 @@ public static class Stage13Popups
         game.m_Time_Num1 = Digit(content, "Time_1", -280, game);
         game.m_Score_Num10 = Digit(content, "Score_10", 280, game);
         game.m_Score_Num1 = Digit(content, "Score_1", 330, game);
-        Engine.Build.Widget("TimeLabel", content, "s3_mole_time_label", 120, 40, depth: 3).At(-305, 280).Get<WidgetSprite>().CaptionSource = CaptionText.Stage(13, "Time");
-        Engine.Build.Widget("ScoreLabel", content, "s3_mole_score_label", 120, 40, depth: 3).At(305, 280).Get<WidgetSprite>().CaptionSource = CaptionText.Stage(13, "ScoreToWin");
+        Engine.Build.Widget("TimeLabel", content, "s3_mole_time_label", 120, 40, depth: 3).At(-305, 252).Get<WidgetSprite>().CaptionSource = CaptionText.Stage(13, "Time");
+        Engine.Build.Widget("ScoreLabel", content, "s3_mole_score_label", 120, 40, depth: 3).At(305, 252).Get<WidgetSprite>().CaptionSource = CaptionText.Stage(13, "ScoreToWin");
 
         for (var k = 1; k <= MoleHoles; k++)
         {
@@ -179,7 +182,7 @@ public static class Stage13Popups
 
     private static WidgetSprite Digit(SceneObject content, string name, float x, S13_Popup_4 game)
     {
-        var digit = Engine.Build.Widget(name, content, "s3_digit_0", 50, 70, depth: 3).At(x, 220).Object;
+        var digit = Engine.Build.Widget(name, content, "s3_digit_0", 50, 70, depth: 3).At(x, 190).Object;
         PictureCaptions.On(digit, DigitPictures.Captions(game.m_NumSpriteList));
         return digit.GetComponent<WidgetSprite>()!;
     }

@@ -31,7 +31,7 @@ public static class Stage13Rooms
     /// <summary>What the chain in the locker shows: a panel button threaded on it, to be taken off.</summary>
     public static readonly CaptionText ChainCaption = CaptionText.Stage(13, "ButtonOnChain");
 
-    /// <summary>The clown's sign: it catches what is light and falls to what is heavy.</summary>
+    /// <summary>The sign the standing clown wears on its belly: it catches what is light and falls to what is heavy.</summary>
     public static readonly CaptionText ClownCaption = CaptionText.Stage(13, "KnockMeDown");
 
     /// <summary>The button panel's affected objects.</summary>
@@ -95,25 +95,26 @@ public static class Stage13Rooms
         ClownBooth(room);
 
         Stage13Popups.List.Opener(stage, room, RaceMachine, 3.5f, 0, Picture("s3_race_machine", 280, 420)).GetComponent<SpriteRenderer>()!.CaptionSource = CaptionText.Stage(13, "RaceSign");
-        Stage13Popups.List.Opener(stage, room, PrizeMachine, 7.5f, 0, Picture("s3_prize_machine", 280, 420)).GetComponent<SpriteRenderer>()!.CaptionSource = CaptionText.Stage(13, "PrizesSign");
+        Stage13Popups.List.Opener(stage, room, PrizeMachine, 6.6f, 0, Picture("s3_prize_machine", 280, 420)).GetComponent<SpriteRenderer>()!.CaptionSource = CaptionText.Stage(13, "PrizesSign");
 
-        ObjKit.Door(room, "Door_Room1", 11, 0, Picture("s3_hall_door", 300, 600), Picture("s3_hall_door_open", 300, 600), Obj_Door.Direction.Next, room: 2);
+        ObjKit.Door(room, "Door_Room1", 9.5f, 0, Picture("s3_hall_door", 300, 600), Picture("s3_hall_door_open", 300, 600), Obj_Door.Direction.Next, room: 2);
     }
 
     private static void ClownBooth(SceneObject room)
     {
         var booth = ObjKit.Place<S13_Clown>(room, Clown, -1, 0, Picture("s3_clown_booth", 320, 560));
-        booth.GetComponent<SpriteRenderer>()!.CaptionSource = ClownCaption;
         booth.m_Collider2D = booth.GetComponent<Collider2D>();
         booth.m_ObjColliderOffList.Clear();
         var at = booth.Object;
         booth.m_Clown_1 = Engine.Build.Object("Clown_1", at).Sprite(Picture("s3_clown_waiting", 260, 460), ObjKit.ObjectOrder + 1).Object;
         booth.m_Clown_2 = Engine.Build.Object("Clown_2", at).Sprite(Picture("s3_clown_holding", 260, 460), ObjKit.ObjectOrder + 1).Inactive().Object;
+        booth.m_Clown_1.GetComponent<SpriteRenderer>()!.CaptionSource = ClownCaption;
+        booth.m_Clown_2.GetComponent<SpriteRenderer>()!.CaptionSource = ClownCaption;
         booth.m_Clown_3 = Engine.Build.Object("Clown_3", at).At(0, -1.6f).Sprite(Picture("s3_clown_fallen", 360, 160), ObjKit.ObjectOrder + 1).Inactive().Object;
         booth.m_Clown_3_Open = Engine.Build.Object("Clown_3_Open", at).Sprite(Picture("s3_clown_open", 260, 300), ObjKit.ObjectOrder + 1).Inactive().Object;
 
-        booth.m_Item_Chain = ClownItem(room, "s3_chain_clown", -0.2f, 1.6f, booth);
-        booth.m_Item_Ironball_1 = ClownItem(room, "s3_ironball_1_clown", -0.2f, 1.6f, booth);
+        booth.m_Item_Chain = ClownItem(room, "s3_chain_clown", -1, 2.2f, booth);
+        booth.m_Item_Ironball_1 = ClownItem(room, "s3_ironball_1_clown", -1, 2.2f, booth);
         booth.m_Item_Ironball_2 = ObjKit.Item(room, S13_Clown.Ironball2, -2, -2.2f, Picture(S13_Clown.Ironball2, 90, 90), hidden: true);
         booth.m_Item_Secret = ObjKit.Item(room, Stage13Content.SecretItem, -1, 0.2f, Picture(Stage13Content.SecretItem, 60, 60), hidden: true, secret: true);
     }
@@ -166,9 +167,9 @@ public static class Stage13Rooms
             (SwitchboardParts.Key, key));
 
         ObjKit.Item(room, "s3_button_5", 4.5f, -3.6f, Picture("s3_button_5", 60, 60));
-        Stage13Popups.List.Opener(stage, room, MoleMachine, 7, 0, Picture("s3_mole_machine", 300, 420)).GetComponent<SpriteRenderer>()!.CaptionSource = CaptionText.Stage(13, "WhackSign");
+        Stage13Popups.List.Opener(stage, room, MoleMachine, 6, 0, Picture("s3_mole_machine", 300, 420)).GetComponent<SpriteRenderer>()!.CaptionSource = CaptionText.Stage(13, "WhackSign");
 
-        ObjKit.Door(room, "Door_Room2", 11, 0, Picture("s3_crypt_door", 300, 600), Picture("s3_crypt_door_open", 300, 600), Obj_Door.Direction.Next, room: 3);
+        ObjKit.Door(room, "Door_Room2", 9.5f, 0, Picture("s3_crypt_door", 300, 600), Picture("s3_crypt_door_open", 300, 600), Obj_Door.Direction.Next, room: 3);
         ObjKit.Door(room, "Door_Room2_Back", -12.5f, 0, Picture("s3_hall_door_inside", 260, 600), Picture("s3_hall_door_inside_open", 260, 600), Obj_Door.Direction.Prev, room: 1);
     }
 

@@ -103,6 +103,9 @@ public static class Stage14Popups
         Picture(content, "PitFloor", "s14_pit_floor", 900, 400, 2);
         scorpion.m_Slab_1_Damage = Picture(content, "Slab1Danger", "s14_danger_zone", 220, 200, 5, -260, -60, hidden: true, caption: CaptionText.Stage(14, "Scorpion"));
         scorpion.m_Slab_2_Damage = Picture(content, "Slab2Danger", "s14_danger_zone", 220, 200, 5, 260, -60, caption: CaptionText.Stage(14, "Scorpion"));
+        // The zones tint the slabs under them and write their word along their lower edge, so that the slab's own name still reads.
+        scorpion.m_Slab_1_Damage.GetComponent<WidgetSprite>()!.Look = PictureLook.Overlay;
+        scorpion.m_Slab_2_Damage.GetComponent<WidgetSprite>()!.Look = PictureLook.Overlay;
         GuardedSlab(content, "s4_slab_1", -260, SlabCaptions[0], scorpion.m_Slab_1_Damage);
         GuardedSlab(content, "s4_slab_2", 260, SlabCaptions[1], scorpion.m_Slab_2_Damage);
         var body = Engine.Build.Button("Scorpion", content, "s14_scorpion", 200, 120, (scorpion, nameof(S14_Popup_5.Touch_Scorpion)), depth: 6).At(0, 120).Object;

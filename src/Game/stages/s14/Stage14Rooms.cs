@@ -113,6 +113,9 @@ public static class Stage14Rooms
 
     private const int Over = ObjKit.ObjectOrder + 1;
 
+    /// <summary>The exit and the stone before it stand low enough that the interface's button column leaves their tops free.</summary>
+    private const float ExitY = -1.05f;
+
     private static Sprite Picture(string name, int width = 160, int height = 160) => new(name, width, height);
 
     public static SceneObject Build()
@@ -173,7 +176,7 @@ public static class Stage14Rooms
 
         var sealedPyramid = Shown(room, "pyramid_sealed", 5, 1.2f, Picture("s14_pyramid_sealed", 320, 300), ObjKit.ObjectOrder);
         var openPyramid = Shown(room, "pyramid_open", 5, 1.2f, Picture("s14_pyramid_open", 320, 300), ObjKit.ObjectOrder, hidden: true);
-        var stone = Engine.Build.Object("exit_stone", room).At(11.9f, -0.5f).Sprite(Picture("s14_exit_stone", 240, 520), ObjKit.ObjectOrder + 2).Box(2.4f, 5.2f).Object;
+        var stone = Engine.Build.Object("exit_stone", room).At(11.9f, ExitY).Sprite(Picture("s14_exit_stone", 240, 520), ObjKit.ObjectOrder + 2).Box(2.4f, 5.2f).Object;
         stone.GetComponent<SpriteRenderer>()!.CaptionSource = CaptionText.Stage(14, "Sealed");
         var stoneAside = Shown(room, "exit_stone_aside", 11.9f, -4.5f, Picture("s14_exit_stone_aside", 240, 100), hidden: true);
         var pyramidLock = Stage14Popups.List.Opener(stage, room, Pyramid, 5, 1.2f, Picture("s14_pyramid_lock", 140, 140))
@@ -186,7 +189,7 @@ public static class Stage14Rooms
             .Affecting((StandParts.Pillar2, pillar2), (StandParts.Pillar1, pillar1), (StandParts.PyramidSealed, sealedPyramid),
                 (StandParts.PyramidOpen, openPyramid), (StandParts.PyramidLock, pyramidLock.Object));
 
-        ObjKit.Door(room, Exit, 11.9f, -0.5f, Picture("s14_exit_door", 220, 500), Picture("s14_exit_door_open", 220, 500), Obj_Door.Direction.Clear);
+        ObjKit.Door(room, Exit, 11.9f, ExitY, Picture("s14_exit_door", 220, 500), Picture("s14_exit_door_open", 220, 500), Obj_Door.Direction.Clear);
         ObjKit.Door(room, ToRoom2, 9, 0, Picture("s14_passage", 220, 500), Picture("s14_passage_open", 220, 500), Obj_Door.Direction.Next, room: 2);
     }
 
@@ -198,7 +201,7 @@ public static class Stage14Rooms
         // The west door stands open and the east door shut while the case's scale is loaded, as it is at the start.
         var west = ObjKit.Door(room, WestDoor, -11.5f, 0, Picture("s14_lever_door", 240, 520), Picture("s14_lever_door_open", 240, 520), Obj_Door.Direction.Prev, room: 1);
         west.Set_Lever_Open();
-        var east = ObjKit.Door(room, EastDoor, 11.5f, 0, Picture("s14_lever_door", 240, 520), Picture("s14_lever_door_open", 240, 520), Obj_Door.Direction.Next, room: 3);
+        var east = ObjKit.Door(room, EastDoor, 9.8f, 0, Picture("s14_lever_door", 240, 520), Picture("s14_lever_door_open", 240, 520), Obj_Door.Direction.Next, room: 3);
         east.Set_Lever_Close();
 
         var coffin = ObjKit.Place<Obj_ActiveChild>(room, Coffin, -8, -3.6f, Picture("s14_coffin_closed", 320, 140));
@@ -261,14 +264,14 @@ public static class Stage14Rooms
     /// <summary>The fire over the floor lever, and the slab that lies under the flames.</summary>
     private static void FireOverLever(SceneObject room, InGame_Stage stage)
     {
-        var floorLever = Stage14Popups.List.Opener(stage, room, FloorLever, 8.5f, -3, Picture("s14_floor_lever", 160, 180));
+        var floorLever = Stage14Popups.List.Opener(stage, room, FloorLever, 7.2f, -3, Picture("s14_floor_lever", 160, 180));
         var leverCollider = floorLever.GetComponent<BoxCollider2D>()!;
         leverCollider.Enabled = false;
-        var slab = ObjKit.Item(room, "s4_slab_3", 9.9f, -4.3f, Picture("s4_slab_3", 90, 60), hidden: true);
+        var slab = ObjKit.Item(room, "s4_slab_3", 8.6f, -4.3f, Picture("s4_slab_3", 90, 60), hidden: true);
         slab.GetComponent<SpriteRenderer>()!.CaptionSource = Stage14Popups.SlabCaptions[2];
 
         var firePicture = Picture("s14_fire_area", 220, 240);
-        var fireObject = Engine.Build.Object(BurningLever, room).At(8.5f, -2.8f).Box(firePicture.WorldSize.X, firePicture.WorldSize.Y)
+        var fireObject = Engine.Build.Object(BurningLever, room).At(7.2f, -2.8f).Box(firePicture.WorldSize.X, firePicture.WorldSize.Y)
             .Add<S14_LeverObject>(out var lever).Object;
         lever.m_ObjColliderOffList.Add(fireObject.GetComponent<BoxCollider2D>()!);
         lever.m_Skeletal_Fire = Shown(fireObject, "fire", 0, 0, firePicture, ObjKit.ObjectOrder + 3, caption: CaptionText.Stage(14, "Fire"));

@@ -33,10 +33,11 @@ public static class Stage15Popups
         var parts = PopupKit.Create<S15_Popup_1>("Room3_Popup_1", list);
         var crank = parts.Popup;
         var content = parts.Content;
-        Engine.Build.Widget("CrankPlate", content, "s15_crank_plate", 420, 420, depth: 2).Get<WidgetSprite>().CaptionSource = CrankNote;
-        var socket = Engine.Build.Button("CrankSocket", content, "s15_crank_socket", 140, 140, (crank, nameof(S15_Popup_1.Set_Pendant)), depth: 3).Object;
+        // The plate with its note stands beside the crank's boss, so that the turning handle never hides the note.
+        Engine.Build.Widget("CrankPlate", content, "s15_crank_plate", 420, 420, depth: 2).At(-220, 0).Get<WidgetSprite>().CaptionSource = CrankNote;
+        var socket = Engine.Build.Button("CrankSocket", content, "s15_crank_socket", 140, 140, (crank, nameof(S15_Popup_1.Set_Pendant)), depth: 3).At(200, 20).Object;
         crank.m_SocketCollider = socket.GetComponent<Collider2D>();
-        crank.m_Handle = Engine.Build.Widget("Pendant_A", content, "s15_crank_handle_close", 200, 200, depth: 4).Button()
+        crank.m_Handle = Engine.Build.Widget("Pendant_A", content, "s15_crank_handle_close", 200, 200, depth: 4).At(200, 20).Button()
             .OnPress(crank, nameof(S15_Popup_1.Set_Press_Pendant_A)).OnRelease(crank, nameof(S15_Popup_1.Set_Release_Pendant_A)).Inactive().Object;
         crank.m_OnButton = Engine.Build.Button("OnButton", content, "s15_crank_button", 120, 80, (crank, nameof(S15_Popup_1.Set_Button)), depth: 3)
             .At(320, -150).Inactive().Object;
@@ -48,7 +49,9 @@ public static class Stage15Popups
         var parts = PopupKit.Create<S15_Popup_3>("Room1_Popup_1", list);
         var box = parts.Popup;
         var content = parts.Content;
-        Engine.Build.Widget("BoxInside", content, "s15_power_box_inside", 600, 420, depth: 2).Get<WidgetSprite>().CaptionSource = BoxNote;
+        Engine.Build.Widget("BoxInside", content, "s15_power_box_inside", 600, 420, depth: 2);
+        // The note is a paper of its own over the slots, so that the batteries in them never hide it.
+        Engine.Build.Widget("BoxNote", content, "s15_code_note", 260, 120, depth: 3).At(0, 170).Get<WidgetSprite>().CaptionSource = BoxNote;
         for (var kind = 0; kind < S15_Popup_3.BatteryKeys.Length; kind++)
         {
             box.m_Battery_Sprite_List.Add(new Sprite("s15_slot_" + S15_Popup_3.BatteryKeys[kind], 80, 150));

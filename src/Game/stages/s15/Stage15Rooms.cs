@@ -133,6 +133,14 @@ public static class Stage15Rooms
 
     private const int Over = ObjKit.ObjectOrder + 1;
 
+    // The doors on the rooms' right, the things beside them and the secret battery's place stand clear of the
+    // interface's button column.
+    private const float RightDoorX = 9.5f;
+    private const float ChargerX = 6.5f;
+    private const float KeypadX = 6.8f;
+    private const float ExitX = 7.5f;
+    private const float SecretPlaceY = 0.6f;
+
     private static Sprite Picture(string name, int width = 160, int height = 160) => new(name, width, height);
 
     public static SceneObject Build()
@@ -170,12 +178,12 @@ public static class Stage15Rooms
             .Affecting((PowerBoxParts.Cover, cover), (PowerBoxParts.Open, open), (PowerBoxParts.Slot1Battery, slot1),
                 (PowerBoxParts.Slot2Battery, slot2), (PowerBoxParts.KeypadShutter, keypadShutter), (PowerBoxParts.Power, power));
 
-        var uncharged = Mark(room, "Popup_Battery_flat", 7, -2.3f, Picture("s15_bay_battery_flat", 50, 90), Over, shown: false);
-        var charged = Mark(room, "Popup_Battery_charged", 7, -2.3f, Picture("s15_bay_battery_charged", 50, 90), Over, shown: false);
-        Stage15Popups.List.Opener(stage, room, Charger, 7, -2.5f, Picture("s15_charger", 260, 200))
+        var uncharged = Mark(room, "Popup_Battery_flat", ChargerX, -2.3f, Picture("s15_bay_battery_flat", 50, 90), Over, shown: false);
+        var charged = Mark(room, "Popup_Battery_charged", ChargerX, -2.3f, Picture("s15_bay_battery_charged", 50, 90), Over, shown: false);
+        Stage15Popups.List.Opener(stage, room, Charger, ChargerX, -2.5f, Picture("s15_charger", 260, 200))
             .Affecting((ChargerParts.Uncharged, uncharged), (ChargerParts.Charged, charged));
 
-        ObjKit.Door(room, WorkshopDoor, 11, 0, Picture("s15_workshop_door", 300, 600), Picture("s15_workshop_door_open", 300, 600), Obj_Door.Direction.Next, room: 2);
+        ObjKit.Door(room, WorkshopDoor, RightDoorX, 0, Picture("s15_workshop_door", 300, 600), Picture("s15_workshop_door_open", 300, 600), Obj_Door.Direction.Next, room: 2);
     }
 
     /// <summary>The pump room's doors, boxes and keypad; answers the keypad's shutter, the power line and the tank's three levels.</summary>
@@ -188,15 +196,15 @@ public static class Stage15Rooms
         ObjKit.Container(room, "switchbox_1", -7, 2, Picture("s15_switch_box_closed", 200, 220), Picture("s15_switch_box_open", 200, 220),
             Captioned(Item(room, "s5_battery_1", -7, 1.9f, Picture("s5_battery_1", 50, 80)), S15_Popup_3.BatteryCaptions[0]));
 
-        var door = ObjKit.Door(room, FurnaceDoor, 11, 0, Picture("s15_furnace_door", 300, 600), Picture("s15_furnace_door_open", 300, 600), Obj_Door.Direction.Next, room: 3);
+        var door = ObjKit.Door(room, FurnaceDoor, RightDoorX, 0, Picture("s15_furnace_door", 300, 600), Picture("s15_furnace_door_open", 300, 600), Obj_Door.Direction.Next, room: 3);
         door.m_isPuzzleLock = true;
 
-        var shutter = Mark(room, "keypad_shutter", 7.5f, 1, Picture("s15_keypad_shutter", 160, 220), Over, shown: true);
+        var shutter = Mark(room, "keypad_shutter", KeypadX, 1, Picture("s15_keypad_shutter", 160, 220), Over, shown: true);
         shutter.GetComponent<SpriteRenderer>()!.CaptionSource = CaptionText.Shared("NoPower");
         var power = Engine.Build.Object(PowerLine, room).Inactive().Object;
         Engine.Build.Object("PowerLine_cable", power).At(2, 4).Sprite(Picture("s15_power_cable_lit", 1400, 40), ObjKit.ObjectOrder);
-        var battery = Mark(power, "Popup_Input_battery", 7.5f, 0.2f, Picture("s15_keypad_battery", 40, 70), Over, shown: false);
-        Stage15Popups.List.Opener(stage, power, Keypad, 7.5f, 1, Picture("s15_keypad", 160, 220))
+        var battery = Mark(power, "Popup_Input_battery", KeypadX, 0.2f, Picture("s15_keypad_battery", 40, 70), Over, shown: false);
+        Stage15Popups.List.Opener(stage, power, Keypad, KeypadX, 1, Picture("s15_keypad", 160, 220))
             .Affecting((KeypadParts.Battery, battery), (KeypadParts.Door, door.Object));
 
         SceneObject[] tank =
@@ -260,15 +268,15 @@ public static class Stage15Rooms
         var passage = Engine.Build.Object(Passage, room).Inactive().Object;
         Engine.Build.Object("Passage_wall", passage).At(9.5f, 0).Sprite(Picture("s15_passage", 700, 800), ObjKit.ObjectOrder - 1);
 
-        var exit = ObjKit.Door(passage, Exit, 7.8f, 0, Picture("s15_exit_door", 260, 560), Picture("s15_exit_door_open", 260, 560), Obj_Door.Direction.Clear);
-        var shadow = Mark(passage, "Door_Room_Clear_shadow", 7.8f, -3, Picture("s15_exit_shadow", 260, 40), Over, shown: true);
-        var daylight = Mark(passage, "Door_Room_Clear_daylight", 7.8f, 0, Picture("s15_exit_daylight", 260, 560), Over + 2, shown: false);
+        var exit = ObjKit.Door(passage, Exit, ExitX, 0, Picture("s15_exit_door", 260, 560), Picture("s15_exit_door_open", 260, 560), Obj_Door.Direction.Clear);
+        var shadow = Mark(passage, "Door_Room_Clear_shadow", ExitX, -3, Picture("s15_exit_shadow", 260, 40), Over, shown: true);
+        var daylight = Mark(passage, "Door_Room_Clear_daylight", ExitX, 0, Picture("s15_exit_daylight", 260, 560), Over + 2, shown: false);
         exit.Affecting((ExitParts.Shadow, shadow), (ExitParts.Daylight, daylight));
 
-        var secretDoor = ObjKit.Door(passage, SecretExit, 10.4f, 0, Picture("s15_secret_door", 220, 500), Picture("s15_secret_door_open", 220, 500), Obj_Door.Direction.SecretClear);
+        var secretDoor = ObjKit.Door(passage, SecretExit, 9.95f, 0, Picture("s15_secret_door", 220, 500), Picture("s15_secret_door_open", 220, 500), Obj_Door.Direction.SecretClear);
         secretDoor.m_isPuzzleLock = true;
-        var secretBattery = Mark(passage, "Popup_Secrect_battery", 12, 1, Picture("s15_secret_battery", 40, 70), Over + 1, shown: false);
-        Stage15Popups.List.Opener(stage, passage, SecretPlace, 12, 1, Picture("s15_secret_socket", 100, 140))
+        var secretBattery = Mark(passage, "Popup_Secrect_battery", 12, SecretPlaceY, Picture("s15_secret_battery", 40, 70), Over + 1, shown: false);
+        Stage15Popups.List.Opener(stage, passage, SecretPlace, 12, SecretPlaceY, Picture("s15_secret_socket", 100, 140))
             .Affecting((SecretParts.Battery, secretBattery), (SecretParts.Door, secretDoor.Object));
         return passage;
     }
