@@ -10,11 +10,10 @@ internal sealed class PageAssets
 {
     private const string TokenMark = "{{token}}";
 
-    private PageAssets(byte[] page, byte[] script, byte[] pictures, byte[] words, byte[] style, byte[] audio, byte[] synthesiser, byte[] sounds)
+    private PageAssets(byte[] page, byte[] script, byte[] words, byte[] style, byte[] audio, byte[] synthesiser, byte[] sounds)
     {
         Page = page;
         Script = script;
-        Pictures = pictures;
         Words = words;
         Style = style;
         Audio = audio;
@@ -25,9 +24,6 @@ internal sealed class PageAssets
     public byte[] Page { get; }
 
     public byte[] Script { get; }
-
-    /// <summary>The page's vocabulary of drawings, chosen by the words of a picture's name.</summary>
-    public byte[] Pictures { get; }
 
     /// <summary>The page's own words in each of the game's languages.</summary>
     public byte[] Words { get; }
@@ -52,8 +48,8 @@ internal sealed class PageAssets
         }
 
         return new PageAssets(
-            Encoding.UTF8.GetBytes(page.Replace(TokenMark, token, StringComparison.Ordinal)), Read("Page/game.js"), Read("Page/pictures.js"),
-            Read("Page/words.js"), Read("Page/game.css"), Read("Page/audio.js"), Read("Page/zzfx.js"), SoundScript.Build());
+            Encoding.UTF8.GetBytes(page.Replace(TokenMark, token, StringComparison.Ordinal)), Read("Page/game.js"), Read("Page/words.js"),
+            Read("Page/game.css"), Read("Page/audio.js"), Read("Page/zzfx.js"), SoundScript.Build());
     }
 
     private static byte[] Read(string name)
