@@ -1,6 +1,7 @@
 using System.Numerics;
 using RoomEscape.Engine;
 using RoomEscape.Web.Tests.Support;
+using Xunit.Abstractions;
 
 namespace RoomEscape.Web.Tests;
 
@@ -10,8 +11,11 @@ namespace RoomEscape.Web.Tests;
 /// drawing is a striped placeholder the page lists as missing. Names show on tags only when the address asks.
 /// </summary>
 [Collection(BrowserCollection.Name)]
-public sealed class PictureDrawingTests(BrowserFixture browser)
+public sealed class PictureDrawingTests(BrowserFixture browser, ITestOutputHelper output)
 {
+    private const string GameBook = "the game's book";
+    private const string LargeBook = "200 drawings of 2 KB";
+
     private static readonly int[] Ground = [51, 51, 51];
     private static readonly int[] White = [255, 255, 255];
     private static readonly int[] Black = [0, 0, 0];
@@ -93,6 +97,28 @@ public sealed class PictureDrawingTests(BrowserFixture browser)
 
         var tags = await page.Read<int>("() => window.roomEscape.pictures.tagsDrawn");
         Assert.True(least == 0 ? tags == 0 : tags >= least, $"{tags} tags were drawn");
+    }
+
+    /// <summary>
+    /// The first scene's drawings are all decoded within the page's first second on loopback, counted from the start
+    /// of its navigation: those of the game's front end, and a front end of 200 drawings of the size the art guide asks.
+    /// </summary>
+    [Theory]
+    [InlineData(GameBook)]
+    [InlineData(LargeBook)]
+    public async Task The_first_scenes_drawings_are_in_within_the_pages_first_second(string book)
+    {
+        var pictures = book == GameBook ? Game.GamePictures.Book : TestBook.Many(200, Game.GamePictures.FrontEndFolder);
+        await using var host = await TestHost.StartAsync(setup: GameSetups.Default, pictures: pictures);
+        await using var page = await GamePage.OpenAsync(browser.Browser, host.Address);
+        await page.Page.WaitForFunctionAsync("() => window.roomEscape.pictures.readyAt !== null");
+
+        var counts = await page.Read<double[]>("() => { const p = window.roomEscape.pictures; return [p.told, p.ready, p.readyAt]; }");
+        var (told, ready, readyAt) = ((int)counts[0], (int)counts[1], counts[2]);
+        output.WriteLine($"{book}: {told} drawings of the front end decoded {readyAt:0} ms after the page's navigation started");
+        Assert.Equal(pictures.NamesIn(Game.GamePictures.FrontEndFolder).Count, told);
+        Assert.True(ready >= told, $"{ready} of the {told} drawings told of were decoded");
+        Assert.True(readyAt < 1000, $"the first scene's {told} drawings were in {readyAt:0} ms after the navigation started");
     }
 
     /// <summary>Once the page has drawn the latest frame with every drawing it fetched in.</summary>
