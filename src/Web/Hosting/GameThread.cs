@@ -37,6 +37,7 @@ internal sealed class GameThread : IDisposable
     private GameLoop? _game;
     private int _pageCount;
     private long _latestFrame;
+    private volatile bool _held;
     private int _inputTurn;
     private bool _ended;
 
@@ -50,6 +51,13 @@ internal sealed class GameThread : IDisposable
 
     /// <summary>Pages connected or about to be.</summary>
     public int PageCount => Volatile.Read(ref _pageCount);
+
+    /// <summary>While set, the game is not stepped: see <see cref="WebGameHost.Held"/>.</summary>
+    public bool Held
+    {
+        get => _held;
+        set => _held = value;
+    }
 
     /// <summary>The number of the last distinct frame taken, which pages are sent as they catch up.</summary>
     public long LatestFrame => Interlocked.Read(ref _latestFrame);
@@ -233,7 +241,7 @@ internal sealed class GameThread : IDisposable
     {
         try
         {
-            if (!_ended)
+            if (!_ended && !_held)
             {
                 ForwardInput(game.Input);
                 game.Step(seconds);

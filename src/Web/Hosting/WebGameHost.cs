@@ -68,6 +68,17 @@ public sealed class WebGameHost : IAsyncDisposable
     public int PageCount => _game.PageCount;
 
     /// <summary>
+    /// While true the host does not step the game: its time stands still and the pages' input waits, while queries
+    /// still run and the pages are still sent what they change. A caller that steps the game itself, frame by frame in
+    /// its queries (the scripted player playing through a page), holds it so that no frame of its own comes between.
+    /// </summary>
+    public bool Held
+    {
+        get => _game.Held;
+        set => _game.Held = value;
+    }
+
+    /// <summary>
     /// The number of the last distinct frame of the game, as the pages' frame messages count them: a page that has drawn
     /// it shows the game as it is now.
     /// </summary>
