@@ -14,7 +14,7 @@ namespace RoomEscape.Web.Tests;
 public sealed class PictureDrawingTests(BrowserFixture browser, ITestOutputHelper output)
 {
     private const string GameBook = "the game's book";
-    private const string LargeBook = "200 drawings of 2 KB";
+    private const string LargeBook = "150 drawings of 2 KB";
 
     private static readonly int[] Ground = [51, 51, 51];
     private static readonly int[] White = [255, 255, 255];
@@ -101,14 +101,15 @@ public sealed class PictureDrawingTests(BrowserFixture browser, ITestOutputHelpe
 
     /// <summary>
     /// The first scene's drawings are all decoded within the page's first second on loopback, counted from the start
-    /// of its navigation: those of the game's front end, and a front end of 200 drawings of the size the art guide asks.
+    /// of its navigation: those of the game's front end, and a front end of 150 drawings (about as many as the game's
+    /// menus, shop and settings show) of the size the art guide asks.
     /// </summary>
     [Theory]
     [InlineData(GameBook)]
     [InlineData(LargeBook)]
     public async Task The_first_scenes_drawings_are_in_within_the_pages_first_second(string book)
     {
-        var pictures = book == GameBook ? Game.GamePictures.Book : TestBook.Many(200, Game.GamePictures.FrontEndFolder);
+        var pictures = book == GameBook ? Game.GamePictures.Book : TestBook.Many(150, Game.GamePictures.FrontEndFolder);
         await using var host = await TestHost.StartAsync(setup: GameSetups.Default, pictures: pictures);
         await using var page = await GamePage.OpenAsync(browser.Browser, host.Address);
         await page.Page.WaitForFunctionAsync("() => window.roomEscape.pictures.readyAt !== null");

@@ -56,6 +56,16 @@ public sealed class PictureServingTests(PictureServingTests.TestBookHost served)
         Assert.Equal("default-src 'none'; style-src 'unsafe-inline'; sandbox", Assert.Single(response.Headers.GetValues("Content-Security-Policy")));
     }
 
+    /// <summary>The page names the drawings of the place the game shows, as its first frame will, so that it fetches them while it connects.</summary>
+    [Fact]
+    public async Task The_page_names_the_drawings_of_the_place_the_game_shows()
+    {
+        using var http = new HttpClient();
+        var page = await http.GetStringAsync(served.Host.Address);
+        var named = string.Join(' ', TestBook.Book.NamesIn(Game.GamePictures.FrontEndFolder).Prepend(TestBook.Book.Version));
+        Assert.Contains($"<meta name=\"roomescape-pictures\" content=\"{named}\">", page, StringComparison.Ordinal);
+    }
+
     /// <summary>A drawing that gives only its viewBox is served with that box as its size; one with a size of its own, as it is.</summary>
     [Fact]
     public async Task A_drawing_is_served_with_the_size_of_its_view_box()

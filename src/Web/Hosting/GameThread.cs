@@ -37,6 +37,7 @@ internal sealed class GameThread : IDisposable
     private GameLoop? _game;
     private int _pageCount;
     private long _latestFrame;
+    private PictureAnnouncement? _latestPictures;
     private volatile bool _held;
     private int _inputTurn;
     private bool _ended;
@@ -58,6 +59,9 @@ internal sealed class GameThread : IDisposable
         get => _held;
         set => _held = value;
     }
+
+    /// <summary>The drawings of the place the last frame shows.</summary>
+    public PictureAnnouncement? LatestPictures => Volatile.Read(ref _latestPictures);
 
     /// <summary>The number of the last distinct frame taken, which pages are sent as they catch up.</summary>
     public long LatestFrame => Interlocked.Read(ref _latestFrame);
@@ -313,6 +317,7 @@ internal sealed class GameThread : IDisposable
 
         var latest = _capture.Latest;
         Interlocked.Exchange(ref _latestFrame, latest?.Number ?? 0);
+        Volatile.Write(ref _latestPictures, latest?.Pictures);
         var sounds = game.Sounds.ThisFrame;
         for (var i = _pages.Count - 1; i >= 0; i--)
         {

@@ -252,7 +252,7 @@ public sealed class WebGameHost : IAsyncDisposable
 
         var (body, type) = request.Path.Value switch
         {
-            "/" => (assets.Page, "text/html; charset=utf-8"),
+            "/" => (assets.PageFor(_game.LatestPictures), "text/html; charset=utf-8"),
             "/game.js" => (assets.Script, "text/javascript; charset=utf-8"),
             "/words.js" => (assets.Words, "text/javascript; charset=utf-8"),
             "/audio.js" => (assets.Audio, "text/javascript; charset=utf-8"),

@@ -1,6 +1,6 @@
-// The page of the browser host: it draws the frames the host sends, sends back the player's pointer, touch and back
-// key, hands each sound the game starts or stops to the page's sound player (audio.js), and shows the platform
-// stand-ins over the game.
+// The page of the browser host: it draws the frames the host sends, each picture from its drawing in the host's picture
+// book, sends back the player's pointer, touch and back key, hands each sound the game starts or stops to the page's
+// sound player (audio.js), and shows the platform stand-ins over the game.
 'use strict';
 
 (() => {
@@ -248,6 +248,9 @@
   // picture it was not told of (an item of another stage) when it first shows ---------------------------------------
 
   function announce({ v, names }) {
+    if (v === bookVersion && names.length === announced.length && names.every((name, i) => name === announced[i])) {
+      return;
+    }
     if (v !== bookVersion) {
       // Another book (a host started again with changed drawings): what was fetched from the old one is not its.
       bookVersion = v;
@@ -347,8 +350,12 @@
     context.setTransform(k, 0, 0, k, 0, 0);
     context.fillStyle = css(frame.bg);
     context.fillRect(0, 0, frame.size[0], frame.size[1]);
+    const placeheldBefore = placeheld.size;
     for (const id of frame.order) {
       drawItem(frame.items.get(id));
+    }
+    if (placeheld.size !== placeheldBefore) {
+      settle();
     }
   }
 
@@ -871,6 +878,12 @@
   }
 
   speak(storedLanguage() ?? navigator.language);
+  // The page names the drawings of the place the game showed when it was loaded, as the first frame will, so that they
+  // come while the page connects: the version first, then the names.
+  const named = document.querySelector('meta[name="roomescape-pictures"]')?.content.split(' ').filter(Boolean) ?? [];
+  if (named.length > 0) {
+    announce({ v: named[0], names: named.slice(1) });
+  }
   layout();
   addEventListener('resize', layout);
   connect();
