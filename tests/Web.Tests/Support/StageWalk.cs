@@ -10,8 +10,9 @@ namespace RoomEscape.Web.Tests.Support;
 /// <summary>
 /// A player's way through one stage in the page: from the first scene through the title, the chapter screen and the
 /// stage list, tapped through the page as a player taps, into the stage, which its clear script then plays line by line
-/// on the host's game, stepping it frame by frame as it does headless while the host holds its own steps. Each screen, each room on its first visit, each close-up the script opens and the bag at its
-/// fullest is shot into the stage's contact sheet. Each shot checks that no name tag was drawn, and that no picture was
+/// on the host's game, stepping it frame by frame as it does headless while the host holds its own steps. Each screen,
+/// each room on its first visit, each close-up the script opens and the bag at its fullest is shot into the stage's
+/// contact sheet. Each shot checks that no name tag was drawn, and that no picture was
 /// drawn as a placeholder where the folders of its place have drawings; a place whose folders have none yet is
 /// reported in the test's output with the placeholders it showed.
 /// </summary>
@@ -37,7 +38,7 @@ internal sealed class StageWalk
     }
 
     /// <summary>The contact sheet of a stage: a folder of the test output with a picture of each place the walk shows.</summary>
-    public static string SheetFolder(int stage) =>
+    private static string SheetFolder(int stage) =>
         Path.Combine(AppContext.BaseDirectory, "contact-sheets", "stage-" + stage.ToString("00", CultureInfo.InvariantCulture));
 
     /// <summary>
@@ -277,6 +278,8 @@ internal sealed class StageWalk
     /// </summary>
     private async Task ShotAsync(string name, IReadOnlyList<string> folders, bool numbered = true)
     {
+        // A query runs at the host's next frame, once the frame that holds what the last one did has been taken.
+        await _host.Host.QueryAsync(static _ => 0);
         var frame = _host.Host.LatestFrame;
         await _page.Page.WaitForFunctionAsync($"() => window.roomEscape.drawn >= {frame} && window.roomEscape.pictures.loading === 0");
         await _page.Page.EvaluateAsync("() => new Promise(done => requestAnimationFrame(() => requestAnimationFrame(done)))");
