@@ -295,7 +295,7 @@ internal sealed class StageWalk
         var undrawn = folders.Where(folder => _book.NamesIn(folder).Count == 0).ToList();
         if (fresh.Count > 0 && undrawn.Count == 0)
         {
-            _faults.Add($"{name}: drawn as placeholders though {string.Join(" and ", folders)} have drawings: {string.Join(", ", fresh)}");
+            _faults.Add($"{name}: drawn as placeholders though {string.Join(" and ", folders)} {(folders.Count == 1 ? "has" : "have")} drawings: {string.Join(", ", fresh)}");
         }
         else if (fresh.Count > 0)
         {
