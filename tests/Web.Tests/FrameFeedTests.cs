@@ -112,6 +112,55 @@ public sealed class FrameFeedTests
         Assert.Equal("ja", (string?)carrying[0]["lang"]);
     }
 
+    /// <summary>
+    /// The drawings of the place shown are named with the first frame and again only when the place changes: the front
+    /// end's on the menus, the interface's and the running stage's in a stage. An idle game sends nothing more.
+    /// </summary>
+    [Fact]
+    public void The_drawings_of_the_place_shown_are_named_once_and_again_when_the_place_changes()
+    {
+        var book = new PictureBook([
+            TestBook.Drawing("menu_card", Game.GamePictures.FrontEndFolder, 10, 10, string.Empty),
+            TestBook.Drawing("bag", Game.GamePictures.InterfaceFolder, 10, 10, string.Empty),
+            TestBook.Drawing("s3_door", Game.GamePictures.StageFolder(3), 10, 10, string.Empty),
+            TestBook.Drawing("s13_door", Game.GamePictures.StageFolder(13), 10, 10, string.Empty),
+        ]);
+        var demo = DemoGame.Start(book);
+        var feed = new FrameFeed();
+        var page = new PageModel();
+        List<string[]> Named(int frames)
+        {
+            var sent = page.Messages.Count;
+            for (var i = 0; i < frames; i++)
+            {
+                demo.Step();
+                if (feed.TryProduce(demo.Latest, out var message))
+                {
+                    feed.Acknowledge(page.Apply(message));
+                }
+            }
+
+            return [.. page.Messages.Skip(sent).Where(m => m["pictures"] is not null).Select(m =>
+            {
+                Assert.Equal(book.Version, (string?)m["pictures"]!["v"]);
+                return m["pictures"]!["names"]!.AsArray().Select(n => (string)n!).ToArray();
+            })];
+        }
+
+        Assert.Equal([["menu_card"]], Named(120));
+        Assert.Empty(Named(60));
+
+        demo.Loop.Scenes.Register(Game.InGameScene.Name, static _ => { });
+        demo.Loop.MakeCurrent();
+        Game.Common.Shared.m_SelectChapter = 2;
+        Game.Common.Shared.m_SelectStage = 3;
+        demo.Loop.Scenes.LoadNow(Game.InGameScene.Name);
+        Assert.Equal([["bag", "s13_door"]], Named(60));
+        var sent = feed.MessagesSent;
+        Assert.Empty(Named(120));
+        Assert.Equal(sent, feed.MessagesSent);
+    }
+
     [Fact]
     public void A_page_that_acknowledges_nothing_is_sent_a_few_frames_and_then_frames_built_on_what_it_acknowledges()
     {

@@ -12,8 +12,13 @@ public sealed class PageTests(BrowserFixture browser)
     [Fact]
     public async Task The_page_loads_and_draws_what_the_game_shows()
     {
-        await using var host = await TestHost.StartAsync();
+        var book = new PictureBook([
+            TestBook.Drawing("room_wall", "frontend", 2628, 1478, "<rect width=\"2628\" height=\"1478\" fill=\"#8ac\"/>"),
+            TestBook.Drawing("room_lamp", "frontend", 180, 300, "<rect width=\"180\" height=\"300\" fill=\"#fff\"/>"),
+        ]);
+        await using var host = await TestHost.StartAsync(pictures: book);
         await using var page = await GamePage.OpenAsync(browser.Browser, host.Address);
+        await PictureDrawingTests.Settled(page);
 
         var labels = await page.LabelTexts();
         Assert.Contains("Demonstration room", labels);
@@ -21,11 +26,11 @@ public sealed class PageTests(BrowserFixture browser)
         Assert.Equal(await host.Host.QueryAsync(g => g.Display.Count), await page.Read<int>("() => window.roomEscape.frame.order.length"));
         Assert.True(await page.Page.Locator("#status").IsHiddenAsync());
 
-        // The lamp's placeholder is painted where the game put it, in a colour of its own, over the wall's.
+        // The lamp's drawing is painted where the game put it, tinted the lamp's colour, over the wall's drawing.
         var lamp = await Pixel(page, await host.ScreenCentreOf("room_lamp"));
-        var wall = await Pixel(page, new System.Numerics.Vector2(640, 200));
-        Assert.NotEqual(wall, lamp);
-        Assert.NotEqual([0, 0, 0], wall);
+        var wall = await Pixel(page, new System.Numerics.Vector2(250, 160));
+        Assert.Equal([115, 115, 128], lamp);
+        Assert.Equal([136, 170, 204], wall);
     }
 
     [Theory]
@@ -204,17 +209,28 @@ public sealed class PageTests(BrowserFixture browser)
         Assert.Same(ended, await host.Host.QueryAsync(g => g));
     }
 
+    /// <summary>
+    /// A portrait window asks to turn the device; in any window the game is as large as it fits beside the page's bar and
+    /// above the advert banner, which takes a strip of its own as a device's banner does: no pixel of the game lies under it.
+    /// </summary>
     [Theory]
     [InlineData(390, 844, true)]
     [InlineData(844, 390, false)]
-    public async Task A_portrait_window_asks_to_turn_the_device_and_both_keep_the_game_as_large_as_it_fits(int width, int height, bool portrait)
+    [InlineData(1280, 760, false)]
+    public async Task The_game_is_as_large_as_it_fits_beside_the_bar_and_above_the_banner_and_a_portrait_window_asks_to_turn(int width, int height, bool portrait)
     {
         await using var host = await TestHost.StartAsync();
         await using var page = await GamePage.OpenAsync(browser.Browser, host.Address, touch: true, width, height);
+        await page.Page.Locator("#banner").WaitForAsync();
 
         Assert.Equal(portrait, await page.Page.Locator("#turn").IsVisibleAsync());
-        var box = (await page.Page.Locator("#screen").BoundingBoxAsync())!;
-        Assert.True(box.Width >= width - 60 || box.Height >= height - 45, $"the game is shown {box.Width} x {box.Height} in a {width} x {height} window");
+        var game = (await page.Page.Locator("#screen").BoundingBoxAsync())!;
+        var banner = (await page.Page.Locator("#banner").BoundingBoxAsync())!;
+        var bar = (await page.Page.Locator("#bar").BoundingBoxAsync())!;
+        Assert.True(Apart(game, banner), $"the banner at {Describe(banner)} lies over the game at {Describe(game)}");
+        Assert.True(Apart(game, bar), $"the bar at {Describe(bar)} lies over the game at {Describe(game)}");
+        Assert.True(banner.Y + banner.Height >= height - 0.5 && banner.Height >= 50, $"the banner is at {Describe(banner)} in a {width} x {height} window");
+        Assert.True(game.Width >= width - 60 || game.Height >= height - 45 - banner.Height, $"the game is shown {Describe(game)} in a {width} x {height} window");
         await page.TapAsync(await host.ScreenCentreOf("btn_lamp"));
         await Eventually.Equal("Lamp: on", () => host.LabelText("btn_lamp"));
         Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, "screenshots"));
@@ -251,6 +267,11 @@ public sealed class PageTests(BrowserFixture browser)
             "return [c.measureText('\u30BF\u30C3\u30D7\u3057\u3066\u9589\u3058\u308B').width, c.measureText('\uE000\uE001\uE002\uE003\uE004\uE005\uE006\uE007').width]; }");
         Assert.True(Math.Abs(widths[0] - widths[1]) > 1, $"the Japanese text is {widths[0]} px wide, as wide as eight missing-glyph boxes ({widths[1]} px)");
     }
+
+    private static bool Apart(LocatorBoundingBoxResult a, LocatorBoundingBoxResult b) =>
+        a.X + a.Width <= b.X + 0.5 || b.X + b.Width <= a.X + 0.5 || a.Y + a.Height <= b.Y + 0.5 || b.Y + b.Height <= a.Y + 0.5;
+
+    private static string Describe(LocatorBoundingBoxResult box) => $"({box.X}, {box.Y}) {box.Width} x {box.Height}";
 
     private static Task Touch(GamePage page, bool touch, System.Numerics.Vector2 at) => touch ? page.TapAsync(at) : page.ClickAsync(at);
 

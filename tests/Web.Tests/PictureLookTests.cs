@@ -6,7 +6,7 @@ namespace RoomEscape.Web.Tests;
 
 /// <summary>
 /// How pictures cover in the page: a selection frame leaves the item it marks as it was, a flash lets the room show, and
-/// a solid picture drawn from the vocabulary hides the text under it (a hint's cover).
+/// a solid drawing hides the text under it (a hint's cover).
 /// </summary>
 [Collection(BrowserCollection.Name)]
 public sealed class PictureLookTests(BrowserFixture browser)
@@ -17,7 +17,7 @@ public sealed class PictureLookTests(BrowserFixture browser)
     [Fact]
     public async Task A_frame_leaves_the_item_visible_and_an_overlay_lets_the_room_show_through()
     {
-        await using var host = await TestHost.StartAsync(setup: Register);
+        await using var host = await TestHost.StartAsync(setup: Register, pictures: TestBook.Book);
         await using var page = await GamePage.OpenAsync(browser.Browser, host.Address);
 
         var unmarked = await PixelAfter(host, page, frame: false, flash: false, room: true);
@@ -32,8 +32,9 @@ public sealed class PictureLookTests(BrowserFixture browser)
     [Fact]
     public async Task A_solid_drawing_hides_the_text_under_it()
     {
-        await using var host = await TestHost.StartAsync(setup: Register);
+        await using var host = await TestHost.StartAsync(setup: Register, pictures: TestBook.Book);
         await using var page = await GamePage.OpenAsync(browser.Browser, host.Address);
+        await PictureDrawingTests.Settled(page);
         var covered = await Region(page);
 
         var before = await page.Read<long>("() => window.roomEscape.frame.n");
@@ -42,50 +43,9 @@ public sealed class PictureLookTests(BrowserFixture browser)
             game.Find("Root")!.FindChild("Secret")!.SetActive(false);
             return true;
         });
-        await page.Page.WaitForFunctionAsync($"() => window.roomEscape.frame.n > {before} && window.roomEscape.drawn === window.roomEscape.frame.n");
+        await page.Page.WaitForFunctionAsync($"() => window.roomEscape.frame.n > {before}");
+        await PictureDrawingTests.Settled(page);
         Assert.Equal(covered, await Region(page));
-    }
-
-    /// <summary>
-    /// A picture's words choose its drawing: the most telling thing it names, in the state its name or its skeleton's
-    /// animation (after the bar) says.
-    /// </summary>
-    [Fact]
-    public async Task A_pictures_words_choose_its_drawing()
-    {
-        await using var host = await TestHost.StartAsync(setup: Register);
-        await using var page = await GamePage.OpenAsync(browser.Browser, host.Address);
-        var cases = new Dictionary<string, string?>
-        {
-            ["s1_room1_back"] = "room",
-            ["room_door"] = "door",
-            ["s1_bath_drawer_key"] = "drawer",
-            ["s1_wardrobe_open"] = "wardrobe open",
-            ["s1_wardrobe_closed"] = "wardrobe",
-            ["s1_tv_on_2475"] = "tv on",
-            ["inven_slot"] = "slot",
-            ["btn_inven"] = "inven",
-            ["inven_btn_use"] = "use",
-            ["chapter_1_card"] = "chapter",
-            ["stageselect_back"] = "arrow",
-            ["s1_pendant3"] = "pendant",
-            ["damage_hit"] = null,
-            ["s1_bird|ani_2_1"] = "bird",
-            ["s1_bird|ani_2_3"] = "bird ani_2_3",
-            ["s1_worm|ani_3_5"] = "worm ani_3_5",
-        };
-        foreach (var (name, expected) in cases)
-        {
-            var chosen = await page.Page.EvaluateAsync<string?>(
-                "key => { const [name, state] = key.split('|'); const p = window.roomEscapePictures; const d = p.find(name, state); " +
-                "if (!d) { return null; } " +
-                "const states = x => Object.entries(x.states ?? {}); " +
-                "const e = p.entries.find(x => x.draw === d.draw || x.open === d.draw || x.on === d.draw || states(x).some(([, v]) => v === d.draw)); " +
-                "const named = states(e).find(([, v]) => v === d.draw); " +
-                "return e.words[0] + (named ? ' ' + named[0] : e.open === d.draw ? ' open' : e.on === d.draw ? ' on' : ''); }",
-                name);
-            Assert.True(expected == chosen, $"{name} drew as {chosen ?? "a placeholder"}, not {expected ?? "a placeholder"}");
-        }
     }
 
     /// <summary>The sum of the colours drawn where the covered text lies.</summary>
@@ -102,12 +62,12 @@ public sealed class PictureLookTests(BrowserFixture browser)
             var root = Build.UiObject("Root").Object;
             scene.Add(root);
             Build.UiObject("Ground", root).Fill(new Color(0.2f, 0.2f, 0.2f), 1280, 720);
-            Build.Widget("Item", root, "s1_key1", 120, 120, 1).At(-200, 0);
-            Build.Widget("Frame", root, "inven_select", 140, 140, 2).At(-200, 0).Look(PictureLook.Frame);
-            Build.Widget("Room", root, "s1_room1_back", 300, 300, 1).At(200, 0);
-            Build.Widget("Flash", root, "damage_hit", 300, 300, 2).At(200, 0).Look(PictureLook.Overlay);
+            Build.Widget("Item", root, TestBook.Square, 120, 120, 1).At(-200, 0);
+            Build.Widget("Frame", root, TestBook.Outline, 140, 140, 2).At(-200, 0).Look(PictureLook.Frame);
+            Build.Widget("Room", root, TestBook.Visitor, 300, 300, 1).At(200, 0);
+            Build.Widget("Flash", root, TestBook.Cover, 300, 300, 2).At(200, 0).Look(PictureLook.Overlay);
             Build.Label("Secret", root, "The code is 2475", 30, 400, 60, 1).At(0, 250);
-            Build.Widget("Cover", root, "hint_cover", 420, 80, 2).At(0, 250);
+            Build.Widget("Cover", root, TestBook.Cover, 420, 80, 2).At(0, 250);
         });
         return "Looks";
     }
@@ -126,7 +86,8 @@ public sealed class PictureLookTests(BrowserFixture browser)
         // The ground, the item, the covered text and its cover, and what is shown of the rest.
         var drawn = 4 + (frame ? 1 : 0) + (flash ? 1 : 0) + (room ? 1 : 0);
         await page.Page.WaitForFunctionAsync(
-            $"() => window.roomEscape.frame.n > {before} && window.roomEscape.frame.order.length === {drawn} && window.roomEscape.drawn === window.roomEscape.frame.n");
+            $"() => window.roomEscape.frame.n > {before} && window.roomEscape.frame.order.length === {drawn}");
+        await PictureDrawingTests.Settled(page);
         return (await Pixel(page, ItemAt), await Pixel(page, RoomAt));
     }
 

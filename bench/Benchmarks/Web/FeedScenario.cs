@@ -1,4 +1,5 @@
 using RoomEscape.Engine;
+using RoomEscape.Game;
 using RoomEscape.Web;
 
 namespace RoomEscape.Benchmarks.Web;
@@ -17,7 +18,8 @@ public enum Scenario
 
 /// <summary>
 /// The host's path from a stepped game to the bytes a page is sent: the game at 60 frames a second, the frame taken
-/// after each step, and one page's feed, whose page acknowledges each frame on its next display frame.
+/// after each step with the game's picture book announced, and one page's feed, whose page acknowledges each frame on
+/// its next display frame.
 /// </summary>
 public sealed class FeedScenario
 {
@@ -27,7 +29,7 @@ public sealed class FeedScenario
     private readonly Scenario _scenario;
     private readonly Action _openPanel;
     private readonly Action _closePanel;
-    private readonly FrameCapture _capture = new();
+    private readonly FrameCapture _capture = new(GamePictures.Book);
     private readonly FrameFeed _feed = new();
     private long _unacknowledged;
 

@@ -2,7 +2,7 @@ namespace RoomEscape.Engine;
 
 public enum DrawKind : byte
 {
-    /// <summary>A picture, drawn by the host as a framed placeholder coloured by its name.</summary>
+    /// <summary>A picture, drawn by the host from the drawing of its name in the picture book.</summary>
     Sprite,
 
     /// <summary>Real text.</summary>
@@ -81,7 +81,7 @@ public struct DrawItem
     /// <summary>The picture is mirrored top to bottom.</summary>
     public bool FlipY;
 
-    /// <summary>A picture made at run time (PNG bytes) that stands in for the placeholder of <see cref="Sprite"/>.</summary>
+    /// <summary>A picture made at run time (PNG bytes), drawn in place of a drawing of <see cref="Sprite"/>'s name.</summary>
     public Texture? Texture;
 
     /// <summary>

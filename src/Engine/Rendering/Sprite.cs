@@ -3,8 +3,8 @@ using System.Numerics;
 namespace RoomEscape.Engine;
 
 /// <summary>
-/// A named picture with its size in pixels. The game has no art: hosts draw a sprite as a placeholder named after it,
-/// except <see cref="Solid"/>, which they draw as a plain rectangle of the drawable's colour.
+/// A named picture with its size in pixels. Hosts draw a sprite from the drawing of its name in the picture book
+/// (<see cref="PictureBook"/>), except <see cref="Solid"/>, which they draw as a plain rectangle of the drawable's colour.
 /// </summary>
 public sealed class Sprite
 {

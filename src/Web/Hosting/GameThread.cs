@@ -30,12 +30,15 @@ internal sealed class GameThread : IDisposable
     // goes would otherwise leave the pointer held.
     private readonly List<PageInput> _inputs = [];
     private readonly LoopingSounds _loops = new();
-    private FrameCapture _capture = new();
+    private FrameCapture _capture;
     private readonly ManualResetEventSlim _stop = new();
     private readonly TaskCompletionSource _ready = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private Thread? _thread;
     private GameLoop? _game;
     private int _pageCount;
+    private long _latestFrame;
+    private PictureAnnouncement? _latestPictures;
+    private volatile bool _held;
     private int _inputTurn;
     private bool _ended;
 
@@ -44,10 +47,24 @@ internal sealed class GameThread : IDisposable
         _options = options;
         _setup = setup;
         _logger = logger;
+        _capture = new FrameCapture(options.Pictures);
     }
 
     /// <summary>Pages connected or about to be.</summary>
     public int PageCount => Volatile.Read(ref _pageCount);
+
+    /// <summary>While set, the game is not stepped: see <see cref="WebGameHost.Held"/>.</summary>
+    public bool Held
+    {
+        get => _held;
+        set => _held = value;
+    }
+
+    /// <summary>The drawings of the place the last frame shows.</summary>
+    public PictureAnnouncement? LatestPictures => Volatile.Read(ref _latestPictures);
+
+    /// <summary>The number of the last distinct frame taken, which pages are sent as they catch up.</summary>
+    public long LatestFrame => Interlocked.Read(ref _latestFrame);
 
     /// <summary>Builds the game on its own thread and starts stepping it; fails when the game cannot be built.</summary>
     public Task StartAsync()
@@ -216,7 +233,7 @@ internal sealed class GameThread : IDisposable
 
         // What the ended run's pages sent is not meant for the new run.
         _inputs.Clear();
-        _capture = new FrameCapture();
+        _capture = new FrameCapture(_options.Pictures);
         _loops.Clear();
         _ended = false;
         Volatile.Write(ref _game, game);
@@ -228,7 +245,7 @@ internal sealed class GameThread : IDisposable
     {
         try
         {
-            if (!_ended)
+            if (!_ended && !_held)
             {
                 ForwardInput(game.Input);
                 game.Step(seconds);
@@ -299,6 +316,8 @@ internal sealed class GameThread : IDisposable
         }
 
         var latest = _capture.Latest;
+        Interlocked.Exchange(ref _latestFrame, latest?.Number ?? 0);
+        Volatile.Write(ref _latestPictures, latest?.Pictures);
         var sounds = game.Sounds.ThisFrame;
         for (var i = _pages.Count - 1; i >= 0; i--)
         {

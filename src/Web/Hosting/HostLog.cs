@@ -68,4 +68,10 @@ internal static partial class HostLog
 
     [LoggerMessage(EventId = 10, Level = Microsoft.Extensions.Logging.LogLevel.Warning, Message = "The page of {Peer} sends input faster than the game takes it; what is beyond a second of it is dropped")]
     public static partial void InputDropped(ILogger logger, string peer);
+
+    [LoggerMessage(EventId = 17, Level = Microsoft.Extensions.Logging.LogLevel.Warning, Message = "The drawing {Name} is not served: {Reason}")]
+    public static partial void DrawingLeftOut(ILogger logger, string name, string reason);
+
+    [LoggerMessage(EventId = 18, Level = Microsoft.Extensions.Logging.LogLevel.Warning, Message = "The drawing {Name} is served as it is, its proportions unknown to the page: {Reason}")]
+    public static partial void DrawingUnsized(ILogger logger, string name, string reason);
 }

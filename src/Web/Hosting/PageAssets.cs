@@ -1,20 +1,24 @@
+using System.Net;
 using System.Text;
 
 namespace RoomEscape.Web;
 
 /// <summary>
 /// The page and its scripts and style sheet, built into the program, and the book of sounds made from the game's
-/// recipes; the page carries this run's token.
+/// recipes; the page carries this run's token and the drawings of the place the game shows when it is loaded.
 /// </summary>
 internal sealed class PageAssets
 {
     private const string TokenMark = "{{token}}";
+    private const string PicturesMark = "{{pictures}}";
 
-    private PageAssets(byte[] page, byte[] script, byte[] pictures, byte[] words, byte[] style, byte[] audio, byte[] synthesiser, byte[] sounds)
+    private readonly string _page;
+    private LoadedPage? _lastPage;
+
+    private PageAssets(string page, byte[] script, byte[] words, byte[] style, byte[] audio, byte[] synthesiser, byte[] sounds)
     {
-        Page = page;
+        _page = page;
         Script = script;
-        Pictures = pictures;
         Words = words;
         Style = style;
         Audio = audio;
@@ -22,12 +26,7 @@ internal sealed class PageAssets
         Sounds = sounds;
     }
 
-    public byte[] Page { get; }
-
     public byte[] Script { get; }
-
-    /// <summary>The page's vocabulary of drawings, chosen by the words of a picture's name.</summary>
-    public byte[] Pictures { get; }
 
     /// <summary>The page's own words in each of the game's languages.</summary>
     public byte[] Words { get; }
@@ -46,14 +45,32 @@ internal sealed class PageAssets
     public static PageAssets Load(string token)
     {
         var page = Encoding.UTF8.GetString(Read("Page/index.html"));
-        if (!page.Contains(TokenMark, StringComparison.Ordinal))
+        if (!page.Contains(TokenMark, StringComparison.Ordinal) || !page.Contains(PicturesMark, StringComparison.Ordinal))
         {
-            throw new InvalidOperationException("The page has no place for the token.");
+            throw new InvalidOperationException("The page has no place for the token or the drawings.");
         }
 
         return new PageAssets(
-            Encoding.UTF8.GetBytes(page.Replace(TokenMark, token, StringComparison.Ordinal)), Read("Page/game.js"), Read("Page/pictures.js"),
-            Read("Page/words.js"), Read("Page/game.css"), Read("Page/audio.js"), Read("Page/zzfx.js"), SoundScript.Build());
+            page.Replace(TokenMark, token, StringComparison.Ordinal), Read("Page/game.js"), Read("Page/words.js"),
+            Read("Page/game.css"), Read("Page/audio.js"), Read("Page/zzfx.js"), SoundScript.Build());
+    }
+
+    /// <summary>
+    /// The page naming the drawings of the place the game shows now, as its first frame will, so that it fetches them
+    /// while it connects; made again only when the place changed since the last page.
+    /// </summary>
+    public byte[] PageFor(PictureAnnouncement? pictures)
+    {
+        var last = Volatile.Read(ref _lastPage);
+        if (last is not null && ReferenceEquals(last.Pictures, pictures))
+        {
+            return last.Bytes;
+        }
+
+        var named = pictures is null ? string.Empty : WebUtility.HtmlEncode(string.Join(' ', pictures.Names.Prepend(pictures.Version)));
+        var page = new LoadedPage(pictures, Encoding.UTF8.GetBytes(_page.Replace(PicturesMark, named, StringComparison.Ordinal)));
+        Volatile.Write(ref _lastPage, page);
+        return page.Bytes;
     }
 
     private static byte[] Read(string name)
@@ -64,4 +81,6 @@ internal sealed class PageAssets
         stream.CopyTo(copy);
         return copy.ToArray();
     }
+
+    private sealed record LoadedPage(PictureAnnouncement? Pictures, byte[] Bytes);
 }

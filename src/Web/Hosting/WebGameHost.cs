@@ -33,23 +33,27 @@ public sealed class WebGameHost : IAsyncDisposable
 
     private const string SocketPath = "/socket";
 
+    private const string DrawingSecurityPolicy = "default-src 'none'; style-src 'unsafe-inline'; sandbox";
+
     private static readonly TimeSpan StopWait = TimeSpan.FromSeconds(3);
 
     private readonly WebApplication _app;
     private readonly GameThread _game;
     private readonly HostTimeouts _timeouts;
     private readonly ILogger _logger;
+    private readonly PictureFiles _pictures;
     private readonly ConcurrentDictionary<PageConnection, Task> _pages = new();
     private HostPolicy? _policy;
     private PageAssets? _assets;
     private bool _disposed;
 
-    private WebGameHost(WebApplication app, GameThread game, HostTimeouts timeouts, ILogger logger)
+    private WebGameHost(WebApplication app, GameThread game, HostTimeouts timeouts, ILogger logger, PictureFiles pictures)
     {
         _app = app;
         _game = game;
         _timeouts = timeouts;
         _logger = logger;
+        _pictures = pictures;
     }
 
     /// <summary>The page's address, as a player types it on this machine.</summary>
@@ -62,6 +66,23 @@ public sealed class WebGameHost : IAsyncDisposable
 
     /// <summary>Pages connected now.</summary>
     public int PageCount => _game.PageCount;
+
+    /// <summary>
+    /// While true the host does not step the game: its time stands still and the pages' input waits, while queries
+    /// still run and the pages are still sent what they change. A caller that steps the game itself, frame by frame in
+    /// its queries (the scripted player playing through a page), holds it so that no frame of its own comes between.
+    /// </summary>
+    public bool Held
+    {
+        get => _game.Held;
+        set => _game.Held = value;
+    }
+
+    /// <summary>
+    /// The number of the last distinct frame of the game, as the pages' frame messages count them: a page that has drawn
+    /// it shows the game as it is now.
+    /// </summary>
+    public long LatestFrame => _game.LatestFrame;
 
     /// <summary>Builds the game, starts it and starts serving it.</summary>
     public static async Task<WebGameHost> StartAsync(WebHostOptions options, GameSetup? setup = null, CancellationToken cancellationToken = default)
@@ -100,7 +121,7 @@ public sealed class WebGameHost : IAsyncDisposable
         var app = builder.Build();
         var logger = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("RoomEscape");
         var game = new GameThread(options, setup ?? GameSetups.Default, logger);
-        var host = new WebGameHost(app, game, timeouts, logger);
+        var host = new WebGameHost(app, game, timeouts, logger, new PictureFiles(options.Pictures, logger));
         try
         {
             await game.StartAsync().ConfigureAwait(false);
@@ -223,11 +244,16 @@ public sealed class WebGameHost : IAsyncDisposable
             return;
         }
 
+        if (request.Path.StartsWithSegments(PictureFiles.Folder.TrimEnd('/'), StringComparison.Ordinal))
+        {
+            await ServeDrawingAsync(context).ConfigureAwait(false);
+            return;
+        }
+
         var (body, type) = request.Path.Value switch
         {
-            "/" => (assets.Page, "text/html; charset=utf-8"),
+            "/" => (assets.PageFor(_game.LatestPictures), "text/html; charset=utf-8"),
             "/game.js" => (assets.Script, "text/javascript; charset=utf-8"),
-            "/pictures.js" => (assets.Pictures, "text/javascript; charset=utf-8"),
             "/words.js" => (assets.Words, "text/javascript; charset=utf-8"),
             "/audio.js" => (assets.Audio, "text/javascript; charset=utf-8"),
             "/zzfx.js" => (assets.Synthesiser, "text/javascript; charset=utf-8"),
@@ -249,13 +275,44 @@ public sealed class WebGameHost : IAsyncDisposable
         }
 
         headers.ContentSecurityPolicy =
-            $"default-src 'none'; script-src 'self'; style-src 'self'; img-src data:; connect-src 'self' ws://{host}; " +
+            $"default-src 'none'; script-src 'self'; style-src 'self'; img-src 'self' data:; connect-src 'self' ws://{host}; " +
             "base-uri 'none'; form-action 'none'; frame-ancestors 'none'";
         response.ContentType = type;
         response.ContentLength = body.Length;
         if (HttpMethods.IsGet(request.Method))
         {
             await response.Body.WriteAsync(body, context.RequestAborted).ConfigureAwait(false);
+        }
+    }
+
+    /// <summary>
+    /// A drawing of the book, by the request's target exactly as it was sent. It is kept by the browser for good, since
+    /// its address changes with the book's version, and it may run no script even when opened on its own.
+    /// </summary>
+    private async Task ServeDrawingAsync(HttpContext context)
+    {
+        var request = context.Request;
+        var response = context.Response;
+        if (!_pictures.TryFind(context.Features.Get<IHttpRequestFeature>()?.RawTarget, out var svg))
+        {
+            await Refuse(response, StatusCodes.Status404NotFound, "Not found.").ConfigureAwait(false);
+            return;
+        }
+
+        if (!HttpMethods.IsGet(request.Method) && !HttpMethods.IsHead(request.Method))
+        {
+            response.Headers.Allow = "GET, HEAD";
+            await Refuse(response, StatusCodes.Status405MethodNotAllowed, "Only GET and HEAD.").ConfigureAwait(false);
+            return;
+        }
+
+        response.Headers.CacheControl = "public, max-age=31536000, immutable";
+        response.Headers.ContentSecurityPolicy = DrawingSecurityPolicy;
+        response.ContentType = "image/svg+xml";
+        response.ContentLength = svg.Length;
+        if (HttpMethods.IsGet(request.Method))
+        {
+            await response.Body.WriteAsync(svg, context.RequestAborted).ConfigureAwait(false);
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Net;
 using RoomEscape.Engine;
+using RoomEscape.Game;
 
 namespace RoomEscape.Web;
 
@@ -29,6 +30,9 @@ public sealed class WebHostOptions
     public string DataFolder { get; init; } = DefaultDataFolder();
 
     public PlatformSettings Settings { get; init; } = new();
+
+    /// <summary>The drawings the host serves and tells its pages to fetch: the game's own unless others are given.</summary>
+    public PictureBook Pictures { get; init; } = GamePictures.Book;
 
     /// <summary>The game's random seed; a fresh one each run unless set.</summary>
     public int? Seed { get; init; }

@@ -1,6 +1,6 @@
-// The page of the browser host: it draws the frames the host sends, sends back the player's pointer, touch and back
-// key, hands each sound the game starts or stops to the page's sound player (audio.js), and shows the platform
-// stand-ins over the game.
+// The page of the browser host: it draws the frames the host sends, each picture from its drawing in the host's picture
+// book, sends back the player's pointer, touch and back key, hands each sound the game starts or stops to the page's
+// sound player (audio.js), and shows the platform stand-ins over the game.
 'use strict';
 
 (() => {
@@ -19,6 +19,11 @@
   const LOOK_FRAME = 1;
   const LOOK_OVERLAY = 2;
   const OVERLAY_ALPHA = 0.4;
+  const PLACEHOLDER_INK = '#ff00ff';
+  const PLACEHOLDER_EDGE = '#5a005a';
+  const STRIPE_TILE = 16;
+  const TINT_STEP = 1.2;
+  const MAX_TINTED_COPIES = 200;
   const NAME_SIZE = 12;
   const LINE_HEIGHT = 1.2;
   const SMALLEST_TEXT = 6;
@@ -28,9 +33,13 @@
   const UNSPACED = /[\u3000-\u30ff\u3400-\u9fff\uf900-\ufaff\uff00-\uffef]/;
   const BAR_HEIGHT = 40;
   const BAR_WIDTH = 56;
+  // A banner's size in the page's pixels, as advert networks make them: a tablet's wider one where the window's shorter
+  // side is a tablet's.
+  const PHONE_BANNER = [320, 50];
+  const TABLET_BANNER = [728, 90];
+  const TABLET_SIDE = 600;
 
   const $ = id => document.getElementById(id);
-  const pictures = window.roomEscapePictures ?? null;
   const words = window.roomEscapeWords ?? null;
   const canvas = $('screen');
   const overlays = $('overlays');
@@ -40,7 +49,13 @@
   // Read by people looking into the page and by the browser tests.
   // texts: every label and caption of the last frame drawn, with its box, its size and its lines' measured widths.
   const sound = window.roomEscapeAudio;
-  const view = { connected: false, disconnects: 0, frame: EMPTY, drawn: 0, soundsHeard: 0, sound, texts: [] };
+  // pictures: how many drawings the host told of, are decoded, could not be had and are on their way; the names drawn as
+  // placeholders for want of a drawing; the name and animation tags drawn (only with ?names in the address); and when
+  // the drawings last told of were all in.
+  const view = {
+    connected: false, disconnects: 0, frame: EMPTY, drawn: 0, soundsHeard: 0, sound, texts: [],
+    pictures: { told: 0, ready: 0, failed: 0, loading: 0, missing: [], tagsDrawn: 0, readyAt: null },
+  };
   window.roomEscape = view;
 
   let socket = null;
@@ -59,8 +74,16 @@
   const notesKey = `roomescape.notes.${token}`;
   let { urlsSeen, quitSeen } = readDismissed();
   const textures = new Map();
-  const nameColours = new Map();
   const fits = new Map();
+  // Players see no picture names; ?names in the page's address shows them on tags, for whoever makes the drawings.
+  const showNames = new URLSearchParams(location.search).has('names');
+  const drawings = new Map();
+  const told = new Set();
+  const placeheld = new Set();
+  const tinted = new Map();
+  let bookVersion = null;
+  let announced = [];
+  let stripePattern = null;
 
   // The connection -----------------------------------------------------------------------------------------------
 
@@ -151,6 +174,9 @@
       drop(ws, `frame ${message.n} builds on frame ${message.b}, which this page does not have`);
       return;
     }
+    if (message.pictures) {
+      announce(message.pictures);
+    }
     if (message.textures) {
       for (const [number, data] of Object.entries(message.textures)) {
         const image = new Image();
@@ -218,18 +244,82 @@
     }
   }
 
+  // Drawings: the host names those of the place the game shows; the page fetches them, keeps them decoded, and fetches a
+  // picture it was not told of (an item of another stage) when it first shows ---------------------------------------
+
+  function announce({ v, names }) {
+    if (v === bookVersion && names.length === announced.length && names.every((name, i) => name === announced[i])) {
+      return;
+    }
+    if (v !== bookVersion) {
+      // Another book (a host started again with changed drawings): what was fetched from the old one is not its.
+      bookVersion = v;
+      drawings.clear();
+      told.clear();
+      tinted.clear();
+      placeheld.clear();
+      Object.assign(view.pictures, { told: 0, ready: 0, failed: 0, loading: 0, missing: [] });
+    }
+    announced = names;
+    view.pictures.readyAt = null;
+    for (const name of names) {
+      told.add(name);
+      fetchDrawing(name);
+    }
+    view.pictures.told = told.size;
+    settle();
+  }
+
+  function fetchDrawing(name) {
+    let drawing = drawings.get(name);
+    if (drawing || bookVersion === null) {
+      return drawing;
+    }
+    drawing = { state: 'loading', image: new Image() };
+    drawings.set(name, drawing);
+    view.pictures.loading++;
+    drawing.image.src = `/pictures/${bookVersion}/${encodeURIComponent(name)}.svg`;
+    drawing.image.decode().then(() => {
+      drawing.state = 'ready';
+    }, () => {
+      drawing.state = 'failed';
+      console.warn(`RoomEscape: the picture ${name} has no drawing; it is drawn as a striped placeholder`);
+    }).finally(() => {
+      if (drawings.get(name) !== drawing) {
+        return;
+      }
+      view.pictures.loading--;
+      view.pictures[drawing.state]++;
+      settle();
+      dirty = true;
+    });
+    return drawing;
+  }
+
+  // Counts what the page has, for the browser tests: the time the drawings last announced were all in (from the start
+  // of the page's navigation), and the pictures drawn as placeholders for want of a drawing.
+  function settle() {
+    if (view.pictures.readyAt === null && announced.every(name => drawings.get(name)?.state !== 'loading')) {
+      view.pictures.readyAt = performance.now();
+    }
+    view.pictures.missing = [...placeheld].filter(name => drawings.get(name)?.state === 'failed').sort();
+  }
+
   // Drawing -------------------------------------------------------------------------------------------------------
 
   function layout() {
     const [width, height] = view.frame.size;
     // A landscape game in a portrait window: the page asks to turn the device and shows the game as large as it fits.
     $('turn').hidden = !(innerHeight > innerWidth && width > height);
-    const side = (innerWidth - BAR_WIDTH) / innerHeight >= width / height;
+    // The banner takes a strip of its own below the game, as a device's banner does, so that it covers nothing.
+    const banner = $('banner');
+    const [bannerWidth, bannerHeight] = banner.hidden ? [0, 0] : Math.min(innerWidth, innerHeight) >= TABLET_SIDE ? TABLET_BANNER : PHONE_BANNER;
+    const side = (innerWidth - BAR_WIDTH) / (innerHeight - bannerHeight) >= width / height;
     $('bar').className = side ? 'side' : 'top';
     const left = side ? BAR_WIDTH : 0;
     const top = side ? 0 : BAR_HEIGHT;
     const roomWidth = innerWidth - left;
-    const roomHeight = innerHeight - top;
+    const roomHeight = innerHeight - top - bannerHeight;
     scale = Math.max(0.01, Math.min(roomWidth / width, roomHeight / height));
     const shownWidth = Math.floor(width * scale);
     const shownHeight = Math.floor(height * scale);
@@ -239,6 +329,9 @@
       element.style.width = `${shownWidth}px`;
       element.style.height = `${shownHeight}px`;
     }
+    banner.style.left = `${left + Math.floor((roomWidth - Math.min(bannerWidth, roomWidth)) / 2)}px`;
+    banner.style.width = `${Math.min(bannerWidth, roomWidth)}px`;
+    banner.style.height = `${bannerHeight}px`;
     const ratio = window.devicePixelRatio || 1;
     canvas.width = Math.max(1, Math.round(shownWidth * ratio));
     canvas.height = Math.max(1, Math.round(shownHeight * ratio));
@@ -257,8 +350,12 @@
     context.setTransform(k, 0, 0, k, 0, 0);
     context.fillStyle = css(frame.bg);
     context.fillRect(0, 0, frame.size[0], frame.size[1]);
+    const placeheldBefore = placeheld.size;
     for (const id of frame.order) {
       drawItem(frame.items.get(id));
+    }
+    if (placeheld.size !== placeheldBefore) {
+      settle();
     }
   }
 
@@ -288,8 +385,7 @@
 
   function drawPicture(item) {
     const { w, h } = item;
-    const image = item.tex ? textures.get(item.tex) : null;
-    const hasImage = image && image.complete && image.naturalWidth > 0;
+    const texture = item.tex ? textures.get(item.tex) : null;
     const look = item.k === KIND_FILL ? 0 : item.pk;
     if (look === LOOK_OVERLAY) {
       context.globalAlpha *= OVERLAY_ALPHA;
@@ -301,26 +397,28 @@
     if (item.f < 1) {
       clipToFill(item);
     }
-    if (hasImage) {
-      context.drawImage(image, -w / 2, -h / 2, w, h);
+    if (texture) {
+      // A picture made at run time shows once decoded; it is no drawing of the book.
+      if (texture.complete && texture.naturalWidth > 0) {
+        context.drawImage(texture, -w / 2, -h / 2, w, h);
+      }
     } else if (item.k === KIND_FILL) {
       context.fillStyle = opaque(item.c);
       context.fillRect(-w / 2, -h / 2, w, h);
-    } else if (look === LOOK_FRAME) {
-      drawOutline(item);
     } else {
-      const drawing = pictures ? pictures.find(item.s, item.st) : null;
-      if (drawing) {
-        drawDrawing(item, drawing);
+      const drawing = fetchDrawing(item.s);
+      if (drawing?.state === 'ready') {
+        drawDrawing(item, drawing.image);
       } else {
-        drawPlaceholder(item);
+        drawPlaceholder(item, look === LOOK_FRAME);
+        placeheld.add(item.s);
       }
     }
     context.restore();
     if (look === LOOK_OVERLAY) {
       context.globalAlpha /= OVERLAY_ALPHA;
     }
-    if (item.k !== KIND_FILL && !hasImage && item.s) {
+    if (showNames && item.k !== KIND_FILL && !texture) {
       drawName(item);
     }
     if (item.cap) {
@@ -328,116 +426,82 @@
     }
   }
 
-  function tint(item) {
-    const [r, g, b] = nameColour(item.s ?? '');
-    return [r * (item.c >>> 24) / 255, g * ((item.c >>> 16) & 255) / 255, b * ((item.c >>> 8) & 255) / 255];
+  // The drawing as large as the picture's rectangle holds it in its own proportions, centred: it fills a rectangle of
+  // those proportions exactly. A colour other than white tints it.
+  function drawDrawing(item, image) {
+    const fit = Math.min(item.w / image.naturalWidth, item.h / image.naturalHeight);
+    const width = image.naturalWidth * fit;
+    const height = image.naturalHeight * fit;
+    const rgb = item.c >>> 8;
+    const source = rgb === 0xFFFFFF ? image : tintedCopy(item.s, image, rgb, width, height);
+    context.drawImage(source, -width / 2, -height / 2, width, height);
   }
 
-  function rgb([r, g, b]) {
-    return `rgb(${Math.round(r)},${Math.round(g)},${Math.round(b)})`;
+  // The drawing multiplied by the colour, its own alpha kept, made at about the size it is drawn on the screen (in
+  // steps of a fifth, so that a picture that grows or shrinks makes a few copies, not one a frame) and kept for the
+  // next frames.
+  function tintedCopy(name, image, rgb, width, height) {
+    const k = canvas.width / view.frame.size[0];
+    const stepped = length => Math.max(1, Math.round(TINT_STEP ** Math.ceil(Math.log(Math.max(1, length * k)) / Math.log(TINT_STEP))));
+    const copyWidth = stepped(width);
+    const copyHeight = stepped(height);
+    const key = `${name}|${rgb}|${copyWidth}|${copyHeight}`;
+    let copy = tinted.get(key);
+    if (!copy) {
+      copy = document.createElement('canvas');
+      copy.width = copyWidth;
+      copy.height = copyHeight;
+      const paint = copy.getContext('2d');
+      paint.drawImage(image, 0, 0, copyWidth, copyHeight);
+      paint.globalCompositeOperation = 'multiply';
+      paint.fillStyle = `#${rgb.toString(16).padStart(6, '0')}`;
+      paint.fillRect(0, 0, copyWidth, copyHeight);
+      paint.globalCompositeOperation = 'destination-in';
+      paint.drawImage(image, 0, 0, copyWidth, copyHeight);
+      if (tinted.size >= MAX_TINTED_COPIES) {
+        tinted.delete(tinted.keys().next().value);
+      }
+      tinted.set(key, copy);
+    }
+    return copy;
   }
 
-  // A picture without a known word: its frame filled with its name's colour.
-  function drawPlaceholder(item) {
+  // A picture without a drawing, or whose drawing is still on its way: magenta stripes, so that it is plain to see. A
+  // frame's stripes run round its edge only, so that what it marks still shows.
+  function drawPlaceholder(item, edgeOnly) {
     const { w, h } = item;
-    context.fillStyle = rgb(tint(item));
+    context.fillStyle = stripes();
+    if (edgeOnly) {
+      const band = Math.max(3, Math.min(8, Math.min(w, h) * 0.06));
+      context.lineWidth = band;
+      context.strokeStyle = context.fillStyle;
+      context.strokeRect(-w / 2 + band / 2, -h / 2 + band / 2, w - band, h - band);
+      return;
+    }
     context.fillRect(-w / 2, -h / 2, w, h);
-    context.strokeStyle = 'rgba(0,0,0,0.55)';
+    context.strokeStyle = PLACEHOLDER_EDGE;
     context.lineWidth = Math.min(2, w / 4, h / 4);
     context.strokeRect(-w / 2 + 1, -h / 2 + 1, w - 2, h - 2);
   }
 
-  // A frame marks what lies under it: only its outline is drawn, in its colour over a dark edge.
-  function drawOutline(item) {
-    const { w, h } = item;
-    const width = Math.max(3, Math.min(8, Math.min(w, h) * 0.06));
-    context.lineJoin = 'round';
-    context.strokeStyle = 'rgba(0,0,0,0.6)';
-    context.lineWidth = width + 2;
-    context.strokeRect(-w / 2 + width / 2, -h / 2 + width / 2, w - width, h - width);
-    context.strokeStyle = rgb(tint(item).map(v => Math.min(255, v * 1.15 + 30)));
-    context.lineWidth = width;
-    context.strokeRect(-w / 2 + width / 2, -h / 2 + width / 2, w - width, h - width);
-  }
-
-  // A drawing of the vocabulary in the picture's frame: a light panel that hides what is under the picture, as its
-  // picture would, then the shapes in the name's tint.
-  function drawDrawing(item, drawing) {
-    const { w, h } = item;
-    const base = tint(item);
-    const paints = {
-      b: rgb(base),
-      d: rgb(base.map(v => v * 0.6)),
-      l: rgb(base.map(v => v + (255 - v) * 0.45)),
-      k: '#222',
-      w: '#fafafa',
-      g: rgb([170 + base[0] * 0.1, 205 + base[1] * 0.1, 225 + base[2] * 0.1]),
-      x: '#1d1d1d',
-      s: null,
-    };
-    context.fillStyle = rgb(base.map(v => v + (255 - v) * 0.72));
-    context.fillRect(-w / 2, -h / 2, w, h);
-    context.strokeStyle = 'rgba(0,0,0,0.25)';
-    context.lineWidth = 1;
-    context.strokeRect(-w / 2 + 0.5, -h / 2 + 0.5, w - 1, h - 1);
-    const side = Math.min(w, h);
-    const sx = (drawing.fit ? side : w) / 100;
-    const sy = (drawing.fit ? side : h) / 100;
-    const edge = Math.max(1, Math.min(2.5, side / 40));
-    context.lineJoin = 'round';
-    context.lineCap = 'round';
-    for (const shape of drawing.draw) {
-      drawShape(shape, sx, sy, paints, edge);
-    }
-  }
-
-  function drawShape(shape, sx, sy, paints, edge) {
-    const kind = shape[0];
-    context.beginPath();
-    let paint;
-    if (kind === 'r') {
-      context.rect(shape[1] * sx, shape[2] * sy, shape[3] * sx, shape[4] * sy);
-      paint = shape[5];
-    } else if (kind === 'o') {
-      const radius = Math.min(shape[5] * Math.min(sx, sy), Math.abs(shape[3] * sx) / 2, Math.abs(shape[4] * sy) / 2);
-      context.roundRect(shape[1] * sx, shape[2] * sy, shape[3] * sx, shape[4] * sy, radius);
-      paint = shape[6];
-    } else if (kind === 'e') {
-      context.ellipse(shape[1] * sx, shape[2] * sy, Math.abs(shape[3] * sx), Math.abs(shape[4] * sy), 0, 0, 2 * Math.PI);
-      paint = shape[5];
-    } else if (kind === 'p' || kind === 'l') {
-      const points = shape[1];
-      context.moveTo(points[0] * sx, points[1] * sy);
-      for (let i = 2; i < points.length; i += 2) {
-        context.lineTo(points[i] * sx, points[i + 1] * sy);
+  function stripes() {
+    if (!stripePattern) {
+      const tile = document.createElement('canvas');
+      tile.width = tile.height = STRIPE_TILE;
+      const paint = tile.getContext('2d');
+      paint.fillStyle = PLACEHOLDER_INK;
+      paint.fillRect(0, 0, STRIPE_TILE, STRIPE_TILE);
+      paint.strokeStyle = PLACEHOLDER_EDGE;
+      paint.lineWidth = STRIPE_TILE / 4;
+      paint.beginPath();
+      for (const offset of [-STRIPE_TILE, 0, STRIPE_TILE]) {
+        paint.moveTo(offset, STRIPE_TILE);
+        paint.lineTo(offset + STRIPE_TILE, 0);
       }
-      if (kind === 'l') {
-        context.strokeStyle = '#222';
-        context.lineWidth = Math.max(1, shape[2] * Math.min(sx, sy));
-        context.stroke();
-        return;
-      }
-      context.closePath();
-      paint = shape[2];
-    } else if (kind === 't') {
-      const size = Math.max(6, shape[2] * 100 * sy);
-      context.font = `bold ${size}px system-ui, sans-serif`;
-      context.textAlign = 'center';
-      context.textBaseline = 'middle';
-      context.fillStyle = paints[shape[3]] ?? '#222';
-      context.fillText(shape[1], 0, size * 0.05);
-      return;
-    } else {
-      return;
+      paint.stroke();
+      stripePattern = context.createPattern(tile, 'repeat');
     }
-    const fill = paints[paint];
-    if (fill) {
-      context.fillStyle = fill;
-      context.fill();
-    }
-    context.strokeStyle = 'rgba(0,0,0,0.6)';
-    context.lineWidth = fill ? edge : edge * 1.5;
-    context.stroke();
+    return stripePattern;
   }
 
   // What a player reads off a picture (a code, an arrow, a colour word): as large as the picture allows, dark on a light
@@ -479,9 +543,9 @@
     context.clip();
   }
 
-  // The picture's name in its top left corner, on a light tag and never mirrored, so that it stays readable; at least
-  // 12 pixels of a 720-pixel screen, and shortened with an ellipsis where the picture is narrow. A skeleton's current
-  // animation shows on a tag of its own in the bottom left corner.
+  // With ?names: the picture's name in its top left corner, on a light tag and never mirrored, so that it stays
+  // readable; at least 12 pixels of a 720-pixel screen, and shortened with an ellipsis where the picture is narrow. A
+  // skeleton's current animation shows on a tag of its own in the bottom left corner.
   function drawName(item) {
     const { w, h } = item;
     const size = Math.max(NAME_SIZE, 9 / scale);
@@ -498,6 +562,7 @@
   }
 
   function drawTag(text, x, y, size, back, ink) {
+    view.pictures.tagsDrawn++;
     const width = context.measureText(text).width;
     context.fillStyle = back;
     context.fillRect(x, y, width + size * 0.5, size * 1.3);
@@ -601,30 +666,6 @@
       lines.push(line);
     }
     return { lines, broken };
-  }
-
-  function nameColour(name) {
-    let colour = nameColours.get(name);
-    if (colour) {
-      return colour;
-    }
-    let hash = 2166136261;
-    for (let i = 0; i < name.length; i++) {
-      hash = Math.imul(hash ^ name.charCodeAt(i), 16777619);
-    }
-    hash >>>= 0;
-    colour = hsl(hash % 360, 0.35 + ((hash >>> 9) % 30) / 100, 0.5 + ((hash >>> 17) % 20) / 100);
-    nameColours.set(name, colour);
-    return colour;
-  }
-
-  function hsl(hue, saturation, lightness) {
-    const a = saturation * Math.min(lightness, 1 - lightness);
-    const channel = n => {
-      const k = (n + hue / 30) % 12;
-      return Math.round(255 * (lightness - a * Math.max(-1, Math.min(k - 3, 9 - k, 1))));
-    };
-    return [channel(0), channel(8), channel(4)];
   }
 
   // The colour without its alpha, which the item's drawing applies as a whole.
@@ -744,7 +785,10 @@
 
   function showOverlay(overlay) {
     shownOverlay = overlay;
-    $('banner').hidden = !overlay.banner;
+    if ($('banner').hidden === overlay.banner) {
+      $('banner').hidden = !overlay.banner;
+      layout();
+    }
 
     const advert = overlay.advert !== 'none';
     $('advert').hidden = !advert;
@@ -834,6 +878,12 @@
   }
 
   speak(storedLanguage() ?? navigator.language);
+  // The page names the drawings of the place the game showed when it was loaded, as the first frame will, so that they
+  // come while the page connects: the version first, then the names.
+  const named = document.querySelector('meta[name="roomescape-pictures"]')?.content.split(' ').filter(Boolean) ?? [];
+  if (named.length > 0) {
+    announce({ v: named[0], names: named.slice(1) });
+  }
   layout();
   addEventListener('resize', layout);
   connect();

@@ -4,17 +4,24 @@ namespace RoomEscape.Web;
 
 /// <summary>
 /// Turns what the game built at the end of a step into the frame pages receive: its display list rounded to what can
-/// be seen, and the state of the platform stand-ins. A frame the page would draw the same as the last one is not
+/// be seen, the state of the platform stand-ins and the drawings of the place it shows. A frame the page would draw the same as the last one is not
 /// kept, so an idle game produces no new frames and sends nothing. Runs on the game's thread, right after each step.
 /// </summary>
 public sealed class FrameCapture
 {
     private readonly FramePool _pool = new();
+    private readonly PicturePlaces _places;
     private long _lastNumber;
     private int _urlsListed;
     private string? _firstUrl;
     private string? _lastUrl;
     private int _urlsOpened;
+
+    /// <summary>A capture that announces the drawings of this book; of none when not given.</summary>
+    public FrameCapture(PictureBook? pictures = null)
+    {
+        _places = new PicturePlaces(pictures ?? PictureBook.Empty);
+    }
 
     /// <summary>The last distinct frame; null before the first capture.</summary>
     public FrameSnapshot? Latest { get; private set; }
@@ -34,6 +41,7 @@ public sealed class FrameCapture
         candidate.ScreenHeight = game.Screen.Height;
         candidate.Overlay = CaptureOverlay(game.Platform, Latest?.Overlay ?? OverlayState.None);
         candidate.Language = game.Display.Language;
+        candidate.Pictures = _places.For(game);
 
         if (Latest is not null && candidate.SameAs(Latest))
         {

@@ -1,7 +1,8 @@
 namespace RoomEscape.Web;
 
 /// <summary>
-/// One frame as pages receive it: the drawn items in drawing order, the background, the screen size and the overlays.
+/// One frame as pages receive it: the drawn items in drawing order, the background, the screen size, the overlays and
+/// the drawings of the place shown.
 /// Snapshots are pooled and shared by every page's feed; each holder counts itself in and out on the game's thread,
 /// and the last one out returns the snapshot to its pool.
 /// </summary>
@@ -37,6 +38,9 @@ public sealed class FrameSnapshot
     /// <summary>The language the game's texts are in (a BCP 47 tag), which the page speaks too; null while the game has not said.</summary>
     public string? Language { get; internal set; }
 
+    /// <summary>The drawings the page should have for the place the game shows; null before the first capture.</summary>
+    public PictureAnnouncement? Pictures { get; internal set; }
+
     /// <summary>The index of the item with this id, or -1.</summary>
     public int IndexOf(int id)
     {
@@ -58,7 +62,7 @@ public sealed class FrameSnapshot
     {
         ArgumentNullException.ThrowIfNull(other);
         if (Count != other.Count || Background != other.Background || ScreenWidth != other.ScreenWidth
-            || ScreenHeight != other.ScreenHeight || !ReferenceEquals(Overlay, other.Overlay)
+            || ScreenHeight != other.ScreenHeight || !ReferenceEquals(Overlay, other.Overlay) || !ReferenceEquals(Pictures, other.Pictures)
             || !string.Equals(Language, other.Language, StringComparison.Ordinal))
         {
             return false;
@@ -127,6 +131,7 @@ public sealed class FrameSnapshot
         Number = 0;
         Overlay = OverlayState.None;
         Language = null;
+        Pictures = null;
         _indexById.Clear();
         _indexed = false;
     }

@@ -8,7 +8,8 @@ namespace RoomEscape.Web;
 /// <summary>
 /// Writes the messages of one page's feed as compact JSON into a buffer it reuses: a frame as the changes against the
 /// frame the page acknowledged, and the sounds started since the last message. Pictures made at run time are sent
-/// once per page under a number, and items name them by that number.
+/// once per page under a number, and items name them by that number; the drawings of the place shown are named when the
+/// place changes.
 /// </summary>
 internal sealed class FrameWriter
 {
@@ -58,6 +59,11 @@ internal sealed class FrameWriter
             _json.WriteString("lang"u8, frame.Language);
         }
 
+        if (!ReferenceEquals(frame.Pictures, baseline?.Pictures) && frame.Pictures is { } pictures)
+        {
+            WritePictures(pictures);
+        }
+
         WriteNewTextures(frame);
         if (baseline is null || !frame.SameOrderAs(baseline))
         {
@@ -89,6 +95,20 @@ internal sealed class FrameWriter
     {
         _buffer.ResetWrittenCount();
         _json.Reset(_buffer);
+    }
+
+    private void WritePictures(PictureAnnouncement pictures)
+    {
+        _json.WriteStartObject("pictures"u8);
+        _json.WriteString("v"u8, pictures.Version);
+        _json.WriteStartArray("names"u8);
+        foreach (var name in pictures.Names)
+        {
+            _json.WriteStringValue(name);
+        }
+
+        _json.WriteEndArray();
+        _json.WriteEndObject();
     }
 
     private void WriteNewTextures(FrameSnapshot frame)

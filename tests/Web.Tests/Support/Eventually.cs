@@ -26,4 +26,21 @@ internal static class Eventually
     }
 
     public static Task True(Func<Task<bool>> condition, TimeSpan? wait = null) => Equal(true, condition, wait);
+
+    /// <summary>Whether the condition came to hold within the time.</summary>
+    public static async Task<bool> Within(Func<Task<bool>> condition, TimeSpan wait)
+    {
+        var until = DateTime.UtcNow + wait;
+        while (!await condition())
+        {
+            if (DateTime.UtcNow >= until)
+            {
+                return false;
+            }
+
+            await Task.Delay(20);
+        }
+
+        return true;
+    }
 }

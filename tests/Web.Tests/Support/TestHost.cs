@@ -24,10 +24,12 @@ internal sealed class TestHost : IAsyncDisposable
 
     /// <summary>
     /// Starts a host of the demonstration room, or of the given setup; on a free port unless one is given, with the
-    /// host's own timeouts unless others are given, and with the given values already in its preference store.
+    /// host's own timeouts unless others are given, with the given values already in its preference store, and serving
+    /// the game's drawings unless another book is given; the game's seed is 1 unless another is given.
     /// </summary>
     public static async Task<TestHost> StartAsync(
-        int port = 0, GameSetup? setup = null, HostTimeouts? timeouts = null, IReadOnlyDictionary<string, string>? stored = null)
+        int port = 0, GameSetup? setup = null, HostTimeouts? timeouts = null, IReadOnlyDictionary<string, string>? stored = null,
+        PictureBook? pictures = null, int seed = 1)
     {
         var log = new LogLines();
         var folder = Path.Combine(Path.GetTempPath(), "roomescape-web-" + Guid.NewGuid().ToString("N"));
@@ -45,10 +47,11 @@ internal sealed class TestHost : IAsyncDisposable
         {
             Port = port,
             DataFolder = folder,
-            Seed = 1,
+            Seed = seed,
             LogLevel = Microsoft.Extensions.Logging.LogLevel.Warning,
             Timeouts = timeouts ?? new HostTimeouts(),
             ExtraLog = log,
+            Pictures = pictures ?? Game.GamePictures.Book,
         };
         return new TestHost(await WebGameHost.StartAsync(options, setup ?? GameSetups.Demonstration), folder, log);
     }

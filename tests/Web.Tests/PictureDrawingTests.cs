@@ -1,0 +1,155 @@
+using System.Numerics;
+using RoomEscape.Engine;
+using RoomEscape.Web.Tests.Support;
+using Xunit.Abstractions;
+
+namespace RoomEscape.Web.Tests;
+
+/// <summary>
+/// The page draws each picture from its drawing in the book: fitted to the picture's rectangle in the drawing's own
+/// proportions, mirrored, turned and tinted as the display list says, its clear parts clear; a picture without a
+/// drawing is a striped placeholder the page lists as missing. Names show on tags only when the address asks.
+/// </summary>
+[Collection(BrowserCollection.Name)]
+public sealed class PictureDrawingTests(BrowserFixture browser, ITestOutputHelper output)
+{
+    private const string GameBook = "the game's book";
+    private const string LargeBook = "150 drawings of 2 KB";
+
+    private static readonly int[] Ground = [51, 51, 51];
+    private static readonly int[] White = [255, 255, 255];
+    private static readonly int[] Black = [0, 0, 0];
+    private static readonly int[] Red = [255, 0, 0];
+
+    /// <summary>Where each probe is drawn, and what its four quarters (top left, top right, bottom left, bottom right) show there.</summary>
+    public static TheoryData<string, int[][]> Probes => new()
+    {
+        { "Plain", [White, Black, Red, Ground] },
+        { "Mirrored", [Black, White, Ground, Red] },
+        { "Tinted", [[0, 128, 255], Black, Black, Ground] },
+    };
+
+    [Fact]
+    public async Task Each_picture_shows_its_drawing_as_the_display_list_places_mirrors_turns_and_tints_it()
+    {
+        await using var host = await TestHost.StartAsync(setup: Register, pictures: TestBook.Book);
+        await using var page = await GamePage.OpenAsync(browser.Browser, host.Address);
+        await Settled(page);
+        Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, "screenshots"));
+        await page.Page.Locator("#screen").ScreenshotAsync(new() { Path = Path.Combine(AppContext.BaseDirectory, "screenshots", "drawings.png") });
+
+        var faults = new List<string>();
+        void Expect(string what, Vector2 at, int[] colour, int[] actual)
+        {
+            if (colour.Zip(actual, (e, a) => Math.Abs(e - a)).Any(d => d > 8))
+            {
+                faults.Add($"{what} at {at}: expected [{string.Join(", ", colour)}], found [{string.Join(", ", actual)}]");
+            }
+        }
+
+        foreach (var (name, quarters) in Probes.Select(row => ((string)row[0], (int[][])row[1])))
+        {
+            var centre = await host.ScreenCentreOf(name);
+            Vector2[] offsets = [new(-50, -25), new(50, -25), new(-50, 25), new(50, 25)];
+            for (var q = 0; q < 4; q++)
+            {
+                Expect($"{name}'s quarter {q}", centre + offsets[q], quarters[q], await Pixel(page, centre + offsets[q]));
+            }
+
+            // The drawing fills a rectangle of its own proportions to the edge.
+            Expect($"{name}'s top left corner", centre + new Vector2(-97, -47), quarters[0], await Pixel(page, centre + new Vector2(-97, -47)));
+        }
+
+        // Turned a quarter counter-clockwise, the top left quarter comes to the bottom left.
+        var turned = await host.ScreenCentreOf("Turned");
+        Vector2[] turnedQuarters = [new(-25, 50), new(-25, -50), new(25, 50), new(25, -50)];
+        int[][] turnedColours = [White, Black, Red, Ground];
+        for (var q = 0; q < 4; q++)
+        {
+            Expect($"the turned probe's quarter {q}", turned + turnedQuarters[q], turnedColours[q], await Pixel(page, turned + turnedQuarters[q]));
+        }
+
+        // A square drawing in a wide rectangle is as tall as it and centred; the rest of the rectangle stays clear.
+        var wide = await host.ScreenCentreOf("Wide");
+        Expect("the square's middle", wide + new Vector2(-45, 0), [0, 255, 0], await Pixel(page, wide + new Vector2(-45, 0)));
+        Expect("beside the square", wide + new Vector2(-125, 0), Ground, await Pixel(page, wide + new Vector2(-125, 0)));
+
+        // A picture of another place's folder, not announced, is fetched when it shows.
+        Expect("the visitor", await host.ScreenCentreOf("Visitor"), [0, 0, 255], await Pixel(page, await host.ScreenCentreOf("Visitor")));
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+
+        var ghost = await Pixel(page, await host.ScreenCentreOf("Ghost"));
+        Assert.True(ghost[0] >= 80 && ghost[1] <= 20 && Math.Abs(ghost[0] - ghost[2]) <= 8, $"the picture without a drawing is [{string.Join(", ", ghost)}], not magenta");
+        Assert.Equal(["ghost"], await page.Read<string[]>("() => window.roomEscape.pictures.missing"));
+        Assert.Equal(
+            [TestBook.Book.NamesIn("frontend").Count, TestBook.Book.NamesIn("frontend").Count + 1, 1],
+            await page.Read<int[]>("() => { const p = window.roomEscape.pictures; return [p.told, p.ready, p.failed]; }"));
+    }
+
+    [Theory]
+    [InlineData("", 0)]
+    [InlineData("?names", 1)]
+    public async Task Picture_names_show_on_tags_only_when_the_address_asks_for_them(string query, int least)
+    {
+        await using var host = await TestHost.StartAsync(setup: Register, pictures: TestBook.Book);
+        await using var page = await GamePage.OpenAsync(browser.Browser, new Uri(host.Address, query));
+        await Settled(page);
+
+        var tags = await page.Read<int>("() => window.roomEscape.pictures.tagsDrawn");
+        Assert.True(least == 0 ? tags == 0 : tags >= least, $"{tags} tags were drawn");
+    }
+
+    /// <summary>
+    /// The first scene's drawings are all decoded within the page's first second on loopback, counted from the start
+    /// of its navigation: those of the game's front end, and a front end of 150 drawings (about as many as the game's
+    /// menus, shop and settings show) of the size the art guide asks.
+    /// </summary>
+    [Theory]
+    [InlineData(GameBook)]
+    [InlineData(LargeBook)]
+    public async Task The_first_scenes_drawings_are_in_within_the_pages_first_second(string book)
+    {
+        var pictures = book == GameBook ? Game.GamePictures.Book : TestBook.Many(150, Game.GamePictures.FrontEndFolder);
+        await using var host = await TestHost.StartAsync(setup: GameSetups.Default, pictures: pictures);
+        await using var page = await GamePage.OpenAsync(browser.Browser, host.Address);
+        await page.Page.WaitForFunctionAsync("() => window.roomEscape.pictures.readyAt !== null");
+
+        var counts = await page.Read<double[]>("() => { const p = window.roomEscape.pictures; return [p.told, p.ready, p.readyAt]; }");
+        var (told, ready, readyAt) = ((int)counts[0], (int)counts[1], counts[2]);
+        output.WriteLine($"{book}: {told} drawings of the front end decoded {readyAt:0} ms after the page's navigation started");
+        Assert.Equal(pictures.NamesIn(Game.GamePictures.FrontEndFolder).Count, told);
+        Assert.True(ready >= told, $"{ready} of the {told} drawings told of were decoded");
+        Assert.True(readyAt < 1000, $"the first scene's {told} drawings were in {readyAt:0} ms after the navigation started");
+    }
+
+    /// <summary>Once the page has drawn the latest frame with every drawing it fetched in.</summary>
+    internal static async Task Settled(GamePage page)
+    {
+        await page.Page.WaitForFunctionAsync("() => window.roomEscape.drawn === window.roomEscape.frame.n && window.roomEscape.pictures.loading === 0");
+        await page.Page.EvaluateAsync("() => new Promise(done => requestAnimationFrame(() => requestAnimationFrame(done)))");
+    }
+
+    private static string Register(GameLoop game)
+    {
+        game.Scenes.Register("Drawings", scene =>
+        {
+            scene.Add(Build.InterfaceCamera().Object);
+            var root = Build.UiObject("Root").Object;
+            scene.Add(root);
+            Build.UiObject("Ground", root).Fill(new Color(0.2f, 0.2f, 0.2f), 1280, 720);
+            Build.Widget("Plain", root, TestBook.Probe, TestBook.ProbeWidth, TestBook.ProbeHeight, 1).At(-450, 200);
+            Build.Widget("Mirrored", root, TestBook.Probe, TestBook.ProbeWidth, TestBook.ProbeHeight, 1).At(-150, 200).Get<WidgetSprite>().FlipX = true;
+            Build.Widget("Turned", root, TestBook.Probe, TestBook.ProbeWidth, TestBook.ProbeHeight, 1).At(150, 200).Rotate(90);
+            Build.Widget("Tinted", root, TestBook.Probe, TestBook.ProbeWidth, TestBook.ProbeHeight, 1).At(450, 200).Tint(new Color(0, 0.5f, 1));
+            Build.Widget("Wide", root, TestBook.Square, 300, 100, 1).At(-450, -100);
+            Build.Widget("Ghost", root, "ghost", 120, 120, 1).At(-150, -100);
+            Build.Widget("Visitor", root, TestBook.Visitor, 100, 100, 1).At(150, -100);
+        });
+        return "Drawings";
+    }
+
+    private static async Task<int[]> Pixel(GamePage page, Vector2 at) =>
+        await page.Page.EvaluateAsync<int[]>(
+            "([x, y]) => { const c = document.getElementById('screen'); const k = c.width / 1280; return Array.from(c.getContext('2d').getImageData(Math.round(x * k), Math.round(y * k), 1, 1).data).slice(0, 3); }",
+            new[] { (double)at.X, (double)at.Y });
+}
