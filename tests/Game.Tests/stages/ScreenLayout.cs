@@ -94,7 +94,8 @@ internal static class ScreenLayout
 
     /// <summary>
     /// The room's captions that a later, opaque, large enough picture of the room covers in the middle. A picture with
-    /// words of its own is a lid ("Locked") over what it hides until it opens, and is no fault.
+    /// words of its own ("Locked") or one that hides the captioned picture whole is a lid over what it hides until it
+    /// opens, and is no fault.
     /// </summary>
     public static IReadOnlyList<string> RoomCaptionFaults(StageHarness game)
     {
@@ -119,13 +120,21 @@ internal static class ScreenLayout
             var cover = items.FirstOrDefault(i => i.Order > captioned.Order && i.Item.Kind != DrawKind.Label
                 && i.Item.Look == PictureLook.Solid && i.Item.Color.A >= 0.5f && i.Box.Contains(middle)
                 && i.Box.Width * i.Box.Height >= MostlyCovered * area && !IsFrameOrCover(i.Path)
-                && string.IsNullOrEmpty(i.Item.Caption));
+                && string.IsNullOrEmpty(i.Item.Caption) && !HidesWhole(i.Box, captioned.Box));
             if (cover.Path is not null)
             {
                 yield return $"the caption of '{captioned.Path}' is under '{cover.Path}' ({cover.Item.Sprite ?? "a fill"})";
             }
         }
     }
+
+    /// <summary>
+    /// Whether the cover hides the picture whole, as a shut lid hides what lies in a box: it holds it entirely and is
+    /// far larger. Such a picture is not meant to be seen yet; one half covered, or covered by its own size, is.
+    /// </summary>
+    private static bool HidesWhole(Rect cover, Rect hidden) =>
+        cover.X <= hidden.X && cover.Y <= hidden.Y && cover.XMax >= hidden.XMax && cover.YMax >= hidden.YMax
+        && cover.Width * cover.Height >= 2 * hidden.Width * hidden.Height;
 
     private static List<(string Path, DrawItem Item, int Order, Rect Box)> DrawnIn(GameLoop loop, SceneObject root)
     {

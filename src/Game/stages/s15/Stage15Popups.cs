@@ -51,7 +51,7 @@ public static class Stage15Popups
         var content = parts.Content;
         Engine.Build.Widget("BoxInside", content, "s15_power_box_inside", 600, 420, depth: 2);
         // The note is a paper of its own over the slots, so that the batteries in them never hide it.
-        Engine.Build.Widget("BoxNote", content, "s15_code_note", 260, 120, depth: 3).At(0, 170).Get<WidgetSprite>().CaptionSource = BoxNote;
+        Engine.Build.Widget("BoxNote", content, "s15_code_note", 260, 120, depth: 3).At(0, 140).Get<WidgetSprite>().CaptionSource = BoxNote;
         for (var kind = 0; kind < S15_Popup_3.BatteryKeys.Length; kind++)
         {
             box.m_Battery_Sprite_List.Add(new Sprite("s15_slot_" + S15_Popup_3.BatteryKeys[kind], 80, 150));
