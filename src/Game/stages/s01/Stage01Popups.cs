@@ -28,6 +28,10 @@ public static class Stage01Popups
         var birdObject = Engine.Build.Widget("Bird", content, "s1_bird", 220, 220, depth: 4).At(250, 40).Button((bird, nameof(S1_Popup_1.Select_Bird))).Object;
         bird.m_Bird = birdObject.AddComponent(new SkeletonAnimation(Stage01Content.BirdSkeleton));
         bird.m_Bird.SetAnimation(S1_Popup_1.Idle, true);
+        SkeletonLooks.On(birdObject,
+            (S1_Popup_1.Idle, new Sprite("s1_bird", 220, 220)),
+            (S1_Popup_1.Peck, new Sprite("s1_bird_peck", 220, 220)),
+            (S1_Popup_1.Eating, new Sprite("s1_bird_eating", 220, 220)));
         bird.m_BoxCollider2D = birdObject.GetComponent<BoxCollider2D>();
 
         var card = PopupObjects.Item(content, S1_Popup_1.SecretCard, 330, -110, depth: 3, secret: true);
@@ -41,6 +45,9 @@ public static class Stage01Popups
         var worm = PopupObjects.Item(wormHole, "s1_worm", 0, 0, depth: 4);
         var earthWorm = worm.Object.AddComponent<S1_EarthWorm>();
         earthWorm.m_Skeleton = worm.Object.AddComponent(new SkeletonAnimation(Stage01Content.WormSkeleton));
+        // Coming up and going down it only peeks out of the sand; in its poses it is up, as the item it is taken as.
+        var peeking = new Sprite("s1_worm_peek", 100, 100);
+        SkeletonLooks.On(worm.Object, (S1_EarthWorm.Coming, peeking), (S1_EarthWorm.Going, peeking));
     }
 
     private static void Wardrobe(SceneObject list)
