@@ -47,6 +47,11 @@ public static class GameCommands
         commands.Add("skip", Skip);
         commands.Add("answer", Answer);
         commands.Add("close", Close);
+        commands.Add("settle", (d, l) =>
+        {
+            l.ExpectArguments(0, 0);
+            Settling.Settle(d);
+        });
         commands.AddExpectation("consistent", (d, l) =>
         {
             l.ExpectArguments(1, 1);

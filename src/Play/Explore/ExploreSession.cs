@@ -10,18 +10,13 @@ namespace RoomEscape.Play;
 /// </summary>
 internal sealed class ExploreSession
 {
-    /// <summary>The longest frame the engine plays; the game plays the same at any frame rate.</summary>
-    private const double SettleFrame = 0.1;
-
-    private const double SettleSeconds = 4;
-
     private readonly CommandTable _commands = new();
 
     private ExploreSession(IPlayGame game)
     {
         EngineCommands.AddTo(_commands);
         game.AddCommands(_commands);
-        Driver = new PlayDriver(game) { WaitFrame = SettleFrame };
+        Driver = new PlayDriver(game) { WaitFrame = Settling.Frame };
     }
 
     public PlayDriver Driver { get; }
@@ -117,8 +112,9 @@ internal sealed class ExploreSession
             Driver.DeliveredTapPoint(target, Line);
             return true;
         }
-        catch (ScriptFailure)
+        catch (ScriptFailure failure)
         {
+            LastFailure = failure.Message;
             return false;
         }
     }
@@ -150,7 +146,7 @@ internal sealed class ExploreSession
         get
         {
             Game.MakeCurrent();
-            return !Common.Shared.m_isPopupAni && !IsPopupOpen && Inventory.Shared is not { IsOpen: true } && !IsShowingFind(UI_GetItem.GetInstance());
+            return !Common.Shared.m_isPopupAni && !IsPopupOpen && Inventory.Shared is not { IsOpen: true } && !Settling.IsShowingFind(UI_GetItem.GetInstance());
         }
     }
 
@@ -203,45 +199,8 @@ internal sealed class ExploreSession
         return (bag, null);
     }
 
-    private void Settle()
-    {
-        Game.MakeCurrent();
-        var display = UI_GetItem.GetInstance();
-        for (var waited = 0.0; waited < SettleSeconds; waited += SettleFrame)
-        {
-            if (display?.m_CloseCollider is { IsHittable: true } close)
-            {
-                Driver.Tap(Driver.TapPoint(close.Object, Line));
-                continue;
-            }
+    private void Settle() => Settling.Settle(Driver);
 
-            if (Inventory.Shared is { IsOpen: true } && !Common.Shared.m_isPopupAni)
-            {
-                Driver.Back();
-                continue;
-            }
-
-            if (!Common.Shared.m_isPopupAni && !IsShowingFind(display))
-            {
-                // A close-up is never a state of its own: what was done in it stays when it closes.
-                if (AndroidButton_Manager.GetInstance() is { m_State.Count: > 0 })
-                {
-                    Driver.Back();
-                    continue;
-                }
-
-                if (TouchController.GetInstance() is not { IsNoTouch: true })
-                {
-                    return;
-                }
-            }
-
-            Driver.Step(SettleFrame);
-        }
-    }
-
-    private static bool IsShowingFind(UI_GetItem? display) =>
-        display is not null && (display.m_Collider is { IsHittable: true } || display.m_CloseCollider is { IsHittable: true });
 
     private static readonly ScriptLine Line = new("explore", 0, "settle", ["settle"]);
 }

@@ -21,7 +21,7 @@ public sealed record ExploreOptions
     public double AdversarialSeconds { get; init; } = 300;
 
     /// <summary>States the bounded search from an adversarial state may keep when the solution's own steps do not reach the clear.</summary>
-    public int CompletionStates { get; init; } = 60;
+    public int CompletionStates { get; init; } = 200;
 
     public double CompletionSeconds { get; init; } = 20;
 
@@ -91,7 +91,7 @@ public sealed class Explorer
         var first = Begin() ?? throw new InvalidOperationException($"Stage {_chapter}-{_stage} does not start.");
         _key = StateKey.Learn(first);
 
-        var reach = Search([], _options.MaxStates, _options.MaxSeconds);
+        var reach = Search([], _options.MaxStates, _options.MaxSeconds, stopAtClear: false);
         var (tried, completed, deadEnds) = Adversaries();
         return new ExploreReport(_chapter, _stage, reach.States, _moves, reach.Exhaustive, reach.Clear?.Count ?? 0, tried, completed, _bagPeak,
             deadEnds, [.. _errors.Distinct()], clock.Elapsed);
@@ -104,14 +104,16 @@ public sealed class Explorer
     private sealed record SearchResult(int States, bool Exhaustive, List<ExploreMove>? Clear);
 
     /// <summary>
-    /// From the state the path reaches: the first path found to the clear, if any, within the bounds. A state is
+    /// From the state the path reaches: the shortest path found to the clear, if any, within the bounds (or the first,
+    /// when told to stop there), and whether every state was explored. A state is
     /// expanded twice: first by the next step of the solution that can be done from it (later ones when earlier ones
     /// cannot), which lets the search follow the stage to its end, then, behind every state that has done more of the
     /// solution, by every other move a player could make.
     /// </summary>
-    private SearchResult Search(List<ExploreMove> from, int maxStates, double seconds)
+    private SearchResult Search(List<ExploreMove> from, int maxStates, double seconds, bool stopAtClear, int next = 0)
     {
         var clock = Stopwatch.StartNew();
+        List<ExploreMove>? clear = null;
         var session = Replay(from);
         if (session is null)
         {
@@ -127,12 +129,12 @@ public sealed class Explorer
         var frontier = new PriorityQueue<Node, (int, int, int, int)>();
         var order = 0;
         void Add(Node node) => frontier.Enqueue(node, (node.Solved ? 1 : 0, -node.Next, -node.Gained, order++));
-        Add(new Node(from, 0, 0, seen.First()));
+        Add(new Node(from, next, 0, seen.First()));
         while (frontier.TryDequeue(out var node, out _))
         {
             if (seen.Count >= maxStates || clock.Elapsed.TotalSeconds > seconds)
             {
-                return new SearchResult(seen.Count, false, null);
+                return new SearchResult(seen.Count, false, clear);
             }
 
             session = Replay(node.Path);
@@ -148,33 +150,58 @@ public sealed class Explorer
 
             var steps = _solution.Steps;
             var moves = node.Solved ? MoveFinder.Find(session, GlobalStage, []) : [.. steps.Skip(node.Next)];
+
+            // Steps of the solution that played but showed no change (a first tap that only arms a door) stay on the way.
+            var quiet = new List<ExploreMove>();
             var dirty = false;
             for (var i = 0; i < moves.Count; i++)
             {
                 var move = moves[i];
                 if (dirty)
                 {
-                    session = Replay(node.Path)!;
+                    session = Replay([.. node.Path, .. quiet])!;
                     dirty = false;
                 }
 
                 if (!session.CanBegin(move))
                 {
+                    if (Trace && !node.Solved)
+                    {
+                        Console.Error.WriteLine($"  cannot begin {move.Label}: {session.LastFailure}");
+                    }
+
                     continue;
                 }
 
                 var played = Play(session, move);
-                var key = Key(session);
-                dirty = key != node.Key;
-                if (!played || !dirty || !seen.Add(key))
+                List<ExploreMove> path = [.. node.Path, .. quiet, move];
+                if (played && session.IsCleared)
                 {
+                    if (clear is null || path.Count < clear.Count)
+                    {
+                        clear = path;
+                    }
+
+                    if (stopAtClear)
+                    {
+                        return new SearchResult(seen.Count, false, clear);
+                    }
+
+                    dirty = true;
                     continue;
                 }
 
-                List<ExploreMove> path = [.. node.Path, move];
-                if (session.IsCleared)
+                var key = Key(session);
+                dirty = key != node.Key;
+                if (!node.Solved && played && !dirty)
                 {
-                    return new SearchResult(seen.Count, false, path);
+                    quiet.Add(move);
+                    continue;
+                }
+
+                if (!played || !dirty || !seen.Add(key))
+                {
+                    continue;
                 }
 
                 if (session.IsAlive)
@@ -189,7 +216,7 @@ public sealed class Explorer
             }
         }
 
-        return new SearchResult(seen.Count, true, null);
+        return new SearchResult(seen.Count, true, clear);
     }
 
     /// <summary>Tries every adversarial state once (told apart by its key) and returns how many, how many completed, and the dead ends.</summary>
@@ -230,18 +257,12 @@ public sealed class Explorer
         return (tried.Count, completed, deadEnds);
     }
 
-    /// <summary>The adversarial states, lazily, cheapest first.</summary>
+    /// <summary>The adversarial states, lazily: the greedy player's first, then each walkthrough's prefixes, the undoing player's, the random player's.</summary>
     private IEnumerable<(string Source, List<ExploreMove> Path)> AdversarialStates()
     {
-        var steps = _solution.Steps;
-        for (var k = 1; k < steps.Count; k++)
+        foreach (var state in Greedy())
         {
-            List<ExploreMove> done = [.. steps.Take(k)];
-            yield return ($"{_solution.Name}, step {k} done again", [.. done, steps[k - 1]]);
-            if (k >= 2)
-            {
-                yield return ($"{_solution.Name}, back over steps {k - 1} and {k} and again", [.. done, steps[k - 2], steps[k - 1]]);
-            }
+            yield return state;
         }
 
         foreach (var walkthrough in _walkthroughs.Where(w => w != _solution))
@@ -252,9 +273,15 @@ public sealed class Explorer
             }
         }
 
-        foreach (var state in Greedy())
+        var steps = _solution.Steps;
+        for (var k = 1; k < steps.Count; k++)
         {
-            yield return state;
+            List<ExploreMove> done = [.. steps.Take(k)];
+            yield return ($"{_solution.Name}, step {k} done again", [.. done, steps[k - 1]]);
+            if (k >= 2)
+            {
+                yield return ($"{_solution.Name}, back over steps {k - 1} and {k} and again", [.. done, steps[k - 2], steps[k - 1]]);
+            }
         }
 
         var random = new Random(_options.Seed);
@@ -315,7 +342,12 @@ public sealed class Explorer
         }
     }
 
-    /// <summary>Null when the clear is reached from the path's state; otherwise the solution steps that could not be done.</summary>
+    /// <summary>
+    /// Null when the clear is reached from the path's state; otherwise the solution's steps that could not be done. The
+    /// steps the path already did are skipped (a drawer tapped again would shut), the rest are played in their order,
+    /// each after walking to its room, and what fails is passed over; when they do not reach the clear, a bounded search
+    /// from the state looks for another way.
+    /// </summary>
     private List<string>? Complete(List<ExploreMove> path)
     {
         var session = Replay(path);
@@ -324,38 +356,56 @@ public sealed class Explorer
             return null;
         }
 
+        // A step the path did already is skipped first; a thing that toggles (a rug turned back over) needs it again.
+        var (skipping, firstLeft) = Finish(path, skipDone: true);
+        if (skipping is null || Finish(path, skipDone: false).Failed is null)
+        {
+            return null;
+        }
+
+        var search = Search(path, _options.CompletionStates, _options.CompletionSeconds, stopAtClear: true, firstLeft);
+        return search.Clear is null ? skipping : null;
+    }
+
+    /// <summary>Plays the solution's steps from the path's state; null when they reach the clear, else the steps that failed.</summary>
+    private (List<string>? Failed, int FirstLeft) Finish(List<ExploreMove> path, bool skipDone)
+    {
+        var session = Replay(path)!;
+        var done = path.Select(MoveFinder.Normal).GroupBy(n => n).ToDictionary(g => g.Key, g => g.Count(), StringComparer.Ordinal);
         var accepted = new List<ExploreMove>(path);
         var failed = new List<string>();
-        foreach (var step in _solution.Steps)
+        var firstLeft = -1;
+        for (var i = 0; i < _solution.Steps.Count; i++)
         {
-            TravelTo(session, MoveFinder.RoomOf(step), accepted);
-            var before = Key(session);
-            if (!session.CanBegin(step))
+            var step = _solution.Steps[i];
+            if (skipDone && done.TryGetValue(MoveFinder.Normal(step), out var times) && times > 0)
             {
-                failed.Add(step.Label);
+                done[MoveFinder.Normal(step)] = times - 1;
                 continue;
             }
 
-            if (Play(session, step))
+            firstLeft = firstLeft < 0 ? i : firstLeft;
+            TravelTo(session, MoveFinder.RoomOf(session, step), accepted);
+            var before = Key(session);
+            if (session.CanBegin(step) && Play(session, step))
             {
                 accepted.Add(step);
                 if (session.IsCleared)
                 {
-                    return null;
+                    return (null, i);
                 }
+
+                continue;
             }
-            else
+
+            failed.Add(step.Label);
+            if (Key(session) != before)
             {
-                failed.Add(step.Label);
-                if (Key(session) != before)
-                {
-                    session = Replay(accepted) ?? session;
-                }
+                session = Replay(accepted) ?? session;
             }
         }
 
-        var search = Search(path, _options.CompletionStates, _options.CompletionSeconds);
-        return search.Clear is null ? failed : null;
+        return (failed, Math.Max(0, firstLeft));
     }
 
     /// <summary>Goes through doors toward the room a step is played in, as a player walks before doing it.</summary>
@@ -415,6 +465,8 @@ public sealed class Explorer
             {
                 text.Append(line).Append('\n');
             }
+
+            text.Append("settle\n");
         }
 
         return text.ToString();
@@ -444,16 +496,20 @@ public sealed class Explorer
         return session;
     }
 
+    /// <summary>With EXPLORE_TRACE=1 every move is written to the error stream, with its time, its frames and what it left.</summary>
     private static readonly bool Trace = Environment.GetEnvironmentVariable("EXPLORE_TRACE") == "1";
 
     private bool Play(ExploreSession session, ExploreMove move)
     {
         _moves++;
+        var started = Stopwatch.GetTimestamp();
+        var frames = session.Frames;
         var played = session.Play(move);
+        var took = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         if (Trace)
         {
             session.Game.MakeCurrent();
-            Console.Error.WriteLine($"  {(played ? "ok  " : "FAIL")} {move.Label} -> room {ChangeRoom.Shared?.Get_RoomNum()}, {Describe(session.Held())}{(session.LastFailure is { } why ? " : " + why : "")}");
+            Console.Error.WriteLine($"  {took:0}ms {session.Frames - frames}f {(played ? "ok  " : "FAIL")} {move.Label} -> room {ChangeRoom.Shared?.Get_RoomNum()}, {Describe(session.Held())}{(session.LastFailure is { } why ? " : " + why : "")}");
         }
 
         _errors.AddRange(session.Errors);

@@ -50,26 +50,42 @@ internal static partial class MoveFinder
         return moves;
     }
 
-    /// <summary>Whether a move only takes things in (no held item used on anything): what a greedy player does first.</summary>
-    public static bool IsTaking(ExploreMove move) => !move.IsSolutionStep && move.Lines.All(l => !l.StartsWith("use ", StringComparison.Ordinal));
+    /// <summary>Whether a move only takes things in (no held item used, combined or taken apart): what a greedy player does first.</summary>
+    public static bool IsTaking(ExploreMove move) =>
+        !move.IsSolutionStep && move.Lines.All(l => !l.StartsWith("use ", StringComparison.Ordinal) && !l.StartsWith("combine ", StringComparison.Ordinal)
+            && !l.StartsWith("dismantle ", StringComparison.Ordinal));
 
-    /// <summary>The room a move's first tap goes to (Room1 to Room4), or 0 when it names none.</summary>
-    public static int RoomOf(ExploreMove move)
+    private static readonly HashSet<string> Acts = new(StringComparer.Ordinal) { "tap", "use", "combine", "dismantle", "skip", "drag", "turn", "hold", "press", "answer" };
+
+    /// <summary>
+    /// What a move does, told apart from how it was written: its acts (taps, uses, combinations) with each target by
+    /// its own name, so that a walkthrough's `tap tvdrawer_1` and the explorer's `tap /Stage_1/Room1/tvdrawer_1` are
+    /// one act; waits, takes and closings are left out.
+    /// </summary>
+    public static string Normal(ExploreMove move)
     {
+        ArgumentNullException.ThrowIfNull(move);
+        var acts = new List<string>();
         foreach (var line in move.Lines)
         {
-            if (RoomInPath().Match(line) is { Success: true } found)
+            var words = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (words.Length > 0 && Acts.Contains(words[0]))
             {
-                return found.Groups[1].Value[0] - '0';
-            }
-
-            if (line.StartsWith("tap ", StringComparison.Ordinal))
-            {
-                break;
+                acts.Add(string.Join(' ', words.Select(w => w[(w.LastIndexOf('/') + 1)..])));
             }
         }
 
-        return 0;
+        return string.Join("; ", acts);
+    }
+
+    /// <summary>The room (1 to 4) of the thing a move first taps, found in the game; 0 when it names none or none in a room.</summary>
+    public static int RoomOf(ExploreSession session, ExploreMove move)
+    {
+        var tap = move.Lines.FirstOrDefault(l => l.StartsWith("tap ", StringComparison.Ordinal));
+        session.Game.MakeCurrent();
+        return tap is not null && session.Game.Find(tap[4..]) is { } target && RoomInPath().Match(target.Path) is { Success: true } found
+            ? found.Groups[1].Value[0] - '0'
+            : 0;
     }
 
     private static IEnumerable<ExploreMove> PopupMoves(string open, UI_Popup_Base popup, IReadOnlyList<string> bag)
@@ -142,6 +158,6 @@ internal static partial class MoveFinder
         }
     }
 
-    [GeneratedRegex(@"^tap /?[^/ ]+/Room(\d)/")]
+    [GeneratedRegex(@"/Room(\d)/")]
     private static partial Regex RoomInPath();
 }

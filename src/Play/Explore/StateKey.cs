@@ -48,7 +48,7 @@ internal sealed class StateKey
         var text = new StringBuilder();
         var (bag, hand) = session.Held();
         session.Game.MakeCurrent();
-        text.Append("room ").Append(ChangeRoom.Shared?.Get_RoomNum() ?? 0).Append(session.IsAlive ? " alive" : " over")
+        text.Append("room ").Append(ChangeRoom.Shared?.Get_RoomNum() ?? 0).Append(session.IsAlive ? " alive" : " over").Append(session.IsCleared ? " cleared" : "")
             .Append(" hand ").Append(hand).Append(" bag ").AppendJoin(',', bag.Order(StringComparer.Ordinal)).Append('\n');
         foreach (var (path, look) in Parts(session.Game).OrderBy(p => p.Key, StringComparer.Ordinal))
         {

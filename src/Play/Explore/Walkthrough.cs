@@ -55,7 +55,19 @@ public sealed record Walkthrough(string Name, IReadOnlyList<string> Start, IRead
             current.Add(Plain(line));
             if (!session.RunLine(line))
             {
-                break;
+                // Played in long frames, a tap can come while the game still holds taps off; a player waits and taps again.
+                Settling.Settle(session.Driver);
+                current.Insert(current.Count - 1, "settle");
+                if (!session.RunLine(line))
+                {
+                    break;
+                }
+            }
+
+            if (line.Verb == "use")
+            {
+                // The hand is ready for its tap once the bag has closed and room taps are on again.
+                current.Add("wait 0.5");
             }
 
             if (session.IsAtRest)
@@ -78,19 +90,19 @@ public sealed record Walkthrough(string Name, IReadOnlyList<string> Start, IRead
         }
 
         var verbs = lines.Select(l => l.Split(' ', 2)[0]).ToList();
-        if (verbs.All(v => v == "wait") && steps.Count > 0)
+        if (verbs.All(v => v is "wait" or "settle") && steps.Count > 0)
         {
             var last = steps[^1];
             steps[^1] = last with { Lines = [.. last.Lines, .. lines] };
         }
-        else if (verbs.All(v => v is "use" or "wait"))
+        else if (verbs.All(v => v is "use" or "wait" or "settle"))
         {
             // Held, not yet used: the tap that uses it belongs to the same move.
             return;
         }
         else
         {
-            steps.Add(new ExploreMove(string.Join("; ", lines.Where(l => !l.StartsWith("wait", StringComparison.Ordinal))), [.. lines]) { IsSolutionStep = true });
+            steps.Add(new ExploreMove(string.Join("; ", lines.Where(l => !l.StartsWith("wait", StringComparison.Ordinal) && l != "settle")), [.. lines]) { IsSolutionStep = true });
         }
 
         lines.Clear();

@@ -6,7 +6,7 @@ namespace RoomEscape.Game.Tests.TestStage;
 /// <summary>The runtime's test stage, played by the scripted player through the real pointer from its start to its exit.</summary>
 public sealed class TestStageWalkthroughTests
 {
-    private const string Walkthrough = """
+    internal const string Walkthrough = """
         start 1 1
         expect room 1
         expect lives 5
