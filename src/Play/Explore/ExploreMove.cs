@@ -10,5 +10,8 @@ public sealed record ExploreMove(string Label, IReadOnlyList<string> Lines)
     /// <summary>A step of the stage's own solution, played in its order by a completion.</summary>
     public bool IsSolutionStep { get; init; }
 
+    /// <summary>Whether a line that cannot be carried out is passed over rather than ending the move.</summary>
+    public bool PassesOverFailures { get; init; }
+
     public override string ToString() => Label;
 }

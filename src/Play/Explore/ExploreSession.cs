@@ -47,6 +47,12 @@ internal sealed class ExploreSession
         {
             foreach (var line in ScriptParser.Parse(move.Label, string.Join('\n', move.Lines)))
             {
+                if (move.PassesOverFailures)
+                {
+                    RunLine(line);
+                    continue;
+                }
+
                 _commands.Run(Driver, line);
             }
         }
@@ -127,8 +133,9 @@ internal sealed class ExploreSession
             _commands.Run(Driver, line);
             return true;
         }
-        catch (ScriptFailure)
+        catch (ScriptFailure failure)
         {
+            LastFailure ??= failure.Message;
             return false;
         }
         finally

@@ -64,8 +64,11 @@ public sealed class Explorer
         _options = options;
         _walkthroughs = [.. walkthroughs];
         _solution = walkthroughs.FirstOrDefault(w => w.Name.EndsWith("-clear.play", StringComparison.Ordinal)) ?? walkthroughs[0];
-        _start = [$"start {chapter.ToString(CultureInfo.InvariantCulture)} {stage.ToString(CultureInfo.InvariantCulture)}"];
+        // A player with coins to spare, so that a puzzle's skip is a move the explorer can make.
+        _start = [$"set {GameHealth.CoinKey} {SkipCoins}", $"start {chapter.ToString(CultureInfo.InvariantCulture)} {stage.ToString(CultureInfo.InvariantCulture)}"];
     }
+
+    private const int SkipCoins = 100000;
 
     private int GlobalStage => ((_chapter - 1) * 10) + _stage;
 
@@ -149,7 +152,19 @@ public sealed class Explorer
             }
 
             var steps = _solution.Steps;
-            var moves = node.Solved ? MoveFinder.Find(session, GlobalStage, []) : [.. steps.Skip(node.Next)];
+            // A puzzle whose pieces are dealt by chance may not yield to the steps a walkthrough played; its skip follows them.
+            var nextStep = new List<int>();
+            var moves = node.Solved ? MoveFinder.Find(session, GlobalStage, []) : [];
+            for (var k = node.Next; !node.Solved && k < steps.Count; k++)
+            {
+                moves.Add(steps[k]);
+                nextStep.Add(k + 1);
+                if (MoveFinder.SkipOf(session, steps[k]) is { } skip)
+                {
+                    moves.Add(skip);
+                    nextStep.Add(k + 1);
+                }
+            }
 
             // Steps of the solution that played but showed no change (a first tap that only arms a door) stay on the way.
             var quiet = new List<ExploreMove>();
@@ -206,7 +221,7 @@ public sealed class Explorer
 
                 if (session.IsAlive)
                 {
-                    Add(new Node(path, node.Solved ? node.Next : node.Next + i + 1, Math.Max(node.Gained, session.Held().Bag.Count), key));
+                    Add(new Node(path, node.Solved ? node.Next : nextStep[i], Math.Max(node.Gained, session.Held().Bag.Count), key));
                 }
 
                 if (!node.Solved)
@@ -398,11 +413,18 @@ public sealed class Explorer
                 continue;
             }
 
-            failed.Add(step.Label);
             if (Key(session) != before)
             {
                 session = Replay(accepted) ?? session;
             }
+
+            if (MoveFinder.SkipOf(session, step) is { } skip && session.CanBegin(skip) && Play(session, skip))
+            {
+                accepted.Add(skip);
+                continue;
+            }
+
+            failed.Add(step.Label);
         }
 
         return (failed, Math.Max(0, firstLeft));

@@ -88,6 +88,30 @@ internal static partial class MoveFinder
             : 0;
     }
 
+    /// <summary>
+    /// The puzzle skip in place of a step that opens an unsolved puzzle's close-up, then what the step takes from the
+    /// solved puzzle, each line passed over where it cannot be done; null for any other step.
+    /// </summary>
+    public static ExploreMove? SkipOf(ExploreSession session, ExploreMove step)
+    {
+        ArgumentNullException.ThrowIfNull(session);
+        ArgumentNullException.ThrowIfNull(step);
+        var open = step.Lines.FirstOrDefault(l => l.StartsWith("tap ", StringComparison.Ordinal));
+        session.Game.MakeCurrent();
+        return open is not null && session.Game.Find(open[4..])?.GetComponent<Obj_Popup>() is { m_UI_Popup_Base: { m_IsPuzzlePopup: true } popup }
+            && !popup.Get_IsSuccess()
+            ? new ExploreMove($"{open}; skip; then {step.Label}", [open, "wait 1", "skip", "wait 1", .. AfterSolving(step.Lines)]) { IsSolutionStep = true, PassesOverFailures = true }
+            : null;
+    }
+
+    /// <summary>What a puzzle's step does once the puzzle is solved: from the tap on the first thing it takes, on.</summary>
+    private static IEnumerable<string> AfterSolving(IReadOnlyList<string> lines)
+    {
+        var take = lines.ToList().FindIndex(l => l == "take");
+        var from = take < 0 ? -1 : lines.Take(take).ToList().FindLastIndex(l => l.StartsWith("tap ", StringComparison.Ordinal));
+        return from < 0 ? [] : lines.Skip(from);
+    }
+
     private static IEnumerable<ExploreMove> PopupMoves(string open, UI_Popup_Base popup, IReadOnlyList<string> bag)
     {
         if (popup.m_IsPuzzlePopup && !popup.Get_IsSuccess())
