@@ -8,7 +8,8 @@ namespace RoomEscape.Game.Tests.TestStage;
 /// A small stage for the runtime's own tests, registered as chapter 1 stage 1 of a game that ships no stages.
 /// Room 1: a drawer hiding one half of a key, a box revealing the other half, and a door to room 2 that the joined key
 /// opens. Room 2: spikes that hurt, a safe whose close-up puzzle uncovers a bundle, the bundle (taken apart it gives the
-/// exit key and a note), and the exit door.
+/// exit key and a note), and the exit door. A variant adds a chute in room 1 that swallows the key's second half for
+/// good: a dead end for the explorer to find.
 /// </summary>
 public static class TestStage
 {
@@ -19,7 +20,13 @@ public static class TestStage
 
     public static readonly string[] Items = ["s1_half_a", "s1_half_b", "s1_key1", "s1_bundle", "s1_key3", "s1_note"];
 
-    public static readonly StageReactions Reactions = new StageReactions(Number)
+    public static readonly StageReactions Reactions = Rows();
+
+    /// <summary>The rows with the chute: a door that takes the key's second half and leads nowhere.</summary>
+    public static readonly StageReactions ReactionsWithChute = Rows()
+        .Door("chute", [Key("s1_half_b")], unlock: [Used(UsedAt.Room), Consume], refused: [Sound(26)], opening: [Sound(27)]);
+
+    private static StageReactions Rows() => new StageReactions(Number)
         .Container("drawer", [], [Sound(0)])
         .Reveal("box", [], [Sound(1)])
         .Container("spikes", [], [If(Not(DamageRunning), Damage(0))])
@@ -28,14 +35,14 @@ public static class TestStage
         .Door("Door_Clear", [Key("s1_key3")], unlock: [Sound(12), Used(UsedAt.Room), Consume, Hint(2)], refused: [Sound(26)], opening: [Sound(27)]);
 
     /// <summary>Registers the stage's templates, rows, item pictures, item records and hints with a fresh game.</summary>
-    public static void Register(GameLoop loop)
+    public static void Register(GameLoop loop, bool withChute = false)
     {
         ArgumentNullException.ThrowIfNull(loop);
-        loop.Resources.Register(StageManager.RoomTemplatePath(Number), BuildRooms);
+        loop.Resources.Register(StageManager.RoomTemplatePath(Number), () => BuildRooms(withChute));
         loop.Resources.Register(StageManager.PopupListPath(Number), BuildPopups);
         loop.Resources.Register(StageManager.SoundListPath(Number), () =>
             StageSoundList.Create("S1_SE_List", Enumerable.Range(0, SoundCount).Select(i => new AudioClip("test_se_" + i, 0.4f))));
-        ReactionTables.Use(loop, Reactions);
+        ReactionTables.Use(loop, withChute ? ReactionsWithChute : Reactions);
         foreach (var item in Items)
         {
             ItemPictures.Of(loop).Add(Number, item);
@@ -60,7 +67,7 @@ public static class TestStage
 
     private static Sprite Picture(string name, int width = 120, int height = 120) => new(name, width, height);
 
-    private static SceneObject BuildRooms()
+    private static SceneObject BuildRooms(bool withChute)
     {
         var root = Build.Object("Stage_1").Add<InGame_Stage>(out var stage).Object;
 
@@ -72,6 +79,10 @@ public static class TestStage
         box.b_activeChild = true;
         ObjKit.Item(box.Object, "s1_half_b", 0, 1.2f, Picture("s1_half_b", 60, 60), hidden: true);
         ObjKit.Door(room1, "Door_Room1", 8, 0, Picture("test_door", 300, 600), Picture("test_door_open", 300, 600), Obj_Door.Direction.Next, room: 2);
+        if (withChute)
+        {
+            ObjKit.Door(room1, "chute", 4, 2, Picture("test_chute", 160, 160), Picture("test_chute_open", 160, 160), Obj_Door.Direction.Next, room: 1);
+        }
 
         var room2 = Build.Object("Room2", root).At(35, 0).Object;
         Build.Object("Room2_Back", room2).Sprite(Picture("test_room2_back", 2780, 1300), 0);
@@ -107,8 +118,8 @@ public sealed class TestSafePopup : UI_Popup_Base
     }
 }
 
-/// <summary>A game that ships only the test stage, for the scripted player.</summary>
-public sealed class TestStageGame : IPlayGame
+/// <summary>A game that ships only the test stage, for the scripted player; with the chute, the variant with a dead end.</summary>
+public sealed class TestStageGame(bool withChute = false) : IPlayGame
 {
     public GameLoop Create(int seed, IReadOnlyDictionary<string, string> preferences)
     {
@@ -121,7 +132,7 @@ public sealed class TestStageGame : IPlayGame
 
         GameResources.Register(loop);
         InGameScene.Register(loop);
-        TestStage.Register(loop);
+        TestStage.Register(loop, withChute);
         return loop;
     }
 

@@ -254,7 +254,14 @@ public sealed class Explorer
                 continue;
             }
 
-            if (Complete(path) is not { } left)
+            var started = Stopwatch.GetTimestamp();
+            var left = Complete(path);
+            if (Trace)
+            {
+                Console.Error.WriteLine($"adversarial state ({source}): {(left is null ? "completed" : "no completion")} in {Stopwatch.GetElapsedTime(started).TotalSeconds:0.0} s");
+            }
+
+            if (left is null)
             {
                 completed++;
                 continue;
@@ -327,25 +334,31 @@ public sealed class Explorer
             yield break;
         }
 
-        var key = Key(session);
+        // A taking move counts only when it brings a state not seen on this walk: a drawer shut again is no gain.
+        var current = Key(session);
+        var seen = new HashSet<string>(StringComparer.Ordinal) { current };
         for (var changed = true; changed;)
         {
             changed = false;
             foreach (var move in MoveFinder.Find(session, GlobalStage, [], withUses: false).Where(MoveFinder.IsTaking))
             {
-                if (!Play(session, move))
+                if (!session.CanBegin(move))
                 {
-                    session = Replay(path)!;
                     continue;
                 }
 
+                var played = Play(session, move);
                 var after = Key(session);
-                if (after != key)
+                if (played && seen.Add(after))
                 {
-                    key = after;
                     path.Add(move);
+                    current = after;
                     changed = true;
                     yield return ($"greedy player, take {path.Count}", [.. path]);
+                }
+                else if (after != current)
+                {
+                    session = Replay(path)!;
                 }
             }
         }

@@ -3,20 +3,23 @@ using RoomEscape.Play;
 namespace RoomEscape.Game.Tests.TestStage;
 
 /// <summary>
-/// The explorer on the test stage: it reaches the clear by the stage's own solution, explores every state the stage
-/// has (its two halves of a key are the most the bag ever holds), and completes every adversarial state.
+/// The explorer on the test stage: it reaches the clear by the stage's own solution, explores every state the stage has
+/// (its two halves of a key are the most the bag ever holds) and completes every adversarial state; where a chute
+/// swallows the key's second half, it finds that dead end and writes a script that plays to it.
 /// </summary>
 public sealed class ExplorerTests
 {
     private static readonly ExploreOptions Bounds = new()
     {
-        MaxStates = 400, MaxSeconds = 60, MaxAdversarial = 60, AdversarialSeconds = 90, CompletionStates = 40, CompletionSeconds = 5, ShrinkSeconds = 20,
+        MaxStates = 400, MaxSeconds = 60, MaxAdversarial = 60, AdversarialSeconds = 60, CompletionStates = 40, CompletionSeconds = 5, ShrinkSeconds = 20,
     };
 
-    [Fact]
-    public void The_explorer_reaches_the_clear_explores_every_state_and_completes_every_adversarial_one()
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void The_explorer_reaches_the_clear_and_finds_each_dead_end_there_is(bool withChute, int deadEnds)
     {
-        static IPlayGame Game() => new TestStageGame();
+        IPlayGame Game() => new TestStageGame(withChute);
         var solution = Walkthrough.Cut(Game, "teststage-clear.play", TestStageWalkthroughTests.Walkthrough, 1, 1)!;
 
         var report = new Explorer(Game, 1, 1, [solution], Bounds).Run();
@@ -25,8 +28,15 @@ public sealed class ExplorerTests
         Assert.True(report.Exhaustive, report.Details());
         Assert.Equal(2, report.BagPeak);
         Assert.Empty(report.Errors);
-        Assert.True(report.DeadEnds.Count == 0, report.Details());
-        Assert.Equal(report.Adversarial, report.Completed);
+        Assert.True(Math.Min(1, report.DeadEnds.Count) == deadEnds, report.Details());
+        Assert.Equal(report.Adversarial, report.Completed + report.DeadEnds.Count);
+        foreach (var dead in report.DeadEnds)
+        {
+            Assert.Contains("chute", dead.Script, StringComparison.Ordinal);
+            Assert.DoesNotContain("s1_half_b", dead.Holding, StringComparison.Ordinal);
+            var played = new ScriptRunner(Game).Run("dead-end.play", dead.Script + "expect lacks s1_half_b\n");
+            Assert.True(played.Passed, played.Failure);
+        }
     }
 
     [Fact]
@@ -43,3 +53,4 @@ public sealed class ExplorerTests
         Assert.Null(Walkthrough.Cut(() => new TestStageGame(), "other.play", "start 1 2\ntap drawer", 1, 1));
     }
 }
+
