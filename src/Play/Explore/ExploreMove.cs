@@ -13,5 +13,24 @@ public sealed record ExploreMove(string Label, IReadOnlyList<string> Lines)
     /// <summary>Whether a line that cannot be carried out is passed over rather than ending the move.</summary>
     public bool PassesOverFailures { get; init; }
 
+    /// <summary>
+    /// Whether the move is timed to the frame: it waits for something to come (a mole up, an arrow in its window)
+    /// and answers it, or waits a time no long frame divides. It plays at the steady frame its walkthrough was
+    /// written at, since a long frame would answer late.
+    /// </summary>
+    public bool IsTimed => Lines.Count(l => l.StartsWith("await ", StringComparison.Ordinal)) > 1
+        || Lines.Any(l => l.StartsWith("wait ", StringComparison.Ordinal) && !IsWholeLongFrames(l[5..]));
+
+    private static bool IsWholeLongFrames(string seconds)
+    {
+        if (!double.TryParse(seconds, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var value))
+        {
+            return false;
+        }
+
+        var frames = value / Settling.Frame;
+        return Math.Abs(frames - Math.Round(frames)) < 1e-6;
+    }
+
     public override string ToString() => Label;
 }

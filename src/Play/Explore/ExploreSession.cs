@@ -12,12 +12,17 @@ internal sealed class ExploreSession
 {
     private readonly CommandTable _commands = new();
 
-    private ExploreSession(IPlayGame game)
+    /// <summary>The frame waits play with, but for timed moves.</summary>
+    private readonly double _frame;
+
+    private ExploreSession(IPlayGame game, bool steady)
     {
         EngineCommands.AddTo(_commands);
         game.AddCommands(_commands);
-        Driver = new PlayDriver(game) { WaitFrame = Settling.Frame };
+        _frame = steady ? PlayDriver.FrameTime : Settling.Frame;
+        Driver = new PlayDriver(game) { WaitFrame = _frame };
     }
+
 
     public PlayDriver Driver { get; }
 
@@ -29,9 +34,9 @@ internal sealed class ExploreSession
     public long Frames => Game.Clock.FrameCount;
 
     /// <summary>A fresh game at the start, then the moves; null when the start itself does not play.</summary>
-    public static ExploreSession? Begin(Func<IPlayGame> factory, IReadOnlyList<string> start, int seed)
+    public static ExploreSession? Begin(Func<IPlayGame> factory, IReadOnlyList<string> start, int seed, bool steady = false)
     {
-        var session = new ExploreSession(factory());
+        var session = new ExploreSession(factory(), steady);
         session.Driver.Seed(seed, new ScriptLine("explore", 0, "seed", ["seed"]));
         return session.Play(new ExploreMove("start", start)) ? session : null;
     }
@@ -43,6 +48,7 @@ internal sealed class ExploreSession
     public bool Play(ExploreMove move)
     {
         LastFailure = null;
+        Driver.WaitFrame = move.IsTimed ? PlayDriver.FrameTime : _frame;
         try
         {
             foreach (var line in ScriptParser.Parse(move.Label, string.Join('\n', move.Lines)))
@@ -53,7 +59,7 @@ internal sealed class ExploreSession
                     continue;
                 }
 
-                _commands.Run(Driver, line);
+                RunPatiently(line);
             }
         }
         catch (ScriptFailure failure)
@@ -64,6 +70,7 @@ internal sealed class ExploreSession
         }
         finally
         {
+            Driver.WaitFrame = _frame;
             foreach (var error in Driver.TakeErrors())
             {
                 Errors.Add($"{move.Label}: {error}");
@@ -130,7 +137,7 @@ internal sealed class ExploreSession
     {
         try
         {
-            _commands.Run(Driver, line);
+            RunPatiently(line);
             return true;
         }
         catch (ScriptFailure failure)
@@ -146,6 +153,29 @@ internal sealed class ExploreSession
             }
         }
     }
+
+    /// <summary>
+    /// Runs a line; a tap whose target is not there yet or takes no tap yet is tried again frame by frame for a
+    /// moment, as a player waits for a drawer to finish opening. Long frames end a fade a frame later than short ones
+    /// do, so a script written at the short frame would otherwise tap too soon.
+    /// </summary>
+    private void RunPatiently(ScriptLine line)
+    {
+        for (var waited = 0.0; ; waited += Driver.WaitFrame)
+        {
+            try
+            {
+                _commands.Run(Driver, line);
+                return;
+            }
+            catch (ScriptFailure) when (line.Verb == "tap" && waited < PatienceSeconds)
+            {
+                Driver.Step(Driver.WaitFrame);
+            }
+        }
+    }
+
+    private const double PatienceSeconds = 1;
 
     /// <summary>Nothing open over the rooms and the input lock free: where one move ends and the next begins.</summary>
     public bool IsAtRest

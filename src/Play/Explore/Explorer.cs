@@ -159,7 +159,7 @@ public sealed class Explorer
             {
                 moves.Add(steps[k]);
                 nextStep.Add(k + 1);
-                if (MoveFinder.SkipOf(session, steps[k]) is { } skip)
+                if (MoveFinder.PuzzleShortcut(session, steps[k]) is { } skip)
                 {
                     moves.Add(skip);
                     nextStep.Add(k + 1);
@@ -328,13 +328,37 @@ public sealed class Explorer
     private IEnumerable<(string Source, List<ExploreMove> Path)> Greedy()
     {
         var path = new List<ExploreMove>();
+        foreach (var taken in TakeEverything(path))
+        {
+            path = taken;
+            yield return ($"greedy player, take {path.Count}", path);
+        }
+
+        if (Replay(path) is not { } session)
+        {
+            yield break;
+        }
+
+        foreach (var use in MoveFinder.Find(session, GlobalStage, []).Where(m => !MoveFinder.IsTaking(m)))
+        {
+            yield return ($"greedy player, everything taken, then {use.Label}", [.. path, use]);
+        }
+    }
+
+    /// <summary>
+    /// From the path's state, takes everything a finger reaches, room by room as the doors allow, without using
+    /// anything: each longer path as it is found. A taking move counts only when it brings a state not seen on this
+    /// walk: a drawer shut again is no gain.
+    /// </summary>
+    private IEnumerable<List<ExploreMove>> TakeEverything(List<ExploreMove> from)
+    {
+        var path = new List<ExploreMove>(from);
         var session = Replay(path);
         if (session is null)
         {
             yield break;
         }
 
-        // A taking move counts only when it brings a state not seen on this walk: a drawer shut again is no gain.
         var current = Key(session);
         var seen = new HashSet<string>(StringComparer.Ordinal) { current };
         for (var changed = true; changed;)
@@ -354,19 +378,13 @@ public sealed class Explorer
                     path.Add(move);
                     current = after;
                     changed = true;
-                    yield return ($"greedy player, take {path.Count}", [.. path]);
+                    yield return [.. path];
                 }
                 else if (after != current)
                 {
                     session = Replay(path)!;
                 }
             }
-        }
-
-        var taken = new List<ExploreMove>(path);
-        foreach (var use in MoveFinder.Find(Replay(taken)!, GlobalStage, []).Where(m => !MoveFinder.IsTaking(m)))
-        {
-            yield return ($"greedy player, everything taken, then {use.Label}", [.. taken, use]);
         }
     }
 
@@ -387,6 +405,12 @@ public sealed class Explorer
         // A step the path did already is skipped first; a thing that toggles (a rug turned back over) needs it again.
         var (skipping, firstLeft) = Finish(path, skipDone: true);
         if (skipping is null || Finish(path, skipDone: false).Failed is null)
+        {
+            return null;
+        }
+
+        // What the path gave away and can take back (a chain left in a clown's hand) is taken before the steps again.
+        if (TakeEverything(path).LastOrDefault() is { } retaken && Finish(retaken, skipDone: true).Failed is null)
         {
             return null;
         }
@@ -431,9 +455,17 @@ public sealed class Explorer
                 session = Replay(accepted) ?? session;
             }
 
-            if (MoveFinder.SkipOf(session, step) is { } skip && session.CanBegin(skip) && Play(session, skip))
+            if (MoveFinder.PuzzleShortcut(session, step) is { } skip && session.CanBegin(skip) && Play(session, skip))
             {
                 accepted.Add(skip);
+                continue;
+            }
+
+            // Done as far as the state allows, passing over what the path did already (ivy cut with shears in hand).
+            var lenient = step with { Label = $"{step.Label}, as far as it goes", PassesOverFailures = true };
+            if (Play(session, lenient) && Key(session) != before)
+            {
+                accepted.Add(lenient);
                 continue;
             }
 

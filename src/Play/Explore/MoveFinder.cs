@@ -89,19 +89,30 @@ internal static partial class MoveFinder
     }
 
     /// <summary>
-    /// The puzzle skip in place of a step that opens an unsolved puzzle's close-up, then what the step takes from the
-    /// solved puzzle, each line passed over where it cannot be done; null for any other step.
+    /// In place of a step that opens a puzzle's close-up: the puzzle skip, when the puzzle is unsolved, or the
+    /// close-up opened again, when it was solved already (a skip taken earlier, the step played as far as the solving),
+    /// then what the step takes from the solved puzzle, each line passed over where it cannot be done; null for any
+    /// other step, or for a solved puzzle whose step takes nothing from it.
     /// </summary>
-    public static ExploreMove? SkipOf(ExploreSession session, ExploreMove step)
+    public static ExploreMove? PuzzleShortcut(ExploreSession session, ExploreMove step)
     {
         ArgumentNullException.ThrowIfNull(session);
         ArgumentNullException.ThrowIfNull(step);
         var open = step.Lines.FirstOrDefault(l => l.StartsWith("tap ", StringComparison.Ordinal));
         session.Game.MakeCurrent();
-        return open is not null && session.Game.Find(open[4..])?.GetComponent<Obj_Popup>() is { m_UI_Popup_Base: { m_IsPuzzlePopup: true } popup }
-            && !popup.Get_IsSuccess()
-            ? new ExploreMove($"{open}; skip; then {step.Label}", [open, "wait 1", "skip", "wait 1", .. AfterSolving(step.Lines)]) { IsSolutionStep = true, PassesOverFailures = true }
-            : null;
+        if (open is null || session.Game.Find(open[4..])?.GetComponent<Obj_Popup>() is not { m_UI_Popup_Base: { m_IsPuzzlePopup: true } popup })
+        {
+            return null;
+        }
+
+        var after = AfterSolving(step.Lines).ToList();
+        if (!popup.Get_IsSuccess())
+        {
+            return new ExploreMove($"{open}; skip; then {step.Label}", [open, "wait 1", "skip", "wait 1", .. after]) { IsSolutionStep = true, PassesOverFailures = true };
+        }
+
+        return after.Count == 0 ? null
+            : new ExploreMove($"{open}, solved; then {step.Label}", [open, "wait 1", .. after]) { IsSolutionStep = true, PassesOverFailures = true };
     }
 
     /// <summary>What a puzzle's step does once the puzzle is solved: from the tap on the first thing it takes, on.</summary>

@@ -31,7 +31,8 @@ public sealed record Walkthrough(string Name, IReadOnlyList<string> Start, IRead
         }
 
         var start = lines.Take(startAt + 1).Select(Plain).ToList();
-        var session = ExploreSession.Begin(factory, start, seed: 1);
+        // Cut at the steady frame the walkthrough was written at, so that its timed puzzles play as written.
+        var session = ExploreSession.Begin(factory, start, seed: 1, steady: true);
         if (session is null)
         {
             return null;

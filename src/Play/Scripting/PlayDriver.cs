@@ -95,13 +95,21 @@ public sealed class PlayDriver
     /// </summary>
     public double WaitFrame { get; set; } = FrameTime;
 
-    /// <summary>Lets game time pass, rounded up to whole frames.</summary>
+    /// <summary>
+    /// Lets game time pass, rounded up to whole steady frames. With a longer wait frame the same time passes, in long
+    /// frames and then steady ones for what is left, so that a timed puzzle (an arrow stopped after 0.62 s) comes out
+    /// as it does at the steady frame.
+    /// </summary>
     public void Wait(double seconds)
     {
-        for (var i = WaitFrames(seconds); i > 0; i--)
+        var steady = FramesFor(seconds);
+        var perLong = Math.Max(1, (int)Math.Round(WaitFrame / FrameTime));
+        for (var i = steady / perLong; i > 0; i--)
         {
-            Step(WaitFrame);
+            Step(perLong * FrameTime);
         }
+
+        Frames(steady % perLong);
     }
 
     /// <summary>Steps until the condition holds; false when it did not within the time.</summary>
