@@ -154,10 +154,23 @@ public sealed class Explorer
             var steps = _solution.Steps;
             // A puzzle whose pieces are dealt by chance may not yield to the steps a walkthrough played; its skip follows them.
             var nextStep = new List<int>();
+            // A walk and the step it leads to stay two moves on a path, so that a completion knows the step as done.
+            var walks = new Dictionary<ExploreMove, ExploreMove[]>(ReferenceEqualityComparer.Instance);
             var moves = node.Solved ? MoveFinder.Find(session, GlobalStage, []) : [];
             for (var k = node.Next; !node.Solved && k < steps.Count; k++)
             {
-                moves.Add(steps[k]);
+                // A step in another room is walked to first, so that following the solution does not pass it by.
+                if (!session.CanBegin(steps[k]) && MoveFinder.WalkTo(session, MoveFinder.RoomOf(session, steps[k])) is { } walk)
+                {
+                    var walked = steps[k] with { Label = $"{walk.Label}; {steps[k].Label}", Lines = [.. walk.Lines, .. steps[k].Lines] };
+                    walks[walked] = [walk, steps[k]];
+                    moves.Add(walked);
+                }
+                else
+                {
+                    moves.Add(steps[k]);
+                }
+
                 nextStep.Add(k + 1);
                 if (MoveFinder.PuzzleShortcut(session, steps[k]) is { } skip)
                 {
@@ -189,7 +202,7 @@ public sealed class Explorer
                 }
 
                 var played = Play(session, move);
-                List<ExploreMove> path = [.. node.Path, .. quiet, move];
+                List<ExploreMove> path = [.. node.Path, .. quiet, .. walks.GetValueOrDefault(move, [move])];
                 if (played && session.IsCleared)
                 {
                     if (clear is null || path.Count < clear.Count)
@@ -437,7 +450,7 @@ public sealed class Explorer
             }
 
             firstLeft = firstLeft < 0 ? i : firstLeft;
-            TravelTo(session, MoveFinder.RoomOf(session, step), accepted);
+            TravelTo(session, step, accepted);
             var before = Key(session);
             if (session.CanBegin(step) && Play(session, step))
             {
@@ -475,27 +488,12 @@ public sealed class Explorer
         return (failed, Math.Max(0, firstLeft));
     }
 
-    /// <summary>Goes through doors toward the room a step is played in, as a player walks before doing it.</summary>
-    private void TravelTo(ExploreSession session, int room, List<ExploreMove> accepted)
+    /// <summary>Walks to the room a step is played in, as a player walks before doing it.</summary>
+    private void TravelTo(ExploreSession session, ExploreMove step, List<ExploreMove> accepted)
     {
-        session.Game.MakeCurrent();
-        for (var tries = 0; room > 0 && tries < 6 && (ChangeRoom.Shared?.Get_RoomNum() ?? room) != room; tries++)
+        if (!session.CanBegin(step) && MoveFinder.WalkTo(session, MoveFinder.RoomOf(session, step)) is { } walk && Play(session, walk))
         {
-            var current = ChangeRoom.Shared!.Get_RoomNum();
-            var wanted = room > current ? Obj_Door.Direction.Next : Obj_Door.Direction.Prev;
-            var door = Tappables.Find(session.Game)
-                .Select(t => t.Collider.Object.GetComponent<Obj_Door>())
-                .FirstOrDefault(d => d is not null && d.direction == wanted && d.Object.Path.Contains($"/Room{current}/", StringComparison.Ordinal));
-            if (door is null)
-            {
-                return;
-            }
-
-            var move = new ExploreMove($"tap /{door.Object.Path}", [$"tap /{door.Object.Path}", "wait 1.2"]);
-            if (Play(session, move))
-            {
-                accepted.Add(move);
-            }
+            accepted.Add(walk);
         }
     }
 

@@ -89,6 +89,55 @@ internal static partial class MoveFinder
     }
 
     /// <summary>
+    /// The walk to a room through doors that stand open (a door back, or one on whose first taps were spent), the
+    /// fewest first, as one move; null when the player is there already or no open way leads there.
+    /// </summary>
+    public static ExploreMove? WalkTo(ExploreSession session, int room)
+    {
+        ArgumentNullException.ThrowIfNull(session);
+        session.Game.MakeCurrent();
+        if (room <= 0 || ChangeRoom.Shared?.Get_RoomNum() is not { } here || here == room)
+        {
+            return null;
+        }
+
+        var doors = new List<Obj_Door>();
+        foreach (var root in session.Game.Roots)
+        {
+            root.GetComponentsInChildren(doors);
+        }
+
+        var open = doors.Where(d => d.Object.ActiveInHierarchy && d.GetComponent<Collider2D>() is { IsHittable: true }
+            && (d.direction == Obj_Door.Direction.Prev || (d.direction == Obj_Door.Direction.Next && d.m_isOpen && d.IsDoorOpen())))
+            .Select(d => (From: RoomInPath().Match(d.Object.Path), Door: d))
+            .Where(d => d.From.Success)
+            .ToLookup(d => d.From.Groups[1].Value[0] - '0', d => d.Door);
+        var came = new Dictionary<int, Obj_Door?> { [here] = null };
+        var frontier = new Queue<int>([here]);
+        while (frontier.TryDequeue(out var at) && !came.ContainsKey(room))
+        {
+            foreach (var door in open[at].Where(d => !came.ContainsKey(d.m_MoveRoomNum)))
+            {
+                came[door.m_MoveRoomNum] = door;
+                frontier.Enqueue(door.m_MoveRoomNum);
+            }
+        }
+
+        if (!came.ContainsKey(room))
+        {
+            return null;
+        }
+
+        var lines = new List<string>();
+        for (var at = room; came[at] is { } door; at = RoomInPath().Match(door.Object.Path).Groups[1].Value[0] - '0')
+        {
+            lines.InsertRange(0, [$"tap /{door.Object.Path}", "wait 1.2"]);
+        }
+
+        return new ExploreMove($"walk to room {room}", lines);
+    }
+
+    /// <summary>
     /// In place of a step that opens a puzzle's close-up: the puzzle skip, when the puzzle is unsolved, or the
     /// close-up opened again, when it was solved already (a skip taken earlier, the step played as far as the solving),
     /// then what the step takes from the solved puzzle, each line passed over where it cannot be done; null for any
