@@ -21,9 +21,15 @@ public static class Settling
         ArgumentNullException.ThrowIfNull(driver);
         var game = driver.Game;
         game.MakeCurrent();
-        var display = UI_GetItem.GetInstance();
+        var display = StageManagers.Alive<UI_GetItem>();
         for (var waited = 0.0; waited < Seconds; waited += Frame)
         {
+            // A hit that ended the stage (a game over) left nothing of it to settle.
+            if (StageManagers.Alive<InGameManager>() is null)
+            {
+                return;
+            }
+
             if (display?.m_CloseCollider is { IsHittable: true } close)
             {
                 driver.Tap(driver.TapPoint(close.Object, Line));
@@ -45,7 +51,7 @@ public static class Settling
                     continue;
                 }
 
-                if (TouchController.GetInstance() is not { IsNoTouch: true })
+                if (StageManagers.Alive<TouchController>() is not { IsNoTouch: true })
                 {
                     return;
                 }

@@ -183,7 +183,7 @@ internal sealed class ExploreSession
         get
         {
             Game.MakeCurrent();
-            return !Common.Shared.m_isPopupAni && !IsPopupOpen && Inventory.Shared is not { IsOpen: true } && !Settling.IsShowingFind(UI_GetItem.GetInstance());
+            return !Common.Shared.m_isPopupAni && !IsPopupOpen && Inventory.Shared is not { IsOpen: true } && !Settling.IsShowingFind(StageManagers.Alive<UI_GetItem>());
         }
     }
 
@@ -192,16 +192,17 @@ internal sealed class ExploreSession
         get
         {
             Game.MakeCurrent();
-            return InGameManager.GetInstance()?.m_InGameClear is { Object.ActiveInHierarchy: true };
+            return StageManagers.Alive<InGameManager>()?.m_InGameClear is { Object.ActiveInHierarchy: true };
         }
     }
 
+    /// <summary>Whether the stage is still played: its scene loaded (not a game over's or the menus') and a life left.</summary>
     public bool IsAlive
     {
         get
         {
             Game.MakeCurrent();
-            return (InGame_HpController.GetInstance()?.Get_LifeCount() ?? 1) > 0;
+            return StageManagers.Alive<InGameManager>() is not null && (StageManagers.Alive<InGame_HpController>()?.Get_LifeCount() ?? 1) > 0;
         }
     }
 

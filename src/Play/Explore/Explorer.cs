@@ -292,14 +292,36 @@ public sealed class Explorer
         return (tried.Count, completed, deadEnds);
     }
 
-    /// <summary>The adversarial states, lazily: the greedy player's first, then each walkthrough's prefixes, the undoing player's, the random player's.</summary>
+    /// <summary>
+    /// The adversarial states, lazily, one from each player in turn so that every player has its say within the bounds:
+    /// the greedy player, each walkthrough's prefixes, the player who takes back and does again, the player who does a
+    /// step again or goes back over two, the random player.
+    /// </summary>
     private IEnumerable<(string Source, List<ExploreMove> Path)> AdversarialStates()
     {
-        foreach (var state in Greedy())
+        var players = new List<IEnumerator<(string, List<ExploreMove>)>>
         {
-            yield return state;
+            Greedy().GetEnumerator(), Prefixes().GetEnumerator(), Undoing().GetEnumerator(), Repeating().GetEnumerator(), Wandering().GetEnumerator(),
+        };
+        while (players.Count > 0)
+        {
+            for (var i = players.Count - 1; i >= 0; i--)
+            {
+                if (players[i].MoveNext())
+                {
+                    yield return players[i].Current;
+                }
+                else
+                {
+                    players[i].Dispose();
+                    players.RemoveAt(i);
+                }
+            }
         }
+    }
 
+    private IEnumerable<(string Source, List<ExploreMove> Path)> Prefixes()
+    {
         foreach (var walkthrough in _walkthroughs.Where(w => w != _solution))
         {
             for (var k = 1; k <= walkthrough.Steps.Count; k++)
@@ -307,7 +329,11 @@ public sealed class Explorer
                 yield return ($"{walkthrough.Name} after step {k}", [.. walkthrough.Steps.Take(k)]);
             }
         }
+    }
 
+    /// <summary>A player who does a step of the solution again, or goes back over two steps and does them again.</summary>
+    private IEnumerable<(string Source, List<ExploreMove> Path)> Repeating()
+    {
         var steps = _solution.Steps;
         for (var k = 1; k < steps.Count; k++)
         {
@@ -318,7 +344,10 @@ public sealed class Explorer
                 yield return ($"{_solution.Name}, back over steps {k - 1} and {k} and again", [.. done, steps[k - 2], steps[k - 1]]);
             }
         }
+    }
 
+    private IEnumerable<(string Source, List<ExploreMove> Path)> Wandering()
+    {
         var random = new Random(_options.Seed);
         for (var walk = 0; walk < _options.RandomWalks; walk++)
         {
@@ -326,13 +355,46 @@ public sealed class Explorer
             var session = Replay(path);
             for (var m = 0; session is not null && m < _options.RandomWalkMoves; m++)
             {
-                var moves = MoveFinder.Find(session, GlobalStage, steps);
+                var moves = MoveFinder.Find(session, GlobalStage, _solution.Steps);
                 var move = moves[random.Next(moves.Count)];
                 if (Play(session, move))
                 {
                     path.Add(move);
                     yield return ($"random walk {walk + 1}, move {path.Count}", [.. path]);
                 }
+            }
+        }
+    }
+
+    /// <summary>
+    /// A player who takes back what was put in: after each step of each walkthrough, takes everything a finger reaches
+    /// (a gear out of the cart it rode in, the rides and doors on the way), then does again the steps from the last
+    /// one that used an item it took back (sets the gear again and rides once more).
+    /// </summary>
+    private IEnumerable<(string Source, List<ExploreMove> Path)> Undoing()
+    {
+        // After a step that put something in or the one after it (the ride after the gear was set), from each
+        // walkthrough's end back, where most has been put in.
+        static bool Uses(ExploreMove step) => step.Lines.Any(l => l.StartsWith("use ", StringComparison.Ordinal));
+        var moments = _walkthroughs
+            .SelectMany(w => Enumerable.Range(1, w.Steps.Count).Where(k => Uses(w.Steps[k - 1]) || (k >= 2 && Uses(w.Steps[k - 2]))).Select(k => (Walkthrough: w, K: k)))
+            .OrderBy(m => m.Walkthrough.Steps.Count - m.K);
+        foreach (var (walkthrough, k) in moments)
+        {
+            List<ExploreMove> done = [.. walkthrough.Steps.Take(k)];
+            if (Replay(done) is not { IsCleared: false } before || TakeEverything(done).LastOrDefault() is not { } retaken)
+            {
+                continue;
+            }
+
+            var (had, _) = before.Held();
+            var back = Replay(retaken)?.Held().Bag.Except(had).ToHashSet(StringComparer.Ordinal) ?? [];
+            yield return ($"{walkthrough.Name} after step {k}, everything taken back", retaken);
+            var from = done.FindLastIndex(m => m.Lines.Any(l => l.StartsWith("use ", StringComparison.Ordinal) && back.Contains(l[4..])));
+            if (from >= 0)
+            {
+                var again = Finish(retaken, walkthrough.Steps.Skip(from).Take(k - from).ToList(), skipDone: false).Played;
+                yield return ($"{walkthrough.Name} after step {k}, taken back and done again from step {from + 1}", again);
             }
         }
     }
@@ -416,33 +478,61 @@ public sealed class Explorer
         }
 
         // A step the path did already is skipped first; a thing that toggles (a rug turned back over) needs it again.
-        var (skipping, firstLeft) = Finish(path, skipDone: true);
-        if (skipping is null || Finish(path, skipDone: false).Failed is null)
+        var (skipping, firstLeft, _) = Finish(path, _solution.Steps, skipDone: true);
+        if (skipping is null || Finish(path, _solution.Steps, skipDone: false).Failed is null)
+        {
+            return null;
+        }
+
+        // Another walkthrough that clears may fit better (a state on the way to the secret exit).
+        if (Clearing().Any(w => Finish(path, w.Steps, skipDone: true).Failed is null))
         {
             return null;
         }
 
         // What the path gave away and can take back (a chain left in a clown's hand) is taken before the steps again.
-        if (TakeEverything(path).LastOrDefault() is { } retaken && Finish(retaken, skipDone: true).Failed is null)
+        if (TakeEverything(path).LastOrDefault() is { } retaken && Finish(retaken, _solution.Steps, skipDone: true).Failed is null)
         {
             return null;
+        }
+
+        // A thing the solution taps several times over (a floor tile that counts its taps) turned too far comes round again.
+        foreach (var counter in Counters())
+        {
+            List<ExploreMove> turned = [.. path];
+            for (var n = 0; n < MaxTurns; n++)
+            {
+                turned.Add(counter);
+                if (Replay(turned) is null)
+                {
+                    break;
+                }
+
+                if (Finish(turned, _solution.Steps, skipDone: true).Failed is null)
+                {
+                    return null;
+                }
+            }
         }
 
         var search = Search(path, _options.CompletionStates, _options.CompletionSeconds, stopAtClear: true, firstLeft);
         return search.Clear is null ? skipping : null;
     }
 
-    /// <summary>Plays the solution's steps from the path's state; null when they reach the clear, else the steps that failed.</summary>
-    private (List<string>? Failed, int FirstLeft) Finish(List<ExploreMove> path, bool skipDone)
+    /// <summary>
+    /// Plays the steps from the path's state: Failed is null when they reach the clear, else the steps that could not be
+    /// done; FirstLeft the first step not skipped; Played the path with what was done.
+    /// </summary>
+    private (List<string>? Failed, int FirstLeft, List<ExploreMove> Played) Finish(List<ExploreMove> path, IReadOnlyList<ExploreMove> steps, bool skipDone)
     {
         var session = Replay(path)!;
         var done = path.Select(MoveFinder.Normal).GroupBy(n => n).ToDictionary(g => g.Key, g => g.Count(), StringComparer.Ordinal);
         var accepted = new List<ExploreMove>(path);
         var failed = new List<string>();
         var firstLeft = -1;
-        for (var i = 0; i < _solution.Steps.Count; i++)
+        for (var i = 0; i < steps.Count; i++)
         {
-            var step = _solution.Steps[i];
+            var step = steps[i];
             if (skipDone && done.TryGetValue(MoveFinder.Normal(step), out var times) && times > 0)
             {
                 done[MoveFinder.Normal(step)] = times - 1;
@@ -452,41 +542,62 @@ public sealed class Explorer
             firstLeft = firstLeft < 0 ? i : firstLeft;
             TravelTo(session, step, accepted);
             var before = Key(session);
-            if (session.CanBegin(step) && Play(session, step))
+
+            // A move is kept when it played and the stage goes on; otherwise the state before it comes back.
+            bool Keep(ExploreMove move, bool needsChange)
             {
-                accepted.Add(step);
+                if (session.CanBegin(move) && Play(session, move) && session.IsAlive && (!needsChange || Key(session) != before))
+                {
+                    accepted.Add(move);
+                    return true;
+                }
+
+                if (!session.IsAlive || Key(session) != before)
+                {
+                    session = Replay(accepted) ?? session;
+                }
+
+                return false;
+            }
+
+            if (Keep(step, needsChange: false))
+            {
                 if (session.IsCleared)
                 {
-                    return (null, i);
+                    return (null, i, accepted);
                 }
 
                 continue;
             }
 
-            if (Key(session) != before)
-            {
-                session = Replay(accepted) ?? session;
-            }
-
-            if (MoveFinder.PuzzleShortcut(session, step) is { } skip && session.CanBegin(skip) && Play(session, skip))
-            {
-                accepted.Add(skip);
-                continue;
-            }
-
             // Done as far as the state allows, passing over what the path did already (ivy cut with shears in hand).
-            var lenient = step with { Label = $"{step.Label}, as far as it goes", PassesOverFailures = true };
-            if (Play(session, lenient) && Key(session) != before)
+            if ((MoveFinder.PuzzleShortcut(session, step) is { } skip && Keep(skip, needsChange: false))
+                || Keep(step with { Label = $"{step.Label}, as far as it goes", PassesOverFailures = true }, needsChange: true))
             {
-                accepted.Add(lenient);
                 continue;
             }
 
             failed.Add(step.Label);
         }
 
-        return (failed, Math.Max(0, firstLeft));
+        return (failed, Math.Max(0, firstLeft), accepted);
     }
+
+    /// <summary>How many taps more a counting thing is tried with: the most states such a thing has in any stage.</summary>
+    private const int MaxTurns = 12;
+
+    /// <summary>The solution's steps that tap one thing and that come twice or more in a row: things that count taps.</summary>
+    private IEnumerable<ExploreMove> Counters() =>
+        _solution.Steps.Where((step, i) => step.Lines.Count(l => l.StartsWith("tap ", StringComparison.Ordinal)) == 1 && step.Lines.Count <= 2
+            && ((i > 0 && MoveFinder.Normal(_solution.Steps[i - 1]) == MoveFinder.Normal(step))
+                || (i + 1 < _solution.Steps.Count && MoveFinder.Normal(_solution.Steps[i + 1]) == MoveFinder.Normal(step))))
+            .DistinctBy(MoveFinder.Normal);
+
+    private List<Walkthrough>? _clearing;
+
+    /// <summary>The walkthroughs other than the solution whose steps, played in long frames, reach the clear.</summary>
+    private List<Walkthrough> Clearing() =>
+        _clearing ??= [.. _walkthroughs.Where(w => w != _solution && Replay([.. w.Steps]) is { IsCleared: true })];
 
     /// <summary>Walks to the room a step is played in, as a player walks before doing it.</summary>
     private void TravelTo(ExploreSession session, ExploreMove step, List<ExploreMove> accepted)

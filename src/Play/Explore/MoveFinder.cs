@@ -27,7 +27,7 @@ internal static partial class MoveFinder
             }
 
             targets.Add(target);
-            var tap = $"tap /{target.Path}";
+            var tap = $"tap {Address(target)}";
             if (target.GetComponent<Obj_Popup>() is { m_UI_Popup_Base: { } popup })
             {
                 moves.AddRange(PopupMoves(tap, popup, withUses ? bag : []));
@@ -42,7 +42,7 @@ internal static partial class MoveFinder
         {
             foreach (var item in bag)
             {
-                moves.AddRange(targets.Select(t => new ExploreMove($"use {item} on /{t.Path}", [$"use {item}", "wait 0.5", $"tap /{t.Path}"])));
+                moves.AddRange(targets.Select(t => new ExploreMove($"use {item} on {Address(t)}", [$"use {item}", "wait 0.5", $"tap {Address(t)}"])));
             }
         }
 
@@ -131,7 +131,7 @@ internal static partial class MoveFinder
         var lines = new List<string>();
         for (var at = room; came[at] is { } door; at = RoomInPath().Match(door.Object.Path).Groups[1].Value[0] - '0')
         {
-            lines.InsertRange(0, [$"tap /{door.Object.Path}", "wait 1.2"]);
+            lines.InsertRange(0, [$"tap {Address(door.Object)}", "wait 1.2"]);
         }
 
         return new ExploreMove($"walk to room {room}", lines);
@@ -184,11 +184,11 @@ internal static partial class MoveFinder
         yield return new ExploreMove(open, [open, "wait 1"]);
         foreach (var control in Controls(popup.Object))
         {
-            var tap = $"tap /{control.Path}";
+            var tap = $"tap {Address(control)}";
             yield return new ExploreMove($"{open}; {tap}", [open, "wait 1", tap, "wait 0.5"]);
             foreach (var item in bag)
             {
-                yield return new ExploreMove($"{open}; use {item} on /{control.Path}", [open, "wait 1", $"use {item}", "wait 0.5", tap, "wait 0.5"]);
+                yield return new ExploreMove($"{open}; use {item} on {Address(control)}", [open, "wait 1", $"use {item}", "wait 0.5", tap, "wait 0.5"]);
             }
         }
     }
@@ -240,6 +240,22 @@ internal static partial class MoveFinder
                 yield return new ExploreMove("dismantle " + item, ["dismantle " + item]);
             }
         }
+    }
+
+    /// <summary>
+    /// How a script line names a thing: its whole path from the root, or, where a name on it holds a space (the
+    /// interface's root), the path below the root, which a script's words can carry.
+    /// </summary>
+    private static string Address(SceneObject target)
+    {
+        var path = target.Path;
+        if (!path.Contains(' ', StringComparison.Ordinal))
+        {
+            return "/" + path;
+        }
+
+        var below = path[(path.IndexOf('/', StringComparison.Ordinal) + 1)..];
+        return below.Contains(' ', StringComparison.Ordinal) ? target.Name : below;
     }
 
     [GeneratedRegex(@"/Room(\d)/")]
