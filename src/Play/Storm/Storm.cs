@@ -65,11 +65,18 @@ public static class Storm
                 continue;
             }
 
-            var shrunk = shrinker.Shrink(start, run.Seed, run.Actions, fault);
-            var confirmed = player.Replay(start, run.Seed, shrunk) ?? fault;
-            var heading = $"Found by the storm over {start.Name}, seed {run.Seed}, after action {fault.Action + 1} of {run.Actions.Count}; "
+            if (fault.Action == StormFault.DuringStart)
+            {
+                var during = $"Found by the storm over {Over(start, run)}, seed {run.Seed}, while its start played.\n{fault.Kind}: {fault.Message.Split('\n')[0]}";
+                findings.Add(new StormFinding(run.Seed, fault, StormScript.Write(run.Start, run.Seed, [], fault, during)));
+                continue;
+            }
+
+            var shrunk = shrinker.Shrink(run.Start, run.Seed, run.Actions, fault);
+            var confirmed = player.Replay(run.Start, run.Seed, shrunk) ?? fault;
+            var heading = $"Found by the storm over {Over(start, run)}, seed {run.Seed}, after action {fault.Action + 1} of {run.Actions.Count}; "
                           + $"shrunk to {shrunk.Count} action(s).\n{confirmed.Kind}: {confirmed.Message.Split('\n')[0]}";
-            findings.Add(new StormFinding(run.Seed, confirmed, StormScript.Write(start, run.Seed, shrunk, confirmed, heading)));
+            findings.Add(new StormFinding(run.Seed, confirmed, StormScript.Write(run.Start, run.Seed, shrunk, confirmed, heading)));
         }
 
         return new StormReport(
@@ -82,4 +89,8 @@ public static class Storm
             clock.Elapsed,
             findings);
     }
+
+    /// <summary>The start as the seed played it, within the storm's start when the seed chose its own.</summary>
+    private static string Over(StormStart start, StormRunResult run) =>
+        run.Start.Name == start.Name ? start.Name : $"{start.Name}: {run.Start.Name}";
 }
