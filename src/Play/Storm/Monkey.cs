@@ -157,8 +157,8 @@ public sealed class Monkey
 
     /// <summary>
     /// Several inputs in one frame: a press with the back key; a burst of up to six whole taps; a burst of up to five
-    /// back keys; a press, a move and the back key. The engine takes one press or release a frame, so the frames after
-    /// a burst let it play out within the action.
+    /// back keys; a press, a move and the back key. The engine takes one press or release and one back key a frame, so
+    /// the frames after a burst let it play out within the action.
     /// </summary>
     private StormAction Together(GameLoop game)
     {
@@ -192,7 +192,8 @@ public sealed class Monkey
         }
 
         var frames = new List<StormFrame> { Frame([.. first]) };
-        for (var i = first.Count(input => input.Kind is StormInputKind.Press or StormInputKind.Release); i > 1; i--)
+        var pointer = first.Count(input => input.Kind is StormInputKind.Press or StormInputKind.Release);
+        for (var i = Math.Max(pointer, first.Count(input => input.Kind == StormInputKind.Back)); i > 1; i--)
         {
             frames.Add(Frame());
         }
