@@ -1,11 +1,15 @@
 namespace RoomEscape.Play;
 
 /// <summary>
-/// A device's data folder for one run: a fresh folder under the temporary folder, removed with all it holds when the
-/// run ends, so that runs side by side never share a store and none leaves files behind.
+/// A device's data folder for one run: a fresh folder, removed with all it holds when the run ends, so that runs side
+/// by side never share a store and none leaves files behind. It lies in the system's memory-backed folder where there
+/// is one, else under the temporary folder: every change of the store flushes its file to disk, and a storm changes
+/// stores thousands of times.
 /// </summary>
 public sealed class ScratchFolder : IDisposable
 {
+    private const string MemoryBacked = "/dev/shm";
+
     private ScratchFolder(string path)
     {
         Path = path;
@@ -15,9 +19,20 @@ public sealed class ScratchFolder : IDisposable
 
     public static ScratchFolder Create()
     {
-        var path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "RoomEscape-play", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(path);
-        return new ScratchFolder(path);
+        var name = Guid.NewGuid().ToString("N");
+        if (Directory.Exists(MemoryBacked))
+        {
+            try
+            {
+                return new ScratchFolder(Directory.CreateDirectory(System.IO.Path.Combine(MemoryBacked, "RoomEscape-play", name)).FullName);
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                // Not ours to write in: the temporary folder serves, only more slowly.
+            }
+        }
+
+        return new ScratchFolder(Directory.CreateDirectory(System.IO.Path.Combine(System.IO.Path.GetTempPath(), "RoomEscape-play", name)).FullName);
     }
 
     public void Dispose()
