@@ -28,13 +28,16 @@ public sealed record StormOptions
 /// <summary>A fault the storm found, with the shortest script it found that plays it again.</summary>
 public sealed record StormFinding(int Seed, StormFault Fault, string Reproduction);
 
-/// <summary>What one storm did and found.</summary>
-public sealed record StormReport(string Start, int Seeds, long Actions, long Frames, int Quits, int FailedSeeds, TimeSpan Wall, IReadOnlyList<StormFinding> Findings)
+/// <summary>
+/// What one storm did and found; <paramref name="CutStarts"/> counts the seeds whose walkthrough prefix ended early,
+/// before a line that did not hold under the seed.
+/// </summary>
+public sealed record StormReport(string Start, int Seeds, long Actions, long Frames, int Quits, int CutStarts, int FailedSeeds, TimeSpan Wall, IReadOnlyList<StormFinding> Findings)
 {
     public bool Passed => FailedSeeds == 0;
 
     public string Summary =>
-        string.Create(CultureInfo.InvariantCulture, $"storm over {Start}: {Seeds} seeds, {Actions} actions, {Frames} frames, {Quits} quits (the game started again), {FailedSeeds} faults, {Wall.TotalSeconds:0.0} s");
+        string.Create(CultureInfo.InvariantCulture, $"storm over {Start}: {Seeds} seeds, {Actions} actions, {Frames} frames, {Quits} quits (the game started again), {CutStarts} starts ended early, {FailedSeeds} faults, {Wall.TotalSeconds:0.0} s");
 }
 
 /// <summary>Lets one monkey per seed loose on fresh games, in parallel, and shrinks what they find.</summary>
@@ -85,6 +88,7 @@ public static class Storm
             ordered.Sum(r => (long)r.Actions.Count),
             ordered.Sum(r => r.Frames),
             ordered.Sum(r => r.Quits),
+            ordered.Count(r => r.Fault?.Action != StormFault.DuringStart && r.Start.Lines.Count < start.For(r.Seed).Lines.Count),
             failed.Count,
             clock.Elapsed,
             findings);
