@@ -54,5 +54,9 @@ public sealed class RoomEscapeGame : IPlayGame
 
     public void AddCommands(CommandTable commands) => GameCommands.AddTo(commands);
 
-    public void AfterFrame(GameLoop game) => _watches.GetValue(game, static _ => new PictureWatch(GamePictures.Book)).Check(game);
+    public void AfterFrame(GameLoop game)
+    {
+        _watches.GetValue(game, static _ => new PictureWatch(GamePictures.Book)).Check(game);
+        BagWatch.Of(game).Look(game);
+    }
 }

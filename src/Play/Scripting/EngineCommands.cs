@@ -17,6 +17,11 @@ public static class EngineCommands
             l.ExpectArguments(1, 1);
             d.Seed(l.IntArg(1), l);
         });
+        commands.Add("screen", (d, l) =>
+        {
+            l.ExpectArguments(2, 2);
+            d.SetScreen(l.IntArg(1), l.IntArg(2), l);
+        });
         commands.Add("set", (d, l) =>
         {
             l.ExpectArguments(2, 2);

@@ -14,21 +14,34 @@ public enum PointerInput
 
 /// <summary>
 /// Plays the real game headless through the real pointer, with fixed 1/60 s frames. The game is made on the first
-/// command that needs it, so that `seed` and `set` lines before it shape the fresh game.
+/// command that needs it, so that `seed`, `screen` and `set` lines before it shape the fresh game.
 /// </summary>
 public sealed class PlayDriver
 {
     public const double FrameTime = 1 / 60.0;
 
+    /// <summary>The smallest and largest side of a screen the engine takes, in pixels.</summary>
+    public const int MinScreenSide = 16;
+
+    public const int MaxScreenSide = 16384;
+
     private readonly IPlayGame _game;
+    private readonly string? _dataFolder;
     private readonly Dictionary<string, string> _preferences = new(StringComparer.Ordinal);
     private readonly List<string> _errors = [];
     private GameLoop? _loop;
     private int _seed = 1;
+    private (int Width, int Height)? _screen;
 
-    public PlayDriver(IPlayGame game)
+    /// <param name="game">What is played.</param>
+    /// <param name="dataFolder">
+    /// The device's data folder, where every game this driver makes keeps its store and game service, so that a
+    /// relaunched game reads them back from their files; none keeps them in memory, as a fresh test device does.
+    /// </param>
+    public PlayDriver(IPlayGame game, string? dataFolder = null)
     {
         _game = game;
+        _dataFolder = dataFolder;
     }
 
     /// <summary>The running game, made now if it was not yet.</summary>
@@ -43,6 +56,18 @@ public sealed class PlayDriver
     {
         RequireNotStarted(line);
         _seed = seed;
+    }
+
+    /// <summary>The device's screen size in pixels, before the game starts; a relaunched game keeps it.</summary>
+    public void SetScreen(int width, int height, ScriptLine line)
+    {
+        RequireNotStarted(line);
+        if (width is < MinScreenSide or > MaxScreenSide || height is < MinScreenSide or > MaxScreenSide)
+        {
+            throw new ScriptFailure(line, $"a screen of {MinScreenSide} to {MaxScreenSide} pixels a side", $"{width} × {height}");
+        }
+
+        _screen = (width, height);
     }
 
     public void SetPreference(string key, string value, ScriptLine line)
@@ -273,8 +298,9 @@ public sealed class PlayDriver
     internal static string Describe(double value) => value.ToString("0.###", CultureInfo.InvariantCulture);
 
     /// <summary>
-    /// The player starts the app again: a fresh game on the same device, whose preference store is the one the last
-    /// game wrote. The old game's log stays watched, since the store writes its lines there.
+    /// The player starts the app again: a fresh game on the same device. With a data folder it reads the store the
+    /// last game wrote back from its file; without one it takes over the last game's store, whose log stays watched,
+    /// since the store writes its lines there.
     /// </summary>
     public void Relaunch(ScriptLine line)
     {
@@ -283,12 +309,45 @@ public sealed class PlayDriver
             throw new ScriptFailure(line, "a game to start again", "none started yet");
         }
 
-        var loop = Watch(_game.Create(_seed, new Dictionary<string, string>()));
-        loop.Platform.Preferences = previous.Platform.Preferences;
+        var loop = OnDevice(_game.Create(_seed, new Dictionary<string, string>()));
+        if (_dataFolder is null)
+        {
+            loop.Platform.Preferences = previous.Platform.Preferences;
+        }
+
         _loop = loop;
     }
 
-    private GameLoop Create() => Watch(_game.Create(_seed, _preferences));
+    private GameLoop Create()
+    {
+        var loop = OnDevice(_game.Create(_seed, _preferences));
+        if (_dataFolder is not null)
+        {
+            foreach (var (key, value) in _preferences)
+            {
+                loop.Platform.Preferences.Set(key, value);
+            }
+        }
+
+        return loop;
+    }
+
+    /// <summary>Puts a game just made on this driver's device: its log watched (reading the data folder may write to it), its screen, its data folder.</summary>
+    private GameLoop OnDevice(GameLoop loop)
+    {
+        Watch(loop);
+        if (_screen is { } screen)
+        {
+            loop.Screen.Resize(screen.Width, screen.Height);
+        }
+
+        if (_dataFolder is not null)
+        {
+            loop.Platform.UseDataFolder(_dataFolder);
+        }
+
+        return loop;
+    }
 
     private GameLoop Watch(GameLoop loop)
     {

@@ -5,7 +5,8 @@ public sealed record ScriptResult(string File, bool Passed, int LinesRun, string
 
 /// <summary>
 /// Runs `.play` scripts, each against a fresh game. A script fails on the first expectation that does not hold, on a
-/// command that cannot be carried out, and on any error line the game writes to its log.
+/// command that cannot be carried out, and on any error line the game writes to its log. A script that starts the app
+/// again plays on a data folder of its own, so that the game started again reads its store back from the file.
 /// </summary>
 public sealed class ScriptRunner
 {
@@ -34,7 +35,8 @@ public sealed class ScriptRunner
         var commands = new CommandTable();
         EngineCommands.AddTo(commands);
         game.AddCommands(commands);
-        var driver = new PlayDriver(game);
+        using var dataFolder = lines.Any(l => l.Verb == "relaunch") ? ScratchFolder.Create() : null;
+        var driver = new PlayDriver(game, dataFolder?.Path);
         var run = 0;
         foreach (var line in lines)
         {

@@ -6,12 +6,26 @@ namespace RoomEscape.Play;
 
 /// <summary>
 /// Chooses what a restless player does next, from what the game shows now and its own seeded chance: taps on what
-/// can be tapped and on random points, drags, holds, the back key, waits, the inventory's use, combine and dismantle,
-/// answers to the platform's questions and adverts, several inputs in one frame, and uneven frame times.
+/// can be tapped (near its centre, as a finger lands) and on random points, drags, holds, the back key, waits, the
+/// inventory's use, combine and dismantle, answers to the platform's questions and adverts, several inputs in one
+/// frame (bursts of taps or back keys among them), and uneven frame times.
 /// </summary>
 public sealed class Monkey
 {
     private const int MaxFramesPerWait = 400;
+
+    public const int MaxBurstTaps = 6;
+
+    public const int MaxBurstBacks = 5;
+
+    /// <summary>How far from a target's centre a finger lands at most, as a share of its tap area's half size.</summary>
+    public const float MaxOffCentre = 0.6f;
+
+    /// <summary>A share of taps that land on the very centre, where a script taps.</summary>
+    private const double CentreChance = 0.25;
+
+    /// <summary>Tries at a point off the centre that still reaches the target before the centre is taken.</summary>
+    private const int OffCentreTries = 3;
 
     private readonly Random _random;
     private readonly Queue<Func<PlayDriver, StormAction?>> _plan = new();
@@ -77,7 +91,7 @@ public sealed class Monkey
         }
 
         var target = targets[_random.Next(targets.Count)];
-        return Tap(target.Screen, target.Collider.Object.Path);
+        return Tap(NearCentre(game, target), target.Collider.Object.Path);
     }
 
     private StormAction TapAnywhere(GameLoop game)
@@ -101,7 +115,9 @@ public sealed class Monkey
     private StormAction Drag(GameLoop game)
     {
         var (start, label) = Aim(game, 0.7);
-        var end = Clamp(game, start + new Vector2(_random.Next(-400, 401), _random.Next(-300, 301)));
+        // The reach is in interface pixels, so a drag crosses as much of every screen.
+        var scale = game.Screen.Height / 720f;
+        var end = Clamp(game, start + (new Vector2(_random.Next(-400, 401), _random.Next(-300, 301)) * scale));
         var steps = 2 + _random.Next(20);
         var frames = new List<StormFrame> { Frame(Input(StormInputKind.Press, start)) };
         for (var i = 1; i <= steps; i++)
@@ -129,7 +145,7 @@ public sealed class Monkey
         if (targets.Count > 0 && _random.NextDouble() < chanceOfTarget)
         {
             var target = targets[_random.Next(targets.Count)];
-            return (target.Screen, target.Collider.Object.Path);
+            return (NearCentre(game, target), target.Collider.Object.Path);
         }
 
         return (RandomPoint(game), "a random point");
@@ -139,23 +155,52 @@ public sealed class Monkey
 
     private StormAction Wait(double seconds) => StormAction.Of("wait", Idle(seconds));
 
-    /// <summary>Several inputs in one frame: a press with the back key, two back keys, a whole tap and another press.</summary>
+    /// <summary>
+    /// Several inputs in one frame: a press with the back key; a burst of up to six whole taps; a burst of up to five
+    /// back keys; a press, a move and the back key. The engine takes one press or release and one back key a frame, so
+    /// the frames after a burst let it play out within the action.
+    /// </summary>
     private StormAction Together(GameLoop game)
     {
-        var a = Aim(game, 0.8).Point;
-        var b = Aim(game, 0.8).Point;
         var back = new StormInput(StormInputKind.Back);
-        (StormInput[] First, Vector2? Release) pattern = _random.Next(4) switch
+        var first = new List<StormInput>();
+        Vector2? release = null;
+        switch (_random.Next(4))
         {
-            0 => ([Input(StormInputKind.Press, a), back], a),
-            1 => ([back, back], null),
-            2 => ([Input(StormInputKind.Press, a), Input(StormInputKind.Release, a), Input(StormInputKind.Press, b)], b),
-            _ => ([Input(StormInputKind.Press, a), Input(StormInputKind.Move, b), back], b),
-        };
-        var frames = new List<StormFrame> { Frame(pattern.First) };
-        if (pattern.Release is { } release)
+            case 0:
+                var pressed = Aim(game, 0.8).Point;
+                first.AddRange([Input(StormInputKind.Press, pressed), back]);
+                release = pressed;
+                break;
+            case 1:
+                for (var i = 1 + _random.Next(MaxBurstTaps); i > 0; i--)
+                {
+                    var point = Aim(game, 0.8).Point;
+                    first.AddRange([Input(StormInputKind.Press, point), Input(StormInputKind.Release, point)]);
+                }
+
+                break;
+            case 2:
+                first.AddRange(Enumerable.Repeat(back, 2 + _random.Next(MaxBurstBacks - 1)));
+                break;
+            default:
+                var from = Aim(game, 0.8).Point;
+                var to = Aim(game, 0.8).Point;
+                first.AddRange([Input(StormInputKind.Press, from), Input(StormInputKind.Move, to), back]);
+                release = to;
+                break;
+        }
+
+        var frames = new List<StormFrame> { Frame([.. first]) };
+        var pointer = first.Count(input => input.Kind is StormInputKind.Press or StormInputKind.Release);
+        for (var i = Math.Max(pointer, first.Count(input => input.Kind == StormInputKind.Back)); i > 1; i--)
         {
-            frames.Add(Frame(Input(StormInputKind.Release, release)));
+            frames.Add(Frame());
+        }
+
+        if (release is { } end)
+        {
+            frames.Add(Frame(Input(StormInputKind.Release, end)));
         }
 
         return StormAction.Of("several inputs in one frame", frames);
@@ -203,7 +248,7 @@ public sealed class Monkey
         {
             if (tappable.Collider.Object == target)
             {
-                return Tap(tappable.Screen, target.Path);
+                return Tap(NearCentre(driver.Game, tappable), target.Path);
             }
         }
 
@@ -211,6 +256,36 @@ public sealed class Monkey
     }
 
     private static bool IsOpen(Inventory inventory) => inventory.IsOpen;
+
+    /// <summary>
+    /// Where a finger lands on the target: its centre at times, else a point off it within its tap area that the
+    /// target still takes, as the point query finds it at that whole pixel.
+    /// </summary>
+    private Vector2 NearCentre(GameLoop game, Tappable target)
+    {
+        if (_random.NextDouble() < CentreChance || game.Cameras.ForLayer(target.Collider.Object.Layer) is not { } camera)
+        {
+            return target.Screen;
+        }
+
+        var collider = target.Collider;
+        var box = collider.WorldBox;
+        for (var i = 0; i < OffCentreTries; i++)
+        {
+            var off = new Vector2(Spread() * box.Width / 2, Spread() * box.Height / 2);
+            var screen = camera.WorldToScreen(new Vector3(collider.WorldCenter + off, 0));
+            var pixel = new Vector2(MathF.Round(screen.X), MathF.Round(screen.Y));
+            var inside = pixel.X >= 0 && pixel.Y >= 0 && pixel.X <= game.Screen.Width && pixel.Y <= game.Screen.Height;
+            if (inside && game.Physics.OverlapPoint(camera.ScreenToWorld(pixel), collider.Object.Layer) == collider)
+            {
+                return pixel;
+            }
+        }
+
+        return target.Screen;
+    }
+
+    private float Spread() => (float)((_random.NextDouble() * 2) - 1) * MaxOffCentre;
 
     private List<StormFrame> Idle(double seconds)
     {

@@ -1,11 +1,14 @@
 using System.Globalization;
+using RoomEscape.Engine;
 using RoomEscape.Game;
 
 namespace RoomEscape.Play;
 
 /// <summary>
-/// Tells a game that is waiting for the player from one that can no longer be played. It lets the game settle, then
-/// tries what a stuck player would: the back key, then each thing on screen that can be tapped, letting the game
+/// Tells a game that is waiting for the player from one that can no longer be played. It lets the game settle. In a
+/// stage whose room taps stay off while nothing over the rooms holds them and the input lock is free, the game is
+/// soft-locked at once: the screen may still answer (the bag, the menus), but no room can be played again. Otherwise
+/// it tries what a stuck player would: the back key, then each thing on screen that can be tapped, letting the game
 /// settle after each. The game is soft-locked when the input lock is still held and none of that frees it, or when
 /// the lock is free and none of that changes what the screen shows.
 /// </summary>
@@ -41,6 +44,11 @@ public static class SoftLockProbe
 
         game.MakeCurrent();
         var locked = Common.Shared.m_isPopupAni;
+        if (!locked && RoomsCutOff(game))
+        {
+            return $"room taps are still off {SettleSeconds} s after the last input, with no popup, item display or game-over screen over the rooms and the input lock free";
+        }
+
         var reference = ScreenSnapshot.Take(game);
         driver.Wait(IdleSeconds);
         var idle = ScreenSnapshot.Take(game);
@@ -74,5 +82,20 @@ public static class SoftLockProbe
         return locked
             ? $"the input lock is still held {SettleSeconds} s after the last input, and neither the back key nor any of {tapped} taps frees it"
             : $"neither the back key nor any of {tapped} taps changes what the screen shows";
+    }
+
+    /// <summary>In a stage, room taps off although no popup, item display or game-over screen holds them off.</summary>
+    private static bool RoomsCutOff(GameLoop game)
+    {
+        if (!string.Equals(game.Scenes.ActiveScene, InGameScene.Name, StringComparison.Ordinal)
+            || game.FindObjectOfType<TouchController>() is not { IsNoTouch: true })
+        {
+            return false;
+        }
+
+        var popupOpen = game.FindObjectOfType<AndroidButton_Manager>() is { m_State.Count: > 0 };
+        var findShowing = Settling.IsShowingFind(game.FindObjectOfType<UI_GetItem>());
+        var gameOver = game.FindObjectOfType<InGame_GameOver>() is not null;
+        return !popupOpen && !findShowing && !gameOver;
     }
 }

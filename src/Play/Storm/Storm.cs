@@ -28,13 +28,16 @@ public sealed record StormOptions
 /// <summary>A fault the storm found, with the shortest script it found that plays it again.</summary>
 public sealed record StormFinding(int Seed, StormFault Fault, string Reproduction);
 
-/// <summary>What one storm did and found.</summary>
-public sealed record StormReport(string Start, int Seeds, long Actions, long Frames, int Quits, int FailedSeeds, TimeSpan Wall, IReadOnlyList<StormFinding> Findings)
+/// <summary>
+/// What one storm did and found; <paramref name="CutStarts"/> counts the seeds whose walkthrough prefix ended early,
+/// before a line that did not hold under the seed.
+/// </summary>
+public sealed record StormReport(string Start, int Seeds, long Actions, long Frames, int Quits, int CutStarts, int FailedSeeds, TimeSpan Wall, IReadOnlyList<StormFinding> Findings)
 {
     public bool Passed => FailedSeeds == 0;
 
     public string Summary =>
-        string.Create(CultureInfo.InvariantCulture, $"storm over {Start}: {Seeds} seeds, {Actions} actions, {Frames} frames, {Quits} quits (the game started again), {FailedSeeds} faults, {Wall.TotalSeconds:0.0} s");
+        string.Create(CultureInfo.InvariantCulture, $"storm over {Start}: {Seeds} seeds, {Actions} actions, {Frames} frames, {Quits} quits (the game started again), {CutStarts} starts ended early, {FailedSeeds} faults, {Wall.TotalSeconds:0.0} s");
 }
 
 /// <summary>Lets one monkey per seed loose on fresh games, in parallel, and shrinks what they find.</summary>
@@ -65,11 +68,18 @@ public static class Storm
                 continue;
             }
 
-            var shrunk = shrinker.Shrink(start, run.Seed, run.Actions, fault);
-            var confirmed = player.Replay(start, run.Seed, shrunk) ?? fault;
-            var heading = $"Found by the storm over {start.Name}, seed {run.Seed}, after action {fault.Action + 1} of {run.Actions.Count}; "
+            if (fault.Action == StormFault.DuringStart)
+            {
+                var during = $"Found by the storm over {Over(start, run)}, seed {run.Seed}, while its start played.\n{fault.Kind}: {fault.Message.Split('\n')[0]}";
+                findings.Add(new StormFinding(run.Seed, fault, StormScript.Write(run.Start, run.Seed, [], fault, during)));
+                continue;
+            }
+
+            var shrunk = shrinker.Shrink(run.Start, run.Seed, run.Actions, fault);
+            var confirmed = player.Replay(run.Start, run.Seed, shrunk) ?? fault;
+            var heading = $"Found by the storm over {Over(start, run)}, seed {run.Seed}, after action {fault.Action + 1} of {run.Actions.Count}; "
                           + $"shrunk to {shrunk.Count} action(s).\n{confirmed.Kind}: {confirmed.Message.Split('\n')[0]}";
-            findings.Add(new StormFinding(run.Seed, confirmed, StormScript.Write(start, run.Seed, shrunk, confirmed, heading)));
+            findings.Add(new StormFinding(run.Seed, confirmed, StormScript.Write(run.Start, run.Seed, shrunk, confirmed, heading)));
         }
 
         return new StormReport(
@@ -78,8 +88,13 @@ public static class Storm
             ordered.Sum(r => (long)r.Actions.Count),
             ordered.Sum(r => r.Frames),
             ordered.Sum(r => r.Quits),
+            ordered.Count(r => r.Fault?.Action != StormFault.DuringStart && r.Start.Lines.Count < start.For(r.Seed).Lines.Count),
             failed.Count,
             clock.Elapsed,
             findings);
     }
+
+    /// <summary>The start as the seed played it, within the storm's start when the seed chose its own.</summary>
+    private static string Over(StormStart start, StormRunResult run) =>
+        run.Start.Name == start.Name ? start.Name : $"{start.Name}: {run.Start.Name}";
 }

@@ -9,21 +9,22 @@ public sealed record StormArguments(StormOptions Options, IReadOnlyList<StormSta
     public const string WalkthroughFolder = "tests/walkthroughs";
 
     /// <summary>
-    /// The menus, then every stage that ships: from its start, and from halfway through its clear walkthrough
-    /// ("sNN-clear.play" in the walkthroughs' folder) when there is one, where the stage has more to play with.
+    /// The menus, then every stage that ships: each seed of a stage from the start of one of its walkthroughs
+    /// ("sNN-*.play" in the walkthroughs' folder) to a line it chooses, or from the stage's start when it has none.
     /// </summary>
     public static IReadOnlyList<StormStart> Everything(string walkthroughs = WalkthroughFolder)
     {
         var starts = new List<StormStart> { StormStart.Menus };
         foreach (var (chapter, stage) in RoomEscapeGame.ShippedStages())
         {
-            starts.Add(StormStart.Stage(chapter, stage));
-            var n = StageNumber(chapter, stage);
-            var clear = Path.Combine(walkthroughs, $"s{n.ToString("00", CultureInfo.InvariantCulture)}-clear.play");
-            if (File.Exists(clear))
-            {
-                starts.Add(FromScript(clear, ScriptParser.Parse(clear, File.ReadAllText(clear)).Count / 2));
-            }
+            var pattern = $"s{StageNumber(chapter, stage).ToString("00", CultureInfo.InvariantCulture)}-*.play";
+            var scripts = Directory.Exists(walkthroughs)
+                ? Directory.EnumerateFiles(walkthroughs, pattern).Order(StringComparer.Ordinal)
+                    .Select(file => StormStart.FromScript(Path.GetFileName(file), File.ReadAllText(file)))
+                    .OfType<StormStart>()
+                    .ToList()
+                : [];
+            starts.Add(scripts.Count == 0 ? StormStart.Stage(chapter, stage) : StormStart.Prefixes(chapter, stage, scripts));
         }
 
         return starts;
@@ -92,9 +93,8 @@ public sealed record StormArguments(StormOptions Options, IReadOnlyList<StormSta
             throw new FormatException($"{path}: no such file.");
         }
 
-        var parsed = ScriptParser.Parse(path, File.ReadAllText(path));
-        var taken = parsed.Take(lines ?? parsed.Count).Where(l => l.Verb != "seed").Select(l => l.Text.Split('#')[0].Trim()).ToList();
-        return new StormStart($"{Path.GetFileName(path)} (first {taken.Count} lines)", taken);
+        return StormStart.FromScript(Path.GetFileName(path), File.ReadAllText(path), lines)
+            ?? throw new FormatException($"{path}: its first {lines?.ToString(CultureInfo.InvariantCulture) ?? "all"} lines do not start the game (start, boot or launch).");
     }
 
     private static int Count(string text, string option, int min) =>

@@ -1,14 +1,5 @@
 namespace RoomEscape.Play;
 
-/// <summary>Where a storm begins: the script lines that bring a fresh game there (`boot`, `start 1 1`, a walkthrough's first lines).</summary>
-public sealed record StormStart(string Name, IReadOnlyList<string> Lines)
-{
-    /// <summary>The app's first start on a device that has not yet granted its permission: the monkey answers the question.</summary>
-    public static StormStart Menus { get; } = new("the menus", ["permissions ask", "launch"]);
-
-    public static StormStart Stage(int chapter, int stage) => new($"stage {chapter}-{stage}", [$"start {chapter} {stage}"]);
-}
-
 /// <summary>What went wrong, and after which action (0-based).</summary>
 public sealed record StormFault(string Kind, string Message, int Action)
 {
@@ -16,8 +7,11 @@ public sealed record StormFault(string Kind, string Message, int Action)
     public bool IsSameAs(StormFault other)
     {
         ArgumentNullException.ThrowIfNull(other);
-        return Kind == other.Kind && (Kind == SoftLock || Shape(Message) == Shape(other.Message));
+        return Kind == other.Kind && Shape(Message) == Shape(other.Message);
     }
+
+    /// <summary>The action of a fault that showed while the start's own lines played.</summary>
+    public const int DuringStart = -1;
 
     public const string Error = "error line";
     public const string Exception = "exception";
@@ -31,15 +25,18 @@ public sealed record StormFault(string Kind, string Message, int Action)
     }
 }
 
-/// <summary>One seed's storm as it happened: what was done, how many frames it took, how often the player quit, and its fault.</summary>
-public sealed record StormRunResult(int Seed, IReadOnlyList<StormAction> Actions, long Frames, int Quits, StormFault? Fault);
+/// <summary>One seed's storm as it happened: the start it played, what was done, how many frames it took, how often the player quit, and its fault.</summary>
+public sealed record StormRunResult(int Seed, StormStart Start, IReadOnlyList<StormAction> Actions, long Frames, int Quits, StormFault? Fault);
 
 /// <summary>
-/// Plays storms: a fresh game brought to its start, then actions, each followed by the health check; a soft-lock check
-/// at every checkpoint and at the end. The same seed, start and actions always play the same.
+/// Plays storms: a fresh game on a screen and a data folder of its own, brought to its start, then actions, each
+/// followed by the health check; a soft-lock check at every checkpoint and at the end. The same seed, start and
+/// actions always play the same.
 /// </summary>
 public sealed class StormPlayer
 {
+    private static readonly ScriptLine SetUp = new("storm", 0, "storm", ["storm"]);
+
     private readonly Func<IPlayGame> _gameFactory;
 
     public StormPlayer(Func<IPlayGame> gameFactory)
@@ -48,74 +45,134 @@ public sealed class StormPlayer
     }
 
     /// <summary>
-    /// Lets a monkey play this seed for this many actions, with a soft-lock check every checkpoint actions and at the
-    /// end. A player who quits the game starts it again, on the same store.
+    /// Lets a monkey play this seed for this many actions, from the start as this seed plays it, with a soft-lock
+    /// check every checkpoint actions and at the end. A player who quits the game starts it again, on the same device.
     /// </summary>
     public StormRunResult Run(StormStart start, int seed, int actions, int checkpoint)
     {
         ArgumentNullException.ThrowIfNull(start);
-        var session = Begin(start, seed);
-        var monkey = new Monkey(seed);
-        var done = new List<StormAction>(actions + (actions / Math.Max(1, checkpoint)) + 1);
-        var frames = 0L;
-        var quits = 0;
-        for (var i = 0; i < actions; i++)
+        var (session, played, fault) = Begin(start.For(seed), seed);
+        using (session)
         {
-            var quit = PlatformOverlay.HasQuit(session.Driver.Game);
-            if (quit)
+            var done = new List<StormAction>(actions + (actions / Math.Max(1, checkpoint)) + 1);
+            var monkey = new Monkey(seed);
+            var frames = 0L;
+            var quits = 0;
+            for (var i = 0; i < actions && fault is null; i++)
             {
-                quits++;
-                frames += session.Driver.Game.Clock.FrameCount;
+                var quit = PlatformOverlay.HasQuit(session.Driver.Game);
+                if (quit)
+                {
+                    quits++;
+                    frames += session.Driver.Game.Clock.FrameCount;
+                }
+
+                fault = Do(session, quit ? StormAction.Relaunch() : monkey.Next(session.Driver), done);
+                var last = i == actions - 1;
+                if (fault is null && (last || (checkpoint > 0 && (i + 1) % checkpoint == 0)))
+                {
+                    fault = Do(session, StormAction.Check(), done);
+                }
             }
 
-            var fault = Do(session, quit ? StormAction.Relaunch() : monkey.Next(session.Driver), done);
-            var last = i == actions - 1;
-            if (fault is null && (last || (checkpoint > 0 && (i + 1) % checkpoint == 0)))
-            {
-                fault = Do(session, StormAction.Check(), done);
-            }
-
-            if (fault is not null)
-            {
-                return new StormRunResult(seed, done, frames + session.Driver.Game.Clock.FrameCount, quits, fault);
-            }
+            return new StormRunResult(seed, played, done, frames + session.Driver.Game.Clock.FrameCount, quits, fault);
         }
-
-        return new StormRunResult(seed, done, frames + session.Driver.Game.Clock.FrameCount, quits, null);
     }
 
-    /// <summary>Plays recorded actions again on a fresh game; the first fault, or null.</summary>
+    /// <summary>Plays recorded actions again on a fresh game from a start as a seed played it; the first fault, or null.</summary>
     public StormFault? Replay(StormStart start, int seed, IReadOnlyList<StormAction> actions)
     {
+        ArgumentNullException.ThrowIfNull(start);
         ArgumentNullException.ThrowIfNull(actions);
-        var session = Begin(start, seed);
-        var done = new List<StormAction>(actions.Count);
-        foreach (var action in actions)
+        var (session, _, fault) = Begin(start, seed);
+        using (session)
         {
-            if (Do(session, action, done) is { } fault)
+            var done = new List<StormAction>(actions.Count);
+            foreach (var action in actions)
             {
-                return fault;
-            }
-        }
+                if (fault is not null)
+                {
+                    break;
+                }
 
-        return null;
+                fault = Do(session, action, done);
+            }
+
+            return fault;
+        }
     }
 
-    private Session Begin(StormStart start, int seed)
+    /// <summary>
+    /// A fresh game brought to the start: its lines that played (a prefix that fails ends before the failing line,
+    /// on a game made again) and what the game did wrong while they played.
+    /// </summary>
+    private (Session Session, StormStart Played, StormFault? Fault) Begin(StormStart start, int seed)
+    {
+        var session = Open(seed);
+        try
+        {
+            var lines = ScriptParser.Parse(start.Name, string.Join('\n', start.Lines));
+            for (var i = 0; i < lines.Count; i++)
+            {
+                if (!Play(session, lines[i], start.EndsWhereItFails && start.Cut(i).StartsTheGame, out var fault))
+                {
+                    session.Dispose();
+                    return Begin(start.Cut(i), seed);
+                }
+
+                if (fault is not null)
+                {
+                    return (session, start.Cut(i + 1), fault);
+                }
+            }
+
+            return (session, start, null);
+        }
+        catch
+        {
+            session.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Plays one line of the start; false when it failed and the start may end before it, else what the game did wrong.</summary>
+    private static bool Play(Session session, ScriptLine line, bool mayEndBefore, out StormFault? fault)
+    {
+        fault = null;
+        try
+        {
+            session.Commands.Run(session.Driver, line);
+        }
+        catch (ScriptFailure) when (mayEndBefore)
+        {
+            return false;
+        }
+        catch (Exception exception) when (exception is not (ScriptFailure or OutOfMemoryException))
+        {
+            fault = new StormFault(StormFault.Exception, exception.ToString(), StormFault.DuringStart);
+        }
+
+        if (session.Driver.TakeErrors() is { Count: > 0 } errors)
+        {
+            fault ??= new StormFault(StormFault.Error, errors[0], StormFault.DuringStart);
+        }
+
+        return true;
+    }
+
+    /// <summary>A fresh game of this seed, on this seed's screen, with a data folder of its own.</summary>
+    private Session Open(int seed)
     {
         var game = _gameFactory();
         var commands = new CommandTable();
         EngineCommands.AddTo(commands);
         game.AddCommands(commands);
-        var session = new Session(new PlayDriver(game), commands);
-        session.Driver.Seed(seed, new ScriptLine("storm", 0, "seed", ["seed"]));
-        RunLines(session, start.Name, start.Lines);
-        if (session.Driver.TakeErrors() is { Count: > 0 } errors)
-        {
-            throw new ScriptFailure($"The storm's start ({start.Name}) logged an error: {errors[0]}");
-        }
-
-        return session;
+        var folder = ScratchFolder.Create();
+        var driver = new PlayDriver(game, folder.Path);
+        driver.Seed(seed, SetUp);
+        var (width, height) = StormScreens.For(seed);
+        driver.SetScreen(width, height, SetUp);
+        return new Session(driver, commands, folder);
     }
 
     private static void RunLines(Session session, string name, IReadOnlyList<string> lines)
@@ -125,7 +182,6 @@ public sealed class StormPlayer
             session.Commands.Run(session.Driver, line);
         }
     }
-
     private static StormFault? Do(Session session, StormAction action, List<StormAction> done)
     {
         var driver = session.Driver;
@@ -196,5 +252,8 @@ public sealed class StormPlayer
         driver.Step(frame.Seconds);
     }
 
-    private sealed record Session(PlayDriver Driver, CommandTable Commands);
+    private sealed record Session(PlayDriver Driver, CommandTable Commands, ScratchFolder Folder) : IDisposable
+    {
+        public void Dispose() => Folder.Dispose();
+    }
 }

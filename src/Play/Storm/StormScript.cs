@@ -3,7 +3,7 @@ using System.Text;
 
 namespace RoomEscape.Play;
 
-/// <summary>Writes storm actions as a `.play` script that plays them exactly as they were played.</summary>
+/// <summary>Writes storm actions as a `.play` script that plays them exactly as they were played, on the seed's screen.</summary>
 public static class StormScript
 {
     public static string Write(StormStart start, int seed, IReadOnlyList<StormAction> actions, StormFault? fault, string heading)
@@ -17,6 +17,8 @@ public static class StormScript
         }
 
         script.Append("seed ").AppendLine(Number(seed));
+        var (width, height) = StormScreens.For(seed);
+        script.Append("screen ").Append(Number(width)).Append(' ').AppendLine(Number(height));
         foreach (var line in start.Lines)
         {
             script.AppendLine(line);

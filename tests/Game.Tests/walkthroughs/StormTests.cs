@@ -4,15 +4,17 @@ using RoomEscape.Play;
 namespace RoomEscape.Game.Tests.Walkthroughs;
 
 /// <summary>
-/// A seeded storm over the menus and over every stage that ships (from its start and from halfway through its clear
-/// walkthrough), within a fixed size: the stages share one number of seeds, so that more stages make each one's storm
+/// A seeded storm over the menus and over every stage that ships (each seed from a prefix of one of the stage's
+/// walkthroughs), within a fixed size: the stages share one number of seeds, so that more stages make each one's storm
 /// smaller and the whole stays within about half a minute on a machine of eight cores. A fault fails the test with the shortest `.play` script that plays it again.
 /// </summary>
 public sealed class StormTests
 {
+    private const string PlantedLine = "planted: a press came with the back key";
+
     private const int Actions = 400;
     private const int MenuSeeds = 128;
-    private const int StageSeedsInAll = 160;
+    private const int StageSeedsInAll = 320;
     private const int MinStageSeeds = 8;
 
     public static TheoryData<string> Starts()
@@ -47,17 +49,17 @@ public sealed class StormTests
     {
         var options = new StormOptions { Seeds = 16, Actions = 150, Checkpoint = 50, MaxReported = 1 };
 
-        var report = Storm.Run(() => new PlantedFaultGame(), StormStart.Menus, options);
+        var report = Storm.Run(PlantedFaultGame, StormStart.Menus, options);
 
         Assert.False(report.Passed);
         var finding = Assert.Single(report.Findings);
         Assert.Equal(StormFault.Error, finding.Fault.Kind);
-        Assert.Equal(PlantedFault.Line, finding.Fault.Message);
+        Assert.Equal(PlantedLine, finding.Fault.Message);
         var script = ScriptParser.Parse("found.play", finding.Reproduction);
-        Assert.True(script.Count(l => l.Verb is not ("seed" or "permissions" or "launch" or "wait")) <= 4, finding.Reproduction);
-        var replayed = new ScriptRunner(() => new PlantedFaultGame()).Run("found.play", finding.Reproduction);
+        Assert.True(script.Count(l => l.Verb is not ("seed" or "screen" or "permissions" or "launch" or "wait")) <= 4, finding.Reproduction);
+        var replayed = new ScriptRunner(PlantedFaultGame).Run("found.play", finding.Reproduction);
         Assert.False(replayed.Passed);
-        Assert.Contains(PlantedFault.Line, replayed.Failure, StringComparison.Ordinal);
+        Assert.Contains(PlantedLine, replayed.Failure, StringComparison.Ordinal);
 
         var player = new StormPlayer(() => new RoomEscapeGame());
         var run = player.Run(StormStart.Menus, seed: 3, actions: 120, checkpoint: 40);
@@ -68,35 +70,12 @@ public sealed class StormTests
         Assert.Equal(StormScript.Write(StormStart.Menus, 3, run.Actions, null, "run"), StormScript.Write(StormStart.Menus, 3, again.Actions, null, "run"));
     }
 
-    /// <summary>The real game with a planted fault: a press that comes with the back key in one frame logs an error.</summary>
-    private sealed class PlantedFaultGame : IPlayGame
+    /// <summary>The planted fault: a press that comes with the back key in one frame logs an error.</summary>
+    private static PlantedGame PlantedFaultGame() => new(() => loop =>
     {
-        private readonly RoomEscapeGame _game = new();
-
-        public GameLoop Create(int seed, IReadOnlyDictionary<string, string> preferences)
+        if (loop.Input.PressedThisFrame && loop.Input.BackPressedThisFrame)
         {
-            var loop = _game.Create(seed, preferences);
-            var planted = loop.AddRoot(new SceneObject("PlantedFault"));
-            planted.AddComponent<PlantedFault>();
-            SceneObject.KeepAcrossScenes(planted);
-            return loop;
+            Log.Error(PlantedLine);
         }
-
-        public string? ReadPreference(GameLoop game, string key) => _game.ReadPreference(game, key);
-
-        public void AddCommands(CommandTable commands) => _game.AddCommands(commands);
-    }
-
-    private sealed class PlantedFault : Behaviour
-    {
-        public const string Line = "planted: a press came with the back key";
-
-        protected override void Update()
-        {
-            if (Loop.Input.PressedThisFrame && Loop.Input.BackPressedThisFrame)
-            {
-                Log.Error(Line);
-            }
-        }
-    }
+    });
 }
