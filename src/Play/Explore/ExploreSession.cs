@@ -45,7 +45,8 @@ internal sealed class ExploreSession
     public string? LastFailure { get; private set; }
 
     /// <summary>Plays a move and settles; false when a line could not be carried out (the thing was not there or not tappable).</summary>
-    public bool Play(ExploreMove move)
+    /// <param name="carriedOut">Where the lines that were carried out go, when a script is written of the move.</param>
+    public bool Play(ExploreMove move, List<string>? carriedOut = null)
     {
         LastFailure = null;
         Driver.WaitFrame = move.IsTimed ? PlayDriver.FrameTime : _frame;
@@ -53,13 +54,10 @@ internal sealed class ExploreSession
         {
             foreach (var line in ScriptParser.Parse(move.Label, string.Join('\n', move.Lines)))
             {
-                if (move.PassesOverFailures)
+                if (move.PassesOverFailures ? RunLine(line) : RunPatiently(line))
                 {
-                    RunLine(line);
-                    continue;
+                    carriedOut?.Add(string.Join(' ', line.Words));
                 }
-
-                RunPatiently(line);
             }
         }
         catch (ScriptFailure failure)
@@ -137,8 +135,7 @@ internal sealed class ExploreSession
     {
         try
         {
-            RunPatiently(line);
-            return true;
+            return RunPatiently(line);
         }
         catch (ScriptFailure failure)
         {
@@ -159,14 +156,14 @@ internal sealed class ExploreSession
     /// moment, as a player waits for a drawer to finish opening. Long frames end a fade a frame later than short ones
     /// do, so a script written at the short frame would otherwise tap too soon.
     /// </summary>
-    private void RunPatiently(ScriptLine line)
+    private bool RunPatiently(ScriptLine line)
     {
         for (var waited = 0.0; ; waited += Driver.WaitFrame)
         {
             try
             {
                 _commands.Run(Driver, line);
-                return;
+                return true;
             }
             catch (ScriptFailure) when (line.Verb == "tap" && waited < PatienceSeconds)
             {

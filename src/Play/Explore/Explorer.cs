@@ -446,7 +446,8 @@ public sealed class Explorer
                     continue;
                 }
 
-                var played = Play(session, move);
+                // Taking never ends the stage: the lever that drives the cart out is not a thing to take.
+                var played = Play(session, move) && !session.IsCleared && session.IsAlive;
                 var after = Key(session);
                 if (played && seen.Add(after))
                 {
@@ -455,7 +456,7 @@ public sealed class Explorer
                     changed = true;
                     yield return [.. path];
                 }
-                else if (after != current)
+                else if (after != current || !played)
                 {
                     session = Replay(path)!;
                 }
@@ -634,10 +635,18 @@ public sealed class Explorer
             text.Append(line).Append('\n');
         }
 
+        // Played again to write what each move carried out: a move done as far as it goes passed over some of its lines.
+        var session = Begin();
         foreach (var move in path)
         {
+            var carriedOut = new List<string>();
+            if (session?.Play(move, carriedOut) is not true)
+            {
+                carriedOut = [.. move.Lines];
+            }
+
             text.Append("# ").Append(move.Label).Append('\n');
-            foreach (var line in move.Lines)
+            foreach (var line in carriedOut)
             {
                 text.Append(line).Append('\n');
             }
