@@ -63,8 +63,16 @@ internal static class Program
                 return;
             }
 
-            reports[i] = new Explorer(() => new RoomEscapeGame(), chapter, stage, walkthroughs, arguments.Options).Run();
-            Console.WriteLine(reports[i]!.Summary);
+            try
+            {
+                reports[i] = new Explorer(() => new RoomEscapeGame(), chapter, stage, walkthroughs, arguments.Options).Run();
+                Console.WriteLine(reports[i]!.Summary);
+            }
+            catch (InvalidOperationException exception)
+            {
+                // A stage that does not start is its own failure: the others go on and the run counts it as failed.
+                Console.Error.WriteLine($"stage {chapter}-{stage}: the explorer stopped: {exception}");
+            }
         });
 
         Console.WriteLine();

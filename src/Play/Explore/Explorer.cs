@@ -187,7 +187,13 @@ public sealed class Explorer
                 var move = moves[i];
                 if (dirty)
                 {
-                    session = Replay([.. node.Path, .. quiet])!;
+                    // A path that no longer replays (a state that was not what its key said) ends this expansion.
+                    if (Replay([.. node.Path, .. quiet]) is not { } again)
+                    {
+                        break;
+                    }
+
+                    session = again;
                     dirty = false;
                 }
 
@@ -458,7 +464,12 @@ public sealed class Explorer
                 }
                 else if (after != current || !played)
                 {
-                    session = Replay(path)!;
+                    if (Replay(path) is not { } again)
+                    {
+                        yield break;
+                    }
+
+                    session = again;
                 }
             }
         }
@@ -526,7 +537,11 @@ public sealed class Explorer
     /// </summary>
     private (List<string>? Failed, int FirstLeft, List<ExploreMove> Played) Finish(List<ExploreMove> path, IReadOnlyList<ExploreMove> steps, bool skipDone)
     {
-        var session = Replay(path)!;
+        if (Replay(path) is not { } session)
+        {
+            return (["the path to this state does not replay"], 0, path);
+        }
+
         var done = path.Select(MoveFinder.Normal).GroupBy(n => n).ToDictionary(g => g.Key, g => g.Count(), StringComparer.Ordinal);
         var accepted = new List<ExploreMove>(path);
         var failed = new List<string>();
