@@ -508,6 +508,13 @@ public sealed class Explorer
             return null;
         }
 
+        // One thing tapped first, as a player who looks around again does (a gas range turned off, lit again).
+        if (Replay(path) is { } here
+            && MoveFinder.Find(here, GlobalStage, [], withUses: false).Where(MoveFinder.IsTaking).Any(tap => Finish([.. path, tap], _solution.Steps, skipDone: true).Failed is null))
+        {
+            return null;
+        }
+
         // A thing the solution taps several times over (a floor tile that counts its taps) turned too far comes round again.
         foreach (var counter in Counters())
         {
