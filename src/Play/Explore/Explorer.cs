@@ -508,9 +508,10 @@ public sealed class Explorer
             return null;
         }
 
-        // One thing tapped first, as a player who looks around again does (a gas range turned off, lit again).
-        if (Replay(path) is { } here
-            && MoveFinder.Find(here, GlobalStage, [], withUses: false).Where(MoveFinder.IsTaking).Any(tap => Finish([.. path, tap], _solution.Steps, skipDone: true).Failed is null))
+        // One thing tapped first, or two, as a player who looks round again does (a gas range turned off lit again; the
+        // lift called back and the box on its floor opened again), for as long as a completion's search may take.
+        var looking = Stopwatch.StartNew();
+        if (LooksRound(path, depth: 2, () => looking.Elapsed.TotalSeconds < _options.CompletionSeconds))
         {
             return null;
         }
@@ -536,6 +537,31 @@ public sealed class Explorer
 
         var search = Search(path, _options.CompletionStates, _options.CompletionSeconds, stopAtClear: true, firstLeft);
         return search.Clear is null ? skipping : null;
+    }
+
+    /// <summary>Whether tapping up to depth things in reach, one after another, lets the solution reach the clear.</summary>
+    private bool LooksRound(List<ExploreMove> path, int depth, Func<bool> inTime)
+    {
+        if (Replay(path) is not { } here)
+        {
+            return false;
+        }
+
+        foreach (var tap in MoveFinder.Find(here, GlobalStage, [], withUses: false).Where(MoveFinder.IsTaking).ToList())
+        {
+            if (!inTime())
+            {
+                return false;
+            }
+
+            List<ExploreMove> tapped = [.. path, tap];
+            if (Finish(tapped, _solution.Steps, skipDone: true).Failed is null || (depth > 1 && LooksRound(tapped, depth - 1, inTime)))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>
