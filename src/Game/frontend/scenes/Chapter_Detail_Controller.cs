@@ -8,12 +8,18 @@ namespace RoomEscape.Game;
 /// The detail page of the stage list: the selected stage's picture, its clear and secret marks and its stamina cost.
 /// Turning to another stage fades the picture out, turns the page and fades the new picture in, with input locked
 /// throughout (about three seconds).
+/// <para>
+/// The turn locks input with a hold of its own rather than the shared one: the list's unlock and clear animations and
+/// the scene's fade-in end on their own timers and clear the shared hold, and a second turn started beside a running
+/// one would push the fade up and down every frame so that neither turn ever ends and input stays locked for good.
+/// </para>
 /// </summary>
 public sealed class Chapter_Detail_Controller : Behaviour
 {
     public const string PageForward = "ani_3";
     public const string PageBackward = "ani_4";
     public const float PageTurnSeconds = 2f;
+    public const string PageTurnReason = "the stage page's turn";
 
     /// <summary>The twenty stage pictures, index (chapter − 1) × 10 + stage − 1.</summary>
     public readonly List<Sprite> m_DetailBG_List = new(Common.StageCount);
@@ -37,7 +43,7 @@ public sealed class Chapter_Detail_Controller : Behaviour
     private static readonly Color Opaque = Color.White;
     private static readonly Color Transparent = Color.White.WithAlpha(0f);
 
-    /// <summary>Turns the page to <see cref="Common.m_SelectStage"/>; nothing while the input lock is set.</summary>
+    /// <summary>Turns the page to <see cref="Common.m_SelectStage"/>; nothing while the input lock is set, a turn of its own included.</summary>
     public void Show_StageDetail()
     {
         var common = Common.Shared;
@@ -46,7 +52,7 @@ public sealed class Chapter_Detail_Controller : Behaviour
             return;
         }
 
-        common.m_isPopupAni = true;
+        common.InputLock.Hold(this, PageTurnReason);
         m_ChangeNextIndex = common.m_SelectStage + (common.m_SelectChapter * Common.StagesPerChapter) - 11;
         StartRoutine(FadeOut());
     }
@@ -114,7 +120,7 @@ public sealed class Chapter_Detail_Controller : Behaviour
 
         m_Time = 0f;
         Tint(m_Time);
-        Common.Shared.m_isPopupAni = false;
+        Common.Shared.InputLock.Release(this, PageTurnReason);
     }
 
     private void ShowEntry(int index)

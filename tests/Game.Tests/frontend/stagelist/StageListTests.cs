@@ -226,6 +226,32 @@ public class StageListTests
         Assert.Equal(game.List.m_Stage_ColliderList[5].Transform.LocalPosition, game.List.m_Skeletal_Select!.Transform.LocalPosition);
     }
 
+    /// <summary>
+    /// The list's animations and the scene's fade-in clear the shared hold on their own timers, also while a page turns:
+    /// a stage tapped then is still refused, and the turn ends with its picture shown in full and input free.
+    /// </summary>
+    [Fact]
+    public void APageTurnKeepsInputLockedToItsEndWhenTheSharedHoldIsClearedMeanwhile()
+    {
+        var game = new StageListGame(1, (ClearOne, "False"), (UnlockTwo, "False")).Open();
+        game.Run(1.1);
+        var detail = game.Detail;
+
+        game.List.Select_Stage_2();
+        Common.Shared.m_isPopupAni = false;
+        Assert.True(game.Locked);
+        game.List.Select_Stage_1();
+        Assert.Equal(2, Common.Shared.m_SelectStage);
+
+        game.Run(3.1);
+        Assert.False(game.Locked);
+        Assert.Equal(Common.EntryIndex(1, 2), detail.m_StageIndex);
+        Assert.Equal("stage_detail_2", detail.m_DetailBG!.Sprite?.Name);
+        Assert.Equal(0f, detail.m_Time);
+        Assert.Equal(1f, detail.m_DetailBG.Color.A);
+        Assert.Empty(game.Game.Errors);
+    }
+
     [Theory]
     [InlineData(10, true)]
     [InlineData(9, false)]
