@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text;
+using RoomEscape.Engine;
 using RoomEscape.Game;
 
 namespace RoomEscape.Play;
@@ -452,8 +453,10 @@ public sealed class Explorer
                     continue;
                 }
 
-                // Taking never ends the stage: the lever that drives the cart out is not a thing to take.
-                var played = Play(session, move) && !session.IsCleared && session.IsAlive;
+                // Taking gains something (an item, another room, a thing opened to reach into) and never ends the stage:
+                // the lever that drives the cart out is not a thing to take, nor is a floor tile turned to another face.
+                var reach = Reach(session);
+                var played = Play(session, move) && !session.IsCleared && session.IsAlive && Reach(session).Gains(reach);
                 var after = Key(session);
                 if (played && seen.Add(after))
                 {
@@ -473,6 +476,19 @@ public sealed class Explorer
                 }
             }
         }
+    }
+
+    /// <summary>What a player has within reach: the items in the bag, the room, the things a finger can tap.</summary>
+    private sealed record Within(int Items, int Room, HashSet<SceneObject> Tappable)
+    {
+        public bool Gains(Within before) => Items > before.Items || Room != before.Room || !Tappable.IsSubsetOf(before.Tappable);
+    }
+
+    private static Within Reach(ExploreSession session)
+    {
+        var items = session.Held().Bag.Count;
+        session.Game.MakeCurrent();
+        return new Within(items, ChangeRoom.Shared?.Get_RoomNum() ?? 0, [.. Tappables.Find(session.Game).Select(t => t.Collider.Object)]);
     }
 
     /// <summary>
