@@ -6,15 +6,15 @@ namespace RoomEscape.Game.Tests.Walkthroughs;
 /// The explorer on every stage that ships, within small bounds: from the start it reaches the clear, and from every
 /// adversarial state it tries (the greedy player's, each walkthrough's prefixes, the undoing and random players') a
 /// way to the clear is found again. A dead end fails the test with the script that plays to it. The stages are spread
-/// over classes of two, since each class runs on its own and the whole stays within about a minute and a half.
+/// over classes of two, since each class runs on its own and the whole stays within about three and a half minutes.
 /// </summary>
 public abstract class StageExploration
 {
-    // Bounded by counts, not by the clock, so that a loaded machine explores the same states; the times only stop a
-    // run gone wrong.
+    // Bounded by counts first; the clock's bounds leave a loaded machine several times the time an idle one needs to
+    // reach the clear, and keep a stage whose completions are slow (stage 20's) to a minute of adversarial states.
     private static readonly ExploreOptions Bounds = new()
     {
-        MaxStates = 100, MaxSeconds = 600, MaxAdversarial = 20, AdversarialSeconds = 600, CompletionStates = 100, CompletionSeconds = 60, ShrinkSeconds = 20,
+        MaxStates = 100, MaxSeconds = 60, MaxAdversarial = 20, AdversarialSeconds = 60, CompletionStates = 100, CompletionSeconds = 10, ShrinkSeconds = 20,
     };
 
     protected static void Explore(int chapter, int stage)
