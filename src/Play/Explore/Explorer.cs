@@ -648,7 +648,7 @@ public sealed class Explorer
         return (failed, Math.Max(0, firstLeft), accepted);
     }
 
-    /// <summary>How many taps more a counting thing is tried with: the most states such a thing has in any stage.</summary>
+    /// <summary>How many taps more a counting thing is tried with before it is given up: more than a round of any stage's counters.</summary>
     private const int MaxTurns = 12;
 
     /// <summary>The solution's steps that tap one thing and that come twice or more in a row: things that count taps.</summary>
