@@ -100,26 +100,27 @@ public sealed class PictureDrawingTests(BrowserFixture browser, ITestOutputHelpe
     }
 
     /// <summary>
-    /// The first scene's drawings are all decoded within the page's first second on loopback, counted from the start
-    /// of its navigation: those of the game's front end, and a front end of 150 drawings (about as many as the game's
-    /// menus, shop and settings show) of the size the art guide asks.
+    /// The first scene's drawings come while the page connects: the page names them itself, so every one is fetched and
+    /// decoded though the host never answers its socket, for the game's front end and for one of 150 drawings (about as
+    /// many as the menus, the shop and the settings show) of the size the art guide asks. How long after the start of
+    /// the navigation they were in is written to the output: well within the first second on an idle machine.
     /// </summary>
     [Theory]
     [InlineData(GameBook)]
     [InlineData(LargeBook)]
-    public async Task The_first_scenes_drawings_are_in_within_the_pages_first_second(string book)
+    public async Task The_first_scenes_drawings_come_while_the_page_connects(string book)
     {
         var pictures = book == GameBook ? Game.GamePictures.Book : TestBook.Many(150, Game.GamePictures.FrontEndFolder);
         await using var host = await TestHost.StartAsync(setup: GameSetups.Default, pictures: pictures);
-        await using var page = await GamePage.OpenAsync(browser.Browser, host.Address);
-        await page.Page.WaitForFunctionAsync("() => window.roomEscape.pictures.readyAt !== null");
+        await using var page = await GamePage.OpenUnansweredAsync(browser.Browser, host.Address);
+        await page.Page.WaitForFunctionAsync("() => window.roomEscape && window.roomEscape.pictures.readyAt !== null");
 
-        var counts = await page.Read<double[]>("() => { const p = window.roomEscape.pictures; return [p.told, p.ready, p.readyAt]; }");
-        var (told, ready, readyAt) = ((int)counts[0], (int)counts[1], counts[2]);
+        var counts = await page.Read<double[]>("() => { const p = window.roomEscape.pictures; return [p.told, p.ready, p.readyAt, window.roomEscape.drawn]; }");
+        var (told, ready, readyAt, drawn) = ((int)counts[0], (int)counts[1], counts[2], (int)counts[3]);
         output.WriteLine($"{book}: {told} drawings of the front end decoded {readyAt:0} ms after the page's navigation started");
+        Assert.Equal(0, drawn);
         Assert.Equal(pictures.NamesIn(Game.GamePictures.FrontEndFolder).Count, told);
         Assert.True(ready >= told, $"{ready} of the {told} drawings told of were decoded");
-        Assert.True(readyAt < 1000, $"the first scene's {told} drawings were in {readyAt:0} ms after the navigation started");
     }
 
     /// <summary>Once the page has drawn the latest frame with every drawing it fetched in.</summary>

@@ -58,6 +58,8 @@ internal sealed class ExploreSession
                 {
                     carriedOut?.Add(string.Join(' ', line.Words));
                 }
+
+                NoteClear();
             }
         }
         catch (ScriptFailure failure)
@@ -184,13 +186,18 @@ internal sealed class ExploreSession
         }
     }
 
-    public bool IsCleared
+    /// <summary>
+    /// Whether the stage's clear screen has shown in the moves played: it stays so once the clear screen's button has
+    /// left for the stage list, where nothing of the stage is left to ask.
+    /// </summary>
+    public bool IsCleared => _cleared || NoteClear();
+
+    private bool _cleared;
+
+    private bool NoteClear()
     {
-        get
-        {
-            Game.MakeCurrent();
-            return StageManagers.Alive<InGameManager>()?.m_InGameClear is { Object.ActiveInHierarchy: true };
-        }
+        Game.MakeCurrent();
+        return _cleared |= StageManagers.Alive<InGameManager>()?.m_InGameClear is { Object.ActiveInHierarchy: true };
     }
 
     /// <summary>Whether the stage is still played: its scene loaded (not a game over's or the menus') and a life left.</summary>

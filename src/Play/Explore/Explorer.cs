@@ -6,13 +6,22 @@ using RoomEscape.Game;
 
 namespace RoomEscape.Play;
 
-/// <summary>How far the explorer goes: the bounds of its searches and of the adversarial players.</summary>
+/// <summary>
+/// How far the explorer goes: the bounds of its searches and of the adversarial players. Each is a count and a time;
+/// the times suit a run by hand, and a test sets them to <see cref="NoTimeLimit"/> so that the counts alone decide and a
+/// slow or loaded machine takes longer but finds the same.
+/// </summary>
 public sealed record ExploreOptions
 {
+    public const double NoTimeLimit = double.PositiveInfinity;
+
     public int Seed { get; init; } = 1;
 
     /// <summary>States the search from the start may keep.</summary>
     public int MaxStates { get; init; } = 2000;
+
+    /// <summary>Whether the search from the start ends at the first clear it reaches rather than exploring on.</summary>
+    public bool StopAtClear { get; init; }
 
     public double MaxSeconds { get; init; } = 120;
 
@@ -25,6 +34,9 @@ public sealed record ExploreOptions
     public int CompletionStates { get; init; } = 200;
 
     public double CompletionSeconds { get; init; } = 20;
+
+    /// <summary>Things a completion taps at most when it looks round, one or two after another, before its search.</summary>
+    public int LookRoundTaps { get; init; } = 60;
 
     public int RandomWalks { get; init; } = 6;
 
@@ -95,7 +107,7 @@ public sealed class Explorer
         var first = Begin() ?? throw new InvalidOperationException($"Stage {_chapter}-{_stage} does not start.");
         _key = StateKey.Learn(first);
 
-        var reach = Search([], _options.MaxStates, _options.MaxSeconds, stopAtClear: false);
+        var reach = Search([], _options.MaxStates, _options.MaxSeconds, _options.StopAtClear);
         var (tried, completed, deadEnds) = Adversaries();
         return new ExploreReport(_chapter, _stage, reach.States, _moves, reach.Exhaustive, reach.Clear?.Count ?? 0, tried, completed, _bagPeak,
             deadEnds, [.. _errors.Distinct()], clock.Elapsed);
@@ -507,56 +519,74 @@ public sealed class Explorer
 
         // A step the path did already is skipped first; a thing that toggles (a rug turned back over) needs it again.
         var (skipping, firstLeft, _) = Finish(path, _solution.Steps, skipDone: true);
-        if (skipping is null || Finish(path, _solution.Steps, skipDone: false).Failed is null)
+        if (skipping is null)
         {
             return null;
         }
 
-        // Another walkthrough that clears may fit better (a state on the way to the secret exit).
-        if (Clearing().Any(w => Finish(path, w.Steps, skipDone: true).Failed is null))
+        if (Trace)
         {
-            return null;
+            Console.Error.WriteLine($"  the solution's steps left undone: {string.Join(" | ", skipping)}");
         }
 
-        // What the path gave away and can take back (a chain left in a clown's hand) is taken before the steps again.
-        if (TakeEverything(path).LastOrDefault() is { } retaken && Finish(retaken, _solution.Steps, skipDone: true).Failed is null)
+        var ways = new (string Name, Func<bool> Clears)[]
         {
-            return null;
-        }
-
-        // One thing tapped first, or two, as a player who looks round again does (a gas range turned off lit again; the
-        // lift called back and the box on its floor opened again), for as long as a completion's search may take.
-        var looking = Stopwatch.StartNew();
-        if (LooksRound(path, depth: 2, () => looking.Elapsed.TotalSeconds < _options.CompletionSeconds))
-        {
-            return null;
-        }
-
-        // A thing the solution taps several times over (a floor tile that counts its taps) turned too far comes round again.
-        foreach (var counter in Counters())
-        {
-            List<ExploreMove> turned = [.. path];
-            for (var n = 0; n < MaxTurns; n++)
+            ("the solution whole", () => Finish(path, _solution.Steps, skipDone: false).Failed is null),
+            // Another walkthrough that clears may fit better (a state on the way to the secret exit).
+            ("another walkthrough", () => Clearing().Any(w => Finish(path, w.Steps, skipDone: true).Failed is null)),
+            // What the path gave away and can take back (a chain left in a clown's hand) is taken before the steps again.
+            ("taking everything first", () => TakeEverything(path).LastOrDefault() is { } retaken && Finish(retaken, _solution.Steps, skipDone: true).Failed is null),
+            // One thing tapped first, or two, as a player who looks round again does (a gas range turned off lit again;
+            // the lift called back and the box on its floor opened again), within a count of taps and a search's time.
+            ("looking round", () =>
             {
-                turned.Add(counter);
-                if (Replay(turned) is null)
+                var looking = Stopwatch.StartNew();
+                var taps = 0;
+                return LooksRound(path, depth: 2, () => taps++ < _options.LookRoundTaps && looking.Elapsed.TotalSeconds < _options.CompletionSeconds);
+            }),
+            // A thing the solution taps several times over (a floor tile that counts its taps) turned too far comes round again.
+            ("turning a counter round", () => Counters().Any(counter => TurnsRound(path, counter))),
+            ("a search", () => Search(path, _options.CompletionStates, _options.CompletionSeconds, stopAtClear: true, firstLeft).Clear is not null),
+        };
+        foreach (var (name, clears) in ways)
+        {
+            if (clears())
+            {
+                if (Trace)
                 {
-                    break;
+                    Console.Error.WriteLine($"  completed by {name}");
                 }
 
-                if (Finish(turned, _solution.Steps, skipDone: true).Failed is null)
-                {
-                    return null;
-                }
+                return null;
             }
         }
 
-        var search = Search(path, _options.CompletionStates, _options.CompletionSeconds, stopAtClear: true, firstLeft);
-        return search.Clear is null ? skipping : null;
+        return skipping;
+    }
+
+    /// <summary>Whether the counting thing, tapped once more and again up to <see cref="MaxTurns"/>, lets the solution reach the clear.</summary>
+    private bool TurnsRound(List<ExploreMove> path, ExploreMove counter)
+    {
+        List<ExploreMove> turned = [.. path];
+        for (var n = 0; n < MaxTurns; n++)
+        {
+            turned.Add(counter);
+            if (Replay(turned) is null)
+            {
+                return false;
+            }
+
+            if (Finish(turned, _solution.Steps, skipDone: true).Failed is null)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Whether tapping up to depth things in reach, one after another, lets the solution reach the clear.</summary>
-    private bool LooksRound(List<ExploreMove> path, int depth, Func<bool> inTime)
+    private bool LooksRound(List<ExploreMove> path, int depth, Func<bool> mayTapAnother)
     {
         if (Replay(path) is not { } here)
         {
@@ -565,13 +595,13 @@ public sealed class Explorer
 
         foreach (var tap in MoveFinder.Find(here, GlobalStage, [], withUses: false).Where(MoveFinder.IsTaking).ToList())
         {
-            if (!inTime())
+            if (!mayTapAnother())
             {
                 return false;
             }
 
             List<ExploreMove> tapped = [.. path, tap];
-            if (Finish(tapped, _solution.Steps, skipDone: true).Failed is null || (depth > 1 && LooksRound(tapped, depth - 1, inTime)))
+            if (Finish(tapped, _solution.Steps, skipDone: true).Failed is null || (depth > 1 && LooksRound(tapped, depth - 1, mayTapAnother)))
             {
                 return true;
             }
@@ -611,7 +641,7 @@ public sealed class Explorer
             // A move is kept when it played and the stage goes on; otherwise the state before it comes back.
             bool Keep(ExploreMove move, bool needsChange)
             {
-                if (session.CanBegin(move) && Play(session, move) && session.IsAlive && (!needsChange || Key(session) != before))
+                if (session.CanBegin(move) && Play(session, move) && (session.IsCleared || (session.IsAlive && (!needsChange || Key(session) != before))))
                 {
                     accepted.Add(move);
                     return true;

@@ -16,8 +16,13 @@ public sealed record StormOptions
     /// <summary>A soft-lock check after every this many actions, and one at the end.</summary>
     public int Checkpoint { get; init; } = 100;
 
-    /// <summary>How long the shrinking of one fault may take.</summary>
+    /// <summary>How long the shrinking of one fault may take; a test sets <see cref="NoTimeLimit"/>, so that the replays alone bound it.</summary>
     public TimeSpan ShrinkBudget { get; init; } = TimeSpan.FromSeconds(30);
+
+    /// <summary>How many replays the shrinking of one fault may make.</summary>
+    public int ShrinkReplays { get; init; } = 1000;
+
+    public static readonly TimeSpan NoTimeLimit = TimeSpan.MaxValue;
 
     /// <summary>Distinct faults shrunk and printed; further ones are only counted.</summary>
     public int MaxReported { get; init; } = 3;
@@ -59,7 +64,7 @@ public static class Storm
         var ordered = results.OrderBy(r => r.Seed).ToList();
         var failed = ordered.Where(r => r.Fault is not null).ToList();
         var findings = new List<StormFinding>();
-        var shrinker = new StormShrinker(player, options.ShrinkBudget);
+        var shrinker = new StormShrinker(player, options.ShrinkBudget, options.ShrinkReplays);
         foreach (var run in failed)
         {
             var fault = run.Fault!;

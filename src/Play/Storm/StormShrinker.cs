@@ -6,17 +6,19 @@ namespace RoomEscape.Play;
 /// Cuts a failing storm down to a short sequence that still fails the same way. The actions after the fault go; then,
 /// while the time allows, ever smaller runs of the actions before it; then each remaining action in turn becomes a
 /// plain wait of the same length (most actions only pass time for what follows), waits side by side become one, and
-/// removal is tried once more. The action where the fault showed is always kept.
+/// removal is tried once more. The action where the fault showed is always kept. A time and a count of replays bound it.
 /// </summary>
 public sealed class StormShrinker
 {
     private readonly StormPlayer _player;
     private readonly TimeSpan _budget;
+    private readonly int _replays;
 
-    public StormShrinker(StormPlayer player, TimeSpan budget)
+    public StormShrinker(StormPlayer player, TimeSpan budget, int replays)
     {
         _player = player;
         _budget = budget;
+        _replays = replays;
     }
 
     public IReadOnlyList<StormAction> Shrink(StormStart start, int seed, IReadOnlyList<StormAction> actions, StormFault fault)
@@ -25,9 +27,14 @@ public sealed class StormShrinker
         ArgumentNullException.ThrowIfNull(fault);
         var clock = Stopwatch.StartNew();
         var failing = actions[fault.Action];
-        bool StillFails(List<StormAction> kept) =>
-            _player.Replay(start, seed, [.. kept, failing]) is { } found && found.IsSameAs(fault) && found.Action == kept.Count;
-        bool InTime() => clock.Elapsed < _budget;
+        var replays = 0;
+        bool StillFails(List<StormAction> kept)
+        {
+            replays++;
+            return _player.Replay(start, seed, [.. kept, failing]) is { } found && found.IsSameAs(fault) && found.Action == kept.Count;
+        }
+
+        bool InTime() => clock.Elapsed < _budget && replays < _replays;
 
         var before = actions.Take(fault.Action).ToList();
         before = Remove(before, StillFails, InTime);

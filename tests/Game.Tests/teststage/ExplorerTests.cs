@@ -11,7 +11,9 @@ public sealed class ExplorerTests
 {
     private static readonly ExploreOptions Bounds = new()
     {
-        MaxStates = 400, MaxSeconds = 60, MaxAdversarial = 60, AdversarialSeconds = 60, CompletionStates = 40, CompletionSeconds = 5, ShrinkSeconds = 20,
+        MaxStates = 400, MaxAdversarial = 60, CompletionStates = 40, LookRoundTaps = 40,
+        MaxSeconds = ExploreOptions.NoTimeLimit, AdversarialSeconds = ExploreOptions.NoTimeLimit,
+        CompletionSeconds = ExploreOptions.NoTimeLimit, ShrinkSeconds = ExploreOptions.NoTimeLimit,
     };
 
     [Theory]

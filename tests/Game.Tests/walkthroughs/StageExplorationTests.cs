@@ -6,15 +6,17 @@ namespace RoomEscape.Game.Tests.Walkthroughs;
 /// The explorer on every stage that ships, within small bounds: from the start it reaches the clear, and from every
 /// adversarial state it tries (the greedy player's, each walkthrough's prefixes, the undoing and random players') a
 /// way to the clear is found again. A dead end fails the test with the script that plays to it. The stages are spread
-/// over classes of two, since each class runs on its own and the whole stays within about three and a half minutes.
+/// over classes of two, since each class runs beside the others.
 /// </summary>
 public abstract class StageExploration
 {
-    // Bounded by counts first; the clock's bounds leave a loaded machine several times the time an idle one needs to
-    // reach the clear, and keep a stage whose completions are slow (stage 20's) to a minute of adversarial states.
+    // Bounded by counts alone, so that a slow or loaded machine takes longer but decides the same; the search from the
+    // start ends at the clear, since the adversarial states come from the walkthroughs and the players, not from it.
     private static readonly ExploreOptions Bounds = new()
     {
-        MaxStates = 100, MaxSeconds = 60, MaxAdversarial = 20, AdversarialSeconds = 60, CompletionStates = 100, CompletionSeconds = 10, ShrinkSeconds = 20,
+        MaxStates = 100, StopAtClear = true, MaxAdversarial = 20, CompletionStates = 100, LookRoundTaps = 40,
+        MaxSeconds = ExploreOptions.NoTimeLimit, AdversarialSeconds = ExploreOptions.NoTimeLimit,
+        CompletionSeconds = ExploreOptions.NoTimeLimit, ShrinkSeconds = ExploreOptions.NoTimeLimit,
     };
 
     protected static void Explore(int chapter, int stage)

@@ -126,7 +126,7 @@ public sealed class StormFindingsTests
     /// <summary>Storms the planted game; returns the script of the first finding, checked to be the planted fault and to fail the same way.</summary>
     private static string FindAndReplay(Planted planted)
     {
-        var options = new StormOptions { Seeds = 8, Actions = 200, Checkpoint = 50, MaxReported = 1, ShrinkBudget = TimeSpan.FromSeconds(10) };
+        var options = new StormOptions { Seeds = 8, Actions = 200, Checkpoint = 50, MaxReported = 1, ShrinkBudget = StormOptions.NoTimeLimit, ShrinkReplays = 400 };
 
         var report = Storm.Run(() => new PlantedGame(planted.Fault), planted.Start, options);
 

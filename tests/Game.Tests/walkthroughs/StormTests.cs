@@ -36,7 +36,7 @@ public sealed class StormTests
         var start = starts.Single(s => s.Name == startName);
         var stages = starts.Count - 1;
         var seeds = start == StormStart.Menus ? MenuSeeds : Math.Max(MinStageSeeds, StageSeedsInAll / stages);
-        var options = new StormOptions { Seeds = seeds, Actions = Actions, ShrinkBudget = TimeSpan.FromSeconds(20), MaxReported = 2 };
+        var options = new StormOptions { Seeds = seeds, Actions = Actions, ShrinkBudget = StormOptions.NoTimeLimit, ShrinkReplays = 400, MaxReported = 2 };
 
         var report = Storm.Run(() => new RoomEscapeGame(), start, options);
 
@@ -47,7 +47,7 @@ public sealed class StormTests
     [Fact]
     public void A_fault_is_shrunk_to_a_short_script_that_fails_the_same_way_and_a_sound_seed_replays_the_same()
     {
-        var options = new StormOptions { Seeds = 16, Actions = 150, Checkpoint = 50, MaxReported = 1 };
+        var options = new StormOptions { Seeds = 16, Actions = 150, Checkpoint = 50, MaxReported = 1, ShrinkBudget = StormOptions.NoTimeLimit, ShrinkReplays = 400 };
 
         var report = Storm.Run(PlantedFaultGame, StormStart.Menus, options);
 

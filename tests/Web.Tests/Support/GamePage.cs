@@ -19,17 +19,30 @@ internal sealed class GamePage : IAsyncDisposable
     /// <summary>Opens the page and waits until it has drawn a frame.</summary>
     public static async Task<GamePage> OpenAsync(IBrowser browser, Uri address, bool touch = false, int width = 1280, int height = 760)
     {
+        var opened = await NewAsync(browser, touch, width, height);
+        await opened.Page.GotoAsync(address.ToString());
+        await opened.Page.WaitForFunctionAsync("() => window.roomEscape && window.roomEscape.drawn > 0");
+        return opened;
+    }
+
+    /// <summary>Opens the page with its socket answered by nobody: it connects, and never hears from the host.</summary>
+    public static async Task<GamePage> OpenUnansweredAsync(IBrowser browser, Uri address)
+    {
+        var opened = await NewAsync(browser, touch: false, 1280, 760);
+        await opened.Page.RouteWebSocketAsync("**/socket**", _ => { });
+        await opened.Page.GotoAsync(address.ToString());
+        return opened;
+    }
+
+    private static async Task<GamePage> NewAsync(IBrowser browser, bool touch, int width, int height)
+    {
         var context = await browser.NewContextAsync(new BrowserNewContextOptions
         {
             ViewportSize = new ViewportSize { Width = width, Height = height },
             HasTouch = touch,
         });
         context.SetDefaultTimeout(10_000);
-        var page = await context.NewPageAsync();
-        var opened = new GamePage(context, page);
-        await page.GotoAsync(address.ToString());
-        await page.WaitForFunctionAsync("() => window.roomEscape && window.roomEscape.drawn > 0");
-        return opened;
+        return new GamePage(context, await context.NewPageAsync());
     }
 
     /// <summary>The texts of the labels the page holds in its latest frame, in drawing order.</summary>
