@@ -160,15 +160,15 @@ public static class Stage16Rooms
         var socket = ObjKit.Place<S16_Gear>(room, GearSocket, 4.2f, -1.5f, Picture("s16_gear_socket", 140, 140), order: ObjKit.ObjectOrder + 1);
         socket.m_ObjColliderOffList.Clear();
         socket.m_Gear = Mark(room, "S16_Gear_gear", 4.2f, -1.5f, Picture("s16_gear_in_socket", 140, 140), above: 2);
-        var workshopDoor = ObjKit.Door(room, WorkshopDoor, 8, 0, Picture("s16_workshop_door", 300, 600), Picture("s16_workshop_door_open", 300, 600), Obj_Door.Direction.Next, room: 2);
+        var workshopDoor = ObjKit.Door(room, WorkshopDoor, 6.6f, 0, Picture("s16_workshop_door", 300, 600), Picture("s16_workshop_door_open", 300, 600), Obj_Door.Direction.Next, room: 2);
         workshopDoor.m_isPuzzleLock = true;
         Stage16Popups.List.Opener(stage, room, Lever, 4.2f, 1, Picture("s16_crank", 160, 200))
             .Affecting((LeverObjects.Gear, socket.m_Gear), (LeverObjects.Door, workshopDoor.Object));
 
-        chainedDoor = ObjKit.Door(room, ChainedDoor, 13, 0, Picture("s16_chained_door", 300, 600), Picture("s16_chained_door_open", 300, 600), Obj_Door.Direction.Next, room: 3);
+        chainedDoor = ObjKit.Door(room, ChainedDoor, 9.6f, 0, Picture("s16_chained_door", 300, 600), Picture("s16_chained_door_open", 300, 600), Obj_Door.Direction.Next, room: 3);
         chainedDoor.GetComponent<BoxCollider2D>()!.Enabled = false;
-        doorLamp = Mark(room, "Door_Room1_1_lamp", 10.9f, 1, Picture("s16_door_lamp_green", 60, 60), caption: CaptionText.Stage(16, "SafeLamp"));
-        return Poison(room, S16_PoisonDoor.GasAtDoor, 13, -0.5f, Picture("s16_gas_hatch", 320, 560), Stage16Content.GasAtDoorSkeleton, Stage16Content.HatchShut);
+        doorLamp = Mark(room, "Door_Room1_1_lamp", 9.6f, 4.4f, Picture("s16_door_lamp_green", 60, 60), caption: CaptionText.Stage(16, "SafeLamp"));
+        return Poison(room, S16_PoisonDoor.GasAtDoor, 9.6f, -0.5f, Picture("s16_gas_hatch", 320, 560), Stage16Content.GasAtDoorSkeleton, Stage16Content.HatchShut);
     }
 
     private static void Workshop(SceneObject root, InGame_Stage stage, S16_PoisonDoor gasAtDoor, Obj_Door chainedDoor, SceneObject doorLamp)
