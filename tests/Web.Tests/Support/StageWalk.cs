@@ -216,8 +216,10 @@ internal sealed class StageWalk
             Assert.True(failure is null, failure);
 
             // A close-up or a room is shot once it stands still (no input lock), which a script waits for before it
-            // taps on; a close-up that closes while it still moves is named in the output instead.
-            var (room, open, still) = await Game(static game => (ChangeRoom.Shared?.Get_RoomNum() ?? 0, OpenPopups(game), !Common.Shared.m_isPopupAni));
+            // taps on; a close-up that closes while it still moves is named in the output instead. The room number
+            // changes as a door is tapped, before the fade has moved the view, so a room is shot once it takes taps
+            // again: the sheet shows the room, not the one left.
+            var (room, open, still, arrived) = await Game(static game => (ChangeRoom.Shared?.Get_RoomNum() ?? 0, OpenPopups(game), !Common.Shared.m_isPopupAni, IsPlayable()));
             seen.UnionWith(open);
             if (!still)
             {
@@ -229,7 +231,7 @@ internal sealed class StageWalk
                 await ShotAsync($"popup-{popup}", inStage);
             }
 
-            if (open.Length == 0 && room > 0 && rooms.Add(room))
+            if (open.Length == 0 && room > 0 && arrived && rooms.Add(room))
             {
                 await ShotAsync($"room-{room}", inStage);
             }
@@ -309,7 +311,7 @@ internal sealed class StageWalk
         return query(game);
     });
 
-    private static bool IsPlayable() => !Common.Shared.m_isPopupAni && TouchController.GetInstance() is { IsNoTouch: false };
+    private static bool IsPlayable() => !Common.Shared.m_isPopupAni && StageManagers.Alive<TouchController>() is { IsNoTouch: false };
 
     private static int HeldItems() => Inventory.Shared?.m_SlotList.Count(slot => !slot.Get_IsEmpty()) ?? 0;
 
