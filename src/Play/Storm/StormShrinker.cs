@@ -4,7 +4,7 @@ namespace RoomEscape.Play;
 
 /// <summary>
 /// Cuts a failing storm down to a short sequence that still fails the same way. The actions after the fault go; then,
-/// while the time allows, ever smaller runs of the actions before it; then each remaining action in turn becomes a
+/// while the budget allows, ever smaller runs of the actions before it; then each remaining action in turn becomes a
 /// plain wait of the same length (most actions only pass time for what follows), waits side by side become one, and
 /// removal is tried once more. The action where the fault showed is always kept. A time and a count of replays bound it.
 /// </summary>
@@ -34,25 +34,25 @@ public sealed class StormShrinker
             return _player.Replay(start, seed, [.. kept, failing]) is { } found && found.IsSameAs(fault) && found.Action == kept.Count;
         }
 
-        bool InTime() => clock.Elapsed < _budget && replays < _replays;
+        bool WithinBudget() => clock.Elapsed < _budget && replays < _replays;
 
         var before = actions.Take(fault.Action).ToList();
-        before = Remove(before, StillFails, InTime);
-        before = Simplify(before, StillFails, InTime);
+        before = Remove(before, StillFails, WithinBudget);
+        before = Simplify(before, StillFails, WithinBudget);
         before = Merge(before);
-        before = Remove(before, StillFails, InTime);
+        before = Remove(before, StillFails, WithinBudget);
         return [.. before, failing];
     }
 
     /// <summary>Drops runs of actions, halving the run until single actions, as long as the fault stays.</summary>
-    private static List<StormAction> Remove(List<StormAction> before, Func<List<StormAction>, bool> stillFails, Func<bool> inTime)
+    private static List<StormAction> Remove(List<StormAction> before, Func<List<StormAction>, bool> stillFails, Func<bool> withinBudget)
     {
         var chunks = 2;
-        while (before.Count > 0 && inTime())
+        while (before.Count > 0 && withinBudget())
         {
             var size = (int)Math.Ceiling(before.Count / (double)chunks);
             var cut = false;
-            for (var at = before.Count - size; at > -size && inTime(); at -= size)
+            for (var at = before.Count - size; at > -size && withinBudget(); at -= size)
             {
                 var from = Math.Max(0, at);
                 var candidate = before.Take(from).Concat(before.Skip(at + size)).ToList();
@@ -80,9 +80,9 @@ public sealed class StormShrinker
         return before;
     }
 
-    private static List<StormAction> Simplify(List<StormAction> before, Func<List<StormAction>, bool> stillFails, Func<bool> inTime)
+    private static List<StormAction> Simplify(List<StormAction> before, Func<List<StormAction>, bool> stillFails, Func<bool> withinBudget)
     {
-        for (var i = before.Count - 1; i >= 0 && inTime(); i--)
+        for (var i = before.Count - 1; i >= 0 && withinBudget(); i--)
         {
             if (before[i].IsCheck || IsWait(before[i]))
             {
