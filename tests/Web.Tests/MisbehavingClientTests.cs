@@ -3,6 +3,8 @@ using System.Net;
 using System.Net.Sockets;
 using System.Net.WebSockets;
 using System.Text;
+using RoomEscape.Engine;
+using RoomEscape.Game;
 using RoomEscape.Web.Tests.Support;
 
 namespace RoomEscape.Web.Tests;
@@ -142,6 +144,36 @@ public sealed class MisbehavingClientTests
         Assert.True(await client.ClosedWithinAsync(TimeSpan.FromSeconds(3)));
         await Eventually.Equal("Lamp: on", () => host.LabelText("btn_lamp"));
         Assert.False(await host.Host.QueryAsync(g => g.Input.IsHeld));
+    }
+
+    /// <summary>
+    /// A page that goes away in the middle of a press, on the full-screen cover of the first scene's popup: the press
+    /// is called off without a click, so the next page's first tap on the popup's button is a tap.
+    /// </summary>
+    [Fact]
+    public async Task A_press_left_by_a_page_that_went_away_is_called_off_and_the_next_pages_first_tap_takes()
+    {
+        await using var host = await TestHost.StartAsync(setup: GameSetups.Default);
+        var button = $"{StartScene.PermissionPopupName}/{StartScene.ButtonName}";
+        await Eventually.True(async () => await host.TapPointOf(button) is not null);
+        var asked = () => host.Host.QueryAsync(game => game.Platform.Permissions is PermissionsStandIn { PendingQuestion: not null });
+
+        using (var gone = await RawSocket.ConnectAsync(host.Address))
+        {
+            await gone.SendTextAsync("{\"t\":\"down\",\"x\":10,\"y\":10}");
+            await Eventually.True(() => host.Host.QueryAsync(game => game.Input.IsHeld));
+        }
+
+        await Eventually.Equal(0, () => Task.FromResult(host.Host.PageCount));
+        await Eventually.True(() => host.Host.QueryAsync(game => !game.Input.IsHeld), "the press of the page that went away was never let go");
+
+        Assert.False(await asked(), "the press called off clicked");
+
+        using var next = await RawSocket.ConnectAsync(host.Address);
+        var ok = (await host.TapPointOf(button))!.Value;
+        await next.SendTextAsync($"{{\"t\":\"down\",\"x\":{ok.X},\"y\":{ok.Y}}}");
+        await next.SendTextAsync($"{{\"t\":\"up\",\"x\":{ok.X},\"y\":{ok.Y}}}");
+        await Eventually.True(asked, "the next page's first tap on the popup's button asked nothing");
     }
 
     public static TheoryData<string, byte[], string> Stalled => new()

@@ -27,6 +27,13 @@ internal static class Eventually
 
     public static Task True(Func<Task<bool>> condition, TimeSpan? wait = null) => Equal(true, condition, wait);
 
+    /// <summary>Waits for the condition; when the wait, a guard against a hang, runs out, fails with what did not come.</summary>
+    public static async Task True(Func<Task<bool>> condition, string notCome, TimeSpan? wait = null)
+    {
+        var bound = wait ?? DefaultWait;
+        Assert.True(await Within(condition, bound), $"{notCome} (waited {bound.TotalSeconds:0} s)");
+    }
+
     /// <summary>Whether the condition came to hold within the time.</summary>
     public static async Task<bool> Within(Func<Task<bool>> condition, TimeSpan wait)
     {
