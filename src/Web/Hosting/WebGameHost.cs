@@ -259,6 +259,7 @@ public sealed class WebGameHost : IAsyncDisposable
             "/zzfx.js" => (assets.Synthesiser, "text/javascript; charset=utf-8"),
             "/sounds.js" => (assets.Sounds, "text/javascript; charset=utf-8"),
             "/game.css" => (assets.Style, "text/css; charset=utf-8"),
+            PictureFiles.IconAddress => (_pictures.Icon, "image/svg+xml"),
             _ => (null, null),
         };
         if (body is null)
