@@ -183,15 +183,9 @@ public sealed class PageTests(BrowserFixture browser)
         Assert.NotSame(ended, await host.Host.QueryAsync(g => g));
         Assert.Equal("Lamp: off", await host.LabelText("btn_lamp"));
         Assert.True(await page.Page.Locator("#note").IsHiddenAsync());
-        // The new run takes a player's taps. On a loaded machine the first click after the reload is now and then not
-        // seen (it has not been caught in the act); a second one tells a run that takes no taps from a click that went astray.
-        var lamp = await host.ScreenCentreOf("btn_lamp");
-        await page.ClickAsync(lamp);
-        if (!await Eventually.Within(async () => (await page.LabelTexts()).Contains("Lamp: on"), TimeSpan.FromSeconds(4)))
-        {
-            await page.ClickAsync(lamp);
-            await Eventually.True(async () => (await page.LabelTexts()).Contains("Lamp: on"));
-        }
+        // The new run takes a player's first tap.
+        await page.ClickAsync(await host.ScreenCentreOf("btn_lamp"));
+        await Eventually.True(async () => (await page.LabelTexts()).Contains("Lamp: on"), "the new run did not take the first tap after the reload");
     }
 
     [Fact]
@@ -211,7 +205,7 @@ public sealed class PageTests(BrowserFixture browser)
         }
 
         await Eventually.Equal(1, () => Task.FromResult(host.Log.Count("could not be built")));
-        await Task.Delay(300);
+        await host.PassFramesAsync(30);
         Assert.Equal(1, host.Log.Count("could not be built"));
         Assert.Same(ended, await host.Host.QueryAsync(g => g));
     }

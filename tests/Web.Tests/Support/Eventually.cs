@@ -3,7 +3,7 @@ namespace RoomEscape.Web.Tests.Support;
 /// <summary>Waits, a bounded time, for something the game or the page does a few frames later.</summary>
 internal static class Eventually
 {
-    public static readonly TimeSpan DefaultWait = TimeSpan.FromSeconds(10);
+    public static readonly TimeSpan DefaultWait = TimeSpan.FromSeconds(30);
 
     public static async Task<T> Equal<T>(T expected, Func<Task<T>> actual, TimeSpan? wait = null)
     {

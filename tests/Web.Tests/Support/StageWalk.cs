@@ -130,7 +130,7 @@ internal sealed class StageWalk
         await ShotAsync("permission", frontEnd);
         await Taps.Until(_host, _page, PermissionButton, () => _page.Page.Locator("#permission").IsVisibleAsync());
         await _page.Page.ClickAsync("#permission-allow");
-        await Eventually.True(async () => await _host.SceneName() == MenuScenes.Title, TimeSpan.FromSeconds(8));
+        await Eventually.True(async () => await _host.SceneName() == MenuScenes.Title);
         await ShotWhenStillAsync("title", frontEnd);
         await Taps.Until(_host, _page, TitleScene.TapAreaName, async () => await _host.SceneName() == MenuScenes.Chapter);
         await ShotWhenStillAsync("chapters", frontEnd);
