@@ -32,6 +32,7 @@ internal sealed class GameThread : IDisposable
 
     // The input whose press the game holds: the game has one pointer, and a release from any page lets it go.
     private PageInput? _pressedBy;
+
     private readonly LoopingSounds _loops = new();
     private FrameCapture _capture;
     private readonly ManualResetEventSlim _stop = new();
