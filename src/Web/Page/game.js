@@ -83,6 +83,8 @@
   const tinted = new Map();
   let bookVersion = null;
   let announced = [];
+  // The drawings made to fill their picture's rectangle whatever its proportions (a frame, a bar), as the host names them.
+  let stretched = new Set();
   let stripePattern = null;
 
   // The connection -----------------------------------------------------------------------------------------------
@@ -247,7 +249,8 @@
   // Drawings: the host names those of the place the game shows; the page fetches them, keeps them decoded, and fetches a
   // picture it was not told of (an item of another stage) when it first shows ---------------------------------------
 
-  function announce({ v, names }) {
+  function announce({ v, names, stretch }) {
+    stretched = new Set(stretch ?? []);
     if (v === bookVersion && names.length === announced.length && names.every((name, i) => name === announced[i])) {
       return;
     }
@@ -427,11 +430,12 @@
   }
 
   // The drawing as large as the picture's rectangle holds it in its own proportions, centred: it fills a rectangle of
-  // those proportions exactly. A colour other than white tints it.
+  // those proportions exactly; a drawing made to stretch fills any rectangle. A colour other than white tints it.
   function drawDrawing(item, image) {
     const fit = Math.min(item.w / image.naturalWidth, item.h / image.naturalHeight);
-    const width = image.naturalWidth * fit;
-    const height = image.naturalHeight * fit;
+    const stretches = stretched.has(item.s);
+    const width = stretches ? item.w : image.naturalWidth * fit;
+    const height = stretches ? item.h : image.naturalHeight * fit;
     const rgb = item.c >>> 8;
     const source = rgb === 0xFFFFFF ? image : tintedCopy(item.s, image, rgb, width, height);
     context.drawImage(source, -width / 2, -height / 2, width, height);

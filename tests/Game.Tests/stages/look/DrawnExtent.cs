@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Xml;
 using RoomEscape.Engine;
 
@@ -7,48 +8,54 @@ namespace RoomEscape.Game.Tests.Look;
 
 /// <summary>
 /// Where a drawing puts paint on the screen: the page fits a drawing into its picture's rectangle in the drawing's own
-/// proportions, centred, so a drawing whose proportions differ from its rectangle's covers less than the rectangle; and
+/// proportions, centred, so a drawing whose proportions differ from its rectangle's covers less than the rectangle
+/// (unless the drawing asks to stretch to it); and
 /// within its viewBox a drawing paints only where its shapes are. The shapes' box is read from the SVG (paths' points,
 /// curves by their control points, strokes by half their width, group transforms applied), so it may be a little
 /// larger than the paint, never smaller; a shape it cannot place (a <c>use</c>) counts as the whole viewBox.
 /// </summary>
 internal static class DrawnExtent
 {
-    private static readonly Dictionary<string, (Vector2 Size, Rect Paint)?> Drawings = new(StringComparer.Ordinal);
+    private static readonly ConditionalWeakTable<PictureBook, Dictionary<string, (Vector2 Size, Rect Paint, bool Stretches)?>> Books = [];
 
     /// <summary>The drawn extent of a picture item in screen pixels: its rectangle where it has no drawing.</summary>
     public static Rect Of(in DrawItem item, PictureBook book)
     {
         var box = Rect.FromCenter(new Vector2(item.X, item.Y), new Vector2(item.Width, item.Height));
-        if (item.Kind == DrawKind.Sprite && item.Texture is null && item.Sprite is { } name && Drawing(name, book) is var (size, paint))
+        if (item.Kind == DrawKind.Sprite && item.Texture is null && item.Sprite is { } name && Drawing(name, book) is var (size, paint, stretches))
         {
             var fit = Math.Min(box.Width / size.X, box.Height / size.Y);
+            var scale = stretches ? new Vector2(box.Width / size.X, box.Height / size.Y) : new Vector2(fit);
             var left = item.FlipX ? size.X - paint.XMax : paint.X;
             var top = item.FlipY ? size.Y - paint.YMax : paint.Y;
-            var x = box.Center.X - (size.X * fit / 2) + (left * fit);
-            var y = box.Center.Y - (size.Y * fit / 2) + (top * fit);
-            box = Turned(new Rect(x, y, paint.Width * fit, paint.Height * fit), box.Center, item.Rotation);
+            var x = box.Center.X - (size.X * scale.X / 2) + (left * scale.X);
+            var y = box.Center.Y - (size.Y * scale.Y / 2) + (top * scale.Y);
+            box = Turned(new Rect(x, y, paint.Width * scale.X, paint.Height * scale.Y), box.Center, item.Rotation);
         }
 
         return item.HasClip ? Intersect(box, item.Clip) : box;
     }
 
-    /// <summary>The drawing's size (its viewBox) and the box its shapes paint, in its own units; null without a drawing.</summary>
-    public static (Vector2 Size, Rect Paint)? Drawing(string name, PictureBook book)
+    /// <summary>
+    /// The drawing's size (its viewBox), the box its shapes paint, in its own units, and whether it stretches to its
+    /// rectangle (<c>preserveAspectRatio="none"</c>, which the page honours); null without a drawing.
+    /// </summary>
+    public static (Vector2 Size, Rect Paint, bool Stretches)? Drawing(string name, PictureBook book)
     {
-        lock (Drawings)
+        var drawings = Books.GetValue(book, static _ => new Dictionary<string, (Vector2, Rect, bool)?>(StringComparer.Ordinal));
+        lock (drawings)
         {
-            if (!Drawings.TryGetValue(name, out var found))
+            if (!drawings.TryGetValue(name, out var found))
             {
                 found = book.Find(name) is { } drawing ? Read(drawing.Svg.ToArray()) : null;
-                Drawings[name] = found;
+                drawings[name] = found;
             }
 
             return found;
         }
     }
 
-    public static (Vector2 Size, Rect Paint)? Read(byte[] svg)
+    public static (Vector2 Size, Rect Paint, bool Stretches)? Read(byte[] svg)
     {
         var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null, IgnoreComments = true };
         using var stream = new MemoryStream(svg, writable: false);
@@ -59,6 +66,7 @@ internal static class DrawnExtent
             return null;
         }
 
+        var stretches = reader.GetAttribute("preserveAspectRatio") == "none";
         var view = new Rect(0, 0, width, height);
         var paint = new Bounds();
         var transforms = new Stack<Matrix3x2>();
@@ -123,7 +131,7 @@ internal static class DrawnExtent
         }
 
         var box = paint.IsEmpty ? view : Intersect(paint.Rect, view);
-        return (new Vector2(width, height), box.Width > 0 && box.Height > 0 ? box : view);
+        return (new Vector2(width, height), box.Width > 0 && box.Height > 0 ? box : view, stretches);
     }
 
     private static bool IsUnpainted(string name) =>

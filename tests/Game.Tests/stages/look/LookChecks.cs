@@ -6,7 +6,7 @@ namespace RoomEscape.Game.Tests.Look;
 /// <summary>The kinds of fault a player sees on the stage's screen; each names its entries in the list of open faults.</summary>
 internal enum LookKind
 {
-    /// <summary>A close-up's picture painted outside the close-up's frame.</summary>
+    /// <summary>A close-up's picture painted outside the close-up's frame, or under its close button.</summary>
     OutsideFrame,
 
     /// <summary>A room's picture a player needs to see, under the interface's buttons in one of the room's views.</summary>
@@ -44,16 +44,31 @@ internal static class LookChecks
     /// <summary>A button sunk this far into a large picture hides a part a player looks for, however large the rest.</summary>
     public const float ButtonSunk = 0.5f;
 
+    /// <summary>A close button over this much of its area of a close-up's thing hides it.</summary>
+    public const float UnderClose = 0.15f;
+
     /// <summary>A picture that paints this much of the screen is the room itself (its walls, floor, backdrop).</summary>
     public const float Backdrop = 0.3f;
 
-    public static IEnumerable<(LookKind Kind, string Where)> OutsideFrame(string popup, Rect frame, IEnumerable<Drawn> pictures)
+    /// <summary>
+    /// A close-up's pictures that paint outside its frame, and those of its things (not its backdrop, which fills the
+    /// frame) that its close button covers.
+    /// </summary>
+    public static IEnumerable<(LookKind Kind, string Where)> OutsideFrame(string popup, Rect frame, Rect? closeButton, IEnumerable<Drawn> pictures)
     {
         var inside = new Rect(frame.X - Slack, frame.Y - Slack, frame.Width + (2 * Slack), frame.Height + (2 * Slack));
-        return pictures
-            .Where(p => p.Box.Width > 0 && p.Box.Height > 0
-                && !(p.Box.X >= inside.X && p.Box.Y >= inside.Y && p.Box.XMax <= inside.XMax && p.Box.YMax <= inside.YMax))
-            .Select(p => (LookKind.OutsideFrame, $"close-up {popup}: {p.Named} is drawn outside its frame"));
+        foreach (var p in pictures.Where(p => p.Box.Width > 0 && p.Box.Height > 0))
+        {
+            if (!(p.Box.X >= inside.X && p.Box.Y >= inside.Y && p.Box.XMax <= inside.XMax && p.Box.YMax <= inside.YMax))
+            {
+                yield return (LookKind.OutsideFrame, $"close-up {popup}: {p.Named} is drawn outside its frame");
+            }
+            else if (closeButton is { } close && p.Box.Width * p.Box.Height < Backdrop * frame.Width * frame.Height
+                && Overlap(p.Box, close) > UnderClose * close.Width * close.Height)
+            {
+                yield return (LookKind.OutsideFrame, $"close-up {popup}: {p.Named} lies under its close button");
+            }
+        }
     }
 
     /// <summary>

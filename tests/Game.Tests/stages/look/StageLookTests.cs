@@ -84,49 +84,64 @@ public sealed class StageLookTests
     private static List<string> Scripts(int stage) =>
         [.. Directory.EnumerateFiles(WalkthroughTests.Folder(), $"s{stage:00}-*.play").Order(StringComparer.Ordinal)];
 
-    public static TheoryData<string> Kinds() => [.. Enum.GetNames<LookKind>()];
+    public static TheoryData<string> Cases() =>
+        ["outside its frame", "under its close button", "under the buttons", "two close buttons", "an unseen change", "an undone lock", "a vanishing thing"];
 
     /// <summary>Each kind of fault on a small fixture: the faulty screen is reported, the sound one beside it is not.</summary>
     [Theory]
-    [MemberData(nameof(Kinds))]
-    public void Each_kind_of_fault_is_seen_on_a_small_fixture(string kind)
+    [MemberData(nameof(Cases))]
+    public void Each_kind_of_fault_is_seen_on_a_small_fixture(string fault)
     {
-        var expected = Enum.Parse<LookKind>(kind);
-        var (faulty, sound) = expected switch
+        var frame = Box(100, 100, 800, 400);
+        var close = Box(812, 100, 88, 88);
+        var backdrop = Picture("P/Content/Backdrop", frame);
+        var wall = Picture("R/Wall", Box(0, 0, 1280, 720));
+        var toolbox = Picture("R/Toolbox", Box(500, 300, 100, 100));
+        var (expected, faulty, sound) = fault switch
         {
-            LookKind.OutsideFrame => (
-                LookChecks.OutsideFrame("P", Box(100, 100, 800, 400), [Picture("P/Content/Bench", Box(80, 200, 500, 100))]),
-                LookChecks.OutsideFrame("P", Box(100, 100, 800, 400), [Picture("P/Content/Bench", Box(98, 200, 500, 100))])),
-            LookKind.UnderButtons => (
+            "outside its frame" => (LookKind.OutsideFrame,
+                LookChecks.OutsideFrame("P", frame, close, [Picture("P/Content/Bench", Box(80, 200, 500, 100)), backdrop]),
+                LookChecks.OutsideFrame("P", frame, close, [Picture("P/Content/Bench", Box(98, 200, 500, 100)), backdrop])),
+            "under its close button" => (LookKind.OutsideFrame,
+                LookChecks.OutsideFrame("P", frame, close, [Picture("P/Content/Dial", Box(780, 120, 100, 100))]),
+                LookChecks.OutsideFrame("P", frame, close, [Picture("P/Content/Dial", Box(700, 190, 100, 100))])),
+            "under the buttons" => (LookKind.UnderButtons,
                 LookChecks.UnderButtons(1, [Picture("R/Mirror", Box(1000, 40, 120, 160))], [Box(1100, 20, 90, 90)], [Vector2.Zero, new(100, 0)], Screen),
                 LookChecks.UnderButtons(1, [Picture("R/Mirror", Box(700, 40, 120, 160)), Picture("R/Wall", Box(0, 0, 1280, 500))], [Box(1100, 20, 90, 90)], [Vector2.Zero, new(200, 0)], Screen)),
-            LookKind.TwoCloseButtons => (
-                LookChecks.CloseButtons("P", [Picture("P/CloseButton", Box(900, 100, 88, 88)), Picture("Menu/Close", Box(1180, 10, 88, 88))]),
-                LookChecks.CloseButtons("P", [Picture("P/CloseButton", Box(900, 100, 88, 88))])),
-            LookKind.UnseenChange => (
+            "two close buttons" => (LookKind.TwoCloseButtons,
+                LookChecks.CloseButtons("P", [Picture("P/CloseButton", close), Picture("Menu/Close", Box(1180, 10, 88, 88))]),
+                LookChecks.CloseButtons("P", [Picture("P/CloseButton", close)])),
+            "an unseen change" => (LookKind.UnseenChange,
                 LookChecks.TapShows("R/Compass", Box(500, 300, 100, 100), true, Changed("R/Compass"), false, [Picture("R/Compass", Box(500, 300, 100, 100), "dial")], [Picture("R/Compass", Box(500, 300, 100, 100), "dial")]),
                 LookChecks.TapShows("R/Compass", Box(500, 300, 100, 100), true, Changed("R/Compass"), false, [Picture("R/Compass", Box(500, 300, 100, 100), "dial")], [Picture("R/Compass", Box(500, 300, 100, 100), "dial turned")])),
-            _ => (
-                LookChecks.TapShows("R/Toolbox", Box(500, 300, 100, 100), true, Changed("R/Toolbox"), false, [Picture("R/Wall", Box(0, 0, 1280, 720)), Picture("R/Toolbox", Box(500, 300, 100, 100))], [Picture("R/Wall", Box(0, 0, 1280, 720))]),
-                LookChecks.TapShows("R/Toolbox", Box(500, 300, 100, 100), true, Changed("R/Toolbox"), true, [Picture("R/Wall", Box(0, 0, 1280, 720)), Picture("R/Toolbox", Box(500, 300, 100, 100))], [Picture("R/Wall", Box(0, 0, 1280, 720))])),
+            "an undone lock" => (LookKind.UnseenChange,
+                LookChecks.TapShows("R/Door", Box(500, 300, 100, 200), true, Changed(), false, [wall, Picture("R/Door", Box(500, 300, 100, 200), "shut")], [wall, Picture("R/Door", Box(500, 300, 100, 200), "shut")]),
+                LookChecks.TapShows("R/Door", Box(500, 300, 100, 200), true, Changed(), false, [wall, Picture("R/Door", Box(500, 300, 100, 200), "shut")], [wall, Picture("R/Door", Box(500, 300, 100, 200), "ajar")])),
+            _ => (LookKind.Vanishes,
+                LookChecks.TapShows("R/Toolbox", Box(500, 300, 100, 100), true, Changed("R/Toolbox"), false, [wall, toolbox], [wall]),
+                LookChecks.TapShows("R/Toolbox", Box(500, 300, 100, 100), true, Changed("R/Toolbox"), true, [wall, toolbox], [wall])),
         };
 
         Assert.Equal(expected, Assert.Single(faulty).Kind);
         Assert.Empty(sound);
     }
 
-    /// <summary>Where a drawing paints: fitted in its own proportions, and only where its shapes are.</summary>
-    [Fact]
-    public void A_drawing_paints_its_shapes_fitted_in_its_own_proportions()
+    /// <summary>Where a drawing paints: fitted in its own proportions, or stretched where it asks to be, and only where its shapes are.</summary>
+    [Theory]
+    [InlineData("", 100 + 48, 54)]
+    [InlineData(" preserveAspectRatio=\"none\"", 0 + 96, 108)]
+    public void A_drawing_paints_its_shapes_fitted_as_the_page_fits_it(string root, float left, float width)
     {
-        var bar = "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 200 100\"><g transform=\"translate(10 0)\"><path d=\"M40 20h50v10l-20 30z\" stroke=\"#000\" stroke-width=\"4\"/></g></svg>"u8.ToArray();
+        var bar = System.Text.Encoding.UTF8.GetBytes(
+            $"<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 200 100\"{root}><g transform=\"translate(10 0)\"><path d=\"M40 20h50v10l-20 30z\" stroke=\"#000\" stroke-width=\"4\"/></g></svg>");
         var book = new PictureBook([new PictureDrawing("bar", "core", bar)]);
         var item = new DrawItem { Kind = DrawKind.Sprite, Sprite = "bar", X = 200, Y = 100, Width = 400, Height = 100, Color = Color.White };
 
         var paint = DrawnExtent.Of(item, book);
 
-        // The drawing is 2:1 in a 4:1 rectangle: 200 by 100 pixels, centred, so one unit is a pixel, from x 100.
-        Assert.Equal(new Rect(100 + 48, 50 + 18, 54, 44), paint);
+        // The drawing is 2:1 in a 4:1 rectangle: fitted, 200 by 100 pixels from x 100; stretched, twice as wide from x 0.
+        // Its path, moved 10 along and stroked 4 wide, paints 48 to 102 across and 18 to 62 down in its own units.
+        Assert.Equal(new Rect(left, 50 + 18, width, 44), paint);
     }
 
     private static readonly Vector2 Screen = new(1280, 720);

@@ -222,7 +222,8 @@ internal sealed class StageLookWalk
             if (inside.FirstOrDefault(d => d.Path == $"{popup.Path}/{PopupKit.BackgroundName}") is { Path: not null } frame)
             {
                 var pictures = inside.Where(d => d != frame && !IsPopupFrame(d.Path[(popup.Path.Length + 1)..]));
-                foreach (var fault in LookChecks.OutsideFrame(popup.Name, frame.Box, pictures))
+                var close = inside.FirstOrDefault(d => d.Path == $"{popup.Path}/CloseButton");
+                foreach (var fault in LookChecks.OutsideFrame(popup.Name, frame.Box, close.Path is null ? null : close.Box, pictures))
                 {
                     Add(fault.Kind, fault.Where);
                 }
