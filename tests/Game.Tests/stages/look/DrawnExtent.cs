@@ -16,16 +16,15 @@ namespace RoomEscape.Game.Tests.Look;
 /// </summary>
 internal static class DrawnExtent
 {
-    private static readonly ConditionalWeakTable<PictureBook, Dictionary<string, (Vector2 Size, Rect Paint, bool Stretches)?>> Books = [];
+    private static readonly ConditionalWeakTable<PictureBook, Dictionary<string, Drawing?>> Books = [];
 
     /// <summary>The drawn extent of a picture item in screen pixels: its rectangle where it has no drawing.</summary>
     public static Rect Of(in DrawItem item, PictureBook book)
     {
         var box = Rect.FromCenter(new Vector2(item.X, item.Y), new Vector2(item.Width, item.Height));
-        if (item.Kind == DrawKind.Sprite && item.Texture is null && item.Sprite is { } name && Drawing(name, book) is var (size, paint, stretches))
+        if (item.Kind == DrawKind.Sprite && item.Texture is null && item.Sprite is { } name && Find(name, book) is var (size, paint, stretches, _))
         {
-            var fit = Math.Min(box.Width / size.X, box.Height / size.Y);
-            var scale = stretches ? new Vector2(box.Width / size.X, box.Height / size.Y) : new Vector2(fit);
+            var scale = stretches ? new Vector2(box.Width / size.X, box.Height / size.Y) : new Vector2(Math.Min(box.Width / size.X, box.Height / size.Y));
             var left = item.FlipX ? size.X - paint.XMax : paint.X;
             var top = item.FlipY ? size.Y - paint.YMax : paint.Y;
             var x = box.Center.X - (size.X * scale.X / 2) + (left * scale.X);
@@ -37,12 +36,37 @@ internal static class DrawnExtent
     }
 
     /// <summary>
+    /// Where each of a picture's parts paints on the screen: each shape and each group that stands at the top of its
+    /// drawing, as a backdrop draws the things of a room (a portrait, a window) into itself.
+    /// </summary>
+    public static IReadOnlyList<(Rect InDrawing, Rect OnScreen)> PartsOf(in DrawItem item, PictureBook book)
+    {
+        var box = Rect.FromCenter(new Vector2(item.X, item.Y), new Vector2(item.Width, item.Height));
+        if (item.Kind != DrawKind.Sprite || item.Texture is not null || item.Sprite is not { } name || Find(name, book) is not { } drawing || item.Rotation != 0)
+        {
+            return [];
+        }
+
+        var scale = Scale(drawing, box);
+        var origin = box.Center - (drawing.Size * scale / 2);
+        var (flipX, flipY) = (item.FlipX, item.FlipY);
+        return [.. drawing.Parts.Select(part => (part, new Rect(
+            origin.X + ((flipX ? drawing.Size.X - part.XMax : part.X) * scale.X),
+            origin.Y + ((flipY ? drawing.Size.Y - part.YMax : part.Y) * scale.Y),
+            part.Width * scale.X,
+            part.Height * scale.Y)))];
+    }
+
+    private static Vector2 Scale(Drawing drawing, Rect box) =>
+        drawing.Stretches ? new Vector2(box.Width / drawing.Size.X, box.Height / drawing.Size.Y) : new Vector2(Math.Min(box.Width / drawing.Size.X, box.Height / drawing.Size.Y));
+
+    /// <summary>
     /// The drawing's size (its viewBox), the box its shapes paint, in its own units, and whether it stretches to its
     /// rectangle (<c>preserveAspectRatio="none"</c>, which the page honours); null without a drawing.
     /// </summary>
-    public static (Vector2 Size, Rect Paint, bool Stretches)? Drawing(string name, PictureBook book)
+    public static Drawing? Find(string name, PictureBook book)
     {
-        var drawings = Books.GetValue(book, static _ => new Dictionary<string, (Vector2, Rect, bool)?>(StringComparer.Ordinal));
+        var drawings = Books.GetValue(book, static _ => new Dictionary<string, Drawing?>(StringComparer.Ordinal));
         lock (drawings)
         {
             if (!drawings.TryGetValue(name, out var found))
@@ -55,7 +79,7 @@ internal static class DrawnExtent
         }
     }
 
-    public static (Vector2 Size, Rect Paint, bool Stretches)? Read(byte[] svg)
+    public static Drawing? Read(byte[] svg)
     {
         var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null, IgnoreComments = true };
         using var stream = new MemoryStream(svg, writable: false);
@@ -69,6 +93,7 @@ internal static class DrawnExtent
         var stretches = reader.GetAttribute("preserveAspectRatio") == "none";
         var view = new Rect(0, 0, width, height);
         var paint = new Bounds();
+        var parts = new List<Bounds>();
         var transforms = new Stack<Matrix3x2>();
         transforms.Push(Matrix3x2.Identity);
         var hidden = 0;
@@ -88,6 +113,11 @@ internal static class DrawnExtent
             if (reader.NodeType != XmlNodeType.Element || reader.Depth <= depth)
             {
                 continue;
+            }
+
+            if (reader.Depth == depth + 1)
+            {
+                parts.Add(new Bounds());
             }
 
             var name = reader.LocalName;
@@ -117,6 +147,7 @@ internal static class DrawnExtent
             if (name == "use")
             {
                 paint.Add(view);
+                parts[^1].Add(view);
                 continue;
             }
 
@@ -127,11 +158,14 @@ internal static class DrawnExtent
             }
 
             var stroke = reader.GetAttribute("stroke") is { } s && s != "none" ? Number(reader.GetAttribute("stroke-width"), 1) / 2 : 0;
-            paint.Add(Transformed(shape.Rect, transform), stroke * Math.Max(Math.Abs(transform.M11) + Math.Abs(transform.M21), Math.Abs(transform.M12) + Math.Abs(transform.M22)));
+            var grow = stroke * Math.Max(Math.Abs(transform.M11) + Math.Abs(transform.M21), Math.Abs(transform.M12) + Math.Abs(transform.M22));
+            paint.Add(Transformed(shape.Rect, transform), grow);
+            parts[^1].Add(Transformed(shape.Rect, transform), grow);
         }
 
         var box = paint.IsEmpty ? view : Intersect(paint.Rect, view);
-        return (new Vector2(width, height), box.Width > 0 && box.Height > 0 ? box : view, stretches);
+        return new Drawing(new Vector2(width, height), box.Width > 0 && box.Height > 0 ? box : view, stretches,
+            [.. parts.Where(p => !p.IsEmpty).Select(p => Intersect(p.Rect, view)).Where(r => r.Width > 0 && r.Height > 0)]);
     }
 
     private static bool IsUnpainted(string name) =>
@@ -380,3 +414,6 @@ internal static class DrawnExtent
         }
     }
 }
+
+/// <summary>A drawing as <see cref="DrawnExtent"/> reads it: its viewBox's size, the box its shapes paint, whether it stretches, and the boxes of its top-level parts, all in its own units.</summary>
+internal sealed record Drawing(Vector2 Size, Rect Paint, bool Stretches, IReadOnlyList<Rect> Parts);

@@ -44,6 +44,11 @@ internal static class LookChecks
     /// <summary>A button sunk this far into a large picture hides a part a player looks for, however large the rest.</summary>
     public const float ButtonSunk = 0.5f;
 
+    /// <summary>A part of a backdrop that paints between these shares of the screen is a thing of the room, not its wall or a speck of it.</summary>
+    public const float SmallestThing = 0.002f;
+
+    public const float LargestThing = 0.06f;
+
     /// <summary>A close button over this much of its area of a close-up's thing hides it.</summary>
     public const float UnderClose = 0.15f;
 

@@ -12,7 +12,7 @@ namespace RoomEscape.Game.Tests.Look;
 /// what <see cref="ScreenLayout"/> holds of every room and close-up. A stage's faults still open are
 /// listed in its file of <see cref="OpenLookFaults"/>; its check fails on a fault not listed and on a listed one that
 /// is gone. A stage mended writes its list anew with one command, for one stage or for all:
-/// <code>ROOMESCAPE_WRITE_LOOK_FAULTS=1 dotnet test tests/Game.Tests --filter "FullyQualifiedName~StageLookTests&amp;DisplayName~(stage: 4)"</code>
+/// <code>ROOMESCAPE_WRITE_LOOK_FAULTS=1 dotnet test tests/Game.Tests --filter 'FullyQualifiedName~StageLookTests&amp;DisplayName~\(stage: 4\)'</code>
 /// </summary>
 public sealed class StageLookTests
 {
@@ -142,6 +142,22 @@ public sealed class StageLookTests
         // The drawing is 2:1 in a 4:1 rectangle: fitted, 200 by 100 pixels from x 100; stretched, twice as wide from x 0.
         // Its path, moved 10 along and stroked 4 wide, paints 48 to 102 across and 18 to 62 down in its own units.
         Assert.Equal(new Rect(left, 50 + 18, width, 44), paint);
+    }
+
+    /// <summary>A backdrop's things are its top-level parts, each a shape or a whole group, placed as the backdrop is.</summary>
+    [Fact]
+    public void A_backdrop_is_read_as_its_top_level_parts()
+    {
+        var wall = System.Text.Encoding.UTF8.GetBytes(
+            "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 200 100\"><rect width=\"200\" height=\"100\"/>"
+            + "<g transform=\"translate(150 10)\"><rect width=\"20\" height=\"30\"/><circle cx=\"10\" cy=\"40\" r=\"5\"/></g></svg>");
+        var book = new PictureBook([new PictureDrawing("wall", "core", wall)]);
+        var item = new DrawItem { Kind = DrawKind.Sprite, Sprite = "wall", X = 200, Y = 100, Width = 400, Height = 200, Color = Color.White };
+
+        var parts = DrawnExtent.PartsOf(item, book);
+
+        Assert.Equal([new Rect(0, 0, 400, 200), new Rect(300, 20, 40, 90)], parts.Select(p => p.OnScreen));
+        Assert.Equal(new Rect(150, 10, 20, 45), parts[1].InDrawing);
     }
 
     private static readonly Vector2 Screen = new(1280, 720);

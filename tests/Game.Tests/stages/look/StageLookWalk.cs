@@ -8,7 +8,8 @@ namespace RoomEscape.Game.Tests.Look;
 /// <summary>
 /// Plays a stage's walkthrough scripts headless, as the scripted player does, and holds each settled screen and each
 /// tap to <see cref="LookChecks"/>: after every line, once nothing moves, the open close-ups' pictures against their
-/// frames, the room's pictures against the buttons in its first and panned views, the close buttons on screen; and
+/// frames, the room's pictures (and the things its backdrop draws into itself) against the buttons in its first and
+/// panned views, the close buttons on screen; and
 /// for each line that taps, drags, turns or holds a thing, what is drawn where the thing is before it and when the
 /// script next acts. What it finds, with the screens it was found on where the screen matters, is the stage's list
 /// of faults.
@@ -34,6 +35,7 @@ internal sealed class StageLookWalk
 
     private readonly PictureBook _book = GamePictures.Book;
     private readonly SortedDictionary<string, SortedSet<string>> _faults = new(StringComparer.Ordinal);
+    private readonly Dictionary<int, string> _pathsById = [];
 
     /// <summary>The faults found so far, each once, the screens it shows on named where the screen matters.</summary>
     public IReadOnlyList<string> Faults =>
@@ -242,12 +244,49 @@ internal sealed class StageLookWalk
             && roomCamera.CurrentRoomName is { } name && roomCamera.TryGetRoom(name, out var bounds))
         {
             var buttons = drawn.Where(d => d.Sprite is { } s && InterfaceButtons.Contains(s)).Select(d => d.Box).ToList();
-            var pictures = drawn.Where(d => d.Sprite is not null && d.Path.StartsWith(roomObject.Path + "/", StringComparison.Ordinal));
+            var pictures = drawn.Where(d => d.Sprite is not null && d.Path.StartsWith(roomObject.Path + "/", StringComparison.Ordinal)).ToList();
+            pictures.AddRange(BackdropThings(game, pictures, game.Screen.Width * game.Screen.Height));
             foreach (var fault in LookChecks.UnderButtons(room, pictures, buttons, Views(camera, bounds), new Vector2(game.Screen.Width, game.Screen.Height)))
             {
                 Add(fault.Kind, fault.Where, screen);
             }
         }
+    }
+
+    /// <summary>
+    /// The things a room's backdrop draws into itself (a portrait, a window, a mirror on its wall), each a part at the top
+    /// of its drawing small enough to be a thing rather than the wall: they are held to the buttons as the room's own
+    /// pictures are.
+    /// </summary>
+    private List<Drawn> BackdropThings(GameLoop game, List<Drawn> pictures, float screenArea)
+    {
+        var byPath = pictures.Where(p => p.Box.Width * p.Box.Height >= LookChecks.Backdrop * screenArea).ToDictionary(p => p.Path, StringComparer.Ordinal);
+        var things = new List<Drawn>();
+        foreach (ref readonly var item in game.Display.Items)
+        {
+            if (item.Sprite is null || !_pathsById.TryGetValue(item.Id, out var path) || !byPath.TryGetValue(path, out var backdrop))
+            {
+                continue;
+            }
+
+            // Four or more parts of one size are a surface's pattern (tiles, planks, panes), not things of their own.
+            var parts = DrawnExtent.PartsOf(item, _book);
+            var patterns = parts.GroupBy(p => (MathF.Round(p.InDrawing.Width / 4), MathF.Round(p.InDrawing.Height / 4))).Where(g => g.Count() >= 4).Select(g => g.Key).ToHashSet();
+            foreach (var (inDrawing, onScreen) in parts.Where(p => !patterns.Contains((MathF.Round(p.InDrawing.Width / 4), MathF.Round(p.InDrawing.Height / 4)))))
+            {
+                var share = onScreen.Width * onScreen.Height / screenArea;
+                if (share is >= LookChecks.SmallestThing and < LookChecks.LargestThing)
+                {
+                    things.Add(backdrop with
+                    {
+                        Sprite = FormattableString.Invariant($"{backdrop.Sprite}, its part at {inDrawing.X:0},{inDrawing.Y:0} of {inDrawing.Width:0} × {inDrawing.Height:0}"),
+                        Box = onScreen,
+                    });
+                }
+            }
+        }
+
+        return things;
     }
 
     private static bool IsPopupFrame(string within) => within is "Cover" or "CloseButton" || within.StartsWith("CloseButton/", StringComparison.Ordinal);
@@ -304,7 +343,8 @@ internal sealed class StageLookWalk
     /// <summary>What the screen shows, each item by its object's path.</summary>
     private List<Drawn> Snapshot(GameLoop game)
     {
-        var paths = new Dictionary<int, string>();
+        var paths = _pathsById;
+        paths.Clear();
         var drawables = new List<IDrawable>();
         foreach (var root in game.Roots)
         {
