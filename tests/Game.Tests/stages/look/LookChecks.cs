@@ -27,7 +27,8 @@ internal enum LookKind
 /// <param name="Sprite">Its picture's name, if it is a picture.</param>
 /// <param name="Box">Where it paints (<see cref="DrawnExtent"/>).</param>
 /// <param name="Look">Everything that shows of it: its drawing (by the drawing's content, so two names of one drawing look the same), place, turn, colour, fill, text.</param>
-internal readonly record struct Drawn(string Path, string? Sprite, Rect Box, string Look)
+/// <param name="Solid">Whether it hides what lies under it: a picture drawn solid and opaque.</param>
+internal readonly record struct Drawn(string Path, string? Sprite, Rect Box, string Look, bool Solid = false)
 {
     public string Named => Sprite is null ? $"'{Path}'" : $"'{Path}' ({Sprite})";
 }
@@ -35,6 +36,8 @@ internal readonly record struct Drawn(string Path, string? Sprite, Rect Box, str
 /// <summary>The checks over what a frame draws, each one kind of fault; the stage walk hands them its frames.</summary>
 internal static class LookChecks
 {
+    public static readonly HashSet<string> CloseButtonPictures = new(StringComparer.Ordinal) { "popup_close" };
+
     /// <summary>A picture may reach this far past its frame's painted edge (a frame's outline, a shadow's blur).</summary>
     public const float Slack = 4f;
 
@@ -98,13 +101,19 @@ internal static class LookChecks
         }
     }
 
-    public static IEnumerable<(LookKind Kind, string Where)> CloseButtons(string open, IReadOnlyList<Drawn> closeButtons)
+    /// <summary>The close buttons a player sees among what is drawn, in drawing order: one that a solid picture drawn after it hides whole (a close-up's under the bag) is not seen.</summary>
+    public static IEnumerable<(LookKind Kind, string Where)> CloseButtons(string open, IReadOnlyList<Drawn> drawn)
     {
-        if (closeButtons.Count > 1)
+        var seen = drawn.Select((d, i) => (d, i))
+            .Where(c => c.d.Sprite is { } s && CloseButtonPictures.Contains(s) && !drawn.Skip(c.i + 1).Any(later => later.Solid && Holds(later.Box, c.d.Box)))
+            .Select(c => c.d).ToList();
+        if (seen.Count > 1)
         {
-            yield return (LookKind.TwoCloseButtons, $"with {open} open, {closeButtons.Count} close buttons show: {string.Join(", ", closeButtons.Select(c => c.Named).Order(StringComparer.Ordinal))}");
+            yield return (LookKind.TwoCloseButtons, $"with {open} open, {seen.Count} close buttons show: {string.Join(", ", seen.Select(c => c.Named).Order(StringComparer.Ordinal))}");
         }
     }
+
+    private static bool Holds(Rect outer, Rect inner) => outer.X <= inner.X && outer.Y <= inner.Y && outer.XMax >= inner.XMax && outer.YMax >= inner.YMax;
 
     /// <summary>
     /// What a tap on a thing shows. Each object the tap changed that is drawn must look different where it is drawn;

@@ -109,8 +109,8 @@ public sealed class StageLookTests
                 LookChecks.UnderButtons(1, [Picture("R/Mirror", Box(1000, 40, 120, 160))], [Box(1100, 20, 90, 90)], [Vector2.Zero, new(100, 0)], Screen),
                 LookChecks.UnderButtons(1, [Picture("R/Mirror", Box(700, 40, 120, 160)), Picture("R/Wall", Box(0, 0, 1280, 500))], [Box(1100, 20, 90, 90)], [Vector2.Zero, new(200, 0)], Screen)),
             "two close buttons" => (LookKind.TwoCloseButtons,
-                LookChecks.CloseButtons("P", [Picture("P/CloseButton", close), Picture("Menu/Close", Box(1180, 10, 88, 88))]),
-                LookChecks.CloseButtons("P", [Picture("P/CloseButton", close)])),
+                LookChecks.CloseButtons("P", [Cross("P/CloseButton", close), Cross("Menu/Close", Box(1180, 10, 88, 88))]),
+                LookChecks.CloseButtons("P", [Cross("P/CloseButton", close), Picture("Bag/Back", Box(60, 80, 1160, 560)) with { Solid = true }, Cross("Bag/CloseButton", Box(1180, 60, 88, 88))])),
             "an unseen change" => (LookKind.UnseenChange,
                 LookChecks.TapShows("R/Compass", Box(500, 300, 100, 100), true, Changed("R/Compass"), false, [Picture("R/Compass", Box(500, 300, 100, 100), "dial")], [Picture("R/Compass", Box(500, 300, 100, 100), "dial")]),
                 LookChecks.TapShows("R/Compass", Box(500, 300, 100, 100), true, Changed("R/Compass"), false, [Picture("R/Compass", Box(500, 300, 100, 100), "dial")], [Picture("R/Compass", Box(500, 300, 100, 100), "dial turned")])),
@@ -161,6 +161,8 @@ public sealed class StageLookTests
     }
 
     private static readonly Vector2 Screen = new(1280, 720);
+
+    private static Drawn Cross(string path, Rect box) => new(path, "popup_close", box, "");
 
     private static HashSet<string> Changed(params string[] paths) => [.. paths];
 

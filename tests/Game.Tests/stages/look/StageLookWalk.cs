@@ -22,8 +22,6 @@ internal sealed class StageLookWalk
         "ingame_menu", "ingame_hint", "ingame_godhand_off", "ingame_godhand_on", "btn_inven",
     };
 
-    public static readonly HashSet<string> CloseButtonPictures = new(StringComparer.Ordinal) { "popup_close" };
-
     private static readonly HashSet<string> Acts = new(StringComparer.Ordinal) { "tap", "drag", "turn", "hold" };
 
     private static readonly HashSet<string> Moves = new(StringComparer.Ordinal)
@@ -58,6 +56,7 @@ internal sealed class StageLookWalk
         var driver = new PlayDriver(game, data?.Path);
         var label = $"{screen.Width} × {screen.Height}";
         var started = false;
+        var bagSeen = false;
         Pending? pending = null;
         foreach (var line in lines)
         {
@@ -69,6 +68,12 @@ internal sealed class StageLookWalk
 
             try
             {
+                if (started && !bagSeen && line.Verb is "use" or "combine" or "dismantle" && InStage(driver.Game))
+                {
+                    bagSeen = OpenBag(driver, line);
+                    Look(driver.Game, label);
+                }
+
                 if (started && Acts.Contains(line.Verb) && StageThing(driver.Game, line.Arg(1)) is { } target)
                 {
                     Reach(driver, target);
@@ -113,6 +118,25 @@ internal sealed class StageLookWalk
         return game.FindObjectOfType<InGame_Stage>() is { } stage
             ? [stage.Object.Path, .. stage.m_Obj_Popup.Select(o => o.m_UI_Popup_Base?.Object.Path).OfType<string>()]
             : [];
+    }
+
+    /// <summary>
+    /// Opens the bag as the script's next line would, so that the bag is seen open once a script; the line then finds
+    /// it open, as it does in the page's stage walk.
+    /// </summary>
+    private static bool OpenBag(PlayDriver driver, ScriptLine line)
+    {
+        if (Inventory.Shared is not { } bag)
+        {
+            return false;
+        }
+
+        if (!bag.IsOpen)
+        {
+            driver.Tap(driver.TapPoint(driver.Require(InventoryContent.ButtonName, line), line));
+        }
+
+        return driver.WaitUntil(() => bag.IsOpen && !Common.Shared.m_isPopupAni, 2);
     }
 
     /// <summary>A thing of the stage's rooms or close-ups, by a script's name for it; none for the interface's own.</summary>
@@ -234,7 +258,7 @@ internal sealed class StageLookWalk
 
         var bag = Inventory.Shared is { IsOpen: true };
         var context = open.Count > 0 ? $"close-up {open[^1].Name}" : bag ? "the bag" : "a room";
-        foreach (var fault in LookChecks.CloseButtons(context, [.. drawn.Where(d => d.Sprite is { } s && CloseButtonPictures.Contains(s))]))
+        foreach (var fault in LookChecks.CloseButtons(context, drawn))
         {
             Add(fault.Kind, fault.Where);
         }
@@ -364,7 +388,8 @@ internal sealed class StageLookWalk
         {
             if (paths.TryGetValue(item.Id, out var path))
             {
-                drawn.Add(new Drawn(path, item.Kind == DrawKind.Sprite ? item.Sprite : null, DrawnExtent.Of(item, _book), LookOf(item)));
+                drawn.Add(new Drawn(path, item.Kind == DrawKind.Sprite ? item.Sprite : null, DrawnExtent.Of(item, _book), LookOf(item),
+                    item.Kind == DrawKind.Sprite && item.Look == PictureLook.Solid && item.Color.A >= 0.9f && item.Texture is null));
             }
         }
 
