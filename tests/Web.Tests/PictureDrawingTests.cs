@@ -74,6 +74,10 @@ public sealed class PictureDrawingTests(BrowserFixture browser, ITestOutputHelpe
         Expect("the square's middle", wide + new Vector2(-45, 0), [0, 255, 0], await Pixel(page, wide + new Vector2(-45, 0)));
         Expect("beside the square", wide + new Vector2(-125, 0), Ground, await Pixel(page, wide + new Vector2(-125, 0)));
 
+        // A drawing that asks to be stretched fills the wide rectangle to its ends.
+        var stretched = await host.ScreenCentreOf("Stretched");
+        Expect("the stretched square's end", stretched + new Vector2(-140, 0), [255, 255, 0], await Pixel(page, stretched + new Vector2(-140, 0)));
+
         // A picture of another place's folder, not announced, is fetched when it shows.
         Expect("the visitor", await host.ScreenCentreOf("Visitor"), [0, 0, 255], await Pixel(page, await host.ScreenCentreOf("Visitor")));
         Assert.True(faults.Count == 0, string.Join('\n', faults));
@@ -145,6 +149,7 @@ public sealed class PictureDrawingTests(BrowserFixture browser, ITestOutputHelpe
             Build.Widget("Wide", root, TestBook.Square, 300, 100, 1).At(-450, -100);
             Build.Widget("Ghost", root, "ghost", 120, 120, 1).At(-150, -100);
             Build.Widget("Visitor", root, TestBook.Visitor, 100, 100, 1).At(150, -100);
+            Build.Widget("Stretched", root, TestBook.Stretched, 300, 100, 1).At(450, -100);
         });
         return "Drawings";
     }

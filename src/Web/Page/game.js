@@ -95,6 +95,8 @@
   const tinted = new Map();
   let bookVersion = null;
   let announced = [];
+  // The drawings made to fill their picture's rectangle whatever its proportions (a frame, a bar), as the host names them.
+  let stretched = new Set();
   let stripePattern = null;
 
   // The connection -----------------------------------------------------------------------------------------------
@@ -259,7 +261,8 @@
   // Drawings: the host names those of the place the game shows; the page fetches them, keeps them decoded, and fetches a
   // picture it was not told of (an item of another stage) when it first shows ---------------------------------------
 
-  function announce({ v, names, places }) {
+  function announce({ v, names, stretch, places }) {
+    stretched = new Set(stretch ?? []);
     if (places) {
       captionPlaces = new Map(Object.entries(places));
     }
@@ -442,11 +445,12 @@
   }
 
   // The drawing as large as the picture's rectangle holds it in its own proportions, centred: it fills a rectangle of
-  // those proportions exactly. A colour other than white tints it.
+  // those proportions exactly; a drawing made to stretch fills any rectangle. A colour other than white tints it.
   function drawDrawing(item, image) {
     const fit = Math.min(item.w / image.naturalWidth, item.h / image.naturalHeight);
-    const width = image.naturalWidth * fit;
-    const height = image.naturalHeight * fit;
+    const stretches = stretched.has(item.s);
+    const width = stretches ? item.w : image.naturalWidth * fit;
+    const height = stretches ? item.h : image.naturalHeight * fit;
     const rgb = item.c >>> 8;
     const source = rgb === 0xFFFFFF ? image : tintedCopy(item.s, image, rgb, width, height);
     context.drawImage(source, -width / 2, -height / 2, width, height);
@@ -559,10 +563,12 @@
     const upright = ([width, height]) => sideways ? [height, width] : [width, height];
     if (place) {
       const [viewWidth, viewHeight, x, y, width, height, light] = place;
-      const k = Math.min(w / viewWidth, h / viewHeight);
-      const cx = (x + width / 2 - viewWidth / 2) * k;
-      const cy = (y + height / 2 - viewHeight / 2) * k;
-      const box = upright([width * k * 0.92, height * k * 0.92]);
+      // The place scales as its drawing does: stretched to the picture's rectangle, or kept in its proportions.
+      const kx = stretched.has(item.s) ? w / viewWidth : Math.min(w / viewWidth, h / viewHeight);
+      const ky = stretched.has(item.s) ? h / viewHeight : kx;
+      const cx = (x + width / 2 - viewWidth / 2) * kx;
+      const cy = (y + height / 2 - viewHeight / 2) * ky;
+      const box = upright([width * kx * 0.92, height * ky * 0.92]);
       const found = fit('caption', item.cap, box[0], box[1], box[1] / LINE_HEIGHT, 'bold ');
       return { centre: [item.fx ? -cx : cx, item.fy ? -cy : cy], box, placed: true, ink: light ? LIGHT_INK : DARK_INK, halo: false, ...found };
     }

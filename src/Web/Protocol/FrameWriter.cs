@@ -108,6 +108,13 @@ internal sealed class FrameWriter
         }
 
         _json.WriteEndArray();
+        _json.WriteStartArray("stretch"u8);
+        foreach (var name in pictures.Stretched)
+        {
+            _json.WriteStringValue(name);
+        }
+
+        _json.WriteEndArray();
         if (pictures.CaptionPlaces.Count > 0)
         {
             WriteCaptionPlaces(pictures.CaptionPlaces);
