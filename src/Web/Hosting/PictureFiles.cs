@@ -16,6 +16,8 @@ internal sealed class PictureFiles
 {
     public const string Folder = "/pictures/";
 
+    public const string ContentType = "image/svg+xml";
+
     private readonly FrozenDictionary<string, byte[]> _files;
 
     public PictureFiles(PictureBook book, ILogger logger)
