@@ -111,13 +111,56 @@ public sealed class MisbehavingClientTests
             Assert.True(loading.Elapsed < TimeSpan.FromSeconds(1), $"the page and its socket took {loading.Elapsed.TotalSeconds:0.00} s");
             Assert.Contains(host.Host.Policy.Token, page, StringComparison.Ordinal);
 
-            var beyond = slow.Skip(WebGameHost.MaxConnectionsPerAddress).ToList();
-            var refused = await Task.WhenAll(beyond.Select(client => client.ClosedWithinAsync(TimeSpan.FromSeconds(3))));
-            Assert.All(refused, Assert.True);
+            // The server takes connections in the order they come but may start handling them in another, so which 32
+            // were taken is told by which stay open, not by the order they were opened in.
+            var closed = await Task.WhenAll(slow.Select(client => client.ClosedWithinAsync(TimeSpan.FromSeconds(3))));
+            Assert.Equal(WebGameHost.MaxConnectionsPerAddress, closed.Count(refused => !refused));
             Assert.Equal(1, host.Log.Count($"Refused connections from {crowd}"));
 
-            var dropped = await Task.WhenAll(slow.Take(WebGameHost.MaxConnectionsPerAddress).Select(client => client.ClosedWithinAsync(TimeSpan.FromSeconds(10))));
+            var taken = slow.Where((_, i) => !closed[i]);
+            var dropped = await Task.WhenAll(taken.Select(client => client.ClosedWithinAsync(TimeSpan.FromSeconds(10))));
             Assert.All(dropped, Assert.True);
+        }
+        finally
+        {
+            slow.ForEach(client => client.Dispose());
+        }
+    }
+
+    /// <summary>
+    /// Slow senders from nine addresses, more than each address's cap and more than the server takes in all: the host
+    /// writes one line for each address and reason as the refusals begin, not one a refused connection.
+    /// </summary>
+    [Fact]
+    public async Task A_crowd_of_slow_senders_from_nine_addresses_writes_a_line_for_each_address_not_for_each_refusal()
+    {
+        await using var host = await TestHost.StartAsync(timeouts: Short with { RequestHeaders = TimeSpan.FromSeconds(8) });
+        var crowd = Enumerable.Range(2, 9).Select(last => IPAddress.Parse($"127.0.0.{last}")).ToList();
+        var slow = new List<WireClient>();
+        try
+        {
+            foreach (var address in crowd)
+            {
+                for (var i = 0; i < WebGameHost.MaxConnectionsPerAddress + 8; i++)
+                {
+                    try
+                    {
+                        var client = await WireClient.OpenAsync(host.Address, from: address);
+                        slow.Add(client);
+                        await client.WriteAsync("GET / HTTP/1.1\r\nHo"u8.ToArray());
+                    }
+                    catch (Exception e) when (e is IOException or SocketException)
+                    {
+                        // Closed as it came: beyond a cap.
+                    }
+                }
+            }
+
+            // Each address is refused at its own cap or, once the server is full, at the server's: a line for each.
+            int Written(IPAddress address) => host.Log.Count($"Refused connections from {address}: ");
+            await Eventually.Equal(crowd.Count, () => Task.FromResult(crowd.Count(address => Written(address) > 0)));
+            Assert.All(crowd, address => Assert.InRange(Written(address), 1, 2));
+            Assert.True(host.Log.Lines.Count <= 2 * crowd.Count, string.Join("\n", host.Log.Lines));
         }
         finally
         {
