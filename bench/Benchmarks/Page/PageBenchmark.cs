@@ -48,8 +48,8 @@ internal static class PageBenchmark
             {
                 await using var probe = await PageProbe.OpenAsync(browser, host.Host.Address, slowdown).ConfigureAwait(false);
                 await probe.Page.WaitForFunctionAsync("() => window.roomEscape.pictures.loading === 0").ConfigureAwait(false);
-                var (rate, mainMs, drawMs) = await AnimationAsync(probe).ConfigureAwait(false);
-                table.Add("a close-up animating every frame: frames drawn a second", slowdown, $"{rate:0.0}");
+                var (rate, made, mainMs, drawMs) = await AnimationAsync(probe).ConfigureAwait(false);
+                table.Add("a close-up animating every frame: frames drawn a second (of the game's)", slowdown, $"{rate:0.0} ({made:0.0})");
                 table.Add("… main thread a frame; the page's draw code p95", slowdown, $"{mainMs:0.0} ms; {drawMs:0.00} ms");
             }
         }
@@ -171,18 +171,21 @@ internal static class PageBenchmark
         return drawn;
     }
 
-    private static async Task<(double Rate, double MainMs, double DrawMs)> AnimationAsync(PageProbe probe)
+    private static async Task<(double Rate, double Made, double MainMs, double DrawMs)> AnimationAsync(PageProbe probe)
     {
         await Task.Delay(Warm).ConfigureAwait(false);
         var draws = await probe.Read<int>("() => window.roomEscape.draws").ConfigureAwait(false);
+        var first = await probe.Read<long>("() => window.roomEscape.frame.n").ConfigureAwait(false);
         var busy = await probe.MainThreadMs().ConfigureAwait(false);
         var since = await probe.Read<double>("() => performance.now()").ConfigureAwait(false);
         var clock = Stopwatch.StartNew();
         await Task.Delay(Measured).ConfigureAwait(false);
         var drawn = await probe.Read<int>("() => window.roomEscape.draws").ConfigureAwait(false) - draws;
+        var made = await probe.Read<long>("() => window.roomEscape.frame.n").ConfigureAwait(false) - first;
         var mainMs = (await probe.MainThreadMs().ConfigureAwait(false) - busy) / Math.Max(1, drawn);
         var times = await probe.Read<double[]>(string.Create(CultureInfo.InvariantCulture, $"() => window.roomEscape.drawLog.filter(d => d.at > {since}).map(d => d.ms)")).ConfigureAwait(false);
-        return (drawn / clock.Elapsed.TotalSeconds, mainMs, PageProbe.Percentile(times, 0.95));
+        var seconds = clock.Elapsed.TotalSeconds;
+        return (drawn / seconds, made / seconds, mainMs, PageProbe.Percentile(times, 0.95));
     }
 
     private static string Processor()

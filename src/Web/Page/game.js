@@ -112,6 +112,10 @@
   let decoding = 0;
   // What each item drew in the texts it holds, so that a frame drawn in part still lists every text of the screen.
   const textsOf = new WeakMap();
+  const extents = new WeakMap();
+  // The bitmap each item was last drawn from, so that an item that did not change finds it at once.
+  const bitmapsOf = new WeakMap();
+  let bitmapUses = 0;
   let bookVersion = null;
   let announced = [];
   let stripePattern = null;
@@ -131,6 +135,7 @@
       view.connected = true;
       view.connectedAt = performance.now();
       showStatus(null);
+      pumpDrawings();
     };
     ws.onmessage = event => {
       let message;
@@ -218,16 +223,22 @@
         textures.set(Number(number), image);
       }
     }
-    const changes = new Map();
-    for (const change of message.items ?? []) {
-      changes.set(change.i, change);
-    }
     const order = message.order ?? base.order;
-    const items = new Map();
-    for (const id of order) {
-      const before = base.items.get(id) ?? DEFAULT_ITEM;
-      const change = changes.get(id);
-      items.set(id, change ? Object.assign({}, before, change) : before);
+    let items;
+    if (message.order) {
+      items = new Map();
+      for (const id of order) {
+        items.set(id, base.items.get(id) ?? DEFAULT_ITEM);
+      }
+    } else {
+      // The same items as the base's: copied whole, which is far quicker than item by item.
+      items = new Map(base.items);
+    }
+    for (const change of message.items ?? []) {
+      const before = items.get(change.i);
+      if (before) {
+        items.set(change.i, Object.assign({}, before, change));
+      }
     }
     const frame = {
       n: message.n,
@@ -365,7 +376,8 @@
   }
 
   function pumpDrawings() {
-    while (fetching < FETCHES_AT_ONCE && fetchQueue.length > 0) {
+    // Not before the socket is open, so that its handshake goes out ahead of them and finds the host free.
+    while (view.connectedAt !== null && fetching < FETCHES_AT_ONCE && fetchQueue.length > 0) {
       const drawing = fetchQueue.shift();
       drawing.state = 'fetching';
       fetching++;
@@ -614,10 +626,21 @@
   }
 
   // The canvas area an item may draw on, in whole device pixels: its turned rectangle with a margin, inside its clip.
+  // Kept with the item, which stays the same object while it does not change.
   function extentOf(item, k) {
     if (!item || (item.c & 255) === 0 || item.w <= 0 || item.h <= 0) {
       return null;
     }
+    const kept = extents.get(item);
+    if (kept?.k === k) {
+      return kept.area;
+    }
+    const area = measuredExtent(item, k);
+    extents.set(item, { k, area });
+    return area;
+  }
+
+  function measuredExtent(item, k) {
     const turn = item.r * Math.PI / 180;
     const cos = Math.abs(Math.cos(turn));
     const sin = Math.abs(Math.sin(turn));
@@ -745,7 +768,12 @@
     const height = image.naturalHeight * fit;
     const m = context.getTransform();
     const k = Math.hypot(m.a, m.b);
-    const bitmap = bitmapOf(item.s, image, item.c >>> 8, Math.max(1, Math.round(width * k)), Math.max(1, Math.round(height * k)));
+    let bitmap = bitmapsOf.get(item);
+    if (!bitmap || bitmap.k !== k || bitmap.image !== image) {
+      bitmap = bitmapOf(item.s, image, item.c >>> 8, Math.max(1, Math.round(width * k)), Math.max(1, Math.round(height * k)));
+      bitmapsOf.set(item, bitmap);
+    }
+    bitmap.used = ++bitmapUses;
     if (m.b !== 0 || m.c !== 0) {
       context.drawImage(bitmap, -width / 2, -height / 2, width, height);
       return;
@@ -760,16 +788,16 @@
   }
 
   // The drawing drawn once at a size in canvas pixels, multiplied by the colour with its own alpha kept, and kept for
-  // the next frames; the least recently drawn go first when too many are kept.
+  // the next frames; the least recently drawn go first when too many are kept. Its scale is the canvas's then.
   function bitmapOf(name, image, rgb, width, height) {
     const key = `${name}|${rgb}|${width}|${height}`;
     let bitmap = bitmaps.get(key);
     if (bitmap) {
-      bitmaps.delete(key);
-      bitmaps.set(key, bitmap);
       return bitmap;
     }
     bitmap = document.createElement('canvas');
+    bitmap.k = canvas.width / view.frame.size[0];
+    bitmap.image = image;
     bitmap.width = width;
     bitmap.height = height;
     const paint = bitmap.getContext('2d');
@@ -783,12 +811,20 @@
     }
     bitmaps.set(key, bitmap);
     bitmapPixels += width * height;
-    while (bitmaps.size > MAX_BITMAPS || (bitmapPixels > MAX_BITMAP_PIXELS && bitmaps.size > 1)) {
-      const [oldest, old] = bitmaps.entries().next().value;
-      bitmaps.delete(oldest);
-      bitmapPixels -= old.width * old.height;
+    if (bitmaps.size > MAX_BITMAPS || bitmapPixels > MAX_BITMAP_PIXELS) {
+      forgetLeastUsedBitmaps();
     }
     return bitmap;
+  }
+
+  // The least recently drawn quarter of the bitmaps kept, and more while they are still too many pixels.
+  function forgetLeastUsedBitmaps() {
+    const byUse = [...bitmaps].sort(([, a], [, b]) => (a.used ?? 0) - (b.used ?? 0));
+    for (let i = 0; i < byUse.length - 1 && (i < byUse.length / 4 || bitmapPixels > MAX_BITMAP_PIXELS); i++) {
+      const [key, old] = byUse[i];
+      bitmaps.delete(key);
+      bitmapPixels -= old.width * old.height;
+    }
   }
 
   function forgetBitmaps() {
@@ -1209,10 +1245,9 @@
 
   speak(storedLanguage() ?? navigator.language);
   addEventListener('resize', layout);
-  // The socket is asked for first, so that its handshake goes out ahead of the drawings' requests.
   connect();
   // The page names the drawings of the place the game showed when it was loaded, as the first frame will, so that they
-  // come while the page connects: the version first, then the names.
+  // come while the page connects: the version first, then the names. They are fetched once the socket is open.
   const named = document.querySelector('meta[name="roomescape-pictures"]')?.content.split(' ').filter(Boolean) ?? [];
   if (named.length > 0) {
     announce({ v: named[0], names: named.slice(1) });
