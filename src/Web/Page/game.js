@@ -257,10 +257,11 @@
     }
     frames.set(frame.n, frame);
     received = frame;
-    if (frame.size !== view.frame.size) {
+    const resized = frame.size !== view.frame.size;
+    view.frame = frame;
+    if (resized) {
       layout();
     }
-    view.frame = frame;
     fetchDrawingsOf(frame);
     askForTick();
     if (frame.lang && frame.lang !== language) {
@@ -795,12 +796,9 @@
     if (bitmap) {
       return bitmap;
     }
-    bitmap = document.createElement('canvas');
-    bitmap.k = canvas.width / view.frame.size[0];
-    bitmap.image = image;
-    bitmap.width = width;
-    bitmap.height = height;
-    const paint = bitmap.getContext('2d');
+    // An image bitmap rather than a canvas: a canvas drawn from is copied at every draw, an image bitmap is not.
+    const board = new OffscreenCanvas(width, height);
+    const paint = board.getContext('2d');
     paint.drawImage(image, 0, 0, width, height);
     if (rgb !== 0xFFFFFF) {
       paint.globalCompositeOperation = 'multiply';
@@ -809,6 +807,9 @@
       paint.globalCompositeOperation = 'destination-in';
       paint.drawImage(image, 0, 0, width, height);
     }
+    bitmap = board.transferToImageBitmap();
+    bitmap.k = canvas.width / view.frame.size[0];
+    bitmap.image = image;
     bitmaps.set(key, bitmap);
     bitmapPixels += width * height;
     if (bitmaps.size > MAX_BITMAPS || bitmapPixels > MAX_BITMAP_PIXELS) {
