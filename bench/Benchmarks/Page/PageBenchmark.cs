@@ -60,16 +60,13 @@ internal static class PageBenchmark
             foreach (var slowdown in Slowdowns)
             {
                 await using var probe = await PageProbe.OpenAsync(browser, host.Host.Address, slowdown).ConfigureAwait(false);
-                var first = await probe.Read<double>("() => window.roomEscape.firstDrawnAt").ConfigureAwait(false);
+                var times = await probe.Read<double[]>("() => [window.roomEscape.connectedAt, window.roomEscape.firstFrameAt, window.roomEscape.firstDrawnAt]").ConfigureAwait(false);
                 await probe.SettledAsync().ConfigureAwait(false);
                 var missing = await probe.Read<string[]>("() => window.roomEscape.pictures.missing").ConfigureAwait(false);
                 var canvas = await probe.Read<int[]>("() => [document.getElementById('screen').width, document.getElementById('screen').height]").ConfigureAwait(false);
                 var (bytes, requests) = probe.Traffic;
-                Console.WriteLine(await probe.Read<string>(@"() => { const r = performance.getEntriesByType('resource'); const nav = performance.getEntriesByType('navigation')[0];
-                  const pics = r.filter(e => e.name.includes('/pictures/')); const scripts = r.filter(e => e.name.includes('/page/'));
-                  return JSON.stringify({ navEnd: nav.responseEnd, dcl: nav.domContentLoadedEventEnd, scripts: scripts.map(e => [e.name.split('/').pop(), Math.round(e.startTime), Math.round(e.responseEnd)]),
-                    picsFirstStart: Math.min(...pics.map(e => e.startTime)), picsLastEnd: Math.max(...pics.map(e => e.responseEnd)), ws: r.filter(e => e.name.includes('socket')).map(e => e.startTime), first: window.roomEscape.firstDrawnAt, open: window.roomEscape.connectedAt, frame: window.roomEscape.firstFrameAt, ready: window.roomEscape.pictures.readyAt, n: pics.length }); }").ConfigureAwait(false));
-                table.Add($"stage {stage}: cold load to the first complete frame", slowdown, $"{first / 1000:0.00} s");
+                table.Add($"stage {stage}: cold load to the first complete frame (socket open; first frame in)", slowdown,
+                    $"{times[2] / 1000:0.00} s ({times[0] / 1000:0.00}; {times[1] / 1000:0.00})");
                 table.Add($"stage {stage}: bytes and requests of the place", slowdown, $"{bytes / 1024.0:0} KB, {requests}");
                 if (missing.Length > 0 || canvas is not [1120, 630])
                 {

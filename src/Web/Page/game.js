@@ -116,6 +116,8 @@
   // The bitmap each item was last drawn from, so that an item that did not change finds it at once.
   const bitmapsOf = new WeakMap();
   let bitmapUses = 0;
+  // Canvas pixels a screen pixel, for the frame being drawn.
+  let drawScale = 1;
   let bookVersion = null;
   let announced = [];
   let stripePattern = null;
@@ -443,7 +445,7 @@
   function fetchDrawingsOf(frame) {
     for (let i = frame.order.length - 1; i >= 0; i--) {
       const name = drawingNameOf(frame.items.get(frame.order[i]));
-      if (name !== null) {
+      if (name !== null && (!drawings.has(name) || coming(drawings.get(name)))) {
         fetchDrawing(name, true);
       }
     }
@@ -550,6 +552,7 @@
   function draw(frame) {
     const [width] = frame.size;
     const k = canvas.width / width;
+    drawScale = k;
     const areas = wholeCanvas || showNames ? null : damagedAreas(shown, frame, k);
     wholeCanvas = false;
     shown = frame;
@@ -740,7 +743,7 @@
       context.fillStyle = opaque(item.c);
       context.fillRect(-w / 2, -h / 2, w, h);
     } else {
-      const drawing = fetchDrawing(item.s, false);
+      const drawing = drawings.get(item.s) ?? fetchDrawing(item.s, false);
       if (drawing?.state === 'ready') {
         drawDrawing(item, drawing.image);
       } else {
@@ -767,25 +770,22 @@
     const fit = Math.min(item.w / image.naturalWidth, item.h / image.naturalHeight);
     const width = image.naturalWidth * fit;
     const height = image.naturalHeight * fit;
-    const m = context.getTransform();
-    const k = Math.hypot(m.a, m.b);
+    const k = drawScale;
     let bitmap = bitmapsOf.get(item);
     if (!bitmap || bitmap.k !== k || bitmap.image !== image) {
       bitmap = bitmapOf(item.s, image, item.c >>> 8, Math.max(1, Math.round(width * k)), Math.max(1, Math.round(height * k)));
       bitmapsOf.set(item, bitmap);
     }
     bitmap.used = ++bitmapUses;
-    if (m.b !== 0 || m.c !== 0) {
+    if (item.r) {
       context.drawImage(bitmap, -width / 2, -height / 2, width, height);
       return;
     }
-    const flipX = Math.sign(m.a);
-    const flipY = Math.sign(m.d);
-    const left = Math.round(m.e - bitmap.width / 2);
-    const top = Math.round(m.f - bitmap.height / 2);
-    context.setTransform(flipX, 0, 0, flipY, flipX > 0 ? left : left + bitmap.width, flipY > 0 ? top : top + bitmap.height);
+    // Unturned, the item's centre is its position at the canvas's scale; the caller restores the transform.
+    const left = Math.round(item.x * k - bitmap.width / 2);
+    const top = Math.round(item.y * k - bitmap.height / 2);
+    context.setTransform(item.fx ? -1 : 1, 0, 0, item.fy ? -1 : 1, item.fx ? left + bitmap.width : left, item.fy ? top + bitmap.height : top);
     context.drawImage(bitmap, 0, 0);
-    context.setTransform(m);
   }
 
   // The drawing drawn once at a size in canvas pixels, multiplied by the colour with its own alpha kept, and kept for
@@ -808,7 +808,7 @@
       paint.drawImage(image, 0, 0, width, height);
     }
     bitmap = board.transferToImageBitmap();
-    bitmap.k = canvas.width / view.frame.size[0];
+    bitmap.k = drawScale;
     bitmap.image = image;
     bitmaps.set(key, bitmap);
     bitmapPixels += width * height;
