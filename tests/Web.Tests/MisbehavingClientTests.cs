@@ -118,10 +118,15 @@ public sealed class MisbehavingClientTests
             using var socket = await RawSocket.ConnectAsync(host.Address);
             Assert.Contains(host.Host.Policy.Token, page, StringComparison.Ordinal);
 
-            var beyond = slow.Where(slowOne => slowOne.Number >= WebGameHost.MaxConnectionsPerAddress);
-            var closed = await Task.WhenAll(beyond.Select(async slowOne => (slowOne.Number, Closed: await slowOne.Client.ClosedWithinAsync(Guard))));
-            Assert.Empty(closed.Where(c => !c.Closed)
-                .Select(c => $"connection {c.Number} of the crowd, beyond its address's cap, was still open after {Guard.TotalSeconds:0} s"));
+            // The server takes connections in the order they come but may start handling them in another, so which ones
+            // were taken is told by which stay open, not by the order they were opened in; with the header timeout far
+            // off, a connection that closes was refused.
+            var closing = slow.Select(slowOne => slowOne.Client.ClosedWithinAsync(Guard)).ToList();
+            var beyondCap = slow.Count - WebGameHost.MaxConnectionsPerAddress;
+            int Refused() => closing.Count(close => close.IsCompletedSuccessfully && close.Result);
+            await Eventually.True(() => Task.FromResult(Refused() >= beyondCap),
+                $"of {slow.Count} connections from the crowd, {beyondCap} beyond its address's cap should close, but {Refused()} did");
+            Assert.Equal(beyondCap, Refused());
             Assert.Equal(1, host.Log.Count($"Refused connections from {crowd}"));
         }
         finally
@@ -148,6 +153,47 @@ public sealed class MisbehavingClientTests
             var closed = await Task.WhenAll(slow.Select(client => client.ClosedWithinAsync(Guard)));
             Assert.Empty(closed.Select((isClosed, number) => (isClosed, number)).Where(c => !c.isClosed)
                 .Select(c => $"slow connection {c.number} was still open {Guard.TotalSeconds:0} s after it began its request"));
+        }
+        finally
+        {
+            slow.ForEach(client => client.Dispose());
+        }
+    }
+
+    /// <summary>
+    /// Slow senders from nine addresses, more than each address's cap and more than the server takes in all: the host
+    /// writes one line for each address and reason as the refusals begin, not one a refused connection.
+    /// </summary>
+    [Fact]
+    public async Task A_crowd_of_slow_senders_from_nine_addresses_writes_a_line_for_each_address_not_for_each_refusal()
+    {
+        await using var host = await TestHost.StartAsync(timeouts: Short with { RequestHeaders = TimeSpan.FromSeconds(8) });
+        var crowd = Enumerable.Range(2, 9).Select(last => IPAddress.Parse($"127.0.0.{last}")).ToList();
+        var slow = new List<WireClient>();
+        try
+        {
+            foreach (var address in crowd)
+            {
+                for (var i = 0; i < WebGameHost.MaxConnectionsPerAddress + 8; i++)
+                {
+                    try
+                    {
+                        var client = await WireClient.OpenAsync(host.Address, from: address);
+                        slow.Add(client);
+                        await client.WriteAsync("GET / HTTP/1.1\r\nHo"u8.ToArray());
+                    }
+                    catch (Exception e) when (e is IOException or SocketException)
+                    {
+                        // Closed as it came: beyond a cap.
+                    }
+                }
+            }
+
+            // Each address is refused at its own cap or, once the server is full, at the server's: a line for each.
+            int Written(IPAddress address) => host.Log.Count($"Refused connections from {address}: ");
+            await Eventually.Equal(crowd.Count, () => Task.FromResult(crowd.Count(address => Written(address) > 0)));
+            Assert.All(crowd, address => Assert.InRange(Written(address), 1, 2));
+            Assert.True(host.Log.Lines.Count <= 2 * crowd.Count, string.Join("\n", host.Log.Lines));
         }
         finally
         {

@@ -17,6 +17,8 @@ internal sealed class PictureFiles
 {
     public const string Folder = "/pictures/";
 
+    public const string ContentType = "image/svg+xml";
+
     /// <summary>Where the page finds the game's icon, which the browser shows in its tab.</summary>
     public const string IconAddress = "/favicon.svg";
 

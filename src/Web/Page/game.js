@@ -22,8 +22,21 @@
   const PLACEHOLDER_INK = '#ff00ff';
   const PLACEHOLDER_EDGE = '#5a005a';
   const STRIPE_TILE = 16;
-  const TINT_STEP = 1.2;
-  const MAX_TINTED_COPIES = 200;
+  // Drawings kept drawn at the size they are shown, so that a frame copies pixels instead of drawing vectors again: at
+  // most this many, of at most this many pixels in all (about a place's drawings at the largest canvas a page has).
+  const MAX_BITMAPS = 600;
+  const MAX_BITMAP_PIXELS = 24_000_000;
+  // A frame whose changes cover more of the canvas than this is drawn whole: clipping then saves nothing.
+  const MOST_OF_THE_CANVAS = 0.5;
+  const MAX_DAMAGED_AREAS = 8;
+  // How far a picture's own drawing may reach past its rectangle: a caption's halo, an outline's stroke.
+  const DRAWN_MARGIN = 12;
+  // Drawings fetched at once (a browser's connections to one host), and decoded at once for a frame that waits for them.
+  // Others are decoded one at a time once the game's first frame is drawn, so that they keep neither the first frame
+  // waiting nor the socket's messages and the player's input.
+  const FETCHES_AT_ONCE = 6;
+  const URGENT_DECODES_AT_ONCE = 6;
+  const DRAWS_LOGGED = 240;
   const NAME_SIZE = 12;
   const LINE_HEIGHT = 1.2;
   // Nothing is written smaller than a person reads on a 720-pixel screen; a text that does not fit its box at this size is
@@ -39,7 +52,7 @@
   const UNSPACED = /[\u3000-\u30ff\u3400-\u9fff\uf900-\ufaff\uff00-\uffef]/;
   const LETTER = /\p{L}/u;
   const BAR_HEIGHT = 40;
-  const BAR_WIDTH = 56;
+  const NARROWEST_SIDE_BAR = 56;
   // A banner's size in the page's pixels, as advert networks make them: a tablet's wider one where the window's shorter
   // side is a tablet's.
   const PHONE_BANNER = [320, 50];
@@ -56,12 +69,20 @@
   // Read by people looking into the page and by the browser tests.
   // texts: every label and caption of the last frame drawn, with its box, its size and its lines' measured widths.
   const sound = window.roomEscapeAudio;
-  // pictures: how many drawings the host told of, are decoded, could not be had and are on their way; the names drawn as
+  // pictures: how many drawings the host told of, are in the browser's cache ahead of their decoding, are decoded, could
+  // not be had and are on their way; the names drawn as
   // placeholders for want of a drawing; the name and animation tags drawn (only with ?names in the address); and when
   // the drawings last told of were all in.
+  // connectedAt, firstFrameAt: when the socket last opened and the first frame came, in milliseconds from the start of
+  // the page's navigation.
+  // draws, firstDrawnAt, drawLog: how many frames were drawn, when the game's first was, and for each of the last drawn its number, when it was drawn and how long the page's
+  // code took to draw it.
+  // layout: where the game's view is in the window, and how many times it moved or changed size.
   const view = {
     connected: false, disconnects: 0, frame: EMPTY, drawn: 0, soundsHeard: 0, sound, texts: [],
-    pictures: { told: 0, ready: 0, failed: 0, loading: 0, missing: [], tagsDrawn: 0, readyAt: null },
+    pictures: { told: 0, fetched: 0, ready: 0, failed: 0, loading: 0, missing: [], tagsDrawn: 0, readyAt: null },
+    connectedAt: null, firstFrameAt: null, draws: 0, firstDrawnAt: null, drawLog: [],
+    layout: { left: 0, top: 0, width: 0, height: 0, changes: 0 },
   };
   window.roomEscape = view;
   // The page's own text layout, for the browser tests that hold every caption and label of the game to it.
@@ -72,7 +93,10 @@
   let frames = new Map([[0, EMPTY]]);
   let received = EMPTY;
   let acknowledged = 0;
-  let dirty = true;
+  // The frame on the canvas, and whether the next must be drawn whole (the canvas was cleared, a drawing came in).
+  let shown = null;
+  let wholeCanvas = true;
+  let tickAsked = false;
   let scale = 1;
   let pressed = false;
   let pendingMove = null;
@@ -92,7 +116,20 @@
   const drawings = new Map();
   const told = new Set();
   const placeheld = new Set();
-  const tinted = new Map();
+  const bitmaps = new Map();
+  let bitmapPixels = 0;
+  const fetchQueue = [];
+  const decodeQueue = [];
+  let fetching = 0;
+  let decoding = 0;
+  // What each item drew in the texts it holds, so that a frame drawn in part still lists every text of the screen.
+  const textsOf = new WeakMap();
+  const extents = new WeakMap();
+  // The bitmap each item was last drawn from, so that an item that did not change finds it at once.
+  const bitmapsOf = new WeakMap();
+  let bitmapUses = 0;
+  // Canvas pixels a screen pixel, for the frame being drawn.
+  let drawScale = 1;
   let bookVersion = null;
   let announced = [];
   // The drawings made to fill their picture's rectangle whatever its proportions (a frame, a bar), as the host names them.
@@ -112,7 +149,9 @@
       received = EMPTY;
       acknowledged = 0;
       view.connected = true;
+      view.connectedAt = performance.now();
       showStatus(null);
+      pumpDrawings();
     };
     ws.onmessage = event => {
       let message;
@@ -123,6 +162,7 @@
         return;
       }
       if (message.t === 'frame') {
+        view.firstFrameAt ??= performance.now();
         takeFrame(ws, message);
       } else if (message.t === 'sounds') {
         playSounds(message.sounds);
@@ -194,21 +234,27 @@
     if (message.textures) {
       for (const [number, data] of Object.entries(message.textures)) {
         const image = new Image();
-        image.onload = () => { dirty = true; };
+        image.onload = () => redrawWhole();
         image.src = `data:image/png;base64,${data}`;
         textures.set(Number(number), image);
       }
     }
-    const changes = new Map();
-    for (const change of message.items ?? []) {
-      changes.set(change.i, change);
-    }
     const order = message.order ?? base.order;
-    const items = new Map();
-    for (const id of order) {
-      const before = base.items.get(id) ?? DEFAULT_ITEM;
-      const change = changes.get(id);
-      items.set(id, change ? Object.assign({}, before, change) : before);
+    let items;
+    if (message.order) {
+      items = new Map();
+      for (const id of order) {
+        items.set(id, base.items.get(id) ?? DEFAULT_ITEM);
+      }
+    } else {
+      // The same items as the base's: copied whole, which is far quicker than item by item.
+      items = new Map(base.items);
+    }
+    for (const change of message.items ?? []) {
+      const before = items.get(change.i);
+      if (before) {
+        items.set(change.i, Object.assign({}, before, change));
+      }
     }
     const frame = {
       n: message.n,
@@ -227,11 +273,13 @@
     }
     frames.set(frame.n, frame);
     received = frame;
-    if (frame.size !== view.frame.size) {
+    const resized = frame.size !== view.frame.size;
+    view.frame = frame;
+    if (resized) {
       layout();
     }
-    view.frame = frame;
-    dirty = true;
+    fetchDrawingsOf(frame);
+    askForTick();
     if (frame.lang && frame.lang !== language) {
       speak(frame.lang);
     }
@@ -243,23 +291,51 @@
     }
   }
 
+  // The page asks for a display frame only when it has something to do in it: a frame to draw, a move to send. An idle
+  // page does nothing at all.
+  function askForTick() {
+    if (!tickAsked) {
+      tickAsked = true;
+      requestAnimationFrame(tick);
+    }
+  }
+
+  function redrawWhole() {
+    wholeCanvas = true;
+    askForTick();
+  }
+
   function tick() {
-    requestAnimationFrame(tick);
+    tickAsked = false;
     sendPendingMove();
-    if (dirty) {
-      dirty = false;
-      draw(view.frame);
-      view.drawn = view.frame.n;
+    const frame = view.frame;
+    // A frame is drawn once its own drawings are in, so that no placeholder shows while they come; until then the
+    // last frame drawn stays.
+    if ((frame !== shown || wholeCanvas) && !awaitsDrawings(frame)) {
+      const started = performance.now();
+      draw(frame);
+      const now = performance.now();
+      view.drawLog.push({ n: frame.n, at: now, ms: now - started });
+      if (view.drawLog.length > DRAWS_LOGGED) {
+        view.drawLog.shift();
+      }
+      view.draws++;
+      if (frame.n > 0 && view.firstDrawnAt === null) {
+        view.firstDrawnAt = now;
+        pumpDrawings();
+      }
+      view.drawn = frame.n;
     }
     // Acknowledged once drawn: a page that cannot keep up, or is hidden, makes the host wait instead of queueing.
-    if (received.n > acknowledged && socket && socket.readyState === WebSocket.OPEN) {
-      acknowledged = received.n;
+    if (shown && shown.n > acknowledged && frames.get(shown.n) === shown && socket && socket.readyState === WebSocket.OPEN) {
+      acknowledged = shown.n;
       send({ t: 'ack', n: acknowledged });
     }
   }
 
   // Drawings: the host names those of the place the game shows; the page fetches them, keeps them decoded, and fetches a
-  // picture it was not told of (an item of another stage) when it first shows ---------------------------------------
+  // picture it was not told of (an item of another stage) when it first shows. A few are fetched at a time, those the
+  // frame to draw needs ahead of the rest, so that the frame is drawn as soon as its own are in ----------------------
 
   function announce({ v, names, stretch, places }) {
     stretched = new Set(stretch ?? []);
@@ -274,50 +350,147 @@
       bookVersion = v;
       drawings.clear();
       told.clear();
-      tinted.clear();
+      forgetBitmaps();
       placeheld.clear();
-      Object.assign(view.pictures, { told: 0, ready: 0, failed: 0, loading: 0, missing: [] });
+      fetchQueue.length = 0;
+      decodeQueue.length = 0;
+      Object.assign(view.pictures, { told: 0, fetched: 0, ready: 0, failed: 0, loading: 0, missing: [] });
     }
     announced = names;
     view.pictures.readyAt = null;
     for (const name of names) {
       told.add(name);
-      fetchDrawing(name);
+      fetchDrawing(name, false);
     }
     view.pictures.told = told.size;
     settle();
   }
 
-  function fetchDrawing(name) {
+  // The drawing of the name, asked for if it was not. A drawing is fetched first (into the browser's cache, which costs
+  // the page next to nothing) and decoded after, which costs the page's main thread; one a frame waits for is decoded
+  // ahead of the rest, fetched or not.
+  function fetchDrawing(name, urgent) {
     let drawing = drawings.get(name);
-    if (drawing || bookVersion === null) {
+    if (bookVersion === null) {
       return drawing;
     }
-    drawing = { state: 'loading', image: new Image() };
-    drawings.set(name, drawing);
-    view.pictures.loading++;
-    drawing.image.src = `/pictures/${bookVersion}/${encodeURIComponent(name)}.svg`;
-    drawing.image.decode().then(() => {
+    if (!drawing) {
+      drawing = { name, state: 'queued', urgent: false, image: null };
+      drawings.set(name, drawing);
+      view.pictures.loading++;
+      fetchQueue.push(drawing);
+    }
+    if (urgent && !drawing.urgent && (drawing.state === 'queued' || drawing.state === 'fetching' || drawing.state === 'fetched')) {
+      drawing.urgent = true;
+      const waiting = drawing.state === 'queued' ? fetchQueue : drawing.state === 'fetched' ? decodeQueue : null;
+      if (waiting) {
+        waiting.splice(waiting.indexOf(drawing), 1);
+        decodeQueue.unshift(drawing);
+      }
+    }
+    pumpDrawings();
+    return drawing;
+  }
+
+  function addressOf(drawing) {
+    return `/pictures/${bookVersion}/${encodeURIComponent(drawing.name)}.svg`;
+  }
+
+  function pumpDrawings() {
+    // Not before the socket is open, so that its handshake goes out ahead of them and finds the host free.
+    while (view.connectedAt !== null && fetching < FETCHES_AT_ONCE && fetchQueue.length > 0) {
+      const drawing = fetchQueue.shift();
+      drawing.state = 'fetching';
+      fetching++;
+      // A fetch that fails leaves it to the decoding to find the drawing missing.
+      fetch(addressOf(drawing)).then(response => response.arrayBuffer()).catch(() => null).finally(() => {
+        fetching--;
+        if (drawings.get(drawing.name) === drawing && drawing.state === 'fetching') {
+          drawing.state = 'fetched';
+          view.pictures.fetched++;
+          if (drawing.urgent) {
+            decodeQueue.unshift(drawing);
+          } else {
+            decodeQueue.push(drawing);
+          }
+        }
+        pumpDrawings();
+      });
+    }
+    while (decodeQueue.length > 0 && decoding < (decodeQueue[0].urgent ? URGENT_DECODES_AT_ONCE : view.firstDrawnAt === null ? 0 : 1)) {
+      decode(decodeQueue.shift());
+    }
+  }
+
+  function decode(drawing) {
+    drawing.state = 'decoding';
+    decoding++;
+    const image = new Image();
+    drawing.image = image;
+    // Loaded, not decoded: the page draws each drawing into a bitmap of its own size, once, which is its decoding.
+    new Promise((loaded, failed) => {
+      image.onload = loaded;
+      image.onerror = failed;
+      image.src = addressOf(drawing);
+    }).then(() => {
       drawing.state = 'ready';
     }, () => {
       drawing.state = 'failed';
-      console.warn(`RoomEscape: the picture ${name} has no drawing; it is drawn as a striped placeholder`);
+      console.warn(`RoomEscape: the picture ${drawing.name} has no drawing; it is drawn as a striped placeholder`);
     }).finally(() => {
-      if (drawings.get(name) !== drawing) {
-        return;
+      decoding--;
+      if (drawings.get(drawing.name) === drawing) {
+        view.pictures.loading--;
+        view.pictures[drawing.state]++;
+        settle();
+        // A picture drawn as a placeholder is drawn again with its drawing; otherwise a frame may wait for it.
+        if (placeheld.has(drawing.name)) {
+          redrawWhole();
+        } else {
+          askForTick();
+        }
       }
-      view.pictures.loading--;
-      view.pictures[drawing.state]++;
-      settle();
-      dirty = true;
+      pumpDrawings();
     });
-    return drawing;
+  }
+
+  // The drawing a picture item shows, if it shows one of the book.
+  function drawingNameOf(item) {
+    return item.k === KIND_FILL || item.k === KIND_LABEL || item.tex || !item.s || (item.c & 255) === 0 || item.w <= 0 || item.h <= 0
+      ? null : item.s;
+  }
+
+  function fetchDrawingsOf(frame) {
+    for (let i = frame.order.length - 1; i >= 0; i--) {
+      const name = drawingNameOf(frame.items.get(frame.order[i]));
+      if (name !== null && (!drawings.has(name) || coming(drawings.get(name)))) {
+        fetchDrawing(name, true);
+      }
+    }
+  }
+
+  function awaitsDrawings(frame) {
+    if (view.pictures.loading === 0) {
+      return false;
+    }
+    for (const id of frame.order) {
+      const name = drawingNameOf(frame.items.get(id));
+      if (name !== null && coming(drawings.get(name))) {
+        return true;
+      }
+    }
+    return false;
   }
 
   // Counts what the page has, for the browser tests: the time the drawings last announced were all in (from the start
   // of the page's navigation), and the pictures drawn as placeholders for want of a drawing.
+  // Whether a drawing is on its way: neither decoded nor found missing.
+  function coming(drawing) {
+    return drawing !== undefined && drawing.state !== 'ready' && drawing.state !== 'failed';
+  }
+
   function settle() {
-    if (view.pictures.readyAt === null && announced.every(name => drawings.get(name)?.state !== 'loading')) {
+    if (view.pictures.readyAt === null && announced.every(name => !coming(drawings.get(name)))) {
       view.pictures.readyAt = performance.now();
     }
     view.pictures.missing = [...placeheld].filter(name => drawings.get(name)?.state === 'failed').sort();
@@ -325,56 +498,220 @@
 
   // Drawing -------------------------------------------------------------------------------------------------------
 
+  // The game's view as large as it fits beside the page's bar and above the banner's strip. The strip is kept whether
+  // or not a banner shows, as the bar is kept as wide as its widest words, so that the view never moves or changes size
+  // while the game is played: only the window and the page's language change it.
   function layout() {
     const [width, height] = view.frame.size;
     // A landscape game in a portrait window: the page asks to turn the device and shows the game as large as it fits.
     $('turn').hidden = !(innerHeight > innerWidth && width > height);
-    // The banner takes a strip of its own below the game, as a device's banner does, so that it covers nothing.
     const banner = $('banner');
-    const [bannerWidth, bannerHeight] = banner.hidden ? [0, 0] : Math.min(innerWidth, innerHeight) >= TABLET_SIDE ? TABLET_BANNER : PHONE_BANNER;
-    const side = (innerWidth - BAR_WIDTH) / (innerHeight - bannerHeight) >= width / height;
-    $('bar').className = side ? 'side' : 'top';
-    const left = side ? BAR_WIDTH : 0;
+    const [bannerWidth, bannerHeight] = Math.min(innerWidth, innerHeight) >= TABLET_SIDE ? TABLET_BANNER : PHONE_BANNER;
+    const bar = $('bar');
+    const barWidth = sideBarWidth(bar);
+    const side = (innerWidth - barWidth) / (innerHeight - bannerHeight) >= width / height;
+    bar.className = side ? 'side' : 'top';
+    bar.style.width = side ? `${barWidth}px` : '';
+    const left = side ? barWidth : 0;
     const top = side ? 0 : BAR_HEIGHT;
     const roomWidth = innerWidth - left;
     const roomHeight = innerHeight - top - bannerHeight;
     scale = Math.max(0.01, Math.min(roomWidth / width, roomHeight / height));
     const shownWidth = Math.floor(width * scale);
     const shownHeight = Math.floor(height * scale);
+    const place = {
+      left: left + Math.floor((roomWidth - shownWidth) / 2),
+      top: top + Math.floor((roomHeight - shownHeight) / 2),
+      width: shownWidth,
+      height: shownHeight,
+    };
     for (const element of [canvas, overlays]) {
-      element.style.left = `${left + Math.floor((roomWidth - shownWidth) / 2)}px`;
-      element.style.top = `${top + Math.floor((roomHeight - shownHeight) / 2)}px`;
-      element.style.width = `${shownWidth}px`;
-      element.style.height = `${shownHeight}px`;
+      element.style.left = `${place.left}px`;
+      element.style.top = `${place.top}px`;
+      element.style.width = `${place.width}px`;
+      element.style.height = `${place.height}px`;
+    }
+    if (Object.keys(place).some(key => place[key] !== view.layout[key])) {
+      Object.assign(view.layout, place);
+      view.layout.changes++;
     }
     banner.style.left = `${left + Math.floor((roomWidth - Math.min(bannerWidth, roomWidth)) / 2)}px`;
     banner.style.width = `${Math.min(bannerWidth, roomWidth)}px`;
     banner.style.height = `${bannerHeight}px`;
     const ratio = window.devicePixelRatio || 1;
-    canvas.width = Math.max(1, Math.round(shownWidth * ratio));
-    canvas.height = Math.max(1, Math.round(shownHeight * ratio));
+    const canvasWidth = Math.max(1, Math.round(shownWidth * ratio));
+    const canvasHeight = Math.max(1, Math.round(shownHeight * ratio));
+    // Setting a canvas's size clears it, even to the size it has.
+    if (canvas.width !== canvasWidth || canvas.height !== canvasHeight) {
+      canvas.width = canvasWidth;
+      canvas.height = canvasHeight;
+      redrawWhole();
+    }
     overlays.style.setProperty('--u', `${scale}px`);
-    dirty = true;
   }
 
+  // The bar's width beside the game: its widest words on one line, the Sound button's either word.
+  function sideBarWidth(bar) {
+    const mute = $('mute');
+    const shown = mute.textContent;
+    bar.className = 'side';
+    bar.style.width = '';
+    let widest = NARROWEST_SIDE_BAR;
+    for (const key of ['soundOn', 'soundOff']) {
+      mute.textContent = say(key);
+      widest = Math.max(widest, Math.ceil(bar.getBoundingClientRect().width));
+    }
+    mute.textContent = shown;
+    return widest;
+  }
+
+  // The frame on the canvas: where only a few items changed since the frame shown, only the areas they covered and
+  // cover now are drawn again, every item over them in order, so that the canvas holds what drawing it whole would.
   function draw(frame) {
     const [width] = frame.size;
+    const k = canvas.width / width;
+    drawScale = k;
+    const areas = wholeCanvas || showNames ? null : damagedAreas(shown, frame, k);
+    wholeCanvas = false;
+    shown = frame;
+    const texts = view.texts;
     view.texts = [];
     context.setTransform(1, 0, 0, 1, 0, 0);
     context.globalAlpha = 1;
+    if (areas) {
+      if (areas.length === 0) {
+        view.texts = texts;
+        return;
+      }
+      context.save();
+      context.beginPath();
+      for (const [left, top, right, bottom] of areas) {
+        context.rect(left, top, right - left, bottom - top);
+      }
+      context.clip();
+    }
     context.fillStyle = '#000';
     context.fillRect(0, 0, canvas.width, canvas.height);
-    const k = canvas.width / width;
     context.setTransform(k, 0, 0, k, 0, 0);
     context.fillStyle = css(frame.bg);
     context.fillRect(0, 0, frame.size[0], frame.size[1]);
     const placeheldBefore = placeheld.size;
     for (const id of frame.order) {
-      drawItem(frame.items.get(id));
+      const item = frame.items.get(id);
+      if (areas && !touches(areas, extentOf(item, k))) {
+        const kept = textsOf.get(item);
+        if (kept) {
+          view.texts.push(...kept);
+        }
+        continue;
+      }
+      const first = view.texts.length;
+      drawItem(item);
+      if (view.texts.length > first) {
+        textsOf.set(item, view.texts.slice(first));
+      }
+    }
+    if (areas) {
+      context.restore();
     }
     if (placeheld.size !== placeheldBefore) {
       settle();
     }
+  }
+
+  // The canvas areas, in whole device pixels, where the frame differs from the one shown; null where it differs in
+  // most of the canvas or in what every item stands on (its size, colour, or the items' order).
+  function damagedAreas(before, frame, k) {
+    if (!before || before.size !== frame.size || before.bg !== frame.bg || !sameOrder(before.order, frame.order)) {
+      return null;
+    }
+    const areas = [];
+    for (const id of frame.order) {
+      const item = frame.items.get(id);
+      const was = before.items.get(id);
+      if (item !== was) {
+        addArea(areas, extentOf(was, k));
+        addArea(areas, extentOf(item, k));
+      }
+    }
+    if (areas.length > MAX_DAMAGED_AREAS) {
+      const all = areas.reduce(joined);
+      areas.length = 0;
+      areas.push(all);
+    }
+    const covered = areas.reduce((sum, [left, top, right, bottom]) => sum + (right - left) * (bottom - top), 0);
+    return covered > MOST_OF_THE_CANVAS * canvas.width * canvas.height ? null : areas;
+  }
+
+  function sameOrder(a, b) {
+    return a === b || (a.length === b.length && a.every((id, i) => id === b[i]));
+  }
+
+  // The canvas area an item may draw on, in whole device pixels: its turned rectangle with a margin, inside its clip.
+  // Kept with the item, which stays the same object while it does not change.
+  function extentOf(item, k) {
+    if (!item || (item.c & 255) === 0 || item.w <= 0 || item.h <= 0) {
+      return null;
+    }
+    const kept = extents.get(item);
+    if (kept?.k === k) {
+      return kept.area;
+    }
+    const area = measuredExtent(item, k);
+    extents.set(item, { k, area });
+    return area;
+  }
+
+  function measuredExtent(item, k) {
+    const turn = item.r * Math.PI / 180;
+    const cos = Math.abs(Math.cos(turn));
+    const sin = Math.abs(Math.sin(turn));
+    // A label's text, or a caption's that does not fit at the smallest size, may reach past its box.
+    const spill = item.k === KIND_LABEL || item.cap ? item.w / 2 : 0;
+    const halfWidth = (item.w * cos + item.h * sin) / 2 + DRAWN_MARGIN + spill;
+    const halfHeight = (item.w * sin + item.h * cos) / 2 + DRAWN_MARGIN;
+    let left = item.x - halfWidth;
+    let top = item.y - halfHeight;
+    let right = item.x + halfWidth;
+    let bottom = item.y + halfHeight;
+    if (item.clip) {
+      left = Math.max(left, item.clip[0]);
+      top = Math.max(top, item.clip[1]);
+      right = Math.min(right, item.clip[0] + item.clip[2]);
+      bottom = Math.min(bottom, item.clip[1] + item.clip[3]);
+    }
+    left = Math.max(0, Math.floor(left * k) - 1);
+    top = Math.max(0, Math.floor(top * k) - 1);
+    right = Math.min(canvas.width, Math.ceil(right * k) + 1);
+    bottom = Math.min(canvas.height, Math.ceil(bottom * k) + 1);
+    return right > left && bottom > top ? [left, top, right, bottom] : null;
+  }
+
+  function addArea(areas, area) {
+    if (!area) {
+      return;
+    }
+    for (let i = 0; i < areas.length; i++) {
+      if (overlaps(areas[i], area)) {
+        const merged = joined(areas[i], area);
+        areas.splice(i, 1);
+        addArea(areas, merged);
+        return;
+      }
+    }
+    areas.push(area);
+  }
+
+  function overlaps(a, b) {
+    return a[0] < b[2] && b[0] < a[2] && a[1] < b[3] && b[1] < a[3];
+  }
+
+  function joined(a, b) {
+    return [Math.min(a[0], b[0]), Math.min(a[1], b[1]), Math.max(a[2], b[2]), Math.max(a[3], b[3])];
+  }
+
+  function touches(areas, extent) {
+    return extent !== null && areas.some(area => overlaps(area, extent));
   }
 
   function drawItem(item) {
@@ -424,7 +761,7 @@
       context.fillStyle = opaque(item.c);
       context.fillRect(-w / 2, -h / 2, w, h);
     } else {
-      const drawing = fetchDrawing(item.s);
+      const drawing = drawings.get(item.s) ?? fetchDrawing(item.s, false);
       if (drawing?.state === 'ready') {
         drawDrawing(item, drawing.image);
       } else {
@@ -445,44 +782,74 @@
   }
 
   // The drawing as large as the picture's rectangle holds it in its own proportions, centred: it fills a rectangle of
-  // those proportions exactly; a drawing made to stretch fills any rectangle. A colour other than white tints it.
+  // those proportions exactly; a drawing made to stretch fills any rectangle. A colour other than white tints it. It is drawn from its bitmap at the size it is shown;
+  // unturned, on whole pixels of the canvas, as the bitmap was drawn.
   function drawDrawing(item, image) {
     const fit = Math.min(item.w / image.naturalWidth, item.h / image.naturalHeight);
     const stretches = stretched.has(item.s);
     const width = stretches ? item.w : image.naturalWidth * fit;
     const height = stretches ? item.h : image.naturalHeight * fit;
-    const rgb = item.c >>> 8;
-    const source = rgb === 0xFFFFFF ? image : tintedCopy(item.s, image, rgb, width, height);
-    context.drawImage(source, -width / 2, -height / 2, width, height);
+    const k = drawScale;
+    let bitmap = bitmapsOf.get(item);
+    if (!bitmap || bitmap.k !== k || bitmap.image !== image) {
+      bitmap = bitmapOf(item.s, image, item.c >>> 8, Math.max(1, Math.round(width * k)), Math.max(1, Math.round(height * k)));
+      bitmapsOf.set(item, bitmap);
+    }
+    bitmap.used = ++bitmapUses;
+    if (item.r) {
+      context.drawImage(bitmap, -width / 2, -height / 2, width, height);
+      return;
+    }
+    // Unturned, the item's centre is its position at the canvas's scale; the caller restores the transform.
+    const left = Math.round(item.x * k - bitmap.width / 2);
+    const top = Math.round(item.y * k - bitmap.height / 2);
+    context.setTransform(item.fx ? -1 : 1, 0, 0, item.fy ? -1 : 1, item.fx ? left + bitmap.width : left, item.fy ? top + bitmap.height : top);
+    context.drawImage(bitmap, 0, 0);
   }
 
-  // The drawing multiplied by the colour, its own alpha kept, made at about the size it is drawn on the screen (in
-  // steps of a fifth, so that a picture that grows or shrinks makes a few copies, not one a frame) and kept for the
-  // next frames.
-  function tintedCopy(name, image, rgb, width, height) {
-    const k = canvas.width / view.frame.size[0];
-    const stepped = length => Math.max(1, Math.round(TINT_STEP ** Math.ceil(Math.log(Math.max(1, length * k)) / Math.log(TINT_STEP))));
-    const copyWidth = stepped(width);
-    const copyHeight = stepped(height);
-    const key = `${name}|${rgb}|${copyWidth}|${copyHeight}`;
-    let copy = tinted.get(key);
-    if (!copy) {
-      copy = document.createElement('canvas');
-      copy.width = copyWidth;
-      copy.height = copyHeight;
-      const paint = copy.getContext('2d');
-      paint.drawImage(image, 0, 0, copyWidth, copyHeight);
+  // The drawing drawn once at a size in canvas pixels, multiplied by the colour with its own alpha kept, and kept for
+  // the next frames; the least recently drawn go first when too many are kept. Its scale is the canvas's then.
+  function bitmapOf(name, image, rgb, width, height) {
+    const key = `${name}|${rgb}|${width}|${height}`;
+    let bitmap = bitmaps.get(key);
+    if (bitmap) {
+      return bitmap;
+    }
+    // An image bitmap rather than a canvas: a canvas drawn from is copied at every draw, an image bitmap is not.
+    const board = new OffscreenCanvas(width, height);
+    const paint = board.getContext('2d');
+    paint.drawImage(image, 0, 0, width, height);
+    if (rgb !== 0xFFFFFF) {
       paint.globalCompositeOperation = 'multiply';
       paint.fillStyle = `#${rgb.toString(16).padStart(6, '0')}`;
-      paint.fillRect(0, 0, copyWidth, copyHeight);
+      paint.fillRect(0, 0, width, height);
       paint.globalCompositeOperation = 'destination-in';
-      paint.drawImage(image, 0, 0, copyWidth, copyHeight);
-      if (tinted.size >= MAX_TINTED_COPIES) {
-        tinted.delete(tinted.keys().next().value);
-      }
-      tinted.set(key, copy);
+      paint.drawImage(image, 0, 0, width, height);
     }
-    return copy;
+    bitmap = board.transferToImageBitmap();
+    bitmap.k = drawScale;
+    bitmap.image = image;
+    bitmaps.set(key, bitmap);
+    bitmapPixels += width * height;
+    if (bitmaps.size > MAX_BITMAPS || bitmapPixels > MAX_BITMAP_PIXELS) {
+      forgetLeastUsedBitmaps();
+    }
+    return bitmap;
+  }
+
+  // The least recently drawn quarter of the bitmaps kept, and more while they are still too many pixels.
+  function forgetLeastUsedBitmaps() {
+    const byUse = [...bitmaps].sort(([, a], [, b]) => (a.used ?? 0) - (b.used ?? 0));
+    for (let i = 0; i < byUse.length - 1 && (i < byUse.length / 4 || bitmapPixels > MAX_BITMAP_PIXELS); i++) {
+      const [key, old] = byUse[i];
+      bitmaps.delete(key);
+      bitmapPixels -= old.width * old.height;
+    }
+  }
+
+  function forgetBitmaps() {
+    bitmaps.clear();
+    bitmapPixels = 0;
   }
 
   // A picture without a drawing, or whose drawing is still on its way: magenta stripes, so that it is plain to see. A
@@ -814,6 +1181,7 @@
     // A mouse hovers; a finger or pen only drags.
     if (event.isPrimary && (pressed || event.pointerType === 'mouse')) {
       pendingMove = screenPoint(event);
+      askForTick();
     }
   });
 
@@ -889,10 +1257,7 @@
 
   function showOverlay(overlay) {
     shownOverlay = overlay;
-    if ($('banner').hidden === overlay.banner) {
-      $('banner').hidden = !overlay.banner;
-      layout();
-    }
+    $('banner').hidden = !overlay.banner;
 
     const advert = overlay.advert !== 'none';
     $('advert').hidden = !advert;
@@ -965,7 +1330,9 @@
     if (shownOverlay) {
       showOverlay(shownOverlay);
     }
-    dirty = true;
+    // The bar's words take their own width, and the texts of the canvas their own glyphs.
+    layout();
+    redrawWhole();
   }
 
   function say(key, value) {
@@ -982,14 +1349,12 @@
   }
 
   speak(storedLanguage() ?? navigator.language);
+  addEventListener('resize', layout);
+  connect();
   // The page names the drawings of the place the game showed when it was loaded, as the first frame will, so that they
-  // come while the page connects: the version first, then the names.
+  // come while the page connects: the version first, then the names. They are fetched once the socket is open.
   const named = document.querySelector('meta[name="roomescape-pictures"]')?.content.split(' ').filter(Boolean) ?? [];
   if (named.length > 0) {
     announce({ v: named[0], names: named.slice(1) });
   }
-  layout();
-  addEventListener('resize', layout);
-  connect();
-  requestAnimationFrame(tick);
 })();
