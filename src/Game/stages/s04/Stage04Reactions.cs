@@ -32,7 +32,7 @@ public static class Stage04Reactions
         .Container(Window, [], [Sound(eSE_S4_1_s48), ToggleCollider(0)])
         .Container("s3_1_drawer_1", [], [Sound(eSE_S4_8_s19)])
         .Success([WallPanel, Board], 0, [Hide(ScrewedPanel.Screws)])
-        .Success([WallPanel, Board], 1, [OwnPictureOff])
+        .Success([WallPanel, Board], 1, [OwnPictureOff, Show(ScrewedPanel.Aside)])
         .Success([WallPanel, Board], 2, [Hide(ScrewedPanel.Behind)])
         .Success(Shield, 0, [Show(Holder.PendantA)])
         .Success(Shield, 1, [Hide(Holder.SwordHeld), Show(Holder.SwordFree)])
