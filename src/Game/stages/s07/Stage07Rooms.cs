@@ -171,7 +171,6 @@ public static class Stage07Rooms
             .Add<S7_Dough>(out var dough).Object;
         dough.m_Collider2D = ventObject.GetComponent<Collider2D>();
         var gas = Engine.Build.Object("Gas", ventObject).At(0, -1.2f).Sprite(Picture("s7_gas", 400, 300), ObjKit.ObjectOrder + 3).Inactive().Object;
-        gas.GetComponent<SpriteRenderer>()!.CaptionSource = CaptionText.Stage(7, "PoisonGas");
         dough.m_Gas = gas.AddComponent(new SkeletonAnimation(Stage07Content.GasSkeleton));
         dough.m_Dough = Shown(ventObject, "DoughPlug", 0, 0, Picture("s7_vent_plugged", 220, 160), ObjKit.ObjectOrder + 1, hidden: true);
 
