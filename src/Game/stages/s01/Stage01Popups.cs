@@ -15,9 +15,6 @@ public static class Stage01Popups
         .Pair(Stage01Rooms.Painting, PictureLock)
         .Pair(Stage01Rooms.Sink, Sink);
 
-    /// <summary>What the powder shows on a pressed button: the page draws it on the mark.</summary>
-    public static readonly CaptionText FingerMarkCaption = CaptionText.Stage(1, "FingerMark");
-
     private static void Bird(SceneObject list)
     {
         var parts = PopupKit.Create<S1_Popup_1>("Room1_Popup_1", list);
@@ -116,7 +113,6 @@ public static class Stage01Popups
             if (Array.IndexOf(S1_PuzzlePopup_2.MarkedButtons, b) >= 0)
             {
                 var finger = Engine.Build.Widget("Finger_" + b, button, "s1_finger_mark", 50, 50, depth: 4).Inactive().Object;
-                finger.GetComponent<WidgetSprite>()!.CaptionSource = FingerMarkCaption;
                 lockPopup.m_ButtonFingerList.Add(finger);
             }
         }
