@@ -133,7 +133,6 @@ public static class Stage02Rooms
         Stage02Popups.List.Opener(stage, room, NumberBox, -6, 1, Picture("s2_numberbox", 200, 140)).Affecting((NumberBoxShows.Open, openBox));
 
         var doorLamp = Engine.Build.Object("door_lamp_1", room).At(DoorX, 3.6f).Sprite(Picture("s2_door_lamp_green", 60, 60), ObjKit.ObjectOrder).Inactive().Object;
-        doorLamp.GetComponent<SpriteRenderer>()!.CaptionSource = CaptionText.Shared("Open");
         var plate = ObjKit.Place<Obj_ActiveChild>(room, SteelPlateName, 6.1f, 1, Picture("s2_steelplate", 320, 240), order: ObjKit.ObjectOrder + 1);
         plate.b_canEnableSprite = true;
         plate.b_activeChild = true;
@@ -156,10 +155,9 @@ public static class Stage02Rooms
         var panelOn = Engine.Build.Object("machine_panel_on", room).At(0, 2.6f).Sprite(Picture("s2_machine_panel_on", 160, 80), ObjKit.ObjectOrder + 1).Inactive().Object;
         panelOn.GetComponent<SpriteRenderer>()!.CaptionSource = CaptionText.Stage(2, "Ready");
         var gas = Engine.Build.Object("machine_gas", room).At(0, 3.2f).Sprite(Picture("s2_machine_gas", 300, 80), ObjKit.ObjectOrder + 2).Object;
-        gas.GetComponent<SpriteRenderer>()!.CaptionSource = CaptionText.Stage(2, "Poison");
         var machine = ObjKit.Place<Obj_ActiveChild>(room, MachineName, 0, 0.5f, Picture("s2_machine", 400, 400));
         machine.b_activeChild = true;
-        var stopped = Engine.Build.Object("machine_stopped", machine.Object).At(0, -1).Sprite(Picture("s2_machine_stopped", 120, 60), ObjKit.ObjectOrder + 1).Inactive().Object;
+        var stopped = Engine.Build.Object("machine_stopped", machine.Object).At(0, -1).Sprite(Picture("s2_machine_stopped", 150, 60), ObjKit.ObjectOrder + 1).Inactive().Object;
         stopped.GetComponent<SpriteRenderer>()!.CaptionSource = CaptionText.Shared("Stop");
         machine.Affecting((Machine.PanelOn, panelOn), (Machine.Gas, gas));
 
