@@ -22,9 +22,6 @@ public static class Stage03Popups
         .Pair(Stage03Rooms.SecretCart, list => GearSlotPopup<S3_Popup_6>(list, "Room4_Popup_1", (p, gear) => p.m_ItemGear = gear))
         .Pair(Stage03Rooms.SecretKey, Compartment);
 
-    /// <summary>What the compartment's hollow looks like: the shape of the pendant that opens it.</summary>
-    public static readonly CaptionText HollowCaption = CaptionText.Stage(3, "PendantHollow");
-
     private static void Keypad(SceneObject list)
     {
         var parts = PopupKit.Create<S3_PuzzlePopup_1>("Room1_Popup_1", list);
@@ -155,8 +152,7 @@ public static class Stage03Popups
         var parts = PopupKit.Create<S3_Popup_7>("Room4_Popup_2", list);
         var compartment = parts.Popup;
         var content = parts.Content;
-        var hollow = Engine.Build.Button("Compartment", content, "s3_compartment_hollow", 300, 300, (compartment, nameof(S3_Popup_7.Use_SecretKey)), depth: 2).Object;
-        hollow.GetComponent<WidgetSprite>()!.CaptionSource = HollowCaption;
+        Engine.Build.Button("Compartment", content, "s3_compartment_hollow", 300, 300, (compartment, nameof(S3_Popup_7.Use_SecretKey)), depth: 2);
         compartment.m_Key = Engine.Build.Widget("SecretKeyInside", content, "s3_compartment_key", 120, 120, depth: 3).Inactive().Object;
     }
 }
