@@ -57,6 +57,9 @@ void WoodDoor(string name, int w, int h, string c, bool hingeLeft)
     Save(name + "_open", w, h, Doorway(0, 0, w, h, Svg.Dark(c, 0.2)), hingeLeft ? leaf : $"<g transform=\"translate({w} 0) scale(-1 1)\">{leaf}</g>");
 }
 WoodDoor("s4_bedroom_door", 200, 560, Oak, hingeLeft: false);
+// The bedroom key, turned in the door's lock below the knob: the door is unlocked and opens at the next tap.
+Save("s4_bedroom_door_key", 60, 50, Svg.Plate(22, 4, 16, 30, Svg.Dark(Brass, 0.2), 4), Svg.Rect(28, 14, 4, 12, Svg.Dark(Brass, 0.7), line: false),
+    Svg.Rect(28, 18, 4, 16, Brass), Svg.Ring(30, 40, 7, Brass, 4));
 WoodDoor("s4_workshop_door", 200, 560, Oak, hingeLeft: true);
 {
     // The exit: a steel door with rivets and a heavy bar; open, the bar lifted and the daylight beyond.

@@ -30,6 +30,12 @@ public static class Stage04Rooms
         public const int Aside = 2;
     }
 
+    /// <summary>What the bedroom door shows: its key turned in the lock once it is unlocked.</summary>
+    public static class BedroomDoor
+    {
+        public const int KeyInLock = 0;
+    }
+
     /// <summary>What the room shows of the pendant holder.</summary>
     public static class Holder
     {
@@ -133,7 +139,10 @@ public static class Stage04Rooms
         secretLock.GetComponent<Collider2D>()!.Enabled = false;
         ObjKit.Container(room, Window, 6.5f, 3, Picture("s4_window_closed", 300, 260), Picture("s4_window_open", 300, 260)).Affecting(secretLock.Object);
 
-        ObjKit.Door(room, "Door_Room1", 10, 0, Picture("s4_bedroom_door", 200, 560), Picture("s4_bedroom_door_open", 200, 560), Obj_Door.Direction.Next, room: 2);
+        var keyInLock = RoomPicture(room, "bedroom_door_key", 10.64f, -0.42f, "s4_bedroom_door_key", 60, 50, shown: false);
+        keyInLock.GetComponent<SpriteRenderer>()!.SortingOrder = ObjKit.ObjectOrder + 1;
+        ObjKit.Door(room, "Door_Room1", 10, 0, Picture("s4_bedroom_door", 200, 560), Picture("s4_bedroom_door_open", 200, 560), Obj_Door.Direction.Next, room: 2)
+            .Affecting((BedroomDoor.KeyInLock, keyInLock));
     }
 
     private static void Workshop(SceneObject root, InGame_Stage stage)
