@@ -20,7 +20,7 @@ public static class Stage01Popups
         var parts = PopupKit.Create<S1_Popup_1>("Room1_Popup_1", list);
         var bird = parts.Popup;
         var content = parts.Content;
-        Engine.Build.Widget("Windowsill", content, "s1_windowsill", 900, 200, depth: 2).At(0, -150);
+        Engine.Build.Widget("Windowsill", content, "s1_windowsill", 810, 180, depth: 2).At(0, -145);
 
         var birdObject = Engine.Build.Widget("Bird", content, "s1_bird", 220, 220, depth: 4).At(250, 40).Button((bird, nameof(S1_Popup_1.Select_Bird))).Object;
         bird.m_Bird = birdObject.AddComponent(new SkeletonAnimation(Stage01Content.BirdSkeleton));
