@@ -101,11 +101,11 @@ public static class Stage03Popups
         var parts = PopupKit.Create<S3_Popup_4>("Room3_Popup_1", list);
         var fish = parts.Popup;
         var content = parts.Content;
-        Engine.Build.Widget("Pit", content, "s3_pit_water", 900, 420, depth: 2);
-        var bottle = PopupObjects.Item(content, "s3_bottle", 100, -150, depth: 3, reportsFirst: (fish, nameof(S3_Popup_4.Get_Bottle)));
+        Engine.Build.Widget("Pit", content, "s3_pit_water", 810, 378, depth: 2);
+        var bottle = PopupObjects.Item(content, "s3_bottle", 90, -135, depth: 3, reportsFirst: (fish, nameof(S3_Popup_4.Get_Bottle)));
         fish.m_ItemCollider = bottle.GetComponent<Collider2D>();
         fish.m_ItemCollider!.Enabled = false;
-        var swimmer = Engine.Build.Button("Fish", content, "s3_fish", 360, 220, (fish, nameof(S3_Popup_4.Set_Touch_Fish)), depth: 4).At(100, -40).Object;
+        var swimmer = Engine.Build.Button("Fish", content, "s3_fish", 360, 220, (fish, nameof(S3_Popup_4.Set_Touch_Fish)), depth: 4).At(90, -36).Object;
         fish.m_Collider = swimmer.GetComponent<Collider2D>();
         fish.m_Fish = swimmer.AddComponent(new SkeletonAnimation(Stage03Content.FishSkeleton));
         fish.m_Fish.SetAnimation(S3_Popup_4.Swimming, true);
