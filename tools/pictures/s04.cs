@@ -315,6 +315,11 @@ Save("s4_pillow", 220, 90, Svg.Path("M14 20Q110 -4 206 20Q222 45 206 70Q110 94 1
     Save("s4_switchboard_padlock", 50, 60, Svg.Padlock(25, 34, 18, false, Steel, Brass));
     Save("s4_switchboard_inside", 260, 360, Svg.Rect(6, 6, 248, 348, Svg.Dark(Slate, 0.2), 8), Svg.Rect(22, 22, 216, 316, night, 4),
         Svg.Stroke("M60 40V320M200 40V320", Svg.Dark(Steel, 0.4), 4));
+    // Its front door, swung open on its left hinges: seen edge-on beside the cabinet, its warning sign turned away.
+    string SwungLeaf(int h) => Svg.Path($"M64 6L8 30V{h - 30}L64 {h - 6}Z", Slate) + Svg.Path($"M56 22L16 38V{h - 38}L56 {h - 22}Z", Svg.Lite(Slate, 0.1))
+        + Svg.Plate(20, h / 2 - 20, 12, 40, Svg.Dark(Steel, 0.2), 3);
+    Save("s4_switchboard_door_open", 70, 360, SwungLeaf(360));
+    Save("s4_switchboard_front_open", 70, 420, SwungLeaf(420));
     Save("s4_switchboard_wire", 60, 120, Svg.Stroke("M30 8V70Q30 100 14 110", Svg.Dark(Brass, 0.55), 9), Svg.Stroke("M30 8V70Q30 100 14 110", Brass, 5));
     Save("s4_switchboard_cover", 140, 140, Svg.Plate(6, 6, 128, 128, Steel, 8));
     Save("s4_switchboard_cover_screws", 140, 140, Svg.Screw(70, 22, 10, Steel), Svg.Screw(70, 118, 10, Steel));

@@ -168,6 +168,8 @@ public static class Stage04Popups
 
         var inner = Engine.Build.Widget("InnerBoard", content, "s4_switchboard_inner", 540, 420, depth: 3).Inactive().Object;
         board.m_Cover_2 = inner;
+        // The front cover, opened, stands swung back on its left hinges beside the cabinet.
+        Engine.Build.Widget("FrontOpen", inner, "s4_switchboard_front_open", 70, 420, depth: 4).At(-302, 0);
         PopupObjects.Item(inner, "s4_wire_3", -170, 0, depth: 4, reportsFirst: (board, nameof(S4_Popup_5.Get_Wire)));
 
         var on = Engine.Build.Button("Switch_On", content, "s4_switch_on", 120, 200, (board, nameof(S4_Popup_5.Set_Switch_Off)), depth: 4).At(120, 0).Inactive().Object;

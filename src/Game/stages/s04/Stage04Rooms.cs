@@ -185,6 +185,7 @@ public static class Stage04Rooms
         var padlock = RoomPicture(room, "switchboard_padlock", 4.5f, 0.5f, "s4_switchboard_padlock", 50, 60, shown: true);
         var inside = RoomPicture(room, "switchboard_inside", 4.5f, 1, "s4_switchboard_inside", 260, 360, shown: false);
         var wire = RoomPicture(inside, "switchboard_wire", -0.6f, 0.8f, "s4_switchboard_wire", 60, 120, shown: true);
+        RoomPicture(inside, "switchboard_door_open", -1.65f, 0, "s4_switchboard_door_open", 70, 360, shown: true);
         var innerCover = RoomPicture(room, "switchboard_cover", 4.5f, 0.5f, "s4_switchboard_cover", 140, 140, shown: false);
         var innerScrews = RoomPicture(innerCover, "switchboard_cover_screws", 0, 0, "s4_switchboard_cover_screws", 140, 140, shown: true);
         var lamp = RoomPicture(room, "power_lamp", 4.5f, 3.5f, "s4_power_lamp", 240, 130, shown: true);
