@@ -40,9 +40,13 @@ static class Svg
             + $"<rect x=\"{N(x)}\" y=\"{N(y)}\" width=\"{N(w)}\" height=\"{N(h)}\"{(rx > 0 ? $" rx=\"{N(rx)}\"" : "")} fill=\"none\" stroke=\"{Line(c)}\" stroke-width=\"2\"/>";
     }
 
-    /// <summary>The place a picture's caption is printed: a plate in the drawing, marked for the page to write on.</summary>
+    /// <summary>
+    /// The place a picture's caption is printed: a plate with its outline, and inside the outline the plain face the
+    /// page writes on, marked as the caption's place (so that the outline's dark tone is not taken for the plate's).
+    /// </summary>
     public static string CaptionPlate(double x, double y, double w, double h, string c, double rx = 0) =>
-        $"<rect id=\"caption\" x=\"{N(x)}\" y=\"{N(y)}\" width=\"{N(w)}\" height=\"{N(h)}\"{(rx > 0 ? $" rx=\"{N(rx)}\"" : "")} fill=\"{c}\" stroke=\"{Line(c)}\" stroke-width=\"2\"/>";
+        Rect(x, y, w, h, c, rx)
+        + $"<rect id=\"caption\" x=\"{N(x + 2)}\" y=\"{N(y + 2)}\" width=\"{N(w - 4)}\" height=\"{N(h - 4)}\"{(rx > 2 ? $" rx=\"{N(rx - 2)}\"" : "")} fill=\"{c}\"/>";
 
     public static string Circle(double cx, double cy, double r, string c, double opacity = 1) =>
         $"<circle cx=\"{N(cx)}\" cy=\"{N(cy)}\" r=\"{N(r)}\" fill=\"{c}\"{(opacity < 1 ? $" opacity=\"{N(opacity)}\"" : $" stroke=\"{Line(c)}\" stroke-width=\"2\"")}/>";

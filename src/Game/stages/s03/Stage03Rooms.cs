@@ -176,7 +176,7 @@ public static class Stage03Rooms
         var inside = Engine.Build.Object("car_inside", room).At(-3.5f, -0.6f).Sprite(Picture("s3_car_inside", 240, 260), ObjKit.ObjectOrder + 1).Object;
         inside.SetActive(false);
         // Open, the glovebox shows its note standing up out of it, big enough to read; the spanner drops out below.
-        var gloveboxOpen = Picture("s3_glovebox_open", 240, 340);
+        var gloveboxOpen = Picture("s3_glovebox_open", 300, 380);
         var glovebox = ObjKit.Container(inside, "car_p_box_1", 0.3f, -0.3f, Picture("s3_glovebox_closed", 140, 70), gloveboxOpen,
             ObjKit.Item(inside, "s3_spanner", 0.3f, -0.85f, Picture("s3_spanner", 90, 30), hidden: true));
         glovebox.Object.GetComponent<SpriteRenderer>()!.SortingOrder = ObjKit.ObjectOrder + 2;
