@@ -70,6 +70,12 @@ public static class Stage04Rooms
     /// <summary>Where the pillow comes to rest once it has slid off the screwdriver: along the bed, towards its foot.</summary>
     private static readonly System.Numerics.Vector3 PillowAside = new(1.9f, 0.05f, 0);
 
+    /// <summary>
+    /// The switchboard, its lamp and the exit stand left of the room's right end, so that none of them comes under the
+    /// interface's buttons when the view is panned to the room's left end on a wide or a 16:10 screen.
+    /// </summary>
+    private const float SwitchboardX = 3.35f;
+
     private static Sprite Picture(string name, int width = 160, int height = 160) => new(name, width, height);
 
     public static SceneObject Build()
@@ -128,16 +134,16 @@ public static class Stage04Rooms
         var spark = RoomPicture(room, "panel_spark", 3.5f, 0, "s4_panel_spark", 120, 120, shown: true);
         var panel = Stage04Popups.List.Opener(stage, room, WallPanel, 3.5f, 0, Picture("s4_wall_panel", 220, 220));
         var screws = RoomPicture(room, "panel_screws", 3.5f, 0, "s4_wall_panel_screws", 220, 220, shown: true);
-        var panelAside = RoomPicture(room, "panel_aside", 4.5f, -2.9f, "s4_wall_panel_aside", 180, 180, shown: false);
+        var panelAside = RoomPicture(room, "panel_aside", 4.3f, -2.9f, "s4_wall_panel_aside", 180, 180, shown: false);
         panelAside.GetComponent<SpriteRenderer>()!.SortingOrder = ObjKit.ObjectOrder - 1;
         panel.Affecting((ScrewedPanel.Screws, screws), (ScrewedPanel.Behind, spark), (ScrewedPanel.Aside, panelAside));
 
-        var hatch = ObjKit.Door(room, SecretDoor, 7, -4.2f, Picture("s4_hatch", 220, 160), Picture("s4_hatch_open", 220, 160), Obj_Door.Direction.SecretClear);
+        var hatch = ObjKit.Door(room, SecretDoor, 5.2f, -4.2f, Picture("s4_hatch", 220, 160), Picture("s4_hatch_open", 220, 160), Obj_Door.Direction.SecretClear);
         hatch.m_isPuzzleLock = true;
-        var secretLock = Stage04Popups.List.Opener(stage, room, SecretLock, 6.5f, 3.2f, Picture("s4_wall_socket", 70, 70)).Affecting(hatch.Object);
+        var secretLock = Stage04Popups.List.Opener(stage, room, SecretLock, 5.8f, 3.2f, Picture("s4_wall_socket", 70, 70)).Affecting(hatch.Object);
         secretLock.GetComponent<SpriteRenderer>()!.SortingOrder = ObjKit.ObjectOrder + 2;
         secretLock.GetComponent<Collider2D>()!.Enabled = false;
-        ObjKit.Container(room, Window, 6.5f, 3, Picture("s4_window_closed", 300, 260), Picture("s4_window_open", 300, 260)).Affecting(secretLock.Object);
+        ObjKit.Container(room, Window, 5.8f, 3, Picture("s4_window_closed", 300, 260), Picture("s4_window_open", 300, 260)).Affecting(secretLock.Object);
 
         var keyInLock = RoomPicture(room, "bedroom_door_key", 10.64f, -0.42f, "s4_bedroom_door_key", 60, 50, shown: false);
         keyInLock.GetComponent<SpriteRenderer>()!.SortingOrder = ObjKit.ObjectOrder + 1;
@@ -182,22 +188,22 @@ public static class Stage04Rooms
             bulb.GetComponent<SpriteRenderer>()!.SortingOrder = ObjKit.ObjectOrder + 1;
         }
 
-        var padlock = RoomPicture(room, "switchboard_padlock", 4.5f, 0.5f, "s4_switchboard_padlock", 50, 60, shown: true);
-        var inside = RoomPicture(room, "switchboard_inside", 4.5f, 1, "s4_switchboard_inside", 260, 360, shown: false);
+        var padlock = RoomPicture(room, "switchboard_padlock", SwitchboardX, 0.5f, "s4_switchboard_padlock", 50, 60, shown: true);
+        var inside = RoomPicture(room, "switchboard_inside", SwitchboardX, 1, "s4_switchboard_inside", 260, 360, shown: false);
         var wire = RoomPicture(inside, "switchboard_wire", -0.6f, 0.8f, "s4_switchboard_wire", 60, 120, shown: true);
         RoomPicture(inside, "switchboard_door_open", -1.65f, 0, "s4_switchboard_door_open", 70, 360, shown: true);
-        var innerCover = RoomPicture(room, "switchboard_cover", 4.5f, 0.5f, "s4_switchboard_cover", 140, 140, shown: false);
+        var innerCover = RoomPicture(room, "switchboard_cover", SwitchboardX, 0.5f, "s4_switchboard_cover", 140, 140, shown: false);
         var innerScrews = RoomPicture(innerCover, "switchboard_cover_screws", 0, 0, "s4_switchboard_cover_screws", 140, 140, shown: true);
-        var lamp = RoomPicture(room, "power_lamp", 4.5f, 3.5f, "s4_power_lamp", 240, 130, shown: true);
+        var lamp = RoomPicture(room, "power_lamp", SwitchboardX, 3.5f, "s4_power_lamp", 240, 130, shown: true);
         lamp.GetComponent<SpriteRenderer>()!.CaptionSource = PowerOffCaption;
-        var powerOff = RoomPicture(room, "power_off_lamp", 4.5f, 3.5f, "s4_power_off_lamp", 240, 130, shown: false);
+        var powerOff = RoomPicture(room, "power_off_lamp", SwitchboardX, 3.5f, "s4_power_off_lamp", 240, 130, shown: false);
         powerOff.GetComponent<SpriteRenderer>()!.SortingOrder = ObjKit.ObjectOrder + 1;
 
-        var exit = ObjKit.Door(room, ExitDoor, 8.5f, 0, Picture("s4_exit_door", 300, 600), Picture("s4_exit_door_open", 300, 600), Obj_Door.Direction.Clear);
+        var exit = ObjKit.Door(room, ExitDoor, 6.2f, 0, Picture("s4_exit_door", 300, 600), Picture("s4_exit_door_open", 300, 600), Obj_Door.Direction.Clear);
         var exitSkeleton = exit.Object.AddComponent(new SkeletonAnimation(Stage04Content.ExitSkeleton));
         exitSkeleton.SetAnimation(ExitShut, false);
 
-        var switchboard = Stage04Popups.List.Opener(stage, room, Switchboard, 4.5f, 1, Picture("s4_switchboard", 260, 360));
+        var switchboard = Stage04Popups.List.Opener(stage, room, Switchboard, SwitchboardX, 1, Picture("s4_switchboard", 260, 360));
         var lockBroken = Engine.Build.Object("switchboard_lock_broken_link", room).Inactive().Object;
         switchboard.Object.AddComponent<S4_BrokenLockLink>();
         foreach (var picture in new[] { padlock, inside, innerCover })
