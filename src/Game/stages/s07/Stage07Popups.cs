@@ -119,7 +119,7 @@ public static class Stage07Popups
         for (var i = 0; i < presets.Length; i++)
         {
             var button = Engine.Build.Button("Preset_" + Number(i + 1), content, "s7_clock_button", 70, 70, (clock, presets[i]), depth: 3)
-                .At(130 + (i * 90), -150).Object;
+                .At(100 + (i * 90), -150).Object;
             button.GetComponent<WidgetSprite>()!.CaptionSource = Marks.Of(i + 1);
         }
     }

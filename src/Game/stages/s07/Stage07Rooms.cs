@@ -91,11 +91,11 @@ public static class Stage07Rooms
 
         Stage07Popups.List.Opener(stage, room, MouseHole, 3, -2.5f, Picture("s7_mouse_hole", 140, 100));
 
-        var exit = ObjKit.Door(room, Exit, 8, 0, Picture("s7_front_door", 300, 600), Picture("s7_front_door_open", 300, 600), Obj_Door.Direction.Clear)
+        var exit = ObjKit.Door(room, Exit, 6.3f, 0, Picture("s7_front_door", 300, 600), Picture("s7_front_door_open", 300, 600), Obj_Door.Direction.Clear)
             .Affecting(vent);
         exit.m_isPuzzleLock = true;
-        var pendant = Shown(room, "bolt_pendant", 5.5f, 0.5f, Picture("s7_bolt_pendant", 50, 50), ObjKit.ObjectOrder + 2, hidden: true);
-        Stage07Popups.List.Opener(stage, room, Bolt, 5.5f, 0.5f, Picture("s7_bolt", 120, 120))
+        var pendant = Shown(room, "bolt_pendant", 4.2f, 0.5f, Picture("s7_bolt_pendant", 50, 50), ObjKit.ObjectOrder + 2, hidden: true);
+        Stage07Popups.List.Opener(stage, room, Bolt, 4.2f, 0.5f, Picture("s7_bolt", 120, 120))
             .Affecting((BoltParts.Pendant, pendant), (BoltParts.Door, exit.Object));
 
         ObjKit.Door(room, "Door_Room1", -11, 0, Picture("s7_study_door", 300, 600), Picture("s7_study_door_open", 300, 600), Obj_Door.Direction.Next, room: 2);
@@ -109,7 +109,7 @@ public static class Stage07Rooms
         ObjKit.Container(room, "cupboard_2", -9, -1, Picture("s7_cupboard_closed", 300, 400), Picture("s7_cupboard_open", 300, 400),
             ObjKit.Item(room, "s7_wine", -9, -1.5f, Picture("s7_wine", 50, 120), hidden: true));
         ObjKit.Container(room, "box_2_1", -5.5f, -4, Picture("s7_box_closed", 200, 140), Picture("s7_box_open", 200, 160));
-        ObjKit.Container(room, "box_2_2", 9, -4, Picture("s7_chest_closed", 220, 140), Picture("s7_chest_open", 220, 160));
+        ObjKit.Container(room, "box_2_2", 5, -4, Picture("s7_chest_closed", 220, 140), Picture("s7_chest_open", 220, 160));
 
         var clockCuckoo = Shown(room, "clock_cuckoo", -5.5f, 3.2f, Picture("s7_clock_cuckoo", 60, 50), ObjKit.ObjectOrder + 2, hidden: true);
         Stage07Popups.List.Opener(stage, room, Clock, -5.5f, 2.5f, Picture("s7_clock", 160, 260))
@@ -146,7 +146,7 @@ public static class Stage07Rooms
 
         ObjKit.Container(room, "box_3_1", 0, -4, Picture("s7_crate_closed", 240, 160), Picture("s7_crate_open", 240, 180),
             ObjKit.Item(room, "s7_lever", 0, -4, Picture("s7_lever", 120, 40), hidden: true));
-        ObjKit.Container(room, "room3_box_1", 9, -3.5f, Picture("s7_shelf_box_closed", 200, 140), Picture("s7_shelf_box_open", 200, 160));
+        ObjKit.Container(room, "room3_box_1", 7.8f, -3.5f, Picture("s7_shelf_box_closed", 200, 140), Picture("s7_shelf_box_open", 200, 160));
 
         var lever = Shown(room, "winch_lever", 2.5f, 0.5f, Picture("s7_winch_lever", 80, 80), ObjKit.ObjectOrder + 2, hidden: true);
         var shutterDown = Shown(room, "shutter_down", 5.5f, 1, Picture("s7_shutter_down", 260, 260));
