@@ -122,10 +122,10 @@ public static class Stage06Rooms
         var router = routerObject.AddComponent(new SkeletonAnimation(Stage06Content.RouterSkeleton));
         router.SetAnimation(Stage06Content.SignalOff, true);
 
-        var storeRoomDoor = ObjKit.Door(room, StoreRoomDoor, 8, 0, Picture("s6_store_door", 300, 600), Picture("s6_store_door_open", 300, 600), Obj_Door.Direction.Next, room: 2);
+        var storeRoomDoor = ObjKit.Door(room, StoreRoomDoor, 6.3f, 0, Picture("s6_store_door", 300, 600), Picture("s6_store_door_open", 300, 600), Obj_Door.Direction.Next, room: 2);
         storeRoomDoor.m_isPuzzleLock = true;
-        var battery = Overlay(room, "BatterySwitch_battery", 5.7f, 1.8f, Picture("s6_box_battery", 60, 100), above: 2);
-        Stage06Popups.List.Opener(stage, room, BatteryBox, 5.7f, 1.8f, Picture("s6_battery_box", 140, 160))
+        var battery = Overlay(room, "BatterySwitch_battery", 4f, 1.8f, Picture("s6_box_battery", 60, 100), above: 2);
+        Stage06Popups.List.Opener(stage, room, BatteryBox, 4f, 1.8f, Picture("s6_battery_box", 140, 160))
             .Affecting((BatteryBoxObjects.Battery, battery), (BatteryBoxObjects.Door, storeRoomDoor.Object));
 
         return (lit, router);
