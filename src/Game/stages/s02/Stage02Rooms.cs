@@ -32,7 +32,7 @@ public static class Stage02Rooms
     /// Where the steel door and its lamp stand: far enough from the right edge that the in-game buttons' column leaves
     /// both in sight and within reach.
     /// </summary>
-    private const float DoorX = 9.3f;
+    private const float DoorX = 6.4f;
 
     /// <summary>How far each paper slides aside, in world units.</summary>
     public static readonly Vector3[] PaperAside = [new(-1.6f, 0.4f, 0), new(1.6f, -0.3f, 0)];
@@ -133,7 +133,7 @@ public static class Stage02Rooms
         Stage02Popups.List.Opener(stage, room, NumberBox, -6, 1, Picture("s2_numberbox", 200, 140)).Affecting((NumberBoxShows.Open, openBox));
 
         var doorLamp = Engine.Build.Object("door_lamp_1", room).At(DoorX, 3.6f).Sprite(Picture("s2_door_lamp_green", 60, 60), ObjKit.ObjectOrder).Inactive().Object;
-        var plate = ObjKit.Place<Obj_ActiveChild>(room, SteelPlateName, 6.1f, 1, Picture("s2_steelplate", 320, 240), order: ObjKit.ObjectOrder + 1);
+        var plate = ObjKit.Place<Obj_ActiveChild>(room, SteelPlateName, 3.3f, 1, Picture("s2_steelplate", 320, 240), order: ObjKit.ObjectOrder + 1);
         plate.b_canEnableSprite = true;
         plate.b_activeChild = true;
         var arrowScreen = Stage02Popups.List.Opener(stage, plate.Object, ArrowScreen, 0, 0, Picture("s2_arrow_screen", 300, 220));
@@ -197,7 +197,7 @@ public static class Stage02Rooms
         Engine.Build.Object("machinepress_2_open", press.Object).Sprite(Picture("s2_key_press_open", 260, 300), ObjKit.ObjectOrder + 1).Inactive();
         press.hided_Obj_Items = [ObjKit.Item(room, MachineKeyItem, 3, -1, Picture(MachineKeyItem, 80, 40), hidden: true)];
 
-        ObjKit.Door(room, "Door_Clear", 9, 0, Picture("s2_exit_door", 300, 600), Picture("s2_exit_door_open", 300, 600), Obj_Door.Direction.Clear);
+        ObjKit.Door(room, "Door_Clear", 6.3f, 0, Picture("s2_exit_door", 300, 600), Picture("s2_exit_door_open", 300, 600), Obj_Door.Direction.Clear);
         ObjKit.Door(room, "Door_Room3", -11, 0, Picture("s2_shutter_inside", 280, 500), Picture("s2_shutter_inside_open", 280, 500), Obj_Door.Direction.Prev, room: 2);
     }
 
