@@ -132,9 +132,9 @@ public static class Stage03Rooms
         var keyBySaw = Decor(room, "saw_carkey", -1.2f, -2.4f, "s3_saw_carkey", 60, 30, shown: true);
         Stage03Popups.List.Opener(stage, room, Saw, -2, -2.2f, Picture("s3_saw_bench", 400, 250)).Affecting((OfficeParts.KeyBySaw, keyBySaw));
 
-        var door = ObjKit.Door(room, "Door_Room1_1", 8, 0, Picture("s3_office_door", 300, 600), Picture("s3_office_door_open", 300, 600), Obj_Door.Direction.Next, room: 2);
+        var door = ObjKit.Door(room, "Door_Room1_1", 6.3f, 0, Picture("s3_office_door", 300, 600), Picture("s3_office_door_open", 300, 600), Obj_Door.Direction.Next, room: 2);
         door.m_isPuzzleLock = true;
-        Stage03Popups.List.Opener(stage, room, Keypad, 5.5f, 0.5f, Picture("s3_door_keypad", 80, 120)).Affecting((OfficeParts.Door, door.Object));
+        Stage03Popups.List.Opener(stage, room, Keypad, 4.1f, 0.4f, Picture("s3_door_keypad", 80, 120)).Affecting((OfficeParts.Door, door.Object));
     }
 
     private static void Garage(SceneObject root, InGame_Stage stage)
