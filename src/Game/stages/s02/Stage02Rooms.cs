@@ -93,6 +93,9 @@ public static class Stage02Rooms
         public const int Lamp = 0;
     }
 
+    /// <summary>A door's key, turned in its lock once the door is unlocked, until the door opens: its affected object.</summary>
+    public const int KeyInLock = 0;
+
     private static Sprite Picture(string name, int width = 160, int height = 160) => new(name, width, height);
 
     public static SceneObject Build()
@@ -197,7 +200,8 @@ public static class Stage02Rooms
         Engine.Build.Object("machinepress_2_open", press.Object).Sprite(Picture("s2_key_press_open", 260, 300), ObjKit.ObjectOrder + 1).Inactive();
         press.hided_Obj_Items = [ObjKit.Item(room, MachineKeyItem, 3, -1, Picture(MachineKeyItem, 80, 40), hidden: true)];
 
-        ObjKit.Door(room, "Door_Clear", 6.3f, 0, Picture("s2_exit_door", 300, 600), Picture("s2_exit_door_open", 300, 600), Obj_Door.Direction.Clear);
+        ObjKit.Door(room, "Door_Clear", 6.3f, 0, Picture("s2_exit_door", 300, 600), Picture("s2_exit_door_open", 300, 600), Obj_Door.Direction.Clear)
+            .Affecting((KeyInLock, Engine.Build.Object("exit_door_key", room).At(7.29f, -0.8f).Sprite(Picture("s2_machin_key", 60, 60), ObjKit.ObjectOrder + 1).Inactive().Object));
         ObjKit.Door(room, "Door_Room3", -11, 0, Picture("s2_shutter_inside", 280, 500), Picture("s2_shutter_inside_open", 280, 500), Obj_Door.Direction.Prev, room: 2);
     }
 
