@@ -79,6 +79,9 @@ public static class Stage05Rooms
     public const string WallBlast = "ani_2_3";
     public const string WallHole = "ani_2_4";
 
+    /// <summary>A door's key, turned in its lock once the door is unlocked, until the door opens: its affected object.</summary>
+    public const int KeyInLock = 0;
+
     private static Sprite Picture(string name, int width = 160, int height = 160) => new(name, width, height);
 
     public static SceneObject Build()
@@ -147,7 +150,8 @@ public static class Stage05Rooms
 
         ObjKit.Container(room, "drawer_1", 3.6f, -3, Picture("s5_cabinet_drawer_closed", 300, 100), Picture("s5_cabinet_drawer_open", 300, 140));
 
-        ObjKit.Door(room, "Door_Clear", 0.3f, 0, Picture("s5_exit_door", 300, 600), Picture("s5_exit_door_open", 300, 600), Obj_Door.Direction.Clear);
+        ObjKit.Door(room, "Door_Clear", 0.3f, 0, Picture("s5_exit_door", 300, 600), Picture("s5_exit_door_open", 300, 600), Obj_Door.Direction.Clear)
+            .Affecting((KeyInLock, Engine.Build.Object("exit_door_key", room).At(1.25f, -0.3f).Sprite(Picture("s5_key2", 60, 60), ObjKit.ObjectOrder + 1).Inactive().Object));
         ObjKit.Door(room, "Door_Room2_1", -11, 0, Picture("s5_hall_door_inside", 260, 600), Picture("s5_hall_door_inside_open", 260, 600), Obj_Door.Direction.Prev, room: 1);
         ObjKit.Door(room, "Door_Room2_2", 6.5f, 0, Picture("s5_store_door", 260, 600), Picture("s5_store_door_open", 260, 600), Obj_Door.Direction.Next, room: 3);
     }
