@@ -30,6 +30,6 @@ public static class Stage06Reactions
         .Success(Safe, 0, [Show(SafeObjects.Stethoscope)])
         .Success(Safe, 1, [OwnPictureOff, Show(SafeObjects.Open)])
         .Success(Safe, 2, [Hide(SafeObjects.Key)])
-        .Door("Door_Clear", [Key("s6_key2")], unlock: [Sound(eSE_S6_3_s4), Used(Room), Consume], refused: [Sound(eSE_S6_2_s2)], opening: [Sound(eSE_S6_23_s3)])
+        .Door("Door_Clear", [Key("s6_key2")], unlock: [Sound(eSE_S6_3_s4), Used(Room), Consume, Show(Stage06Rooms.KeyInLock)], refused: [Sound(eSE_S6_2_s2)], opening: [Sound(eSE_S6_23_s3), Hide(Stage06Rooms.KeyInLock)])
         .Door(StoreRoomDoor, [], unlock: [], refused: [Sound(eSE_S6_25_s23)], opening: []);
 }

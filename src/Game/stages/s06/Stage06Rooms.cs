@@ -68,6 +68,9 @@ public static class Stage06Rooms
         public const int Key = 2;
     }
 
+    /// <summary>A door's key, turned in its lock once the door is unlocked, until the door opens: its affected object.</summary>
+    public const int KeyInLock = 0;
+
     private static Sprite Picture(string name, int width = 160, int height = 160) => new(name, width, height);
 
     public static SceneObject Build()
@@ -89,7 +92,8 @@ public static class Stage06Rooms
         var room = Engine.Build.Object("Room1", root).Object;
         StageRooms.Background(room, "Room1_Back", "s6_room1_back", Stage06Content.Number, 1);
 
-        ObjKit.Door(room, "Door_Clear", -8, 0, Picture("s6_exit_door", 300, 600), Picture("s6_exit_door_open", 300, 600), Obj_Door.Direction.Clear);
+        ObjKit.Door(room, "Door_Clear", -8, 0, Picture("s6_exit_door", 300, 600), Picture("s6_exit_door_open", 300, 600), Obj_Door.Direction.Clear)
+            .Affecting((KeyInLock, Engine.Build.Object("exit_door_key", room).At(-7.1f, -0.6f).Sprite(Picture("s6_key2", 60, 60), ObjKit.ObjectOrder + 1).Inactive().Object));
         ObjKit.Item(room, "s6_mop_1", -5.8f, -2.6f, Picture("s6_mop_1", 60, 300));
 
         var stain = Overlay(room, "s1_1_safe_stain", -3.9f, -0.6f, Picture("s6_door_stain", 160, 160), shown: true);
