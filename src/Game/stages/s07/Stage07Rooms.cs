@@ -60,6 +60,9 @@ public static class Stage07Rooms
 
     private const int Over = ObjKit.ObjectOrder + 1;
 
+    /// <summary>A door's key, turned in its lock once the door is unlocked, until the door opens: its affected object.</summary>
+    public const int KeyInLock = 0;
+
     private static Sprite Picture(string name, int width = 160, int height = 160) => new(name, width, height);
 
     public static SceneObject Build()
@@ -125,7 +128,8 @@ public static class Stage07Rooms
         Stage07Popups.List.Opener(stage, room, BookcasePanel, 4.2f, 0.5f, Picture("s7_panel", 120, 120))
             .Affecting((PanelParts.Cover, cover), (PanelParts.Bookcase, bookcase), (PanelParts.BookcaseAside, aside), (PanelParts.Door, cellarDoor.Object));
 
-        ObjKit.Door(room, ToStorage, 6.5f, 0, Picture("s7_storage_door", 260, 560), Picture("s7_storage_door_open", 260, 560), Obj_Door.Direction.Next, room: 3);
+        ObjKit.Door(room, ToStorage, 6.5f, 0, Picture("s7_storage_door", 260, 560), Picture("s7_storage_door_open", 260, 560), Obj_Door.Direction.Next, room: 3)
+            .Affecting((KeyInLock, Engine.Build.Object("storage_door_key", room).At(7.46f, -0.4f).Sprite(Picture("s7_storge_key", 60, 60), ObjKit.ObjectOrder + 1).Inactive().Object));
         ObjKit.Door(room, "Door_Room2_Back", -12, 0, Picture("s7_hall_door", 240, 560), Picture("s7_hall_door_open", 240, 560), Obj_Door.Direction.Prev, room: 1);
     }
 
