@@ -101,6 +101,9 @@ Door("s6_store_door_inside", 300, 600, Teal, Mist, hingeLeft: true);
     }
 
     Save("s6_floor_stain", 300, 120, Spill(150, 62, 140, 52, false));
+    // Mopped, the boards where the stain lay are left wet: a pale sheen with the mop's streaks.
+    Save("s6_floor_mopped", 300, 120, $"<ellipse cx=\"150\" cy=\"62\" rx=\"136\" ry=\"46\" fill=\"{Mist}\" opacity=\"0.45\"/>",
+        Svg.Stroke("M40 50Q150 30 260 52M50 74Q150 58 250 78", Svg.Lite(Mist, 0.6), 6));
     Save("s6_door_stain", 160, 160, Spill(80, 70, 70, 56, true));
     Save("s6_door_stain_close_up", 240, 240, Spill(120, 104, 108, 86, true));
 }

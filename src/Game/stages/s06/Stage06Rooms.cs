@@ -68,6 +68,9 @@ public static class Stage06Rooms
         public const int Key = 2;
     }
 
+    /// <summary>The wet boards the mop leaves where the stain lay: the stain's affected object.</summary>
+    public const int MoppedFloor = 0;
+
     /// <summary>A door's key, turned in its lock once the door is unlocked, until the door opens: its affected object.</summary>
     public const int KeyInLock = 0;
 
@@ -115,7 +118,8 @@ public static class Stage06Rooms
 
         // The battery lies under the floor stain, which covers it until the mop wipes the stain away.
         ObjKit.Item(room, "s6_battery", 1.2f, -5.2f, Picture("s6_battery", 60, 40));
-        ObjKit.Place<Obj_Normal>(room, FloorStain, 1.2f, -5.2f, Picture("s6_floor_stain", 300, 120), order: ObjKit.ObjectOrder + 2);
+        var mopped = Engine.Build.Object("floor_mopped", room).At(1.2f, -5.2f).Sprite(Picture("s6_floor_mopped", 300, 120), ObjKit.ObjectOrder).Inactive().Object;
+        ObjKit.Place<Obj_Normal>(room, FloorStain, 1.2f, -5.2f, Picture("s6_floor_stain", 300, 120), order: ObjKit.ObjectOrder + 2).Affecting((MoppedFloor, mopped));
 
         var lit = Overlay(room, "s1_1_tablet_on", 3.8f, -1.8f, Picture("s6_tablet_lit", 120, 80), above: 2);
         Stage06Popups.List.Opener(stage, room, Desk, 3.8f, -1.8f, Picture("s6_desk_tablet", 320, 100)).Affecting((DeskObjects.Tablet, lit));
