@@ -48,6 +48,7 @@ public static class Stage03Rooms
         public const int BonnetShut = 0;
         public const int BonnetLifted = 1;
         public const int Battery = 0;
+        public const int CoverAside = 1;
     }
 
     /// <summary>The affected objects of the gear mechanism and of its lever.</summary>
@@ -204,7 +205,8 @@ public static class Stage03Rooms
         battery.Object.GetComponent<Collider2D>()!.Enabled = false;
         var cover = ObjKit.Item(room, BatteryCover, -6.6f, -0.4f, Picture("s3_battery_cover", 130, 90), hidden: true);
         cover.Object.GetComponent<SpriteRenderer>()!.SortingOrder = ObjKit.ObjectOrder + 3;
-        cover.Affecting((Car.Battery, battery.Object));
+        var coverAside = Decor(room, "car_battery_cover_aside", -7.5f, -0.55f, "s3_battery_cover_aside", 100, 90, shown: false, over: 3);
+        cover.Affecting((Car.Battery, battery.Object), (Car.CoverAside, coverAside));
         var lifted = ObjKit.Container(room, "car_bonnet_2", -6.6f, -0.3f, Picture("s3_car_bonnet_unlatched", 260, 200), Picture("s3_car_engine", 260, 200), cover, battery);
         lifted.Object.GetComponent<SpriteRenderer>()!.SortingOrder = ObjKit.ObjectOrder + 2;
         lifted.Object.SetActive(false);
