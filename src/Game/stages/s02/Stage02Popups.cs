@@ -8,8 +8,6 @@ namespace RoomEscape.Game.Stages.S02;
 /// </summary>
 public static class Stage02Popups
 {
-    public static readonly Marks UprightCaption = new("▲");
-
     /// <summary>The popups with the room objects that open them, in the list's order.</summary>
     public static readonly StagePopupList List = new StagePopupList("S2_List")
         .Pair(Stage02Rooms.CardReader, CardReader)
@@ -80,7 +78,6 @@ public static class Stage02Popups
             var x = -150 + ((i % 4) * 100);
             var y = 150 - ((i / 4) * 100);
             var block = Engine.Build.Button("Block_" + (i + 1), content, "s2_block", 90, 90, (blocks, "Touch_Block_" + (i + 1)), depth: 3).At(x, y).Object;
-            block.GetComponent<WidgetSprite>()!.CaptionSource = UprightCaption;
             blocks.m_BlockList.Add(block.Transform);
         }
 
@@ -102,7 +99,7 @@ public static class Stage02Popups
             var (from, to) = S2_PuzzlePopup_2.Windows[k];
             // The window's mark stands on the rim at the middle of its window; the arrow turns about the dial's centre.
             var window = Engine.Build.UiObject("Window_" + (k + 1), dial).Rotate((from + to) / 2).Object;
-            var mark = Engine.Build.Widget("Window_" + (k + 1) + "_Mark", window, "s2_dial_window", 76, 40, depth: 3).At(0, 78).Object;
+            var mark = Engine.Build.Widget("Window_" + (k + 1) + "_Mark", window, "s2_dial_window", 72, 62, depth: 3).At(0, 68).Object;
             mark.GetComponent<WidgetSprite>()!.CaptionSource = CaptionText.Shared("Stop");
             var arrow = Engine.Build.UiObject("Arrow_" + (k + 1), dial).Object;
             Engine.Build.Widget("Arrow_" + (k + 1) + "_Hand", arrow, "s2_dial_arrow", 18, 90, depth: 4).At(0, 40);
