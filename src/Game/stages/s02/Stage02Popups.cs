@@ -99,8 +99,7 @@ public static class Stage02Popups
             var (from, to) = S2_PuzzlePopup_2.Windows[k];
             // The window's mark stands on the rim at the middle of its window; the arrow turns about the dial's centre.
             var window = Engine.Build.UiObject("Window_" + (k + 1), dial).Rotate((from + to) / 2).Object;
-            var mark = Engine.Build.Widget("Window_" + (k + 1) + "_Mark", window, "s2_dial_window", 72, 70, depth: 3).At(0, 64).Object;
-            mark.GetComponent<WidgetSprite>()!.CaptionSource = CaptionText.Shared("Stop");
+            Engine.Build.Widget("Window_" + (k + 1) + "_Mark", window, "s2_dial_window", 60, 36, depth: 3).At(0, 78);
             var arrow = Engine.Build.UiObject("Arrow_" + (k + 1), dial).Object;
             Engine.Build.Widget("Arrow_" + (k + 1) + "_Hand", arrow, "s2_dial_arrow", 18, 90, depth: 4).At(0, 40);
             arrows.m_ArrowList.Add(arrow.Transform);
