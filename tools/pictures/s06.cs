@@ -252,7 +252,10 @@ Door("s6_store_door_inside", 300, 600, Teal, Mist, hingeLeft: true);
     Save("s6_switch", 160, 240, Svg.Plate(8, 8, 144, 224, Steel, 10), Svg.Rect(56, 60, 48, 120, Charcoal, 20), Svg.Path("M30 214L46 196L62 214Z", Amber), Svg.Ball(20, 20, 5, Steel), Svg.Ball(140, 220, 5, Steel));
     Save("s6_lever_down", 50, 90, Svg.Plate(18, 10, 14, 60, Svg.Lite(Steel, 0.2), 6), Svg.Ball(25, 70, 16, Signal));
     Save("s6_lever_up", 50, 90, Svg.Plate(18, 20, 14, 60, Svg.Lite(Steel, 0.2), 6), Svg.Ball(25, 20, 16, Leaf));
-    Save("s6_switch_knife", 180, 60, Svg.Path("M40 14H170L150 48H40Z", Svg.Lite(Steel, 0.45)), Svg.Stroke("M48 22H160", "#ffffff", 3), Svg.Plate(4, 16, 40, 30, Charcoal, 6));
+    string Knife() => Svg.Path("M40 14H170L150 48H40Z", Svg.Lite(Steel, 0.45)) + Svg.Stroke("M48 22H160", "#ffffff", 3) + Svg.Plate(4, 16, 40, 30, Charcoal, 6);
+    Save("s6_switch_knife", 180, 60, Knife());
+    // Jammed: the spanner stands wedged across the blade's path, its jaw over the blade.
+    Save("s6_switch_knife_jammed", 180, 60, Knife(), Svg.Plate(98, 10, 14, 50, Svg.Dark(Steel, 0.15), 4), Svg.Ring(105, 10, 8, Svg.Dark(Steel, 0.15), 5));
     Save("s6_pipe", 100, 100, Svg.Rect(0, 30, 100, 40, Steel), Svg.Stroke("M2 40H98", Svg.Lite(Steel, 0.5), 6), Svg.Stroke("M2 62H98", Svg.Dark(Steel, 0.2), 6));
     Save("s6_pipe_observ", 400, 400, Fit(400, -30, 3.4, 100, 100, Svg.Rect(0, 30, 100, 40, Steel) + Svg.Stroke("M2 40H98", Svg.Lite(Steel, 0.5), 6) + Svg.Ellipse(100, 50, 8, 20, Svg.Dark(Steel, 0.4))));
     Save("s6_pipe_cut", 360, 60, Svg.Rect(0, 18, 150, 24, Steel), Svg.Rect(210, 18, 150, 24, Steel), Svg.Stroke("M2 24H148M212 24H358", Svg.Lite(Steel, 0.5), 4),

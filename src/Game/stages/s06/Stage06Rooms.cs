@@ -151,6 +151,7 @@ public static class Stage06Rooms
         var knife = Overlay(room, "s6_switch_knife", -4, 1.5f, Picture("s6_switch_knife", 180, 60), above: 2, shown: true);
         switchPlate.m_Trap = knife.AddComponent(new SkeletonAnimation(Stage06Content.SwitchTrapSkeleton));
         switchPlate.m_Trap.SetAnimation(S6_Switch.Armed, true);
+        SkeletonLooks.On(knife, (S6_Switch.Armed, Picture("s6_switch_knife", 180, 60)), (S6_Switch.Disarmed, Picture("s6_switch_knife_jammed", 180, 60)));
         switchPlate.m_Tablet = tablet;
         switchPlate.m_Wifi = router;
 
