@@ -44,6 +44,11 @@ public static class Stage07Popups
         mouse.m_MouseCollider = mouseObject.GetComponent<Collider2D>();
         mouse.m_Mouse = mouseObject.AddComponent(new SkeletonAnimation(Stage07Content.MouseSkeleton));
         mouse.m_Mouse.SetAnimation(S7_Popup_1.Watching, true);
+        SkeletonLooks.On(mouseObject,
+            (S7_Popup_1.Watching, new Sprite("s7_mouse", 260, 200)),
+            (S7_Popup_1.Asleep, new Sprite("s7_mouse_asleep", 260, 200)),
+            (S7_Popup_1.Eating, new Sprite("s7_mouse_eating", 260, 200)),
+            (S7_Popup_1.Bite, new Sprite("s7_mouse_bite", 260, 200)));
     }
 
     private static void Winch(SceneObject list)
