@@ -190,7 +190,7 @@ public static class Stage08Rooms
         var lockPicture = Mark(room, "safe_small_1_lock", 2, -2.5f, Picture("s8_small_safe_lock", 40, 40), Over, shown: true);
         var drilled = Mark(room, "safe_small_1_drilled", 2, -2.5f, Picture("s8_small_safe_drilled", 40, 40), Over, shown: false);
         var open = Mark(room, "safe_small_1_open", 1.5f, -2.5f, Picture("s8_small_safe_open", 160, 160), Over + 1, shown: false);
-        Captioned(Item(open, "s8_key_a", 0, 0, Picture("s8_key_a", 60, 30), hidden: false, order: Over + 2), KeyA);
+        Captioned(Item(open, "s8_key_a", 0, 0, Picture("s8_key_a", 134, 50), hidden: false, order: Over + 2), KeyA);
         smallSafe.Affecting((SmallSafeParts.Lock, lockPicture), (SmallSafeParts.Drilled, drilled), (SmallSafeParts.Open, open));
 
         var safeA = KeySafe(room, "safe_a_1", 4, KeyA, "s8_key_b", KeyB);
@@ -216,14 +216,12 @@ public static class Stage08Rooms
     private static void LeverOnItsMount(SceneObject room, SceneObject[] guarded)
     {
         var laser = ObjKit.Place<S8_Laser>(room, Laser, 3.8f, -0.5f, Picture("s8_laser", 860, 620), order: Over + 3);
-        laser.GetComponent<SpriteRenderer>()!.CaptionSource = CaptionText.Shared("Laser");
 
         var mount = ObjKit.Place<Obj_ActiveChild>(room, LeverMount, -1.5f, -2, Picture("s8_lever_mount", 100, 160));
         mount.b_activeChild = true;
         var hot = ObjKit.Place<S8_Lever>(mount.Object, Lever, 0, 0.3f, Picture("s8_lever_hot", 90, 140), order: Over + 1);
         hot.Object.SetActive(false);
         hot.m_SpriteRenderer = hot.GetComponent<SpriteRenderer>();
-        hot.m_SpriteRenderer!.CaptionSource = CaptionText.Stage(8, "GlowingHot");
         hot.m_Collider = hot.GetComponent<Collider2D>();
 
         var frost = Mark(room, "s8_lever_frost", -1.5f, -2, Picture("s8_lever_frost", 100, 160), Over, shown: false);
@@ -242,7 +240,7 @@ public static class Stage08Rooms
         var safe = Captioned(ObjKit.Place<Obj_ActiveChild>(room, name, x, -2.5f, Picture("s8_" + name, 180, 180)), letters);
         Engine.Build.Object(name + "_open", safe.Object).Sprite(Picture("s8_" + name + "_open", 180, 180), Over).Inactive();
         safe.b_activeChild = true;
-        safe.hided_Obj_Items = [Captioned(Item(room, inside, x, -2.5f, Picture(inside, 60, 30), hidden: true, order: Over + 1), insideLetters)];
+        safe.hided_Obj_Items = [Captioned(Item(room, inside, x, -2.5f, Picture(inside, 134, 50), hidden: true, order: Over + 1), insideLetters)];
         return safe;
     }
 
@@ -265,7 +263,7 @@ public static class Stage08Rooms
         safeAb.b_activeChild = true;
         safeAb.hided_Obj_Items = [Item(room, "s8_endoscdpe", -7, -2.5f, Picture("s8_endoscdpe", 100, 60), hidden: true, order: Over + 1)];
 
-        var plan = Picture("s8_wall_safe_2_open", 200, 200);
+        var plan = Picture("s8_wall_safe_2_open", 260, 260);
         var wallSafe = ObjKit.Container(room, "safe_2_1", -7, 2, Picture("s8_wall_safe_2_closed", 200, 200), plan);
         PictureCaptions.On(wallSafe.Object, (plan, GearPlanCaption));
         ObjKit.Place<Obj_Normal>(room, "safe_2_2", -3.5f, -3, Picture("s8_jammed_strongbox", 180, 150));
