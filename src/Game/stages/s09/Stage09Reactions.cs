@@ -22,7 +22,7 @@ public static class Stage09Reactions
         .Success(Tiles, 0, [Hide(TileParts.LampDark), Show(TileParts.LampGreen), Show(TileParts.DrawerOpen)])
         .Success(Tiles, 1, [Hide(TileParts.Key)])
         .Success(Valve, 0, [Show(ValveParts.GasCheck)])
-        .Success(Map, 0, [Show(MapParts.LockPanel)])
+        .Success(Map, 0, [Show(MapParts.LockPanel), Show(MapParts.CompassNorth)])
         .Success(Blocks, 0,
             [Show(BlockParts.Niche),
              If(Not(Stored(Stage09Content.SecretItemKey)),
