@@ -46,7 +46,9 @@ public static class Stage14Reactions
         .Success(PillarStand, 0, [Show(StandParts.Pillar2)])
         .Success(PillarStand, 1, [Show(StandParts.Pillar1)])
         .Success(PillarStand, 2, [Hide(StandParts.PyramidSealed), Show(StandParts.PyramidOpen), Show(StandParts.PyramidLock)])
-        .Success(Pyramid, 0, [Hide(PyramidParts.ExitStone), Show(PyramidParts.StoneAside)])
+        .Success(FloorLever, 0, [Hide(FloorLeverParts.Up), Show(FloorLeverParts.Down)])
+        .Success(FloorLever, 1, [Hide(FloorLeverParts.Up), Show(FloorLeverParts.Down)])
+        .Success(Pyramid, 0, [Hide(PyramidParts.ExitStone), Show(PyramidParts.StoneAside), Show(PyramidParts.LampLit)])
         .Door(Exit, [Key(ExitKey)], unlock: [Sound(eSE_S14_31_s4), Hint(Stage14Steps.ExitUnlocked), Used(Room), Consume],
             refused: [Sound(eSE_S14_7_s2)], opening: [Sound(eSE_S14_8_s3)])
         .Door([WestDoor, EastDoor], [], unlock: [], refused: [Sound(eSE_S14_7_s2)], opening: []);
