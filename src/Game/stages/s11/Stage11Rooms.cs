@@ -113,7 +113,7 @@ public static class Stage11Rooms
         pan.Affecting((PanObjects.Fish, Overlay(room, "Popup_bowl_2_1_fish", -3, PanY + 0.1f, Picture("s11_oven_pan_fish", 120, 40), above: 2)));
         ObjKit.Container(room, "oven_2_1", -4.6f, -4.9f, Picture("s11_cupboard_left", 170, 140), Picture("s11_cupboard_left_open", 170, 140),
             ObjKit.Item(room, "s1_whisk", -4.6f, -4.9f, Picture("s1_whisk", 60, 110), hidden: true));
-        var noteOpen = Picture("s11_cupboard_right_open", 170, 140);
+        var noteOpen = Picture("s11_cupboard_right_open", 230, 160);
         var cupboard = ObjKit.Container(room, "oven_3_1", -1.4f, -4.9f, Picture("s11_cupboard_right", 170, 140), noteOpen);
         PictureCaptions.On(cupboard.Object, (noteOpen, NoteCaption));
 
