@@ -96,7 +96,6 @@ public static class Stage12Rooms
         StageRooms.Background(room, "Room1_Back", "s12_room1_back", Stage12Content.Number, 1);
 
         var exit = ObjKit.Door(room, ExitDoor, -9, -0.5f, Picture("s2_gate", 300, 600), Picture("s2_gate_open", 300, 600), Obj_Door.Direction.Clear);
-        exit.GetComponent<SpriteRenderer>()!.CaptionSource = CaptionText.Joined(" · ", CaptionText.Shared("Red"), CaptionText.Shared("Blue"), CaptionText.Shared("Yellow"));
         var red = RoomPicture(room, "gate_ball_red", -9, 1.5f, "s2_gate_ball_red", 50, 50, shown: false, order: 2);
         var blue = RoomPicture(room, "gate_ball_blue", -9, 0.7f, "s2_gate_ball_blue", 50, 50, shown: false, order: 2);
         var yellow = RoomPicture(room, "gate_ball_yellow", -9, -0.1f, "s2_gate_ball_yellow", 50, 50, shown: false, order: 2);
@@ -164,7 +163,6 @@ public static class Stage12Rooms
 
         var unfinished = RoomPicture(room, "picture_unfinished", -5, 2.5f, "s2_picture_room_unfinished", 240, 180, shown: true, order: 1);
         var finished = RoomPicture(room, "picture_finished", -5, 2.5f, "s2_picture_room_finished", 240, 180, shown: false, order: 1);
-        finished.GetComponent<SpriteRenderer>()!.CaptionSource = Stage12Popups.BonesCaption;
         Stage12Popups.List.Opener(stage, room, Ompicture, -5, 2.5f, Picture("s2_picture_room_frame", 260, 200))
             .Affecting((ThreeLooks.First, unfinished), (ThreeLooks.Second, finished));
 
