@@ -397,7 +397,7 @@ static class Lift
         p.Save("s10_keypad_open", 460, 90, Block(0, 0, 460, 90, P.Steel, 10), Rect(12, 10, 436, 70, "#8ee89a", P.Green.K, 6), Rect(18, 16, 424, 14, "#c8f8cc", "none", 4), CaptionPlace(20, 32, 420, 44, "#8ee89a"));
         for (var d = 0; d < 10; d++)
         {
-            p.Save("s10_digit_" + d, 60, 80, Rect(4, 4, 52, 72, "#ffffff", "#4a4f4a", 6), Segments.Digit(d, 12, 12, 36, 56, "#c7c7c7"));
+            p.Save("s10_digit_" + d, 60, 80, Rect(4, 4, 52, 72, "#ffffff", "#4a4f4a", 6), CaptionPlace(8, 10, 44, 60, "#ffffff"), Segments.Digit(d, 12, 12, 36, 56, "#c7c7c7"));
         }
 
         p.Save("s10_key_button", 96, 96, Block(4, 4, 88, 88, P.Steel, 14), Rect(14, 14, 68, 62, P.Steel.L, "none", 10), CaptionPlace(20, 20, 56, 50, P.Steel.L));

@@ -507,10 +507,10 @@ static class Popups
         p.Save("s11_keypad_open", 360, 100, Block(0, 0, 360, 100, P.Iron, 10), Rect(12, 10, 336, 80, "#8ee89a", P.Leaf.K, 6), Rect(18, 16, 324, 14, "#c8f8cc", "none", 4));
         for (var d = 0; d < 10; d++)
         {
-            p.Save("s11_keypad_digit_" + d, 60, 80, Rect(4, 4, 52, 72, "#2c4a34", "#0e1a12", 6), Segments.Digit(d, 12, 12, 36, 56, "#9cf0a8"));
+            p.Save("s11_keypad_digit_" + d, 60, 80, Rect(4, 4, 52, 72, "#2c4a34", "#0e1a12", 6), CaptionPlace(8, 10, 44, 60, "#2c4a34"), Segments.Digit(d, 12, 12, 36, 56, "#46725a"));
         }
 
-        p.Save("s11_keypad_key", 100, 70, Block(3, 3, 94, 64, P.Cream, 10));
+        p.Save("s11_keypad_key", 100, 70, Block(3, 3, 94, 64, P.Cream, 10), CaptionPlace(10, 8, 80, 50, P.Cream.B));
     }
 }
 

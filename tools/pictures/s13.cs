@@ -568,7 +568,7 @@ string[] segmentPaths = ["M15 10H35", "M37 12V33", "M37 37V58", "M15 60H35", "M1
 for (var d = 0; d < 10; d++)
 {
     var on = string.Concat(Enumerable.Range(0, 7).Where(s => (segments[d] & (1 << (6 - s))) != 0).Select(s => Stroke(segmentPaths[s], teal.Base, 6)));
-    Save($"s3_digit_{d}", 50, 70, Rect(2, 2, 46, 66, new Paint("lcd", "#E6FFF9", "#C4F1E8", "#A8E3D7", "#2C6A5F"), 6) + on);
+    Save($"s3_digit_{d}", 50, 70, Rect(2, 2, 46, 66, new Paint("lcd", "#E6FFF9", "#C4F1E8", "#A8E3D7", "#2C6A5F"), 6) + CaptionPlace(6, 8, 38, 54, "#C4F1E8") + on);
 }
 
 // ---- The handle board ------------------------------------------------------------------------------------------------

@@ -241,7 +241,7 @@ string[] segmentPaths = ["M50 20H80", "M84 24V46", "M84 54V76", "M50 80H80", "M4
 for (var d = 0; d < 10; d++)
 {
     var on = string.Concat(Enumerable.Range(0, 7).Where(s => (segments[d] & (1 << (6 - s))) != 0).Select(s => Stroke(segmentPaths[s], sand.Shade, 8)));
-    Save($"s14_tile_{d}", 130, 100, Rect(4, 4, 122, 92, sand, 6) + on);
+    Save($"s14_tile_{d}", 130, 100, Rect(4, 4, 122, 92, sand, 6) + CaptionPlace(30, 14, 70, 72, sand.Base) + on);
 }
 
 Save("s14_tile_cover", 130, 100, Rect(4, 4, 122, 92, stone, 6) + Stroke("M20 20L110 80M110 20L20 80", stone.Line, 2, 0.35) + Rect(48, 42, 34, 16, basalt, 6));
