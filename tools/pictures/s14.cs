@@ -196,7 +196,7 @@ Save("s14_pyramid_lock", 140, 140, Rect(6, 6, 128, 128, stone, 10) + Rect(18, 18
 Save("s14_pyramid_lock_open", 140, 140, Rect(82, 78, 30, 26, ledBlue, 5) + Dot(97, 91, 18, ledBlue.Light, 0.45));
 Save("s14_exit_stone", 240, 520, Path("M20 514C4 300 10 60 40 24Q120 -4 200 24C230 60 236 300 220 514Z", stone) + Path("M40 500C30 300 36 90 60 50Q120 30 180 50C204 90 210 300 200 500Z", sand)
     + Stroke("M30 120l20 10M210 160l-16 12M26 380l18 -6M214 420l-20 -4", stone.Line, 3));
-Save("s14_exit_stone_aside", 240, 100, Path("M6 96C4 60 20 20 60 12H180C220 20 236 60 234 96Z", stone) + Path("M30 92C30 60 44 34 70 30H170C196 34 210 60 210 92Z", sand));
+ToneKit.Fit(Folder, "s14_exit_stone_aside", 180, 75, 240, 100, () => Path("M6 96C4 60 20 20 60 12H180C220 20 236 60 234 96Z", stone) + Path("M30 92C30 60 44 34 70 30H170C196 34 210 60 210 92Z", sand));
 
 StoneDoor("s14_exit_door", 220, 500, gold, lapis,
     Stroke("M110 56V492", lapis.Line, 3) + Rect(36, 120, 148, 16, gold, 2) + Rect(36, 380, 148, 16, gold, 2) + Circle(92, 270, 9, gold) + Circle(128, 270, 9, gold),

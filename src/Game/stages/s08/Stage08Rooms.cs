@@ -123,6 +123,12 @@ public static class Stage08Rooms
 
     private const int Over = ObjKit.ObjectOrder + 1;
 
+    /// <summary>
+    /// The doors on the right wall stand this far down, so that their tops stay clear of the interface's right-hand
+    /// buttons when the room is panned to its left end.
+    /// </summary>
+    private const float RightDoorY = -0.7f;
+
     private static Sprite Picture(string name, int width = 160, int height = 160) => new(name, width, height);
 
     public static SceneObject Build()
@@ -153,7 +159,7 @@ public static class Stage08Rooms
         Stage08Popups.List.Opener(stage, room, GlassCase, -6, 1, Picture("s8_glass_case", 240, 300))
             .Affecting((GlassCaseParts.Print, print));
 
-        var door = ObjKit.Door(room, StudyDoor, 9.5f, 0, Picture("s8_study_door", 300, 600), Picture("s8_study_door_open", 300, 600), Obj_Door.Direction.Next, room: 2);
+        var door = ObjKit.Door(room, StudyDoor, 9.5f, RightDoorY, Picture("s8_study_door", 300, 600), Picture("s8_study_door_open", 300, 600), Obj_Door.Direction.Next, room: 2);
         door.m_isPuzzleLock = true;
         var tape = Mark(room, "PopupFingerDoor_tape", 6.5f, 0.8f, Picture("s8_reader_tape", 60, 60), Over, shown: false);
         var red = Mark(room, "PopupFingerDoor_red", 6.2f, 1.6f, Picture("s8_lamp_red", 20, 20), Over, shown: true);
@@ -196,11 +202,11 @@ public static class Stage08Rooms
         var safeA = KeySafe(room, "safe_a_1", 4, KeyA, "s8_key_b", KeyB);
         var safeB = KeySafe(room, "safe_b_1", 6.5f, KeyB, "s8_key_ab", KeyAB);
 
-        var door = ObjKit.Door(room, LabDoor, 9.5f, 0, Picture("s8_vault_door", 300, 600), Picture("s8_vault_door_open", 300, 600), Obj_Door.Direction.Next, room: 3);
+        var door = ObjKit.Door(room, LabDoor, 9.5f, RightDoorY, Picture("s8_vault_door", 300, 600), Picture("s8_vault_door_open", 300, 600), Obj_Door.Direction.Next, room: 3);
         door.m_isPuzzleLock = true;
         var blue = Mark(room, "PopupDoor_2_blue", 7.5f, 2, Picture("s8_lamp_blue", 20, 20), Over, shown: false);
         var red = Mark(room, "PopupDoor_2_red", 7.1f, 2, Picture("s8_lamp_red", 20, 20), Over, shown: true);
-        var bolt = Mark(room, "PopupDoor_2_bolt", 9.5f, 2.6f, Picture("s8_vault_door_bolt_back", 200, 40), Over, shown: false);
+        var bolt = Mark(room, "PopupDoor_2_bolt", 9.5f, 2.6f + RightDoorY, Picture("s8_vault_door_bolt_back", 200, 40), Over, shown: false);
         var sliders = Stage08Popups.List.Opener(stage, room, SliderLock, 7.3f, 1, Picture("s8_slider_lock", 140, 200))
             .Affecting((SliderParts.Door, door.Object), (SliderParts.BlueLamp, blue), (SliderParts.RedLamp, red), (SliderParts.Bolt, bolt));
 
@@ -277,9 +283,9 @@ public static class Stage08Rooms
 
         ObjKit.Door(room, "Door_Clear", 6, 0, Picture("s8_exit_door", 300, 600), Picture("s8_exit_door_open", 300, 600), Obj_Door.Direction.Clear);
 
-        var secretDoor = ObjKit.Door(room, SecretExit, 9.6f, 0, Picture("s8_secret_door", 260, 560), Picture("s8_secret_door_open", 260, 560), Obj_Door.Direction.SecretClear);
+        var secretDoor = ObjKit.Door(room, SecretExit, 9.6f, RightDoorY, Picture("s8_secret_door", 260, 560), Picture("s8_secret_door_open", 260, 560), Obj_Door.Direction.SecretClear);
         secretDoor.GetComponent<Collider2D>()!.Enabled = false;
-        var shutter = Mark(room, "Door_SecretClear_shutter", 9.6f, 0, Picture("s8_shutter", 280, 580), Over + 2, shown: true);
+        var shutter = Mark(room, "Door_SecretClear_shutter", 9.6f, RightDoorY, Picture("s8_shutter", 280, 580), Over + 2, shown: true);
         var lever = ObjKit.Place<Obj_ActiveChild>(open, "Room3_lever_1", 0.6f, 0.6f, Picture("s8_shutter_lever_up", 50, 100), order: Over + 1);
         Engine.Build.Object("Room3_lever_1_down", lever.Object).Sprite(Picture("s8_shutter_lever_down", 50, 100), Over + 1).Inactive();
         lever.b_activeChild = true;

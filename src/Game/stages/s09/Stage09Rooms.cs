@@ -89,6 +89,9 @@ public static class Stage09Rooms
         public const int Chain = 0;
     }
 
+    /// <summary>The right wall's doors stand this far down, their tops clear of the right-hand buttons when the room pans left.</summary>
+    private const float RightDoorY = -0.7f;
+
     private static Sprite Picture(string name, int width = 160, int height = 160) => new(name, width, height);
 
     public static SceneObject Build()
@@ -130,8 +133,8 @@ public static class Stage09Rooms
         Stage09Popups.List.Opener(stage, room, Tiles, 2, 0.5f, Picture("s9_tile_cabinet", 340, 620))
             .Affecting((TileParts.LampDark, dark), (TileParts.LampGreen, green), (TileParts.DrawerOpen, drawer), (TileParts.Key, key));
 
-        var door = ObjKit.Door(room, HallDoor, 8.5f, 0, Picture("s9_hall_door", 300, 600), Picture("s9_hall_door_open", 300, 600), Obj_Door.Direction.Next, room: 2);
-        var chain = Overlay(room, "Door_Room1_chain", 8.5f, 0, Picture("s9_door_chain", 240, 200), above: 2, shown: true);
+        var door = ObjKit.Door(room, HallDoor, 8.5f, RightDoorY, Picture("s9_hall_door", 300, 600), Picture("s9_hall_door_open", 300, 600), Obj_Door.Direction.Next, room: 2);
+        var chain = Overlay(room, "Door_Room1_chain", 8.5f, RightDoorY, Picture("s9_door_chain", 240, 200), above: 2, shown: true);
         door.Affecting((HallDoorParts.Chain, chain));
     }
 
@@ -188,10 +191,10 @@ public static class Stage09Rooms
         valve.Object.SetActive(false);
         valve.Affecting((ValveParts.GasCheck, meter));
 
-        var passage = ObjKit.Door(room, Passage, 9.5f, 0, Picture("s9_wall_passage", 280, 600), Picture("s9_wall_passage_through", 280, 600), Obj_Door.Direction.Next, room: 3);
+        var passage = ObjKit.Door(room, Passage, 9.5f, RightDoorY, Picture("s9_wall_passage", 280, 600), Picture("s9_wall_passage_through", 280, 600), Obj_Door.Direction.Next, room: 3);
         passage.Object.SetActive(false);
         DrawAt(passage, ObjKit.ObjectOrder + 2);
-        var wall = ObjKit.Place<S9_Wall>(room, nameof(S9_Wall), 9.5f, 0, Picture("s9_wall_cracked", 300, 600), order: ObjKit.ObjectOrder + 1);
+        var wall = ObjKit.Place<S9_Wall>(room, nameof(S9_Wall), 9.5f, RightDoorY, Picture("s9_wall_cracked", 300, 600), order: ObjKit.ObjectOrder + 1);
         wall.m_Door = passage.Object;
         wall.m_Wall = wall.Object.AddComponent(new SkeletonAnimation(Stage09Content.WallSkeleton));
         wall.m_Wall.SetAnimation(S9_Wall.Bare, true);
@@ -243,6 +246,6 @@ public static class Stage09Rooms
         ObjKit.Container(room, BackRoomBox, 1.5f, -4.2f, Picture("s9_back_box_closed", 200, 140), Picture("s9_back_box_open", 200, 160),
             ObjKit.Item(room, S9_Popup_5.Magnet, 1.5f, -4.1f, Picture(S9_Popup_5.Magnet, 70, 50), hidden: true));
 
-        ObjKit.Door(room, "Door_Clear", 9.5f, 0, Picture("s9_exit_door", 300, 600), Picture("s9_exit_door_open", 300, 600), Obj_Door.Direction.Clear);
+        ObjKit.Door(room, "Door_Clear", 9.5f, RightDoorY, Picture("s9_exit_door", 300, 600), Picture("s9_exit_door_open", 300, 600), Obj_Door.Direction.Clear);
     }
 }

@@ -80,6 +80,9 @@ public static class Stage12Rooms
         public const int Third = 2;
     }
 
+    /// <summary>The right wall's doors stand this far down, their tops clear of the right-hand buttons when the room pans left.</summary>
+    private const float RightDoorY = -0.7f;
+
     private static Sprite Picture(string name, int width = 160, int height = 160) => new(name, width, height);
 
     public static SceneObject Build()
@@ -136,7 +139,7 @@ public static class Stage12Rooms
         Stage12Popups.List.Opener(stage, room, Cabinet, 6, -1, Picture("s2_cabinet", 260, 360))
             .Affecting((CabinetParts.Nails, nails), (CabinetParts.Open, open), (CabinetParts.FirstThing, rake), (CabinetParts.SecondThing, hawk));
 
-        ObjKit.Door(room, "Door_Room1", 9.2f, 0, Picture("s2_barn_door", 200, 560), Picture("s2_barn_door_open", 200, 560), Obj_Door.Direction.Next, room: 2);
+        ObjKit.Door(room, "Door_Room1", 9.2f, RightDoorY, Picture("s2_barn_door", 200, 560), Picture("s2_barn_door_open", 200, 560), Obj_Door.Direction.Next, room: 2);
     }
 
     private static void Barn(SceneObject root, InGame_Stage stage)

@@ -124,6 +124,9 @@ public static class Stage14Rooms
     /// <summary>The exit and the stone before it stand low enough that the interface's button column leaves their tops free.</summary>
     private const float ExitY = -1.05f;
 
+    /// <summary>The right wall's doors stand this far down, their tops clear of the right-hand buttons when the room pans left.</summary>
+    private const float RightDoorY = -0.7f;
+
     private static Sprite Picture(string name, int width = 160, int height = 160) => new(name, width, height);
 
     public static SceneObject Build()
@@ -189,8 +192,8 @@ public static class Stage14Rooms
         var sealedPyramid = Shown(room, "pyramid_sealed", 5, 1.2f, Picture("s14_pyramid_sealed", 320, 300), ObjKit.ObjectOrder);
         var openPyramid = Shown(room, "pyramid_open", 5, 1.2f, Picture("s14_pyramid_open", 320, 300), ObjKit.ObjectOrder, hidden: true);
         var stone = Engine.Build.Object("exit_stone", room).At(11.9f, ExitY).Sprite(Picture("s14_exit_stone", 240, 520), ObjKit.ObjectOrder + 2).Box(2.4f, 5.2f).Object;
-        // Rolled aside, the stone lies on the floor left of the exit, clear of the bag's button.
-        var stoneAside = Shown(room, "exit_stone_aside", 8.8f, -4.4f, Picture("s14_exit_stone_aside", 240, 100), hidden: true);
+        // Rolled aside, the stone lies on the floor before the pillar stand, clear of the interface's buttons in every view.
+        var stoneAside = Shown(room, "exit_stone_aside", 6.4f, -4.75f, Picture("s14_exit_stone_aside", 180, 75), hidden: true);
         var pyramidLock = Stage14Popups.List.Opener(stage, room, Pyramid, 5, 1.2f, Picture("s14_pyramid_lock", 140, 140));
         var lampLit = Shown(pyramidLock.Object, "pyramid_lock_lit", 0, 0, Picture("s14_pyramid_lock_open", 140, 140), ObjKit.ObjectOrder + 1, hidden: true);
         pyramidLock.Affecting((PyramidParts.ExitStone, stone), (PyramidParts.StoneAside, stoneAside), (PyramidParts.LampLit, lampLit));
@@ -203,7 +206,7 @@ public static class Stage14Rooms
                 (StandParts.PyramidOpen, openPyramid), (StandParts.PyramidLock, pyramidLock.Object));
 
         ObjKit.Door(room, Exit, 11.9f, ExitY, Picture("s14_exit_door", 220, 500), Picture("s14_exit_door_open", 220, 500), Obj_Door.Direction.Clear);
-        ObjKit.Door(room, ToRoom2, 9, 0, Picture("s14_passage", 220, 500), Picture("s14_passage_open", 220, 500), Obj_Door.Direction.Next, room: 2);
+        ObjKit.Door(room, ToRoom2, 9, RightDoorY, Picture("s14_passage", 220, 500), Picture("s14_passage_open", 220, 500), Obj_Door.Direction.Next, room: 2);
     }
 
     private static void Hall(SceneObject root, InGame_Stage stage)
