@@ -157,6 +157,8 @@ Save("s14_sand_dug", 280, 120, Path("M6 114C30 84 60 70 90 80L110 112H170L190 80
 
 string BagBody() => Path("M20 60H180L170 154H30Z", bronze) + Stroke("M60 60C60 10 140 10 140 60", bronze.Line, 8) + Stroke("M60 60C60 10 140 10 140 60", bronze.Light, 3);
 Save("s14_bag_closed", 200, 160, BagBody() + Path("M18 56H182L174 104Q100 118 26 104Z", terra) + Rect(88, 92, 24, 26, gold, 4) + Dot(100, 104, 4, Hole));
+// The bag's lock hanging open over the shut flap, once the key has turned in it.
+Save("s14_bag_lock_open", 200, 160, Stroke("M92 96C92 78 112 74 116 86", gold.Line, 6) + Stroke("M92 96C92 78 112 74 116 86", gold.Light, 2.5) + Rect(86, 94, 28, 26, gold, 4) + Dot(100, 106, 4, Hole) + Block(99, 106, 2, 8, Hole));
 Save("s14_bag_open", 200, 160, BagBody() + Oval(100, 64, 78, 12, Hole) + Path("M18 56L30 8H170L182 56Z", terra));
 
 string Papyrus(double w, double h, bool developed)

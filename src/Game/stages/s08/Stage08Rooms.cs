@@ -113,6 +113,13 @@ public static class Stage08Rooms
         public const int GuardedCount = 4;
     }
 
+    /// <summary>The exit's affected objects: the lamp of its lock, red until the key turns in it.</summary>
+    public static class ExitParts
+    {
+        public const int LockedLamp = 0;
+        public const int UnlockedLamp = 1;
+    }
+
     /// <summary>The small safe's affected objects.</summary>
     public static class SmallSafeParts
     {
@@ -281,7 +288,10 @@ public static class Stage08Rooms
         Stage08Popups.List.Opener(stage, room, GearSafe, 1, -0.5f, Picture("s8_gear_safe", 320, 380))
             .Affecting((GearSafeParts.Lock, gearLock), (GearSafeParts.Released, released), (GearSafeParts.Open, open), (GearSafeParts.Key, key.Object));
 
-        ObjKit.Door(room, "Door_Clear", 6, 0, Picture("s8_exit_door", 300, 600), Picture("s8_exit_door_open", 300, 600), Obj_Door.Direction.Clear);
+        var exit = ObjKit.Door(room, "Door_Clear", 6, 0, Picture("s8_exit_door", 300, 600), Picture("s8_exit_door_open", 300, 600), Obj_Door.Direction.Clear);
+        exit.Affecting(
+            (ExitParts.LockedLamp, Mark(room, "Door_Clear_red", 7.75f, 1, Picture("s8_lamp_red", 20, 20), Over, shown: true)),
+            (ExitParts.UnlockedLamp, Mark(room, "Door_Clear_green", 7.75f, 1, Picture("s8_lamp_green", 20, 20), Over, shown: false)));
 
         var secretDoor = ObjKit.Door(room, SecretExit, 9.6f, RightDoorY, Picture("s8_secret_door", 260, 560), Picture("s8_secret_door_open", 260, 560), Obj_Door.Direction.SecretClear);
         secretDoor.GetComponent<Collider2D>()!.Enabled = false;

@@ -84,6 +84,13 @@ public static class Stage09Rooms
     }
 
     /// <summary>The hall door's affected objects.</summary>
+    /// <summary>The exit's affected objects: the lamp of its lock, dark until the key turns in it, then green.</summary>
+    public static class ExitParts
+    {
+        public const int LockedLamp = 0;
+        public const int UnlockedLamp = 1;
+    }
+
     public static class HallDoorParts
     {
         public const int Chain = 0;
@@ -246,6 +253,9 @@ public static class Stage09Rooms
         ObjKit.Container(room, BackRoomBox, 1.5f, -4.2f, Picture("s9_back_box_closed", 200, 140), Picture("s9_back_box_open", 200, 160),
             ObjKit.Item(room, S9_Popup_5.Magnet, 1.5f, -4.1f, Picture(S9_Popup_5.Magnet, 70, 50), hidden: true));
 
-        ObjKit.Door(room, "Door_Clear", 9.5f, RightDoorY, Picture("s9_exit_door", 300, 600), Picture("s9_exit_door_open", 300, 600), Obj_Door.Direction.Clear);
+        var exit = ObjKit.Door(room, "Door_Clear", 9.5f, RightDoorY, Picture("s9_exit_door", 300, 600), Picture("s9_exit_door_open", 300, 600), Obj_Door.Direction.Clear);
+        exit.Affecting(
+            (ExitParts.LockedLamp, Overlay(room, "Door_Clear_dark", 7.7f, 0.3f, Picture("s9_cabinet_lamp_dark", 30, 30), shown: true)),
+            (ExitParts.UnlockedLamp, Overlay(room, "Door_Clear_green", 7.7f, 0.3f, Picture("s9_cabinet_lamp_green", 30, 30))));
     }
 }

@@ -63,6 +63,19 @@ public static class Stage14Rooms
         public const int FloorLock = 4;
     }
 
+    /// <summary>The exit's affected objects: the lamp beside it, red until the key turns in its lock.</summary>
+    public static class ExitParts
+    {
+        public const int LockedLamp = 0;
+        public const int UnlockedLamp = 1;
+    }
+
+    /// <summary>The bag's affected object: its lock hanging open once the key has turned in it, until the bag opens.</summary>
+    public static class BagParts
+    {
+        public const int LockOpen = 0;
+    }
+
     /// <summary>The floor lever's affected objects: the lever as the room shows it, up until the lock opens.</summary>
     public static class FloorLeverParts
     {
@@ -175,8 +188,9 @@ public static class Stage14Rooms
         Shown(sand.Object, "sand_1_dug", 0, 0, Picture("s14_sand_dug", 280, 120), ObjKit.ObjectOrder, hidden: true);
         sand.hided_Obj_Items = [ObjKit.Item(room, "s4_key_1", -2.5f, -4, Picture("s4_key_1", 80, 40), hidden: true)];
 
-        ObjKit.Container(room, Bag, 1.5f, -3.8f, Picture("s14_bag_closed", 200, 160), Picture("s14_bag_open", 200, 160),
+        var bag = ObjKit.Container(room, Bag, 1.5f, -3.8f, Picture("s14_bag_closed", 200, 160), Picture("s14_bag_open", 200, 160),
             ObjKit.Item(room, "s4_reagent", 1.5f, -3.8f, Picture("s4_reagent", 60, 100), hidden: true));
+        bag.Affecting((BagParts.LockOpen, Shown(room, "bag_2_lock_open", 1.5f, -3.8f, Picture("s14_bag_lock_open", 200, 160), ObjKit.ObjectOrder + 2, hidden: true)));
 
         var developed = Shown(room, "drawing_developed", -2, 3, Picture("s14_drawing_developed", 300, 200), ObjKit.ObjectOrder + 1, hidden: true, caption: new Marks(DrawingCaption));
         Stage14Popups.List.Opener(stage, room, Drawing, -2, 3, Picture("s14_drawing_faded", 300, 200))
@@ -205,7 +219,10 @@ public static class Stage14Rooms
             .Affecting((StandParts.Pillar2, pillar2), (StandParts.Pillar1, pillar1), (StandParts.PyramidSealed, sealedPyramid),
                 (StandParts.PyramidOpen, openPyramid), (StandParts.PyramidLock, pyramidLock.Object));
 
-        ObjKit.Door(room, Exit, 11.9f, ExitY, Picture("s14_exit_door", 220, 500), Picture("s14_exit_door_open", 220, 500), Obj_Door.Direction.Clear);
+        var exit = ObjKit.Door(room, Exit, 11.9f, ExitY, Picture("s14_exit_door", 220, 500), Picture("s14_exit_door_open", 220, 500), Obj_Door.Direction.Clear);
+        exit.Affecting(
+            (ExitParts.LockedLamp, Shown(room, "exit_lamp_red", 10.45f, 0.6f, Picture("s14_led_red", 40, 40))),
+            (ExitParts.UnlockedLamp, Shown(room, "exit_lamp_green", 10.45f, 0.6f, Picture("s14_led_green", 40, 40), hidden: true)));
         ObjKit.Door(room, ToRoom2, 9, RightDoorY, Picture("s14_passage", 220, 500), Picture("s14_passage_open", 220, 500), Obj_Door.Direction.Next, room: 2);
     }
 
