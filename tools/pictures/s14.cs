@@ -348,6 +348,8 @@ for (var dots = 1; dots <= 3; dots++)
     Save($"s14_slab_hole_{dots}", 100, 100, Rect(4, 4, 92, 92, stone, 5) + Block(14, 14, 72, 72, stone.Light, 4) + pips);
 }
 Save("s14_slab_raised", 100, 100, Block(12, 12, 86, 86, Hole, 6, 0.5) + Rect(4, 4, 86, 86, sand, 6) + Block(10, 10, 74, 6, sand.Light, 3) + CaptionPlace(18, 22, 58, 52, sand.Base));
+// A numbered slab pressed in: sunk into its seat, a shadow along its top edge, its number still on it.
+Save("s14_slab_pressed", 100, 100, Rect(4, 4, 92, 92, stone, 5) + Rect(10, 12, 80, 80, sand, 4) + Block(10, 12, 80, 10, Hole, 2, 0.35) + CaptionPlace(22, 28, 56, 52, sand.Base));
 Save("s14_slab_slot_area", 100, 100, Dashed(6, 6, 88, 88, gold.Light));
 
 // ---- The pyramid's password --------------------------------------------------------------------------------------------

@@ -139,6 +139,7 @@ public static class Stage14Popups
             var raised = Engine.Build.Button("Slab_" + k, content, "s14_slab_raised", 100, 100, (wall, "Set_SlabButton_" + Number(k)), depth: 5).At(x, y).Inactive().Object;
             raised.GetComponent<WidgetSprite>()!.CaptionSource = Marks.Of(k);
             wall.m_Slab_On_List.Add(raised);
+            wall.m_Slab_Pressed_List.Add(Picture(content, "SlabPressed_" + k, "s14_slab_pressed", 100, 100, 5, x, y, hidden: true, caption: Marks.Of(k)));
         }
 
         (wall.m_Slab_p_2_4_Slot, wall.m_Slab_p_2_5_Slot, wall.m_Slab_p_2_9_Slot) = (empties[0], empties[1], empties[2]);
