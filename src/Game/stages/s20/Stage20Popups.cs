@@ -38,7 +38,7 @@ public static class Stage20Popups
     /// <summary>The fuse box's dials, low in the box, and the ring their values stand on.</summary>
     private const float DialY = -105;
 
-    private const float DialScaleRadius = 74;
+    private const float DialScaleRadius = 64;
 
     private static string Text(int n) => n.ToString(CultureInfo.InvariantCulture);
 
@@ -97,7 +97,7 @@ public static class Stage20Popups
             .At(-180, 100).Object.GetComponent<Collider2D>();
         box.m_Fuse_1 = Engine.Build.Widget("Fuse1", content, "s20_fuse_fitted", 60, 120, depth: 4).At(-300, 100).Inactive().Object;
         box.m_Fuse_2 = Engine.Build.Widget("Fuse2", content, "s20_fuse_fitted", 60, 120, depth: 4).At(-180, 100).Inactive().Object;
-        var display = Engine.Build.Widget("FuseDisplay", content, "s20_fuse_display", 300, 120, depth: 3).At(160, 150).Object;
+        var display = Engine.Build.Widget("FuseDisplay", content, "s20_fuse_display", 300, 120, depth: 3).At(160, 165).Object;
         box.m_Skeletal_Fuse = display.AddComponent(new SkeletonAnimation(Stage20Content.FuseSkeleton));
         box.m_Skeletal_Fuse.SetAnimation(S20_Popup_3.Neutral, true);
         var lookNeutral = new Sprite("s20_fuse_display", 300, 120);
@@ -111,14 +111,14 @@ public static class Stage20Popups
         string[] methods = [nameof(S20_Popup_3.Use_Buton_1), nameof(S20_Popup_3.Use_Buton_2), nameof(S20_Popup_3.Use_Buton_3), nameof(S20_Popup_3.Use_Buton_4)];
         for (var i = 0; i < methods.Length; i++)
         {
-            var x = -240 + (i * 160);
-            var dial = Engine.Build.Button("Dial_" + Text(i + 1), dials, "s20_fuse_dial", 110, 110, (box, methods[i]), depth: 3).At(x, DialY).Object;
+            var x = -255 + (i * 170);
+            var dial = Engine.Build.Button("Dial_" + Text(i + 1), dials, "s20_fuse_dial", 96, 96, (box, methods[i]), depth: 3).At(x, DialY).Object;
             box.m_Button_List.Add(dial.Transform);
             DialScale(dials, i + 1, x);
         }
 
         // The drawer slides out under the display, clear of the dials and their scales.
-        var drawer = Engine.Build.Widget("FuseDrawer", content, "s20_fuse_drawer", 300, 80, depth: 5).At(160, 45).Inactive().Object;
+        var drawer = Engine.Build.Widget("FuseDrawer", content, "s20_fuse_drawer", 300, 80, depth: 5).At(160, 35).Inactive().Object;
         box.m_Drawer = drawer;
         PopupObjects.Item(drawer, S20_Popup_7.Record, 0, 0, depth: 6);
     }
