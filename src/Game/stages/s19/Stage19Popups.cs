@@ -50,7 +50,6 @@ public static class Stage19Popups
         board.m_LeverOff = Engine.Build.Button("LeverOff", content, "s19_board_lever_off", 120, 160, (board, nameof(S19_Popup_2.Use_Lever)), depth: 4)
             .At(0, -90).Inactive().Object;
         board.m_LeverOn = Engine.Build.Widget("LeverOn", content, "s19_board_lever_on", 120, 160, depth: 4).At(0, -90).Inactive().Object;
-        board.m_LeverOn.GetComponent<WidgetSprite>()!.CaptionSource = CaptionText.Shared("On");
         var cover = Engine.Build.Button("BoardCover", content, "s19_board_cover", 500, 440, (board, nameof(S19_Popup_2.Use_Cover)), depth: 6).Object;
         board.m_Cover_1 = cover.GetComponent<Collider2D>();
         board.m_Cover_1!.Enabled = false;
