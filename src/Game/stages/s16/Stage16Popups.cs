@@ -214,7 +214,7 @@ public static class Stage16Popups
         var panel = parts.Popup;
         var content = parts.Content;
         panel.m_LightOff = Engine.Build.Button("LampOff", content, "s16_lamp_off", 120, 120, (panel, nameof(S16_Popup_7.Use_Item)), depth: 3).At(-380, 150).Object;
-        panel.m_LightOn = Engine.Build.Widget("LampOn", content, "s16_lamp_on", 600, 200, depth: 3).At(-120, 150).Inactive().Object;
+        panel.m_LightOn = Engine.Build.Widget("LampOn", content, "s16_lamp_on", 540, 180, depth: 3).At(-120, 140).Inactive().Object;
         panel.m_LightOn.GetComponent<WidgetSprite>()!.CaptionSource = new Marks(LampCaption);
 
         panel.m_CoverClose = Engine.Build.Widget("TrapCover", content, "s16_trap_cover", 160, 160, depth: 3).At(380, -60).Object;
