@@ -1,3 +1,4 @@
+using System.Numerics;
 using RoomEscape.Engine;
 
 namespace RoomEscape.Game.Stages.S18;
@@ -64,6 +65,8 @@ public static class Stage18Popups
         var parts = PopupKit.Create<S18_Popup_3>("Room2_Popup_2", list);
         var machine = parts.Popup;
         var content = parts.Content;
+        // The machine stands as tall as the frame: drawn a little smaller, its globe and its flap, open, stay inside it.
+        content.Transform.LocalScale = new Vector3(0.9f, 0.9f, 1);
         var body = Engine.Build.Widget("GachaBody", content, "s8_gacha_close_up", 420, 440, depth: 2).Object;
         body.GetComponent<WidgetSprite>()!.CaptionSource = new Marks(GachaCrankCaption);
         machine.m_CoinSlot_1 = Engine.Build.Button("CoinSlot", content, "s8_gacha_slot_close_up", 70, 90, (machine, nameof(S18_Popup_3.Set_Coin)), depth: 3)
