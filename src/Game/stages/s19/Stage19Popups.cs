@@ -1,3 +1,4 @@
+using System.Numerics;
 using RoomEscape.Engine;
 
 namespace RoomEscape.Game.Stages.S19;
@@ -139,6 +140,8 @@ public static class Stage19Popups
         var parts = PopupKit.Create<S19_Popup_7>("S19_Popup_7", list);
         var lockPopup = parts.Popup;
         var content = parts.Content;
+        // The lock's case is wider than the frame: drawn a little smaller, it stays inside it and clear of the close button.
+        content.Transform.LocalScale = new Vector3(0.9f, 0.9f, 1);
         lockPopup.m_Pulse = parts.Object.AddComponent<PulseRunner>();
         lockPopup.m_NumImageList.AddRange(DigitPictures.Create("s19_exit_digit_", 60, 80));
         Engine.Build.Widget("ExitLockCase", content, "s19_exit_lock_case", 900, 480, depth: 2);
