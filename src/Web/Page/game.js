@@ -26,11 +26,18 @@
   const MAX_TINTED_COPIES = 200;
   const NAME_SIZE = 12;
   const LINE_HEIGHT = 1.2;
-  const SMALLEST_TEXT = 6;
+  // Nothing is written smaller than a person reads on a 720-pixel screen; a text that does not fit its box at this size is
+  // a fault of the content (its box or its words), drawn at this size as well as it goes.
+  const SMALLEST_TEXT = 12;
+  // A caption whose drawing marks no place for it is written no larger than a label would be printed on the thing.
+  const UNPLACED_CAPTION_TEXT = 16;
+  const DARK_INK = '#111';
+  const LIGHT_INK = '#fff';
   const ONE_LINE_AT_MOST_SMALLER = 1.5;
   const NO_LINE_START = /[ー、。，．・：；！？）」』】〉》ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ]/;
   // Scripts written without spaces between words, whose lines may break between any two characters.
   const UNSPACED = /[\u3000-\u30ff\u3400-\u9fff\uf900-\ufaff\uff00-\uffef]/;
+  const LETTER = /\p{L}/u;
   const BAR_HEIGHT = 40;
   const BAR_WIDTH = 56;
   // A banner's size in the page's pixels, as advert networks make them: a tablet's wider one where the window's shorter
@@ -57,6 +64,9 @@
     pictures: { told: 0, ready: 0, failed: 0, loading: 0, missing: [], tagsDrawn: 0, readyAt: null },
   };
   window.roomEscape = view;
+  // The page's own text layout, for the browser tests that hold every caption and label of the game to it.
+  view.layOutCaption = (item, place) => layOutCaption(item, place ?? null);
+  view.fitText = (text, width, height, largest, weight) => fit('text', text, width, height, largest, weight ?? '');
 
   let socket = null;
   let frames = new Map([[0, EMPTY]]);
@@ -75,6 +85,8 @@
   let { urlsSeen, quitSeen } = readDismissed();
   const textures = new Map();
   const fits = new Map();
+  // Where each drawing prints its caption, as the host tells: [viewBox width, height, x, y, width, height, light ink].
+  let captionPlaces = new Map();
   // Players see no picture names; ?names in the page's address shows them on tags, for whoever makes the drawings.
   const showNames = new URLSearchParams(location.search).has('names');
   const drawings = new Map();
@@ -247,7 +259,10 @@
   // Drawings: the host names those of the place the game shows; the page fetches them, keeps them decoded, and fetches a
   // picture it was not told of (an item of another stage) when it first shows ---------------------------------------
 
-  function announce({ v, names }) {
+  function announce({ v, names, places }) {
+    if (places) {
+      captionPlaces = new Map(Object.entries(places));
+    }
     if (v === bookVersion && names.length === announced.length && names.every((name, i) => name === announced[i])) {
       return;
     }
@@ -504,27 +519,59 @@
     return stripePattern;
   }
 
-  // What a player reads off a picture (a code, an arrow, a colour word): as large as the picture allows, dark on a light
-  // halo so that it reads on any tint; never mirrored.
-  // A stamp's (an overlay's) words run along its lower edge, so that what it stamps stays readable.
+  // What a player reads off a picture (a code, an arrow, a word on a plate): inside the place the drawing marks for it,
+  // upright and unmirrored however the picture turns or mirrors, so that an arrow points where the game means and a
+  // number reads the right way up.
   function drawCaption(item) {
-    const { w, h } = item;
-    const stamp = item.pk === LOOK_OVERLAY;
-    const largest = Math.max(12, Math.min(h * (stamp ? 0.22 : 0.55), 96));
-    const { lines, size } = fit('caption', item.cap, w * 0.9, stamp ? Math.max(largest * LINE_HEIGHT, h * 0.3) : h * 0.9, largest, 'bold ');
+    const { centre, size, lines, ink, halo } = layOutCaption(item, captionPlaces.get(item.s));
+    context.save();
+    context.translate(centre[0], centre[1]);
+    if (item.r) {
+      context.rotate(item.r * Math.PI / 180);
+    }
     context.textAlign = 'center';
     context.textBaseline = 'middle';
     context.lineJoin = 'round';
     context.lineWidth = Math.max(3, size / 6);
     context.strokeStyle = 'rgba(255,255,255,0.9)';
+    context.fillStyle = ink;
     const lineHeight = size * LINE_HEIGHT;
-    let y = (stamp ? h / 2 - lines.length * lineHeight : -lines.length * lineHeight / 2) + lineHeight / 2;
+    let y = -(lines.length - 1) * lineHeight / 2;
     for (const line of lines) {
-      context.strokeText(line, 0, y);
-      context.fillStyle = '#111';
+      if (halo) {
+        context.strokeText(line, 0, y);
+      }
       context.fillText(line, 0, y);
       y += lineHeight;
     }
+    context.restore();
+  }
+
+  // Where a caption is written and how large, in the picture's own coordinates (before its turn). In its place (the
+  // plate, paper or screen its drawing marks, scaled as the drawing is), as large as the place holds it and never larger,
+  // in the ink the place's fill asks for. Without a place: in the middle of the picture, no larger than a label is
+  // printed, dark on a light halo so that it reads on any tint; a stamp's (an overlay's) words run along its lower
+  // edge, so that what it stamps stays readable. A picture turned on its side gives its words the place's height as
+  // their width.
+  function layOutCaption(item, place) {
+    const { w, h } = item;
+    const sideways = Math.abs(Math.sin((item.r || 0) * Math.PI / 180)) > Math.SQRT1_2;
+    const upright = ([width, height]) => sideways ? [height, width] : [width, height];
+    if (place) {
+      const [viewWidth, viewHeight, x, y, width, height, light] = place;
+      const k = Math.min(w / viewWidth, h / viewHeight);
+      const cx = (x + width / 2 - viewWidth / 2) * k;
+      const cy = (y + height / 2 - viewHeight / 2) * k;
+      const box = upright([width * k * 0.92, height * k * 0.92]);
+      const found = fit('caption', item.cap, box[0], box[1], box[1] / LINE_HEIGHT, 'bold ');
+      return { centre: [item.fx ? -cx : cx, item.fy ? -cy : cy], box, placed: true, ink: light ? LIGHT_INK : DARK_INK, halo: false, ...found };
+    }
+    const stamp = item.pk === LOOK_OVERLAY;
+    const largest = Math.min(UNPLACED_CAPTION_TEXT, Math.max(SMALLEST_TEXT, h * 0.55));
+    const box = upright([w * 0.9, stamp ? Math.max(largest * LINE_HEIGHT, h * 0.3) : h * 0.9]);
+    const found = fit('caption', item.cap, box[0], box[1], largest, 'bold ');
+    const low = stamp ? (sideways ? w : h) / 2 - found.lines.length * found.size * LINE_HEIGHT / 2 : 0;
+    return { centre: [0, low], box, placed: false, ink: DARK_INK, halo: true, ...found };
   }
 
   // Horizontal fills from the left, vertical from the bottom, radial clockwise from the top.
@@ -599,73 +646,124 @@
     }
   }
 
-  // The text in its box, so that it never spills over a neighbour: wrapped at spaces at the largest size, up to the one
-  // given, whose lines all fit, shrunk rather than broken inside a word except in scripts written without spaces
-  // (Chinese, Japanese), whose lines break between any two characters; or on one line, when that is not much smaller
-  // (a button's label or a short word reads best whole). Leaves the context's font at the size found.
+  // The text in its box, so that it never spills over a neighbour: wrapped at the largest size, up to the one given,
+  // whose lines all fit, never smaller than a person reads; on one line when that is not much smaller (a button's label
+  // reads best whole), and always when the text is a single word that fits on one line at a readable size (a title in
+  // Japanese or Chinese). Lines break only where wrap allows. A text that does not fit at the smallest size is drawn at
+  // that size and marked as not fitting. Leaves the context's font at the size found.
   function fit(kind, text, width, height, largest, weight) {
     const key = `${weight}|${largest}|${width}|${height}|${text}`;
     let found = fits.get(key);
     if (!found) {
-      const fontOf = size => `${weight}${size}px system-ui, sans-serif`;
-      for (let size = largest; !found;) {
-        context.font = fontOf(size);
-        const { lines, broken } = wrap(text, width);
-        if (size <= SMALLEST_TEXT || (!broken && lines.length * size * LINE_HEIGHT <= height + 0.5)) {
-          found = { lines, size };
-        }
-        size = Math.max(SMALLEST_TEXT, size * 0.92);
-      }
-      context.font = fontOf(largest);
-      const whole = found.lines.length > 1 && !text.includes('\n') ? Math.floor(largest * Math.min(1, 0.97 * width / context.measureText(text).width)) : 0;
-      context.font = fontOf(whole);
-      if (whole * ONE_LINE_AT_MOST_SMALLER >= found.size && whole * LINE_HEIGHT <= height + 0.5 && context.measureText(text).width <= width) {
-        found = { lines: [text], size: whole };
-      }
-      context.font = fontOf(found.size);
-      found.widths = found.lines.map(line => context.measureText(line).width);
+      // A size that is not a number (a box of no size) is the smallest, so that the search below ends.
+      found = fitAnew(text, width, height, largest > SMALLEST_TEXT ? largest : SMALLEST_TEXT, weight);
       if (fits.size > 500) {
         fits.clear();
       }
       fits.set(key, found);
     }
     context.font = `${weight}${found.size}px system-ui, sans-serif`;
-    view.texts.push({ kind, text, box: [width, height], size: found.size, lines: found.lines.length, widths: found.widths });
+    view.texts.push({ kind, text, box: [width, height], size: found.size, lines: found.lines.length, rows: found.lines, widths: found.widths, fits: found.fits });
     return found;
   }
 
-  // Breaks text into lines that fit the width in the context's font: at spaces, and inside a word too long for a line.
-  // A break inside a word of a script written with spaces counts as broken.
+  function fitAnew(text, width, height, largest, weight) {
+    const fontOf = size => `${weight}${size}px system-ui, sans-serif`;
+    const within = (lines, size) => lines.length * size * LINE_HEIGHT <= height + 0.5 && lines.every(line => context.measureText(line).width <= width + 0.5);
+    let found;
+    for (let size = largest; !found; size = Math.max(SMALLEST_TEXT, size * 0.92)) {
+      context.font = fontOf(size);
+      const lines = wrap(text, width);
+      if (size === SMALLEST_TEXT || within(lines, size)) {
+        found = { lines, size };
+      }
+    }
+    if (found.lines.length > 1 && !text.includes('\n')) {
+      context.font = fontOf(largest);
+      const whole = Math.floor(largest * Math.min(1, 0.97 * width / context.measureText(text).width));
+      const oneWord = !/\s/.test(text);
+      context.font = fontOf(whole);
+      if (whole >= SMALLEST_TEXT && (oneWord || whole * ONE_LINE_AT_MOST_SMALLER >= found.size) && within([text], whole)) {
+        found = { lines: [text], size: whole };
+      }
+    }
+    context.font = fontOf(found.size);
+    found.widths = found.lines.map(line => context.measureText(line).width);
+    found.fits = within(found.lines, found.size);
+    return found;
+  }
+
+  // Breaks text into lines that fit the width in the context's font, at spaces and between the characters of a word of a
+  // script written without spaces; never inside a word of a script written with spaces, nor inside a sequence of marks.
+  // A part wider than a line keeps its line and reaches past it.
   function wrap(text, width) {
     const lines = [];
-    let broken = false;
+    const fitsLine = line => context.measureText(line).width <= width;
     for (const paragraph of text.split('\n')) {
       let line = '';
-      for (const word of paragraph.split(' ')) {
-        const joined = line ? `${line} ${word}` : word;
-        if (context.measureText(joined).width <= width || !line) {
+      for (const unit of unitsOf(paragraph)) {
+        const joined = line ? `${line} ${unit.text}` : unit.text;
+        if (fitsLine(joined)) {
           line = joined;
+        } else if (!unit.pieces) {
+          if (line) {
+            lines.push(line);
+          }
+          line = unit.text;
         } else {
-          lines.push(line);
-          line = word;
-        }
-        while (line.length > 1 && context.measureText(line).width > width) {
-          let cut = line.length - 1;
-          while (cut > 1 && context.measureText(line.slice(0, cut)).width > width) {
-            cut--;
+          // An unspaced word goes on from the line it starts on, between its characters.
+          let start = line ? `${line} ` : '';
+          for (const piece of unit.pieces) {
+            if (start === '' || fitsLine(start + piece)) {
+              start += piece;
+            } else {
+              lines.push(start.trimEnd());
+              start = piece;
+            }
           }
-          // A line does not start with a mark that belongs to the character before it (ー, 。, a small kana).
-          while (cut > 1 && NO_LINE_START.test(line[cut])) {
-            cut--;
-          }
-          broken ||= !UNSPACED.test(line.slice(cut - 1, cut + 1));
-          lines.push(line.slice(0, cut));
-          line = line.slice(cut);
+          line = start;
         }
       }
       lines.push(line);
     }
-    return { lines, broken };
+    return lines;
+  }
+
+  // The parts of a line of text that a break never falls inside: a word, and a run of marks written with spaces between
+  // them (digits, arrows, signs, the single letters of a code), which is one sequence. A word of a script written without
+  // spaces (Chinese, Japanese) has pieces: its characters, each run of digits, marks or Latin letters whole, and a mark
+  // that belongs to the character before it (ー, 。, a small kana) kept with that character.
+  function unitsOf(paragraph) {
+    const units = [];
+    let inSequence = false;
+    for (const word of paragraph.split(' ')) {
+      if (!word) {
+        continue;
+      }
+      const mark = !LETTER.test(word) || (/^\p{L}$/u.test(word) && !UNSPACED.test(word));
+      if (mark && inSequence) {
+        units[units.length - 1].text += ` ${word}`;
+        continue;
+      }
+      inSequence = mark;
+      units.push({ text: word, pieces: !mark && UNSPACED.test(word) ? piecesOf(word) : null });
+    }
+    return units;
+  }
+
+  function piecesOf(word) {
+    const pieces = [];
+    let lastUnspaced = true;
+    for (const character of word) {
+      const unspaced = UNSPACED.test(character);
+      if (pieces.length > 0 && (NO_LINE_START.test(character) || (!unspaced && !lastUnspaced))) {
+        pieces[pieces.length - 1] += character;
+      } else {
+        pieces.push(character);
+      }
+      lastUnspaced = unspaced;
+    }
+    return pieces;
   }
 
   // The colour without its alpha, which the item's drawing applies as a whole.

@@ -5,20 +5,24 @@ namespace RoomEscape.Web;
 
 /// <summary>
 /// The drawings a page should hold ready for the place the game shows: the book's version, which is part of each
-/// drawing's address, and the names of the drawings of the place's folders. Immutable and made once per place, so that
+/// drawing's address, the names of the drawings of the place's folders, and where every drawing of the book prints its
+/// caption (an item carried from another place keeps its caption's place). Immutable and made once per place, so that
 /// frames compare it by reference and it is sent again only when the place changes.
 /// </summary>
 public sealed class PictureAnnouncement
 {
-    public PictureAnnouncement(string version, IReadOnlyList<string> names)
+    public PictureAnnouncement(string version, IReadOnlyList<string> names, IReadOnlyDictionary<string, CaptionPlace>? captionPlaces = null)
     {
         Version = version;
         Names = names;
+        CaptionPlaces = captionPlaces ?? new Dictionary<string, CaptionPlace>();
     }
 
     public string Version { get; }
 
     public IReadOnlyList<string> Names { get; }
+
+    public IReadOnlyDictionary<string, CaptionPlace> CaptionPlaces { get; }
 }
 
 /// <summary>
@@ -56,7 +60,7 @@ public sealed class PicturePlaces
 
         if (!_byPlace.TryGetValue(place, out var announcement))
         {
-            announcement = new PictureAnnouncement(_book.Version, [.. FoldersOf(place).SelectMany(_book.NamesIn)]);
+            announcement = new PictureAnnouncement(_book.Version, [.. FoldersOf(place).SelectMany(_book.NamesIn)], _book.CaptionPlaces);
             _byPlace[place] = announcement;
         }
 

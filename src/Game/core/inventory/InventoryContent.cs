@@ -139,9 +139,10 @@ public static class InventoryContent
         inventory.m_SmallSelectItem_1 = Picture(small, "SmallSelectItem_1", -100, 180, 180);
         inventory.m_SmallSelectItem_2 = Picture(small, "SmallSelectItem_2", 100, 180, 180);
 
-        var half = PopupKit.CloseButtonSize / 2;
+        // The cross straddles the bag's top-right corner, so that it stands clear of the last slot and the next-page button.
+        var quarter = PopupKit.CloseButtonSize / 4;
         Build.Widget("CloseButton", panel, "popup_close", PopupKit.CloseButtonSize, PopupKit.CloseButtonSize, depth: 5)
-            .At(580 - half, 280 - half)
+            .At(580 - quarter, 280 - quarter)
             .Add<PopupCloseButton>(out var closer)
             .Button((closer, nameof(PopupCloseButton.PopState)));
         return inventory;
