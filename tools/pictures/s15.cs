@@ -285,7 +285,7 @@ Save("s15_brazier_cover_close", 420, 180, Path("M12 160C12 40 408 40 408 160Z", 
 Save("s15_brazier_cover_open_close", 420, 80, Path("M12 60L408 12V36L12 76Z", steel) + Circle(360, 22, 14, machine));
 Save("s15_fire", 300, 260, Flames(300, 260));
 Save("s15_pin_plate", 460, 50, Rect(3, 3, 454, 44, paper, 6) + CaptionPlate(21, 5, 418, 40, paper.Base, paper.Base, 4) + Rect(3, 3, 16, 44, steel, 4) + Rect(441, 3, 16, 44, steel, 4));
-Save("s15_pin", 50, 120, Stroke("M25 40V112", steel.Line, 8) + Stroke("M14 70L36 78L14 86L36 94L14 102", copper.Base, 4) + Rect(6, 6, 38, 50, paper, 8).Replace("url(#paper)", "url(#hazard)") + CaptionPlate(11, 14, 28, 34, paper.Base, paper.Line, 5));
+Save("s15_pin", 50, 120, Stroke("M25 40V112", steel.Line, 8) + Stroke("M14 70L36 78L14 86L36 94L14 102", copper.Base, 4) + Rect(6, 6, 38, 50, paper, 8).Replace("url(#paper)", "url(#hazard)") + CaptionPlate(11, 14, 28, 34, paper.Light, paper.Light, 5));
 
 Save("s15_charger_close", 700, 400, Rect(4, 4, 692, 392, orange, 20) + Rect(40, 110, 180, 180, machine, 14) + Rect(326, 76, 168, 248, machine, 14)
     + Rect(530, 40, 140, 320, machine, 14) + Stroke("M220 200H326", copper.Line, 10) + Stroke("M220 200H326", copper.Base, 5) + Screws(700, 400, 26));
