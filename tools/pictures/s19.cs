@@ -538,7 +538,7 @@ string Cell(string glass) => Svg.Rect(4, 4, 52, 72, Svg.Dark(glass, 0.08), 6) + 
     Save("s19_exit_key", 100, 70, Svg.Block(4, 4, 92, 62, Svg.Lite(Tile, 0.3), 12), Svg.Rect(12, 56, 76, 4, Xray, 2, line: false), Svg.CaptionPlate(14, 10, 72, 40, Svg.Lite(Tile, 0.3), 8));
     for (var d = 0; d < 10; d++) Save($"s19_exit_digit_{d}", 60, 80, Cell(glass));
     // The three marks: strike green with a tick, ball amber with a ring, out grey with a dash; each one's word beside it.
-    string Badge(string col, string sign) => Svg.Block(4, 6, 132, 48, col, 24) + Svg.Circle(28, 30, 14, Svg.Lite(col, 0.6)) + sign + Svg.CaptionPlate(46, 10, 84, 40, Svg.Lite(col, 0.55), 12);
+    string Badge(string col, string sign) => Svg.Block(4, 6, 132, 48, col, 24) + Svg.Circle(28, 30, 14, Svg.Lite(col, 0.6)) + sign + Svg.CaptionPlate(42, 8, 94, 44, Svg.Lite(col, 0.55), 12);
     Save("s19_mark_strike", 140, 60, Badge(Go, Svg.Stroke("M21 30L27 36L36 23", Svg.Dark(Go, 0.6), 4)));
     Save("s19_mark_ball", 140, 60, Badge(Hazard, Svg.Ring(28, 30, 6, Svg.Dark(Hazard, 0.3), 3)));
     Save("s19_mark_out", 140, 60, Badge(Svg.Dark(Steel, 0.2), Svg.Stroke("M21 30H35", Svg.Dark(Steel, 0.7), 4)));
