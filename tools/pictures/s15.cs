@@ -234,6 +234,8 @@ Save("s15_crank_plate", 420, 420, Rect(6, 6, 408, 408, steel, 14) + CaptionPlate
 Save("s15_crank_socket", 140, 140, Circle(70, 70, 64, steel) + Circle(70, 70, 44, machine) + Rect(50, 50, 40, 40, coal, 6));
 Save("s15_crank_handle_close", 200, 200, CrankArm(100, 76, 20));
 Save("s15_crank_button", 120, 80, Rect(20, 46, 80, 30, machine, 6) + Rect(30, 8, 60, 44, red, 10));
+// The button sunk in its housing: before it rises and once it is pressed.
+Save("s15_crank_button_sunk", 120, 80, Rect(20, 46, 80, 30, machine, 6) + Rect(30, 40, 60, 12, red, 5));
 
 Save("s15_power_box_inside", 600, 420, Rect(4, 4, 592, 412, machine, 14) + Rect(30, 120, 540, 12, copper, 3)
     + string.Concat(new[] { 150, 300, 450 }.Select(x => Rect(x - 8, 132, 16, 44, copper, 2))) + Screws(600, 420, 22));

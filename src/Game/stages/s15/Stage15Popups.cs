@@ -26,6 +26,9 @@ public static class Stage15Popups
     public static readonly CaptionText BoxNote = CaptionText.Stage(15, "BoxNote");
     public static readonly CaptionText PinsNote = CaptionText.Stage(15, "PinsNote");
 
+    /// <summary>The card reader and the ON/OFF switch beside the power box and the keypad, inside the close-up's frame.</summary>
+    private const float SideX = 355;
+
     private static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
 
     private static void Crank(SceneObject list)
@@ -39,6 +42,7 @@ public static class Stage15Popups
         crank.m_SocketCollider = socket.GetComponent<Collider2D>();
         crank.m_Handle = Engine.Build.Widget("Pendant_A", content, "s15_crank_handle_close", 200, 200, depth: 4).At(200, 20).Button()
             .OnPress(crank, nameof(S15_Popup_1.Set_Press_Pendant_A)).OnRelease(crank, nameof(S15_Popup_1.Set_Release_Pendant_A)).Inactive().Object;
+        Engine.Build.Widget("OnButtonSunk", content, "s15_crank_button_sunk", 120, 80, depth: 3).At(320, -150);
         crank.m_OnButton = Engine.Build.Button("OnButton", content, "s15_crank_button", 120, 80, (crank, nameof(S15_Popup_1.Set_Button)), depth: 3)
             .At(320, -150).Inactive().Object;
         crank.AttachCrank(parts.Object.AddComponent<CrankHandle>());
@@ -75,15 +79,15 @@ public static class Stage15Popups
         box.m_Damage_Collider!.Enabled = false;
 
         box.m_Cover = Engine.Build.Widget("BoxCover", content, "s15_power_box_cover_close", 600, 420, depth: 7).Object;
-        Engine.Build.Button("CardReader", content, "s15_card_reader", 120, 160, (box, nameof(S15_Popup_3.Use_Card)), depth: 8).At(390, 60);
-        box.m_CardLight = Engine.Build.Widget("CardLight", content, "s15_lamp_green", 40, 40, depth: 9).At(390, 170).Inactive().Object;
+        Engine.Build.Button("CardReader", content, "s15_card_reader", 120, 160, (box, nameof(S15_Popup_3.Use_Card)), depth: 8).At(SideX, 60);
+        box.m_CardLight = Engine.Build.Widget("CardLight", content, "s15_lamp_green", 40, 40, depth: 9).At(SideX, 170).Inactive().Object;
         box.m_SwitchOn = Switch(content, "SwitchOn", "on", CaptionText.Shared("On"), (box, nameof(S15_Popup_3.Use_SwtichOn)), shown: true);
         box.m_SwitchOff = Switch(content, "SwitchOff", "off", CaptionText.Shared("Off"), (box, nameof(S15_Popup_3.Use_SwtichOff)), shown: false);
     }
 
     private static SceneObject Switch(SceneObject content, string name, string position, CaptionText caption, (Component, string) click, bool shown)
     {
-        var button = Engine.Build.Button(name, content, "s15_switch_" + position, 110, 160, click, depth: 8).At(390, -140);
+        var button = Engine.Build.Button(name, content, "s15_switch_" + position, 110, 160, click, depth: 8).At(SideX, -140);
         button.Get<WidgetSprite>().CaptionSource = caption;
         return shown ? button.Object : button.Inactive().Object;
     }
