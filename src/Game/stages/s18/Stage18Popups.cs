@@ -42,6 +42,8 @@ public static class Stage18Popups
         for (var i = 0; i < ScrewPlaces.Length; i++)
         {
             var (x, y) = ScrewPlaces[i];
+            // The screw's hole in the cover, left when the screw is out; it goes with the cover.
+            Engine.Build.Widget("ScrewHole_" + (i + 1), cover, "s8_screw_hole", 50, 50, depth: 4).At(x, y);
             panel.m_ScrewList.Add(Engine.Build.Button("Screw_" + (i + 1), content, "s8_screw", 50, 50, (panel, "Use_Screw_" + (i + 1)), depth: 5).At(x, y).Object);
         }
     }
@@ -110,6 +112,8 @@ public static class Stage18Popups
         teeth.m_CrocodileBite = Engine.Build.Widget("CrocodileBite", content, "s8_crocodile_bite", 800, 420, depth: 2).Inactive().Object;
         for (var t = 1; t <= 6; t++)
         {
+            // The tooth pressed up into the jaw, drawn under it: it shows while the tooth is pressed.
+            Engine.Build.Widget("ToothPressed_" + t, content, "s8_tooth_pressed", 80, 110, depth: 3).At(-275 + (t * 110) - 110, 110).Caption(Marks.Of(t));
             var tooth = Engine.Build.Button("Tooth_" + t, content, "s8_tooth", 80, 110, (teeth, "Set_Tooth_" + t), depth: 3).At(-275 + (t * 110) - 110, 110).Object;
             tooth.GetComponent<WidgetSprite>()!.CaptionSource = Marks.Of(t);
             teeth.m_ToothList.Add(tooth);
