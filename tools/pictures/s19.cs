@@ -456,6 +456,7 @@ string Sentry(string pose, double tx, double ty)
     cover.Append(Svg.Block(420, 160, 60, 100, Svg.Dark(Steel, 0.2), 8)).Append(Svg.Ring(450, 176, 12, Steel, 6));
     Save("s19_board_cover", 500, 440, cover.ToString());
     Save("s19_board_padlock", 100, 120, Svg.Padlock(50, 76, 38, false, Steel, Hazard));
+    Save("s19_board_padlock_cut", 100, 120, Svg.Padlock(50, 76, 38, true, Steel, Hazard));
 }
 {
     // The x-ray board close up: the viewer, its lit panel, the film dark and lit, and its switch dead or working.

@@ -54,6 +54,8 @@ public static class Stage19Popups
         var cover = Engine.Build.Button("BoardCover", content, "s19_board_cover", 500, 440, (board, nameof(S19_Popup_2.Use_Cover)), depth: 6).Object;
         board.m_Cover_1 = cover.GetComponent<Collider2D>();
         board.m_Cover_1!.Enabled = false;
+        // The padlock cut open, drawn under it on the cover's hasp: it shows once the knife has cut the padlock away.
+        Engine.Build.Widget("PadlockCut", cover, "s19_board_padlock_cut", 100, 120, depth: 6).At(200, 0);
         board.m_Lock = Engine.Build.Button("Padlock", content, "s19_board_padlock", 100, 120, (board, nameof(S19_Popup_2.Use_Knife)), depth: 7)
             .At(200, 0).Object;
     }
