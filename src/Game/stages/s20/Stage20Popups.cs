@@ -220,11 +220,11 @@ public static class Stage20Popups
 
         typewriter.m_Cover_2 = Engine.Build.Widget("CoverOpen", content, "s20_type_cover_open", 640, 40, depth: 3).At(0, 10).Inactive().Object;
         typewriter.m_Cover_1 = Engine.Build.Widget("TypeCover", content, "s20_type_cover", 640, 140, depth: 6).At(0, -60).Collider().Object;
-        var compartment = Engine.Build.Widget("Compartment", content, "s20_type_compartment", 400, 100, depth: 4).At(0, -190)
+        var compartment = Engine.Build.Widget("Compartment", content, "s20_type_compartment", 560, 100, depth: 4).At(0, -190)
             .Caption(Stage20Rooms.CompartmentCaption).Inactive().Object;
         typewriter.m_Cover_3 = compartment;
-        // The fuse lies beside the note, not over its words.
-        PopupObjects.Item(compartment, S20_Popup_3.Fuse, 270, 0, depth: 5, reportsFirst: (typewriter, nameof(S20_Popup_6.Get_Item)));
+        // The fuse lies in its own recess beside the note, not over its words.
+        PopupObjects.Item(compartment, S20_Popup_3.Fuse, 192, 0, depth: 5, reportsFirst: (typewriter, nameof(S20_Popup_6.Get_Item)));
     }
 
     private static void RecordPlayer(SceneObject list)
