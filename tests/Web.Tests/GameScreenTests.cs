@@ -44,6 +44,7 @@ public sealed class GameScreenTests(BrowserFixture browser)
         Assert.Equal("ja", await page.Read<string>("() => document.documentElement.lang"));
         Assert.Equal(["\u25C0 戻る", "許可", "拒否"], await page.Page.EvaluateAsync<string[]>(
             "() => ['back', 'permission-allow', 'permission-deny'].map(id => document.getElementById(id).textContent)"));
+        Assert.Equal("ストレージ：この端末に進行状況を保存し、読み込むために使います。", await page.Page.TextContentAsync("#permission-name"));
         await page.Page.ClickAsync("#permission-allow");
         await Eventually.True(async () => await host.SceneName() == MenuScenes.Title, TimeSpan.FromSeconds(8));
         await page.Page.WaitForTimeoutAsync(1500);

@@ -44,7 +44,7 @@ public sealed class WordsOnThingsTests(BrowserFixture browser)
     /// <summary>One fault of words seen in the game, as a small case: the text, its picture or box, and what the rules say of it.</summary>
     public static TheoryData<string, bool, string, double, double, double, double[]?, string[]> Cases => new()
     {
-        // name, label, text, width, height, font size, place (viewBox 200 x 100 and its rectangle), faults
+        // name, label, text, width, height, font size, place (its drawing's viewBox and the rectangle in it), faults
         { "a Russian word wider than its place is kept whole", false, "разряжена", 200, 100, 0, [200, 100, 70, 40, 40, 20], ["it does not fit its place at 12 px"] },
         { "a French word keeps whole where its place holds it", false, "batterie déchargée", 200, 100, 0, [200, 100, 40, 30, 120, 40], [] },
         { "a Japanese line once drawn at 6 px reads at 12 px or more", false, "すべて真ん中へ", 200, 100, 0, [200, 100, 40, 60, 110, 30], [] },
@@ -52,6 +52,8 @@ public sealed class WordsOnThingsTests(BrowserFixture browser)
         { "a sequence too wide for its place is not broken", false, "L R L R R L", 200, 100, 0, [200, 100, 70, 40, 50, 40], ["it does not fit its place at 12 px"] },
         { "a German word under the page's floor is not shrunk below 12 px", false, "Batterie leer", 200, 100, 0, [200, 100, 80, 40, 40, 10], ["it does not fit its place at 12 px"] },
         { "a word in a place of its own", false, "OPEN", 200, 100, 0, [200, 100, 60, 35, 80, 30], [] },
+        { "a button's word stays beside its icon", false, "Разобрать", 170, 70, 0, [170, 70, 46, 13, 116, 40], [] },
+        { "a door's number and its code keep their own lines", false, "DOOR 7\n9 5 8 1", 200, 100, 0, [200, 100, 40, 20, 120, 60], [] },
         { "a caption without a place is no name tag over its picture", false, "in case of fire break glass", 300, 300, 0, null, ["the drawing probe marks no place for its caption"] },
         { "a chapter card's title stays on one line", true, "チャプター1", 300, 150, 96, null, [] },
         { "a pause panel's word fits its panel", true, "Paused", 400, 60, 48, null, [] },
@@ -65,8 +67,8 @@ public sealed class WordsOnThingsTests(BrowserFixture browser)
         await using var page = await GamePage.OpenAsync(browser.Browser, host.Address);
         var captionPlace = place is null ? null : new CaptionPlace((float)place[0], (float)place[1], (float)place[2], (float)place[3], (float)place[4], (float)place[5], false);
         var word = new WrittenWord("case", name, label, label ? null : TestBook.Probe, (float)width, (float)height, (float)fontSize, 0, Language.English, text);
-        var book = captionPlace is null ? PictureBook.Empty : new PictureBook([TestBook.Drawing(TestBook.Probe, "frontend", 200, 100,
-            $"<rect id=\"caption\" x=\"{place![2]}\" y=\"{place[3]}\" width=\"{place[4]}\" height=\"{place[5]}\" fill=\"#fff\"/>")]);
+        var book = captionPlace is null ? PictureBook.Empty : new PictureBook([TestBook.Drawing(TestBook.Probe, "frontend", (int)place![0], (int)place[1],
+            $"<rect id=\"caption\" x=\"{place[2]}\" y=\"{place[3]}\" width=\"{place[4]}\" height=\"{place[5]}\" fill=\"#fff\"/>")]);
 
         var laidOut = (await LayOut(page, [word], book))[0];
 

@@ -898,7 +898,7 @@
     }
 
     $('permission').hidden = !overlay.permission;
-    $('permission-name').textContent = overlay.permission ?? '';
+    $('permission-name').textContent = overlay.permission && words ? words.permission(language, overlay.permission) : overlay.permission ?? '';
 
     const screen = overlay.screen !== 'none';
     $('service').hidden = !screen;
