@@ -1,3 +1,4 @@
+using System.Numerics;
 using RoomEscape.Engine;
 
 namespace RoomEscape.Game.Stages.S16;
@@ -169,6 +170,8 @@ public static class Stage16Popups
         var parts = PopupKit.Create<S16_Popup_6>("S16_Popup_6", list);
         var screen = parts.Popup;
         var content = parts.Content;
+        // The monitor is as wide as the popup: drawn a little smaller, its corner stays clear of the close button.
+        content.Transform.LocalScale = new Vector3(0.94f, 0.94f, 1);
         Engine.Build.Widget("Monitor", content, "s16_monitor", 860, 460, depth: 2);
         screen.m_Port = Engine.Build.Button("UsbPort", content, "s16_usb_port", 100, 60, (screen, nameof(S16_Popup_6.Use_Usb)), depth: 3).At(380, -190)
             .Object.GetComponent<Collider2D>();
