@@ -30,8 +30,8 @@ public static class Stage17Rooms
     public const string Frame = nameof(S17_Frame);
     public const string CowBone = nameof(S17_CowBone);
 
-    /// <summary>What the telescope shows across the yard while it stands on its stand: the number on the shed door's plate.</summary>
-    public static readonly Marks TelescopeViewCaption = new(S17_Popup_6.m_Solution);
+    /// <summary>What the telescope shows across the yard while it stands on its stand: the number plate on the shed door.</summary>
+    public static readonly CaptionText TelescopeViewCaption = CaptionText.Stage(17, "TelescopeView", S17_Popup_6.m_Solution);
 
     /// <summary>The second frame: under its row of eight dishes, each dish's quarter turns clockwise, which its arrow draws.</summary>
     public static readonly Marks SecondFrameCaption = new(string.Join(' ', S17_Popup_7.m_Solution));
@@ -138,7 +138,7 @@ public static class Stage17Rooms
         stand.m_ObjColliderOffList.Clear();
         stand.m_Telescope = Overlay(stand.Object, "Telescope", 0, 1.6f, view, above: 2, shown: true);
         // The view through the telescope: a round inset beside the window, the shed's door plate read in it.
-        Overlay(stand.m_Telescope, "TelescopeView", 2.3f, 2.3f, Picture("s17_telescope_view", 220, 220), above: 3, shown: true)
+        Overlay(stand.m_Telescope, "TelescopeView", 2.3f, 2.3f, Picture("s17_telescope_view", 260, 260), above: 3, shown: true)
             .GetComponent<SpriteRenderer>()!.CaptionSource = TelescopeViewCaption;
         stand.m_Lens = Overlay(stand.Object, "Lens", 0.9f, 1.7f, Picture("s17_telescope_lens", 50, 70), above: 3);
 

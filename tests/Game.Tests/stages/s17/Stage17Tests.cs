@@ -481,7 +481,7 @@ public class Stage17Tests
         var game = new StageHarness(2, 7);
         var view = game.Require("TelescopeView");
         Assert.Same(Component<S17_Telescope>(game, Stage17Rooms.Telescope).m_Telescope, view.Transform.Parent?.Object);
-        Assert.Equal(S17_Popup_6.m_Solution, view.GetComponent<SpriteRenderer>()!.Caption);
+        Assert.Contains(S17_Popup_6.m_Solution, view.GetComponent<SpriteRenderer>()!.Caption, StringComparison.Ordinal);
 
         var soot = game.Open<S17_Popup_5>(3);
         game.Hold(S17_Popup_5.Torch);
