@@ -87,15 +87,15 @@ public sealed class WordsOnThingsTests(BrowserFixture browser)
         {
             var batch = chunk.Select(w => new object?[]
             {
-                w.IsLabel, w.Text, (double)w.Width, (double)w.Height, (double)w.FontSize, w.Look,
+                w.IsLabel, w.Text, (double)w.Width, (double)w.Height, (double)w.FontSize, w.Look, (double)w.Turn,
                 w.Picture is { } picture && book.CaptionPlaceOf(picture) is { } place ? Place(place) : null,
             }).ToArray();
             // Numbers as doubles, which the browser's serialisation passes (a float arrives as an empty object); the
             // answer as text: the page's layouts share their line lists, which the browser's own serialisation would pass as references.
             var json = await page.Page.EvaluateAsync<string>(
                 """
-                batch => JSON.stringify(batch.map(([label, text, w, h, z, pk, place]) => {
-                  const found = label ? window.roomEscape.fitText(text, w, h, z) : window.roomEscape.layOutCaption({ w, h, pk, cap: text, r: 0 }, place);
+                batch => JSON.stringify(batch.map(([label, text, w, h, z, pk, r, place]) => {
+                  const found = label ? window.roomEscape.fitText(text, w, h, z) : window.roomEscape.layOutCaption({ w, h, pk, cap: text, r }, place);
                   return { size: found.size, rows: found.lines, fits: found.fits };
                 }))
                 """, batch);

@@ -6,11 +6,11 @@ namespace RoomEscape.Web.Tests.Support;
 
 /// <summary>
 /// One text the game writes on screen in one language: a caption on a picture or a label, where it is (a stage's
-/// "sNN", the "menus" or the in-game "interface"), the object's path, its picture, the box it gets at 1280 x 720 and
-/// for a label its font size.
+/// "sNN", the "menus" or the in-game "interface"), the object's path, its picture, the box it gets at 1280 x 720, for a
+/// label its font size, and the turn of its picture in degrees as it is built.
 /// </summary>
 internal sealed record WrittenWord(
-    string Scope, string Where, bool IsLabel, string? Picture, float Width, float Height, float FontSize, int Look, Language Language, string Text);
+    string Scope, string Where, bool IsLabel, string? Picture, float Width, float Height, float FontSize, int Look, Language Language, string Text, float Turn = 0);
 
 /// <summary>
 /// Every caption and label the game can write, in all ten languages: the menus' scenes and the in-game interface as they
@@ -104,7 +104,7 @@ internal static class WrittenWords
         foreach (var r in renderers.Where(r => r.Sprite is not null))
         {
             var scale = Scale(r.Transform);
-            yield return Caption(scope, r.Object.Path, r.Sprite!, r.Sprite!.Width * scale.X, r.Sprite!.Height * scale.Y, r.Look, r.Caption, language);
+            yield return Caption(scope, r.Object.Path, r.Sprite!, r.Sprite!.Width * scale.X, r.Sprite!.Height * scale.Y, r.Look, r.Caption, language) with { Turn = r.Transform.Rotation };
         }
 
         var widgets = new List<WidgetSprite>();
@@ -112,7 +112,7 @@ internal static class WrittenWords
         foreach (var w in widgets.Where(w => w.Sprite is not null))
         {
             var scale = Scale(w.Transform);
-            yield return Caption(scope, w.Object.Path, w.Sprite!, w.Size.X * scale.X, w.Size.Y * scale.Y, w.Look, w.Caption, language);
+            yield return Caption(scope, w.Object.Path, w.Sprite!, w.Size.X * scale.X, w.Size.Y * scale.Y, w.Look, w.Caption, language) with { Turn = w.Transform.Rotation };
         }
 
         var looks = new List<PictureCaptions>();
@@ -124,7 +124,7 @@ internal static class WrittenWords
             foreach (var (look, caption) in p.Captions)
             {
                 var (width, height) = size is { } s ? (s.X, s.Y) : (look.Width, look.Height);
-                yield return Caption(scope, $"{p.Object.Path} ({look.Name})", look, width * scale.X, height * scale.Y, PictureLook.Solid, caption.Text, language);
+                yield return Caption(scope, $"{p.Object.Path} ({look.Name})", look, width * scale.X, height * scale.Y, PictureLook.Solid, caption.Text, language) with { Turn = p.Transform.Rotation };
             }
         }
 
