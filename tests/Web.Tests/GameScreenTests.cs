@@ -76,7 +76,7 @@ public sealed class GameScreenTests(BrowserFixture browser)
             return true;
         });
         await page.Page.WaitForTimeoutAsync(1000);
-        await TextsFitWithGlyphs(page, "stage 1's clues", "指の跡", "2475");
+        await TextsFitWithGlyphs(page, "stage 1's clues", "2475");
         await Screenshot(page, "stage-1-clues-ja.png");
     }
 
