@@ -101,6 +101,19 @@ internal static class LookChecks
         }
     }
 
+    /// <summary>
+    /// The parts of a backdrop that are things of the room: small enough not to be its wall, large enough not to be a
+    /// speck of it, and not of a surface's pattern, which is four or more parts of one whole size (tiles, planks, the
+    /// floor's seams), one of them cut by the drawing's edge or not.
+    /// </summary>
+    public static IEnumerable<(Rect InDrawing, Rect OnScreen)> ThingsOfBackdrop(IReadOnlyList<(Rect InDrawing, Rect OnScreen, Vector2 Whole)> parts, float screenArea)
+    {
+        static (float, float) Size(Vector2 whole) => (MathF.Round(whole.X / 4), MathF.Round(whole.Y / 4));
+        var patterns = parts.GroupBy(p => Size(p.Whole)).Where(g => g.Count() >= 4).Select(g => g.Key).ToHashSet();
+        return parts.Where(p => !patterns.Contains(Size(p.Whole)) && p.OnScreen.Width * p.OnScreen.Height / screenArea is >= SmallestThing and < LargestThing)
+            .Select(p => (p.InDrawing, p.OnScreen));
+    }
+
     private static bool Covered(Rect box, float area, IReadOnlyList<Rect> buttons) =>
         buttons.Sum(b => Overlap(box, b)) > MostlyCovered * area || buttons.Any(b => Overlap(box, b) > ButtonSunk * b.Width * b.Height);
 

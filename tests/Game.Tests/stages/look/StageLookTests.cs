@@ -164,6 +164,22 @@ public sealed class StageLookTests
         Assert.Equal(new Rect(150, 10, 20, 45), parts[1].InDrawing);
     }
 
+    /// <summary>A backdrop's things are neither its wall nor its pattern, though the drawing's edge cuts one seam of the pattern short.</summary>
+    [Fact]
+    public void A_backdrop_s_pattern_is_no_thing_of_the_room_where_the_edge_cuts_it()
+    {
+        var floor = System.Text.Encoding.UTF8.GetBytes(
+            "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 1280 720\"><rect width=\"1280\" height=\"720\"/>"
+            + "<path d=\"M100 500L50 700\"/><path d=\"M400 500L350 700\"/><path d=\"M700 500L650 700\"/><path d=\"M1300 500L1250 700\"/>"
+            + "<rect x=\"900\" y=\"100\" width=\"120\" height=\"160\"/></svg>");
+        var book = new PictureBook([new PictureDrawing("floor", "core", floor)]);
+        var item = new DrawItem { Kind = DrawKind.Sprite, Sprite = "floor", X = 640, Y = 360, Width = 1280, Height = 720, Color = Color.White };
+
+        var things = LookChecks.ThingsOfBackdrop(DrawnExtent.PartsOf(item, book), Screen.X * Screen.Y);
+
+        Assert.Equal(new Rect(900, 100, 120, 160), Assert.Single(things).InDrawing);
+    }
+
     private static readonly Vector2 Screen = new(1280, 720);
 
     private static Drawn Cross(string path, Rect box) => new(path, "popup_close", box, "");
