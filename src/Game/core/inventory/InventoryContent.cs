@@ -76,10 +76,10 @@ public static class InventoryContent
         Build.UiObject(nameof(InGame_DataList), uiRoot).Add<InGame_DataList>();
     }
 
-    /// <summary>The inventory button, bottom right, with the hidden item-in-hand display and the effect of a gained item.</summary>
+    /// <summary>The inventory button, in the screen's bottom right corner, with the hidden item-in-hand display and the effect of a gained item.</summary>
     private static Button_Inven BuildButton(SceneObject uiRoot, out SkeletonAnimation effect)
     {
-        var root = Build.Widget(ButtonName, uiRoot, "btn_inven", 130, 130).At(560, -270).Panel(ButtonDepth).Add<Button_Inven>(out var button);
+        var root = Build.Widget(ButtonName, uiRoot, "btn_inven", 130, 130).At(560, -270).Panel(ButtonDepth).Add<Button_Inven>(out var button).Add<RightEdgeAnchor>();
         root.Button().OnPress(button, nameof(Button_Inven.UseItemState_Press)).OnRelease(button, nameof(Button_Inven.UseItemState_Release));
 
         var hand = Build.Widget("UseItemAni", root, "inven_useitem_frame", 130, 130, depth: 1).Look(PictureLook.Frame).Inactive().Object;

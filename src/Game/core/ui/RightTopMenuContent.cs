@@ -5,7 +5,7 @@ namespace RoomEscape.Game;
 /// <summary>
 /// Builds the top-right corner of a stage: the menu button (the pause popup), hidden while popups are open since each
 /// has its own close button, the hint button (the hint list) and the puzzle skip with its off, on and free looks, one below the
-/// other at the right edge, clear of the popups' own close buttons. The corner sits above the close-up popups and
+/// other at the screen's right edge (<see cref="RightEdgeAnchor"/>), clear of the popups' own close buttons. The corner sits above the close-up popups and
 /// below the hint list, the shop and their questions, which cover it.
 /// </summary>
 public static class RightTopMenuContent
@@ -16,14 +16,14 @@ public static class RightTopMenuContent
 
     private const float ButtonSize = 90;
 
-    /// <summary>Right of the widest popup (1040 pixels) on the 1280-pixel screen.</summary>
+    /// <summary>Right of the widest popup (1040 pixels) on the 1280-pixel screen, and further right on a wider one.</summary>
     private const float Column = 585;
 
     public static RightTop_Menu Create(SceneObject parent, InGameManager inGame, HintParts hints)
     {
         ArgumentNullException.ThrowIfNull(inGame);
         ArgumentNullException.ThrowIfNull(hints);
-        var root = Build.UiObject(ObjectName, parent).Panel(Depth).Add<RightTop_Menu>(out var menu).Object;
+        var root = Build.UiObject(ObjectName, parent).Panel(Depth).Add<RightTop_Menu>(out var menu).Add<RightEdgeAnchor>().Object;
         menu.m_HintAskPopupController = hints.Ask;
 
         menu.m_Menu = Button("Menu", root, "ingame_menu", 300, (inGame, nameof(InGameManager.Show_PausePopup))).Object;

@@ -39,7 +39,8 @@ internal static class DrawnExtent
     /// Where each of a picture's parts paints on the screen: each shape and each group that stands at the top of its
     /// drawing, as a backdrop draws the things of a room (a portrait, a window) into itself.
     /// </summary>
-    public static IReadOnlyList<(Rect InDrawing, Rect OnScreen)> PartsOf(in DrawItem item, PictureBook book)
+    /// <remarks>A part's whole size is its size before the drawing's edge cuts it.</remarks>
+    public static IReadOnlyList<(Rect InDrawing, Rect OnScreen, Vector2 Whole)> PartsOf(in DrawItem item, PictureBook book)
     {
         var box = Rect.FromCenter(new Vector2(item.X, item.Y), new Vector2(item.Width, item.Height));
         if (item.Kind != DrawKind.Sprite || item.Texture is not null || item.Sprite is not { } name || Find(name, book) is not { } drawing || item.Rotation != 0)
@@ -50,11 +51,11 @@ internal static class DrawnExtent
         var scale = Scale(drawing, box);
         var origin = box.Center - (drawing.Size * scale / 2);
         var (flipX, flipY) = (item.FlipX, item.FlipY);
-        return [.. drawing.Parts.Select(part => (part, new Rect(
-            origin.X + ((flipX ? drawing.Size.X - part.XMax : part.X) * scale.X),
-            origin.Y + ((flipY ? drawing.Size.Y - part.YMax : part.Y) * scale.Y),
-            part.Width * scale.X,
-            part.Height * scale.Y)))];
+        return [.. drawing.Parts.Select(part => (part.Shown, new Rect(
+            origin.X + ((flipX ? drawing.Size.X - part.Shown.XMax : part.Shown.X) * scale.X),
+            origin.Y + ((flipY ? drawing.Size.Y - part.Shown.YMax : part.Shown.Y) * scale.Y),
+            part.Shown.Width * scale.X,
+            part.Shown.Height * scale.Y), part.Whole))];
     }
 
     private static Vector2 Scale(Drawing drawing, Rect box) =>
@@ -165,7 +166,8 @@ internal static class DrawnExtent
 
         var box = paint.IsEmpty ? view : Intersect(paint.Rect, view);
         return new Drawing(new Vector2(width, height), box.Width > 0 && box.Height > 0 ? box : view, stretches,
-            [.. parts.Where(p => !p.IsEmpty).Select(p => Intersect(p.Rect, view)).Where(r => r.Width > 0 && r.Height > 0)]);
+            [.. parts.Where(p => !p.IsEmpty).Select(p => new DrawingPart(Intersect(p.Rect, view), new Vector2(p.Rect.Width, p.Rect.Height)))
+                .Where(p => p.Shown.Width > 0 && p.Shown.Height > 0)]);
     }
 
     private static bool IsUnpainted(string name) =>
@@ -415,5 +417,8 @@ internal static class DrawnExtent
     }
 }
 
-/// <summary>A drawing as <see cref="DrawnExtent"/> reads it: its viewBox's size, the box its shapes paint, whether it stretches, and the boxes of its top-level parts, all in its own units.</summary>
-internal sealed record Drawing(Vector2 Size, Rect Paint, bool Stretches, IReadOnlyList<Rect> Parts);
+/// <summary>A drawing as <see cref="DrawnExtent"/> reads it: its viewBox's size, the box its shapes paint, whether it stretches, and its top-level parts, all in its own units.</summary>
+internal sealed record Drawing(Vector2 Size, Rect Paint, bool Stretches, IReadOnlyList<DrawingPart> Parts);
+
+/// <summary>A top-level part of a drawing: the box it paints inside the drawing, and its whole size, which the drawing's edge may cut.</summary>
+internal readonly record struct DrawingPart(Rect Shown, Vector2 Whole);

@@ -80,26 +80,45 @@ internal static class LookChecks
     }
 
     /// <summary>
-    /// The room's pictures under the buttons in any of its views: each view is the screen shifted by how far the view
-    /// moves from the one drawn (its first view, and each end it pans to).
+    /// The room's pictures that none of its views shows clear of the buttons: each view is the screen shifted by how far
+    /// the view moves from the one drawn (its first view, and each end it pans to). A player pans to see a thing, so a
+    /// thing under the buttons in one view and clear in another is seen; and a view that cuts a thing at the screen's
+    /// edge does not show it, unless no view shows it whole.
     /// </summary>
     public static IEnumerable<(LookKind Kind, string Where)> UnderButtons(int room, IEnumerable<Drawn> pictures, IReadOnlyList<Rect> buttons, IReadOnlyList<Vector2> shifts, Vector2 screen)
     {
+        var onScreen = new Rect(0, 0, screen.X, screen.Y);
         foreach (var picture in pictures.Where(p => p.Box.Width * p.Box.Height < Backdrop * screen.X * screen.Y))
         {
             var area = Math.Max(1e-3f, picture.Box.Width * picture.Box.Height);
-            foreach (var shift in shifts)
+            var seen = shifts.Select(shift => picture.Box with { X = picture.Box.X + shift.X, Y = picture.Box.Y + shift.Y })
+                .Where(box => Overlap(box, onScreen) > 0).ToList();
+            var whole = seen.Where(box => Within(box, onScreen)).ToList();
+            if (seen.Count > 0 && !(whole.Count > 0 ? whole : seen).Any(box => !Covered(box, area, buttons)))
             {
-                var box = picture.Box with { X = picture.Box.X + shift.X, Y = picture.Box.Y + shift.Y };
-                var covered = buttons.Sum(b => Overlap(box, b));
-                if (covered > MostlyCovered * area || buttons.Any(b => Overlap(box, b) > ButtonSunk * b.Width * b.Height))
-                {
-                    yield return (LookKind.UnderButtons, $"room {room}: {picture.Named} lies under the interface's buttons");
-                    break;
-                }
+                yield return (LookKind.UnderButtons, $"room {room}: {picture.Named} lies under the interface's buttons");
             }
         }
     }
+
+    /// <summary>
+    /// The parts of a backdrop that are things of the room: small enough not to be its wall, large enough not to be a
+    /// speck of it, and not of a surface's pattern, which is four or more parts of one whole size (tiles, planks, the
+    /// floor's seams), one of them cut by the drawing's edge or not.
+    /// </summary>
+    public static IEnumerable<(Rect InDrawing, Rect OnScreen)> ThingsOfBackdrop(IReadOnlyList<(Rect InDrawing, Rect OnScreen, Vector2 Whole)> parts, float screenArea)
+    {
+        static (float, float) Size(Vector2 whole) => (MathF.Round(whole.X / 4), MathF.Round(whole.Y / 4));
+        var patterns = parts.GroupBy(p => Size(p.Whole)).Where(g => g.Count() >= 4).Select(g => g.Key).ToHashSet();
+        return parts.Where(p => !patterns.Contains(Size(p.Whole)) && p.OnScreen.Width * p.OnScreen.Height / screenArea is >= SmallestThing and < LargestThing)
+            .Select(p => (p.InDrawing, p.OnScreen));
+    }
+
+    private static bool Covered(Rect box, float area, IReadOnlyList<Rect> buttons) =>
+        buttons.Sum(b => Overlap(box, b)) > MostlyCovered * area || buttons.Any(b => Overlap(box, b) > ButtonSunk * b.Width * b.Height);
+
+    private static bool Within(Rect box, Rect screen) =>
+        box.X >= screen.X - Slack && box.Y >= screen.Y - Slack && box.XMax <= screen.XMax + Slack && box.YMax <= screen.YMax + Slack;
 
     /// <summary>The close buttons a player sees among what is drawn, in drawing order: one that a solid picture drawn after it hides whole (a close-up's under the bag) is not seen.</summary>
     public static IEnumerable<(LookKind Kind, string Where)> CloseButtons(string open, IReadOnlyList<Drawn> drawn)

@@ -85,7 +85,7 @@ public sealed class StageLookTests
         [.. Directory.EnumerateFiles(WalkthroughTests.Folder(), $"s{stage:00}-*.play").Order(StringComparer.Ordinal)];
 
     public static TheoryData<string> Cases() =>
-        ["outside its frame", "under its close button", "under the buttons", "two close buttons", "an unseen change", "an undone lock", "a vanishing thing"];
+        ["outside its frame", "under its close button", "under the buttons", "under the buttons where a pan cuts it", "two close buttons", "an unseen change", "an undone lock", "a vanishing thing"];
 
     /// <summary>Each kind of fault on a small fixture: the faulty screen is reported, the sound one beside it is not.</summary>
     [Theory]
@@ -97,6 +97,7 @@ public sealed class StageLookTests
         var backdrop = Picture("P/Content/Backdrop", frame);
         var wall = Picture("R/Wall", Box(0, 0, 1280, 720));
         var toolbox = Picture("R/Toolbox", Box(500, 300, 100, 100));
+        Rect[] column = [Box(1180, 20, 90, 90)];
         var (expected, faulty, sound) = fault switch
         {
             "outside its frame" => (LookKind.OutsideFrame,
@@ -106,8 +107,11 @@ public sealed class StageLookTests
                 LookChecks.OutsideFrame("P", frame, close, [Picture("P/Content/Dial", Box(780, 120, 100, 100))]),
                 LookChecks.OutsideFrame("P", frame, close, [Picture("P/Content/Dial", Box(700, 190, 100, 100))])),
             "under the buttons" => (LookKind.UnderButtons,
-                LookChecks.UnderButtons(1, [Picture("R/Mirror", Box(1000, 40, 120, 160))], [Box(1100, 20, 90, 90)], [Vector2.Zero, new(100, 0)], Screen),
-                LookChecks.UnderButtons(1, [Picture("R/Mirror", Box(700, 40, 120, 160)), Picture("R/Wall", Box(0, 0, 1280, 500))], [Box(1100, 20, 90, 90)], [Vector2.Zero, new(200, 0)], Screen)),
+                LookChecks.UnderButtons(1, [Picture("R/Mirror", Box(1160, 30, 100, 100))], column, [Vector2.Zero, new(40, 0)], Screen),
+                LookChecks.UnderButtons(1, [Picture("R/Mirror", Box(1160, 30, 100, 100)), Picture("R/Wall", Box(0, 0, 1280, 500))], column, [Vector2.Zero, new(-200, 0)], Screen)),
+            "under the buttons where a pan cuts it" => (LookKind.UnderButtons,
+                LookChecks.UnderButtons(1, [Picture("R/Door", Box(1150, 40, 100, 300))], column, [Vector2.Zero], Screen),
+                LookChecks.UnderButtons(1, [Picture("R/Door", Box(1000, 40, 100, 300))], column, [Vector2.Zero, new(200, 0)], Screen)),
             "two close buttons" => (LookKind.TwoCloseButtons,
                 LookChecks.CloseButtons("P", [Cross("P/CloseButton", close), Cross("Menu/Close", Box(1180, 10, 88, 88))]),
                 LookChecks.CloseButtons("P", [Cross("P/CloseButton", close), Picture("Bag/Back", Box(60, 80, 1160, 560)) with { Solid = true }, Cross("Bag/CloseButton", Box(1180, 60, 88, 88))])),
@@ -158,6 +162,22 @@ public sealed class StageLookTests
 
         Assert.Equal([new Rect(0, 0, 400, 200), new Rect(300, 20, 40, 90)], parts.Select(p => p.OnScreen));
         Assert.Equal(new Rect(150, 10, 20, 45), parts[1].InDrawing);
+    }
+
+    /// <summary>A backdrop's things are neither its wall nor its pattern, though the drawing's edge cuts one seam of the pattern short.</summary>
+    [Fact]
+    public void A_backdrop_s_pattern_is_no_thing_of_the_room_where_the_edge_cuts_it()
+    {
+        var floor = System.Text.Encoding.UTF8.GetBytes(
+            "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 1280 720\"><rect width=\"1280\" height=\"720\"/>"
+            + "<path d=\"M100 500L50 700\"/><path d=\"M400 500L350 700\"/><path d=\"M700 500L650 700\"/><path d=\"M1300 500L1250 700\"/>"
+            + "<rect x=\"900\" y=\"100\" width=\"120\" height=\"160\"/></svg>");
+        var book = new PictureBook([new PictureDrawing("floor", "core", floor)]);
+        var item = new DrawItem { Kind = DrawKind.Sprite, Sprite = "floor", X = 640, Y = 360, Width = 1280, Height = 720, Color = Color.White };
+
+        var things = LookChecks.ThingsOfBackdrop(DrawnExtent.PartsOf(item, book), Screen.X * Screen.Y);
+
+        Assert.Equal(new Rect(900, 100, 120, 160), Assert.Single(things).InDrawing);
     }
 
     private static readonly Vector2 Screen = new(1280, 720);

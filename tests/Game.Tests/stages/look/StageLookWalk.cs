@@ -293,20 +293,13 @@ internal sealed class StageLookWalk
                 continue;
             }
 
-            // Four or more parts of one size are a surface's pattern (tiles, planks, panes), not things of their own.
-            var parts = DrawnExtent.PartsOf(item, _book);
-            var patterns = parts.GroupBy(p => (MathF.Round(p.InDrawing.Width / 4), MathF.Round(p.InDrawing.Height / 4))).Where(g => g.Count() >= 4).Select(g => g.Key).ToHashSet();
-            foreach (var (inDrawing, onScreen) in parts.Where(p => !patterns.Contains((MathF.Round(p.InDrawing.Width / 4), MathF.Round(p.InDrawing.Height / 4)))))
+            foreach (var (inDrawing, onScreen) in LookChecks.ThingsOfBackdrop(DrawnExtent.PartsOf(item, _book), screenArea))
             {
-                var share = onScreen.Width * onScreen.Height / screenArea;
-                if (share is >= LookChecks.SmallestThing and < LookChecks.LargestThing)
+                things.Add(backdrop with
                 {
-                    things.Add(backdrop with
-                    {
-                        Sprite = FormattableString.Invariant($"{backdrop.Sprite}, its part at {inDrawing.X:0},{inDrawing.Y:0} of {inDrawing.Width:0} × {inDrawing.Height:0}"),
-                        Box = onScreen,
-                    });
-                }
+                    Sprite = FormattableString.Invariant($"{backdrop.Sprite}, its part at {inDrawing.X:0},{inDrawing.Y:0} of {inDrawing.Width:0} × {inDrawing.Height:0}"),
+                    Box = onScreen,
+                });
             }
         }
 
