@@ -85,7 +85,7 @@ public sealed class StageLookTests
         [.. Directory.EnumerateFiles(WalkthroughTests.Folder(), $"s{stage:00}-*.play").Order(StringComparer.Ordinal)];
 
     public static TheoryData<string> Cases() =>
-        ["outside its frame", "under its close button", "under the buttons", "two close buttons", "an unseen change", "an undone lock", "a vanishing thing"];
+        ["outside its frame", "under its close button", "under the buttons", "two close buttons", "an unseen change", "an undone lock", "a vanishing thing", "a vanishing screw", "a screw over the room"];
 
     /// <summary>Each kind of fault on a small fixture: the faulty screen is reported, the sound one beside it is not.</summary>
     [Theory]
@@ -97,6 +97,11 @@ public sealed class StageLookTests
         var backdrop = Picture("P/Content/Backdrop", frame);
         var wall = Picture("R/Wall", Box(0, 0, 1280, 720));
         var toolbox = Picture("R/Toolbox", Box(500, 300, 100, 100));
+
+        // A screw taken out of a plate: its hole, a part of the plate's drawing it hid, shows in its place.
+        var screw = Picture("P/Screw", Box(200, 200, 50, 50)) with { Solid = true };
+        Drawn Plate(Rect[] holes) => Picture("P/Plate", Box(100, 100, 420, 380)) with { Parts = [Box(100, 100, 420, 380), .. holes] };
+        var frameBack = backdrop with { Solid = true };
         var (expected, faulty, sound) = fault switch
         {
             "outside its frame" => (LookKind.OutsideFrame,
@@ -117,6 +122,12 @@ public sealed class StageLookTests
             "an undone lock" => (LookKind.UnseenChange,
                 LookChecks.TapShows("R/Door", Box(500, 300, 100, 200), true, Changed(), false, [wall, Picture("R/Door", Box(500, 300, 100, 200), "shut")], [wall, Picture("R/Door", Box(500, 300, 100, 200), "shut")]),
                 LookChecks.TapShows("R/Door", Box(500, 300, 100, 200), true, Changed(), false, [wall, Picture("R/Door", Box(500, 300, 100, 200), "shut")], [wall, Picture("R/Door", Box(500, 300, 100, 200), "ajar")])),
+            "a vanishing screw" => (LookKind.Vanishes,
+                LookChecks.TapShows("P/Screw", Box(200, 200, 50, 50), true, Changed("P/Screw"), false, [Plate([Box(400, 400, 18, 18)]), screw], [Plate([Box(400, 400, 18, 18)])]),
+                LookChecks.TapShows("P/Screw", Box(200, 200, 50, 50), true, Changed("P/Screw"), false, [Plate([Box(216, 216, 18, 18)]), screw], [Plate([Box(216, 216, 18, 18)])])),
+            "a screw over the room" => (LookKind.Vanishes,
+                LookChecks.TapShows("P/Screw", Box(200, 200, 50, 50), true, Changed("P/Screw"), false, [Plate([Box(216, 216, 18, 18)]), frameBack, screw], [Plate([Box(216, 216, 18, 18)]), frameBack]),
+                LookChecks.TapShows("P/Screw", Box(200, 200, 50, 50), true, Changed("P/Screw"), false, [frameBack, Plate([Box(216, 216, 18, 18)]), screw], [frameBack, Plate([Box(216, 216, 18, 18)])])),
             _ => (LookKind.Vanishes,
                 LookChecks.TapShows("R/Toolbox", Box(500, 300, 100, 100), true, Changed("R/Toolbox"), false, [wall, toolbox], [wall]),
                 LookChecks.TapShows("R/Toolbox", Box(500, 300, 100, 100), true, Changed("R/Toolbox"), true, [wall, toolbox], [wall])),

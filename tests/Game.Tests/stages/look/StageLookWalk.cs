@@ -389,7 +389,8 @@ internal sealed class StageLookWalk
             if (paths.TryGetValue(item.Id, out var path))
             {
                 drawn.Add(new Drawn(path, item.Kind == DrawKind.Sprite ? item.Sprite : null, DrawnExtent.Of(item, _book), LookOf(item),
-                    item.Kind == DrawKind.Sprite && item.Look == PictureLook.Solid && item.Color.A >= 0.9f && item.Texture is null));
+                    item.Kind == DrawKind.Sprite && item.Look == PictureLook.Solid && item.Color.A >= 0.9f && item.Texture is null,
+                    [.. DrawnExtent.PartsOf(item, _book).Select(p => p.OnScreen)]));
             }
         }
 
