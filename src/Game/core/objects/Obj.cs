@@ -53,6 +53,9 @@ public abstract class Obj : Behaviour
     /// <summary>The tap's action; the base action marks the object used.</summary>
     public virtual void Find() => b_exist = false;
 
+    /// <summary>The lock undone shows: its key left in it (<see cref="ObjKit.KeyInLock"/>), when the object has one.</summary>
+    public void ShowUnlocked() => Object.FindChild(ObjKit.KeyInLockName)?.SetActive(true);
+
     /// <summary>Enables or disables the object's own picture: its sprite renderer, else its interface sprite.</summary>
     public void EnableSprite(bool enable)
     {
