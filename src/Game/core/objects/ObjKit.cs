@@ -63,10 +63,11 @@ public static class ObjKit
     /// shows once the key undoes it, so the first tap with the key (which leaves the thing shut) is seen. Added after
     /// the object's other children, whose order its rows rely on.
     /// </summary>
-    public static SceneObject KeyInLock(Obj lockable, float x, float y, Sprite key)
+    /// <param name="above">How far over the room objects it is drawn: over the object's pictures and any cover laid on it.</param>
+    public static SceneObject KeyInLock(Obj lockable, float x, float y, Sprite key, int above = 2)
     {
         ArgumentNullException.ThrowIfNull(lockable);
-        return Build.Object(KeyInLockName, lockable.Object).At(x, y).Sprite(key, ObjectOrder + 2).Inactive().Object;
+        return Build.Object(KeyInLockName, lockable.Object).At(x, y).Sprite(key, ObjectOrder + above).Inactive().Object;
     }
 
     /// <summary>Sets the objects the object's rows address, affected object 0 first.</summary>

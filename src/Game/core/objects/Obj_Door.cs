@@ -67,7 +67,7 @@ public class Obj_Door : Obj
         {
             m_isOpen = true;
             RunRow(RowSlot.DoorUnlock);
-            ShowUnlocked();
+            ShowKeyInLock(true);
         }
         else if (!IsDoorOpen())
         {
@@ -88,7 +88,7 @@ public class Obj_Door : Obj
     {
         RunRow(RowSlot.DoorOpening);
         // The key stays in the leaf as it swings open, out of sight.
-        Object.FindChild(ObjKit.KeyInLockName)?.SetActive(false);
+        ShowKeyInLock(false);
         if (b_canEnableSprite)
         {
             EnableSprite(!IsSpriteEnabled());

@@ -300,7 +300,7 @@ public static class ReactionTerms
 
     private static void ClearLockFlag(Reaction r)
     {
-        r.Self.ShowUnlocked();
+        r.Self.ShowKeyInLock(true);
         switch (r.Self)
         {
             case Obj_ActiveChild reveal:
