@@ -117,6 +117,10 @@ internal static class LookChecks
         }
     }
 
+    /// <summary>Whether an item came into the bag: a second of one already held (the other nail) counts, as its name is there once more.</summary>
+    public static bool Took(IReadOnlyList<string> before, IReadOnlyList<string> after) =>
+        after.GroupBy(item => item, StringComparer.Ordinal).Any(g => g.Count() > before.Count(item => item == g.Key));
+
     private static bool Holds(Rect outer, Rect inner) => outer.X <= inner.X && outer.Y <= inner.Y && outer.XMax >= inner.XMax && outer.YMax >= inner.YMax;
 
     /// <summary>

@@ -137,6 +137,14 @@ public sealed class StageLookTests
         Assert.Empty(sound);
     }
 
+    [Theory]
+    [InlineData(new[] { "nail" }, new[] { "nail", "nail" }, true)]
+    [InlineData(new[] { "nail" }, new[] { "hammer", "nail" }, true)]
+    [InlineData(new[] { "nail", "hammer" }, new[] { "nail" }, false)]
+    [InlineData(new[] { "nail" }, new[] { "nail" }, false)]
+    public void An_item_taken_is_one_more_in_the_bag_even_of_a_kind_already_held(string[] before, string[] after, bool taken) =>
+        Assert.Equal(taken, LookChecks.Took(before, after));
+
     /// <summary>Where a drawing paints: fitted in its own proportions, or stretched where it asks to be, and only where its shapes are.</summary>
     [Theory]
     [InlineData("", 100 + 48, 54)]

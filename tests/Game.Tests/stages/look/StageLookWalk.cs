@@ -336,7 +336,7 @@ internal sealed class StageLookWalk
     {
         game.MakeCurrent();
         var items = Items();
-        var taken = items.Except(pending.Items).Any();
+        var taken = LookChecks.Took(pending.Items, items);
         var state = State(game);
         var roots = StageRoots(game);
         bool OfStage(string path) => roots.Any(root => path.StartsWith(root + "/", StringComparison.Ordinal));
