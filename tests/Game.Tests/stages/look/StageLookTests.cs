@@ -85,7 +85,7 @@ public sealed class StageLookTests
         [.. Directory.EnumerateFiles(WalkthroughTests.Folder(), $"s{stage:00}-*.play").Order(StringComparer.Ordinal)];
 
     public static TheoryData<string> Cases() =>
-        ["outside its frame", "under its close button", "under the buttons", "two close buttons", "an unseen change", "an undone lock", "a vanishing thing", "a vanishing screw", "a screw over the room"];
+        ["outside its frame", "under its close button", "under the buttons", "two close buttons", "an unseen change", "an undone lock", "a vanishing thing", "a vanishing screw", "a screw over the room", "a mark gone alone"];
 
     /// <summary>Each kind of fault on a small fixture: the faulty screen is reported, the sound one beside it is not.</summary>
     [Theory]
@@ -102,6 +102,9 @@ public sealed class StageLookTests
         var screw = Picture("P/Screw", Box(200, 200, 50, 50)) with { Solid = true };
         Drawn Plate(Rect[] holes) => Picture("P/Plate", Box(100, 100, 420, 380)) with { Parts = [Box(100, 100, 420, 380), .. holes] };
         var frameBack = backdrop with { Solid = true };
+
+        // A mark to hammer at, gone with the crack it mends: the bucket shows mended where the mark was.
+        var (bucket, crack, spot) = (Picture("P/Bucket", Box(150, 150, 150, 150)), Picture("P/Crack", Box(200, 190, 60, 80)), Picture("P/Spot", Box(200, 200, 50, 50)));
         var (expected, faulty, sound) = fault switch
         {
             "outside its frame" => (LookKind.OutsideFrame,
@@ -128,6 +131,9 @@ public sealed class StageLookTests
             "a screw over the room" => (LookKind.Vanishes,
                 LookChecks.TapShows("P/Screw", Box(200, 200, 50, 50), true, Changed("P/Screw"), false, [Plate([Box(216, 216, 18, 18)]), frameBack, screw], [Plate([Box(216, 216, 18, 18)]), frameBack]),
                 LookChecks.TapShows("P/Screw", Box(200, 200, 50, 50), true, Changed("P/Screw"), false, [frameBack, Plate([Box(216, 216, 18, 18)]), screw], [frameBack, Plate([Box(216, 216, 18, 18)])])),
+            "a mark gone alone" => (LookKind.Vanishes,
+                LookChecks.TapShows("P/Spot", Box(200, 200, 50, 50), true, Changed("P/Spot"), false, [bucket, crack, spot], [bucket, crack]),
+                LookChecks.TapShows("P/Spot", Box(200, 200, 50, 50), true, Changed("P/Spot"), false, [bucket, crack, spot], [bucket])),
             _ => (LookKind.Vanishes,
                 LookChecks.TapShows("R/Toolbox", Box(500, 300, 100, 100), true, Changed("R/Toolbox"), false, [wall, toolbox], [wall]),
                 LookChecks.TapShows("R/Toolbox", Box(500, 300, 100, 100), true, Changed("R/Toolbox"), true, [wall, toolbox], [wall])),
