@@ -208,7 +208,7 @@ Door("s5_store_door_inside", 260, 600, Teak, Svg.Dark(Teak, 0.3), Stone, hingeLe
         Svg.Stroke("M50 90Q60 50 90 40M60 130L110 70", "#ffffff", 6));
     // The UV pen's light on the glass: a violet sheen over the same oval, laid over the mirror while the pen shines.
     Save("s5_mirror_uv", 200, 300, Svg.Path("M100 22A78 128 0 1 0 100.1 22Z", "#8a4dff", line: false).Replace("/>", " opacity=\"0.45\"/>"),
-        Svg.Stroke("M40 170Q100 120 160 170M52 220Q100 180 148 220", "#d9c2ff", 5));
+        Svg.Stroke("M50 90Q60 50 90 40M60 130L110 70", "#e6d6ff", 6));
 }
 {
     // The locked frame: a lacquered frame, a gold padlock on its edge; open, the nine-button panel inside it.
