@@ -179,6 +179,8 @@ public sealed class Inventory : UI_Popup_Base
         m_SecretSlotList[serectIndex].Set_Item(itemName);
     }
 
+    private readonly List<SceneObject> _coveredCloseButtons = [];
+
     /// <summary>Opens the inventory, unless the input lock is set, with nothing selected.</summary>
     public override void Show_Popup()
     {
@@ -193,6 +195,7 @@ public sealed class Inventory : UI_Popup_Base
         Panel()?.SetActive(true);
         m_PopupAni ??= GetComponent<AnimationController>();
         m_PopupAni?.SetTrigger(ShowTrigger);
+        CoverCloseButtons();
         AndroidButton_Manager.GetInstance()?.PushState(Object);
     }
 
@@ -209,6 +212,33 @@ public sealed class Inventory : UI_Popup_Base
     {
         Common.Shared.InputLock.Release(this, ClosingReason);
         Panel()?.SetActive(false);
+        foreach (var close in _coveredCloseButtons)
+        {
+            close.SetActive(true);
+        }
+
+        _coveredCloseButtons.Clear();
+    }
+
+    /// <summary>
+    /// One close button at a time: the bag opened over close-ups puts away their crosses, which a close-up taller than
+    /// the bag would show beside the bag's own, until the bag closes again.
+    /// </summary>
+    private void CoverCloseButtons()
+    {
+        if (AndroidButton_Manager.GetInstance() is not { } back)
+        {
+            return;
+        }
+
+        foreach (var popup in back.m_State)
+        {
+            if (popup != Object && popup.FindChild("CloseButton") is { ActiveSelf: true } close)
+            {
+                close.SetActive(false);
+                _coveredCloseButtons.Add(close);
+            }
+        }
     }
 
     /// <summary>An event of the show animation: the background opens from its start.</summary>
