@@ -149,8 +149,9 @@ public static class Stage03Rooms
         CarBonnet(room, stage);
 
         var box = Engine.Build.Object("Box", room).At(4.5f, -2.6f).Object;
-        ObjKit.Container(box, "box_1", 0, 0, Picture("s3_box_closed", 320, 200), Picture("s3_box_open", 320, 200),
+        var boxContainer = ObjKit.Container(box, "box_1", 0, 0, Picture("s3_box_closed", 320, 200), Picture("s3_box_open", 320, 200),
             ObjKit.Item(box, GearSlot.Gear, 0, -0.2f, Picture("s3_gear_in_box", 90, 90), hidden: true));
+        ObjKit.KeyInLock(boxContainer, 0, -0.16f, Picture("s3_key1", 44, 44));
         var panel = Engine.Build.Object("Panel", box).At(0, 1.4f).Object;
         var coverOpen = Decor(panel, "box_panel_open", 0, 0, "s3_box_panel_open", 160, 80, shown: false);
         var panelKey = Decor(panel, "box_panel_key", 0, 0, "s3_box_panel_key", 40, 20, shown: false, over: 2);
