@@ -340,10 +340,15 @@ internal sealed class StageLookWalk
         var state = State(game);
         var roots = StageRoots(game);
         bool OfStage(string path) => roots.Any(root => path.StartsWith(root + "/", StringComparison.Ordinal));
+        var after = StageDrawn(game);
         var changed = Changed(pending.State, state, e => e.Shown);
+
+        // A thing moved is a change as much as one shown or hidden (a lamp stepped along its row), when its move shows.
+        bool Looks(List<Drawn> drawn, string path) => drawn.Any(d => d.Path == path);
+        changed.UnionWith(Changed(pending.State, state, e => e.Place)
+            .Where(path => Looks(pending.Drawn, path) && !pending.Drawn.Where(d => d.Path == path).Select(d => d.Look).SequenceEqual(after.Where(d => d.Path == path).Select(d => d.Look))));
         changed.RemoveWhere(path => !OfStage(path));
         var any = changed.Count > 0 || Changed(pending.State, state, e => e.Taps).Any(OfStage) || !items.SequenceEqual(pending.Items);
-        var after = StageDrawn(game);
         foreach (var fault in LookChecks.TapShows(pending.Target, pending.Area, any, changed, taken, pending.Drawn, after))
         {
             Add(fault.Kind, fault.Where);
@@ -420,8 +425,8 @@ internal sealed class StageLookWalk
         }
     }
 
-    /// <summary>What the game holds of each object: whether and what it shows (its picture, its words), and whether it takes taps.</summary>
-    private static Dictionary<string, (string Shown, bool? Taps)> State(GameLoop game)
+    /// <summary>What the game holds of each object: whether, what and where it shows (its picture, its words, its place), and whether it takes taps.</summary>
+    private static Dictionary<string, (string Shown, bool? Taps, string Place)> State(GameLoop game)
     {
         var objects = new List<SceneObject>();
         foreach (var root in game.Roots)
@@ -429,17 +434,19 @@ internal sealed class StageLookWalk
             Walk(root, objects);
         }
 
-        var state = new Dictionary<string, (string, bool?)>(StringComparer.Ordinal);
+        var state = new Dictionary<string, (string, bool?, string)>(StringComparer.Ordinal);
         foreach (var o in objects)
         {
             var renderer = o.GetComponent<SpriteRenderer>();
-            state[o.Path] = ($"{o.ActiveSelf}|{renderer?.Enabled}|{renderer?.Sprite?.Name}|{o.GetComponent<WidgetSprite>()?.Sprite?.Name}|{o.GetComponent<Label>()?.Text}", o.GetComponent<Collider2D>()?.Enabled);
+            var at = o.Transform.LocalPosition;
+            state[o.Path] = ($"{o.ActiveSelf}|{renderer?.Enabled}|{renderer?.Sprite?.Name}|{o.GetComponent<WidgetSprite>()?.Sprite?.Name}|{o.GetComponent<Label>()?.Text}",
+                o.GetComponent<Collider2D>()?.Enabled, FormattableString.Invariant($"{at.X},{at.Y}"));
         }
 
         return state;
     }
 
-    private static HashSet<string> Changed<T>(Dictionary<string, (string Shown, bool? Taps)> before, Dictionary<string, (string Shown, bool? Taps)> after, Func<(string Shown, bool? Taps), T> part) =>
+    private static HashSet<string> Changed<T>(Dictionary<string, (string Shown, bool? Taps, string Place)> before, Dictionary<string, (string Shown, bool? Taps, string Place)> after, Func<(string Shown, bool? Taps, string Place), T> part) =>
         [.. after.Where(e => !before.TryGetValue(e.Key, out var was) || !Equals(part(was), part(e.Value))).Select(e => e.Key).Concat(before.Keys.Where(k => !after.ContainsKey(k)))];
 
     private static void Walk(SceneObject o, List<SceneObject> into)
@@ -458,5 +465,5 @@ internal sealed class StageLookWalk
                 .. UI_GetItem.GetInstance()?.m_itemNameList ?? [], $"in hand: {bag.Get_UsingItemName()}"]
             : [];
 
-    private sealed record Pending(string Target, Rect? Area, List<Drawn> Drawn, Dictionary<string, (string Shown, bool? Taps)> State, List<string> Items);
+    private sealed record Pending(string Target, Rect? Area, List<Drawn> Drawn, Dictionary<string, (string Shown, bool? Taps, string Place)> State, List<string> Items);
 }
