@@ -126,7 +126,7 @@ internal static class LookChecks
     /// <summary>
     /// What a tap on a thing shows. Each object the tap changed that is drawn must look different where it is drawn;
     /// a tap that changed only what is not drawn (a lock undone, a tap area switched) must change what is drawn over
-    /// the tapped thing's tap area. A thing whose pictures are all gone after the tap, with nothing else changed where it
+    /// the tapped thing's tap area, unless the change is an item handed over. A thing whose pictures are all gone after the tap, with nothing else changed where it
     /// was (nothing new drawn there, nothing gone with it: the crack it mended, the close-up it closed), nothing it hid
     /// uncovered (a screw's hole, a tile's well, what lay under a cover) and nothing taken into the bag, vanished.
     /// </summary>
@@ -149,7 +149,8 @@ internal static class LookChecks
             yield return (LookKind.UnseenChange, $"a tap on '{target}' changes '{path}' but not how it looks");
         }
 
-        if (drawnChanged.Count == 0 && area is { } tapped && !Differs(before, after, [tapped]))
+        // An item handed over shows itself, in the item display and then the bag: the totem held in the flame comes out glowing.
+        if (drawnChanged.Count == 0 && !taken && area is { } tapped && !Differs(before, after, [tapped]))
         {
             yield return (LookKind.UnseenChange, $"a tap on '{target}' changes the game but not what is drawn where it is");
         }

@@ -85,7 +85,7 @@ public sealed class StageLookTests
         [.. Directory.EnumerateFiles(WalkthroughTests.Folder(), $"s{stage:00}-*.play").Order(StringComparer.Ordinal)];
 
     public static TheoryData<string> Cases() =>
-        ["outside its frame", "under its close button", "under the buttons", "two close buttons", "an unseen change", "an undone lock", "a vanishing thing", "a vanishing screw", "a screw over the room", "a mark gone alone"];
+        ["outside its frame", "under its close button", "under the buttons", "two close buttons", "an unseen change", "an item swapped in the flame", "an undone lock", "a vanishing thing", "a vanishing screw", "a screw over the room", "a mark gone alone"];
 
     /// <summary>Each kind of fault on a small fixture: the faulty screen is reported, the sound one beside it is not.</summary>
     [Theory]
@@ -122,6 +122,9 @@ public sealed class StageLookTests
             "an unseen change" => (LookKind.UnseenChange,
                 LookChecks.TapShows("R/Compass", Box(500, 300, 100, 100), true, Changed("R/Compass"), false, [Picture("R/Compass", Box(500, 300, 100, 100), "dial")], [Picture("R/Compass", Box(500, 300, 100, 100), "dial")]),
                 LookChecks.TapShows("R/Compass", Box(500, 300, 100, 100), true, Changed("R/Compass"), false, [Picture("R/Compass", Box(500, 300, 100, 100), "dial")], [Picture("R/Compass", Box(500, 300, 100, 100), "dial turned")])),
+            "an item swapped in the flame" => (LookKind.UnseenChange,
+                LookChecks.TapShows("R/Range", Box(500, 300, 100, 100), true, Changed(), false, [wall, Picture("R/Range", Box(500, 300, 100, 100), "lit")], [wall, Picture("R/Range", Box(500, 300, 100, 100), "lit")]),
+                LookChecks.TapShows("R/Range", Box(500, 300, 100, 100), true, Changed(), true, [wall, Picture("R/Range", Box(500, 300, 100, 100), "lit")], [wall, Picture("R/Range", Box(500, 300, 100, 100), "lit")])),
             "an undone lock" => (LookKind.UnseenChange,
                 LookChecks.TapShows("R/Door", Box(500, 300, 100, 200), true, Changed(), false, [wall, Picture("R/Door", Box(500, 300, 100, 200), "shut")], [wall, Picture("R/Door", Box(500, 300, 100, 200), "shut")]),
                 LookChecks.TapShows("R/Door", Box(500, 300, 100, 200), true, Changed(), false, [wall, Picture("R/Door", Box(500, 300, 100, 200), "shut")], [wall, Picture("R/Door", Box(500, 300, 100, 200), "ajar")])),
