@@ -108,6 +108,9 @@ public sealed class Inventory : UI_Popup_Base
     // change, and the popup may even close and open again, before the animation ends.
     private readonly List<Inven_Slot> _working = new(4);
 
+    /// <summary>The crosses of the close-ups under the open bag, put away until it closes.</summary>
+    private readonly List<SceneObject> _coveredCloseButtons = [];
+
     /// <summary>The inventory of the running in-game scene, as registered when it was created; null outside that scene.</summary>
     public static Inventory? Shared => SceneInstance<Inventory>.Registered;
 
@@ -178,8 +181,6 @@ public sealed class Inventory : UI_Popup_Base
 
         m_SecretSlotList[serectIndex].Set_Item(itemName);
     }
-
-    private readonly List<SceneObject> _coveredCloseButtons = [];
 
     /// <summary>Opens the inventory, unless the input lock is set, with nothing selected.</summary>
     public override void Show_Popup()

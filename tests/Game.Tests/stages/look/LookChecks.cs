@@ -126,9 +126,10 @@ internal static class LookChecks
     /// <summary>
     /// What a tap on a thing shows. Each object the tap changed that is drawn must look different where it is drawn;
     /// a tap that changed only what is not drawn (a lock undone, a tap area switched) must change what is drawn over
-    /// the tapped thing's tap area, unless the change is an item handed over. A thing whose pictures are all gone after the tap, with nothing else changed where it
-    /// was (nothing new drawn there, nothing gone with it: the crack it mended, the close-up it closed), nothing it hid
-    /// uncovered (a screw's hole, a tile's well, what lay under a cover) and nothing taken into the bag, vanished.
+    /// the tapped thing's tap area, unless the change is an item handed over. A thing whose pictures are all gone after
+    /// the tap, with nothing else changed where it was (nothing new drawn there, nothing gone with it: the crack it
+    /// mended, the close-up it closed), nothing it hid uncovered (a screw's hole, a tile's well, what lay under a cover)
+    /// and nothing taken into the bag, vanished.
     /// </summary>
     /// <param name="target">The tapped thing's path.</param>
     /// <param name="area">Its tap area on the screen.</param>
@@ -156,7 +157,6 @@ internal static class LookChecks
         }
 
         var own = before.Where(d => IsOwn(d.Path, target)).Select(d => d.Box).ToList();
-
         var around = Over(before.Where(d => !IsOwn(d.Path, target)).ToList(), own);
         if (!taken && own.Count > 0 && !after.Any(d => IsOwn(d.Path, target)) && Over(after, own).SetEquals(around)
             && !Uncovered(target, before, after).Any())

@@ -344,9 +344,9 @@ internal sealed class StageLookWalk
         var changed = Changed(pending.State, state, e => e.Shown);
 
         // A thing moved is a change as much as one shown or hidden (a lamp stepped along its row), when its move shows.
-        bool Looks(List<Drawn> drawn, string path) => drawn.Any(d => d.Path == path);
+        static IEnumerable<string> Looks(List<Drawn> drawn, string path) => drawn.Where(d => d.Path == path).Select(d => d.Look);
         changed.UnionWith(Changed(pending.State, state, e => e.Place)
-            .Where(path => Looks(pending.Drawn, path) && !pending.Drawn.Where(d => d.Path == path).Select(d => d.Look).SequenceEqual(after.Where(d => d.Path == path).Select(d => d.Look))));
+            .Where(path => Looks(pending.Drawn, path).Any() && !Looks(pending.Drawn, path).SequenceEqual(Looks(after, path))));
         changed.RemoveWhere(path => !OfStage(path));
         var any = changed.Count > 0 || Changed(pending.State, state, e => e.Taps).Any(OfStage) || !items.SequenceEqual(pending.Items);
         foreach (var fault in LookChecks.TapShows(pending.Target, pending.Area, any, changed, taken, pending.Drawn, after))
