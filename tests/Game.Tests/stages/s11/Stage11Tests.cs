@@ -350,7 +350,9 @@ public class Stage11Tests
         game.Click(game.Require("Bowl_1"));
         game.Click(game.Require("Bowl_1"));             // no second bite while the first one's damage runs
         Assert.Equal(4, Lives);
-        Assert.Equal(S11_Popup_3.HungryAnimation, bowl.m_Skeletal_Bowl!.AnimationName);
+        Assert.Equal(BitingBowl.BiteAnimation, bowl.m_Skeletal_Bowl!.AnimationName);   // it shows its strike while the bite's damage runs
+        game.Run(2.5);
+        Assert.Equal(S11_Popup_3.HungryAnimation, bowl.m_Skeletal_Bowl.AnimationName);
         Assert.True(inHand is null || game.Has(inHand));
         Assert.Empty(game.Errors);
     }
