@@ -206,6 +206,9 @@ Door("s5_store_door_inside", 260, 600, Teak, Svg.Dark(Teak, 0.3), Stone, hingeLe
     // The mirror: an oval glass in a gold frame; what the UV pen shows behind it is the pendant, an item of its own.
     Save("s5_mirror", 200, 300, Svg.Path("M100 6A94 144 0 1 0 100.1 6Z", Gold), Svg.Path("M100 22A78 128 0 1 0 100.1 22Z", Svg.Lite(Jade, 0.6)),
         Svg.Stroke("M50 90Q60 50 90 40M60 130L110 70", "#ffffff", 6));
+    // The UV pen's light on the glass: a violet sheen over the same oval, laid over the mirror while the pen shines.
+    Save("s5_mirror_uv", 200, 300, Svg.Path("M100 22A78 128 0 1 0 100.1 22Z", "#8a4dff", line: false).Replace("/>", " opacity=\"0.45\"/>"),
+        Svg.Stroke("M50 90Q60 50 90 40M60 130L110 70", "#e6d6ff", 6));
 }
 {
     // The locked frame: a lacquered frame, a gold padlock on its edge; open, the nine-button panel inside it.
@@ -218,6 +221,9 @@ Door("s5_store_door_inside", 260, 600, Teak, Svg.Dark(Teak, 0.3), Stone, hingeLe
     Save("s5_button_board", 380, 380, Svg.Plate(6, 6, 368, 368, Lacquer, 18), Svg.Rect(24, 24, 332, 332, Svg.Dark(Lacquer, 0.35), 12));
     Save("s5_round_button", 100, 100, Svg.Ball(50, 52, 44, Svg.Dark(Parchment, 0.15)), Svg.Circle(50, 50, 34, Svg.Lite(Parchment, 0.4)),
         $"<rect id=\"caption\" x=\"28\" y=\"30\" width=\"44\" height=\"40\" rx=\"8\" fill=\"{Svg.Lite(Parchment, 0.4)}\"/>");
+    // Pressed in: the same button sunk into its socket, its face darker and lower, its rim a shadowed ring.
+    Save("s5_round_button_pressed", 100, 100, Svg.Ball(50, 52, 44, Svg.Dark(Parchment, 0.45)), Svg.Circle(50, 56, 34, Svg.Dark(Parchment, 0.2)),
+        $"<rect id=\"caption\" x=\"28\" y=\"36\" width=\"44\" height=\"40\" rx=\"8\" fill=\"{Svg.Dark(Parchment, 0.1)}\"/>");
     Save("s5_panel_door", 200, 200, Svg.Plate(6, 6, 188, 188, Gold, 12), Svg.Rect(24, 24, 152, 152, Svg.Dark(Gold, 0.1), 8), Svg.Ball(166, 100, 9, Svg.Dark(Gold, 0.3)));
     Save("s5_panel_compartment", 200, 200, Svg.Rect(6, 6, 188, 188, Ink, 12), Svg.Path("M6 6L40 24V176L6 194Z", Gold));
     var spikes = new StringBuilder();

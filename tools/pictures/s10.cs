@@ -154,6 +154,10 @@ static class Office
         p.Save("s10_door_lock", 60, 80,
             Block(8, 6, 44, 68, P.Steel, 5), Circle(30, 30, 10, P.Brass.B, P.Brass.K), Rect(27, 32, 6, 16, P.Night.K, "none", 2),
             Rect(16, 56, 28, 8, P.Steel.S, P.Steel.K, 2));
+        // Shot through: the same plate, its brass cylinder blown out to a ragged hole, the plate cracked and its bar bent.
+        p.Save("s10_door_lock_broken", 60, 80,
+            Block(8, 6, 44, 68, P.Steel, 5), Path("M30 16L35 22L42 20L39 28L44 33L37 36L38 44L31 40L25 45L24 37L17 35L22 29L18 21L26 22Z", P.Night.K, P.Steel.K),
+            Path("M44 33L50 40M17 35L10 46M31 40L33 52", "none", P.Steel.K, 2), Path("M16 58L30 62L44 56", "none", P.Steel.K, 6));
     }
 
     private static string Window(double x, double y)
@@ -379,6 +383,8 @@ static class Lift
     private static void Basement(Pictures p)
     {
         p.Save("s10_floor_hatch", 200, 160, Block(0, 0, 200, 160, P.Steel, 8), Rect(22, 22, 156, 116, "#cfe9f266", P.Glass.K, 4), Path("M30 30H90L40 120H30Z", "#ffffff88"), Rect(86, 10, 28, 10, P.Brass.B, P.Brass.K, 3));
+        // Opened: the glass pane swung up on its top hinge, seen edge-on; the well it covered lies open.
+        p.Save("s10_floor_hatch_open", 200, 160, Block(0, 0, 200, 160, P.Steel, 8), Rect(22, 22, 156, 116, P.Night.K, P.Steel.K, 4), Rect(22, 6, 156, 12, "#cfe9f2", P.Glass.K, 3), Rect(86, 0, 28, 8, P.Brass.B, P.Brass.K, 3));
         p.Save("s10_floor_button", 80, 80, Block(4, 4, 72, 72, P.Steel, 10), Circle(40, 40, 28, P.Paper.B, P.Steel.K), CaptionPlace(22, 24, 36, 32, P.Paper.B));
         p.Save("s10_floor_button_lit", 80, 80, Block(4, 4, 72, 72, P.Steel, 10), Gradient("glow", "#fff7b0", "#ffd23a"), Circle(40, 40, 36, "url(#glow)"), Circle(40, 40, 28, "#fff4a8", "#a88a10"), CaptionPlace(22, 24, 36, 32, "#fff4a8"));
 

@@ -478,6 +478,14 @@ static class Popups
 
         p.Save("s11_bowl_1", 420, 340, Kitchen.Crab(210, 140, 2), Kitchen.CrabBowl(420, 340));
         p.Save("s11_bowl_2", 420, 340, Kitchen.FishBowl(210, 176, 156), Rect(110, 326, 200, 14, P.Oak.B, P.Oak.K, 4));
+        // Holding: the fish it took, the crab's up between its claws, the biter's in its jaws; the rest as it was.
+        p.Save("s11_bowl_1_holding", 420, 340, Kitchen.Crab(210, 140, 2), Fish.Side(120, 18, 180, 90, Fish.Silver), Kitchen.CrabBowl(420, 340));
+        // Striking: the crab lunges up out of its bowl with its claws snapping, the biter leaps at the glass with a splash.
+        const string Snap = "M60 30L84 44M70 6L90 30M360 30L336 44M350 6L330 30";
+        p.Save("s11_bowl_1_bite", 420, 340, $"<g transform=\"rotate(-6 210 170)\">{Kitchen.Crab(210, 134, 2)}</g>", Path(Snap, "none", "#fff6c8", 6), Kitchen.CrabBowl(420, 340));
+        p.Save("s11_bowl_2_bite", 420, 340, $"<g transform=\"rotate(8 210 176)\">{Kitchen.FishBowl(210, 176, 156)}</g>", Path("M150 16Q160 4 170 16M240 14Q252 2 262 14M200 14V4", "none", "#cfeaf6", 6),
+            Path("M120 60L96 40M300 60L324 40", "none", "#fff6c8", 6), Rect(110, 326, 200, 14, P.Oak.B, P.Oak.K, 4));
+        p.Save("s11_bowl_2_holding", 420, 340, Kitchen.FishBowl(210, 176, 156), Fish.Side(30, 176, 120, 60, Fish.Fried), Rect(110, 326, 200, 14, P.Oak.B, P.Oak.K, 4));
         p.Save("s11_mixing_bowl", 520, 300, Kitchen.MixingBowlShape(520, 300));
         p.Save("s11_bowl_egg", 200, 100, Ell(100, 50, 96, 40, "#fff8e8", P.Cream.K), Ell(60, 46, 40, 24, "#fffdf6"), Circle(100, 48, 22, "#f4b21e", "#a06a08"), Ell(94, 42, 7, 4, "#ffe58a"));
         p.Save("s11_bowl_whisked", 360, 120, Kitchen.Froth(180, 60, 174, 54, "#f7d65a"));

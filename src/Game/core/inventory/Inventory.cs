@@ -108,6 +108,9 @@ public sealed class Inventory : UI_Popup_Base
     // change, and the popup may even close and open again, before the animation ends.
     private readonly List<Inven_Slot> _working = new(4);
 
+    /// <summary>The crosses of the close-ups under the open bag, put away until it closes.</summary>
+    private readonly List<SceneObject> _coveredCloseButtons = [];
+
     /// <summary>The inventory of the running in-game scene, as registered when it was created; null outside that scene.</summary>
     public static Inventory? Shared => SceneInstance<Inventory>.Registered;
 
@@ -193,6 +196,7 @@ public sealed class Inventory : UI_Popup_Base
         Panel()?.SetActive(true);
         m_PopupAni ??= GetComponent<AnimationController>();
         m_PopupAni?.SetTrigger(ShowTrigger);
+        CoverCloseButtons();
         AndroidButton_Manager.GetInstance()?.PushState(Object);
     }
 
@@ -209,6 +213,33 @@ public sealed class Inventory : UI_Popup_Base
     {
         Common.Shared.InputLock.Release(this, ClosingReason);
         Panel()?.SetActive(false);
+        foreach (var close in _coveredCloseButtons)
+        {
+            close.SetActive(true);
+        }
+
+        _coveredCloseButtons.Clear();
+    }
+
+    /// <summary>
+    /// One close button at a time: the bag opened over close-ups puts away their crosses, which a close-up taller than
+    /// the bag would show beside the bag's own, until the bag closes again.
+    /// </summary>
+    private void CoverCloseButtons()
+    {
+        if (AndroidButton_Manager.GetInstance() is not { } back)
+        {
+            return;
+        }
+
+        foreach (var popup in back.m_State)
+        {
+            if (popup != Object && popup.FindChild("CloseButton") is { ActiveSelf: true } close)
+            {
+                close.SetActive(false);
+                _coveredCloseButtons.Add(close);
+            }
+        }
     }
 
     /// <summary>An event of the show animation: the background opens from its start.</summary>

@@ -53,6 +53,9 @@ public abstract class Obj : Behaviour
     /// <summary>The tap's action; the base action marks the object used.</summary>
     public virtual void Find() => b_exist = false;
 
+    /// <summary>The key left in the object's lock (<see cref="ObjKit.KeyInLock"/>) shown or put away, when the object has one.</summary>
+    public void ShowKeyInLock(bool shown) => Object.FindChild(ObjKit.KeyInLockName)?.SetActive(shown);
+
     /// <summary>Enables or disables the object's own picture: its sprite renderer, else its interface sprite.</summary>
     public void EnableSprite(bool enable)
     {

@@ -55,6 +55,21 @@ public static class ObjKit
         return door;
     }
 
+    /// <summary>The name of the key a lock keeps once its key undid it (<see cref="KeyInLock"/>).</summary>
+    public const string KeyInLockName = "KeyInLock";
+
+    /// <summary>
+    /// The key left turned in the object's lock, at the lock's place on its picture: hidden while the lock holds, it
+    /// shows once the key undoes it, so the first tap with the key (which leaves the thing shut) is seen. Added after
+    /// the object's other children, whose order its rows rely on.
+    /// </summary>
+    /// <param name="above">How far over the room objects it is drawn: over the object's pictures and any cover laid on it.</param>
+    public static SceneObject KeyInLock(Obj lockable, float x, float y, Sprite key, int above = 2)
+    {
+        ArgumentNullException.ThrowIfNull(lockable);
+        return Build.Object(KeyInLockName, lockable.Object).At(x, y).Sprite(key, ObjectOrder + above).Inactive().Object;
+    }
+
     /// <summary>Sets the objects the object's rows address, affected object 0 first.</summary>
     public static T Affecting<T>(this T obj, params SceneObject[] objects)
         where T : Obj

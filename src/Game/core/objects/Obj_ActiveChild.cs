@@ -43,6 +43,9 @@ public class Obj_ActiveChild : Obj_ExistHidedItem
             Object.Children[0].SetActive(b_activeChild);
         }
 
+        // What opens takes the key in its lock along, out of sight.
+        ShowKeyInLock(false);
+
         base.Find();
         EnableCollider(false);
     }

@@ -67,6 +67,7 @@ public class Obj_Door : Obj
         {
             m_isOpen = true;
             RunRow(RowSlot.DoorUnlock);
+            ShowKeyInLock(true);
         }
         else if (!IsDoorOpen())
         {
@@ -86,6 +87,8 @@ public class Obj_Door : Obj
     public void DoorOpen()
     {
         RunRow(RowSlot.DoorOpening);
+        // The key stays in the leaf as it swings open, out of sight.
+        ShowKeyInLock(false);
         if (b_canEnableSprite)
         {
             EnableSprite(!IsSpriteEnabled());

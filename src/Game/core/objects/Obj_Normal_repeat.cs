@@ -26,6 +26,8 @@ public class Obj_Normal_repeat : Obj_ExistHidedItem
         }
 
         Sprite_OnOff();
+        // The key left in the lock shows on the shut front only; the open look draws the front elsewhere.
+        ShowKeyInLock(!b_canEnableSprite);
         if (row is not { KeepsHiddenItems: true })
         {
             ShowHidedItem();

@@ -47,7 +47,8 @@ public static class KeypadKit
         keypad.m_ScreenNum = screen.Object;
         for (var i = 0; i < Slots; i++)
         {
-            var slot = Engine.Build.Widget("Slot_" + (i + 1), screen.Object, prefix + "_digit_0", 60, 80, depth: depth + 1).At(-120 + (i * 80), 0).Object;
+            // Empty until a digit fills it, as the entry keeps its slots: a display that first shows zeros reads as a code entered.
+            var slot = Engine.Build.Widget("Slot_" + (i + 1), screen.Object, prefix + "_digit_0", 60, 80, depth: depth + 1).At(-120 + (i * 80), 0).Inactive().Object;
             keypad.m_NumList.Add(slot.GetComponent<WidgetSprite>()!);
             PictureCaptions.On(slot, DigitPictures.Captions(keypad.m_NumImageList));
         }

@@ -199,6 +199,7 @@ public static class Stage02Rooms
         press.b_activeChild = true;
         Engine.Build.Object("machinepress_2_open", press.Object).Sprite(Picture("s2_key_press_open", 260, 300), ObjKit.ObjectOrder + 1).Inactive();
         press.hided_Obj_Items = [ObjKit.Item(room, MachineKeyItem, 3, -1, Picture(MachineKeyItem, 80, 40), hidden: true)];
+        ObjKit.KeyInLock(press, 0, -0.46f, Picture("s2_boskey_1", 60, 30));
 
         ObjKit.Door(room, "Door_Clear", 6.3f, 0, Picture("s2_exit_door", 300, 600), Picture("s2_exit_door_open", 300, 600), Obj_Door.Direction.Clear)
             .Affecting((KeyInLock, Engine.Build.Object("exit_door_key", room).At(7.29f, -0.8f).Sprite(Picture("s2_machin_key", 60, 60), ObjKit.ObjectOrder + 1).Inactive().Object));

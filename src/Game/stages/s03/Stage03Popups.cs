@@ -38,6 +38,8 @@ public static class Stage03Popups
         var content = parts.Content;
         var blade = Engine.Build.Widget("Saw", content, "s3_saw", 360, 360, depth: 2).At(-200, 0).Object;
         saw.m_Saw = blade.AddComponent(new SkeletonAnimation(Stage03Content.SawSkeleton));
+        // Cutting, the blade spins and sparks; resting, it stands still, and only then is the key safe to take.
+        SkeletonLooks.On(blade, (S3_PuzzlePopup_2.Cutting, new Sprite("s3_saw_spinning", 360, 360)), (S3_PuzzlePopup_2.Resting, new Sprite("s3_saw", 360, 360)));
 
         var cutZone = Engine.Build.Button("SawBlade", content, "s3_saw_cut_zone", 320, 220, (saw, nameof(S3_PuzzlePopup_2.Select_SawDamage)), depth: 3)
             .At(150, -60).Object;

@@ -149,8 +149,9 @@ public static class Stage03Rooms
         CarBonnet(room, stage);
 
         var box = Engine.Build.Object("Box", room).At(4.5f, -2.6f).Object;
-        ObjKit.Container(box, "box_1", 0, 0, Picture("s3_box_closed", 320, 200), Picture("s3_box_open", 320, 200),
+        var boxContainer = ObjKit.Container(box, "box_1", 0, 0, Picture("s3_box_closed", 320, 200), Picture("s3_box_open", 320, 200),
             ObjKit.Item(box, GearSlot.Gear, 0, -0.2f, Picture("s3_gear_in_box", 90, 90), hidden: true));
+        ObjKit.KeyInLock(boxContainer, 0, -0.16f, Picture("s3_key1", 44, 44));
         var panel = Engine.Build.Object("Panel", box).At(0, 1.4f).Object;
         var coverOpen = Decor(panel, "box_panel_open", 0, 0, "s3_box_panel_open", 160, 80, shown: false);
         var panelKey = Decor(panel, "box_panel_key", 0, 0, "s3_box_panel_key", 40, 20, shown: false, over: 2);
@@ -224,8 +225,9 @@ public static class Stage03Rooms
 
         ObjKit.Place<Obj_Normal>(room, "car_rust", -3, 3, Picture("s3_rusted_plate", 220, 150), Picture("s3_clean_plate", 220, 150)).hided_Obj_Items =
             [ObjKit.Item(room, "s3_key2", -3, 3, Picture("s3_key2", 60, 30), hidden: true)];
-        ObjKit.Container(room, "cabinet2_1", -3, -1.5f, Picture("s3_cabinet2_closed", 300, 300), Picture("s3_cabinet2_open", 300, 300),
+        var cabinet = ObjKit.Container(room, "cabinet2_1", -3, -1.5f, Picture("s3_cabinet2_closed", 300, 300), Picture("s3_cabinet2_open", 300, 300),
             ObjKit.Item(room, "s3_cask_2", -3, -1.8f, Picture("s3_cask_2", 100, 120), hidden: true));
+        ObjKit.KeyInLock(cabinet, 0, 0.04f, Picture("s3_key2", 50, 25));
 
         var emptyCask = Decor(room, "oilhole_cask_empty", 2, 0.6f, "s3_oilhole_cask_empty", 90, 110, shown: false);
         var fullCask = Decor(room, "oilhole_cask_full", 2, 0.6f, "s3_oilhole_cask_full", 90, 110, shown: false);

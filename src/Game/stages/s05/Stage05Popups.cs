@@ -100,6 +100,9 @@ public static class Stage05Popups
         {
             var x = -90 - ButtonStep + ((b - 1) % 3 * ButtonStep);
             var y = ButtonStep - ((b - 1) / 3 * ButtonStep);
+            // Under each button its pressed look, which shows while the sequence holds it pressed in.
+            Engine.Build.Widget("ButtonDown_" + b, content, "s5_round_button_pressed", ButtonSize, ButtonSize, depth: 3).At(x, y)
+                .Object.GetComponent<WidgetSprite>()!.CaptionSource = Marks.Of(b);
             var button = Engine.Build.Button("Button_" + b, content, "s5_round_button", ButtonSize, ButtonSize, (panel, "Button_" + b), depth: 3).At(x, y).Object;
             button.GetComponent<WidgetSprite>()!.CaptionSource = Marks.Of(b);
             panel.m_ButtonList.Add(button);

@@ -18,7 +18,7 @@ public static class Stage05Reactions
         .Reveal("floor_1", [InHand(Knife)], [Sound(eSE_S5_5_s113), Used(Room), If(Shown(CarpetParts.Window), Hint(Stage05Steps.KnifeCuts))])
         .Reveal("puzzle_2", [InHand("s5_umbrella")], [Sound(eSE_S5_9_s76), Hint(Stage05Steps.Umbrella), Used(Room), Consume])
         .Reveal("mirror", [InHand("s5_pen_2")],
-            [If(Stored(Stage05Content.SecretItemKey), KeepChildHidden), Sound(eSE_S5_15_s20), Sound(eSE_S5_16_s225), Hint(Stage05Steps.Mirror)])
+            [If(Stored(Stage05Content.SecretItemKey), KeepChildHidden), Show(MirrorParts.UvLight), Sound(eSE_S5_15_s20), Sound(eSE_S5_16_s225), Hint(Stage05Steps.Mirror)])
         .Reveal("puzzle_frame_1", [KeyLock("s5_key1", eSE_S5_22_s4)], [Sound(eSE_S5_23_s48)])
         .Swap("curtain_1", [InHand(Knife)], [Sound(eSE_S5_1_s28), Used(Room), Show(CurtainParts.Window), If(Shown(CurtainParts.Hatch), Hint(Stage05Steps.KnifeCuts))])
         .Swap("floor_button_1", [], [Sound(eSE_S5_6_s13), PictureOff(SwitchParts.LampLight), Show(SwitchParts.GlowingPaint)])

@@ -38,6 +38,13 @@ public static class Stage05Rooms
     }
 
     /// <summary>The desk's affected objects.</summary>
+    /// <summary>The mirror's affected objects.</summary>
+    public static class MirrorParts
+    {
+        /// <summary>The UV pen's light on the glass, shown whether or not the pendant is still behind it.</summary>
+        public const int UvLight = 0;
+    }
+
     public static class DeskParts
     {
         public const int Knife = 0;
@@ -139,6 +146,7 @@ public static class Stage05Rooms
         var mirror = ObjKit.Place<Obj_ActiveChild>(room, "mirror", -3, 1.5f, Picture("s5_mirror", 200, 300));
         ObjKit.Item(mirror.Object, Stage05Content.SecretItem, 0, 0, Picture(Stage05Content.SecretItem, 60, 60), hidden: true, secret: true);
         mirror.b_activeChild = true;
+        mirror.Affecting((MirrorParts.UvLight, Engine.Build.Object("mirror_uv", mirror.Object).Sprite(Picture("s5_mirror_uv", 200, 300), ObjKit.ObjectOrder).Inactive().Object));
 
         var frame = ObjKit.Place<Obj_ActiveChild>(room, "puzzle_frame_1", 3.6f, 1.5f, Picture("s5_frame_locked", 280, 280));
         frame.b_activeChild = true;
@@ -147,6 +155,7 @@ public static class Stage05Rooms
         var cover = Engine.Build.Object("puzzle_frame_2_cover", panel.Object).At(0.8f, -0.6f).Sprite(Picture("s5_panel_cover", 60, 60), ObjKit.ObjectOrder + 1).Object;
         var key = Engine.Build.Object("puzzle_frame_2_key", panel.Object).At(0.8f, -0.6f).Sprite(Picture("s5_key2", 50, 30), ObjKit.ObjectOrder + 2).Inactive().Object;
         panel.Affecting((Compartment.Door, cover), (Compartment.Prize, key));
+        ObjKit.KeyInLock(frame, 1f, -0.1f, Picture("s5_key1", 60, 60));
 
         ObjKit.Container(room, "drawer_1", 3.6f, -3, Picture("s5_cabinet_drawer_closed", 300, 100), Picture("s5_cabinet_drawer_open", 300, 140));
 

@@ -124,8 +124,9 @@ public static class Stage06Rooms
         var lit = Overlay(room, "s1_1_tablet_on", 3.8f, -1.8f, Picture("s6_tablet_lit", 120, 80), above: 2);
         Stage06Popups.List.Opener(stage, room, Desk, 3.8f, -1.8f, Picture("s6_desk_tablet", 320, 100)).Affecting((DeskObjects.Tablet, lit));
         // The drawer's pedestal stands right under the desk's top.
-        ObjKit.Container(room, Drawer, 3.8f, -2.75f, Picture("s6_drawer_closed", 300, 90), Picture("s6_drawer_open", 300, 130),
+        var drawer = ObjKit.Container(room, Drawer, 3.8f, -2.75f, Picture("s6_drawer_closed", 300, 90), Picture("s6_drawer_open", 300, 130),
             ObjKit.Item(room, "s6_saw", 3.8f, -2.95f, Picture("s6_saw", 120, 40), hidden: true));
+        ObjKit.KeyInLock(drawer, 0, 0.23f, Picture("s6_key1", 40, 40));
         var routerObject = Engine.Build.Object("s6_router", room).At(3.8f, 0).Sprite(Picture("s6_router", 120, 60), ObjKit.ObjectOrder).Object;
         var router = routerObject.AddComponent(new SkeletonAnimation(Stage06Content.RouterSkeleton));
         router.SetAnimation(Stage06Content.SignalOff, true);

@@ -22,6 +22,7 @@ public sealed class S10_Shotgun : StageRoomObject
             if (Use(Key, consume: true, eSE_InGame.eSE_S10_23_s25))
             {
                 m_isLock = false;
+                ShowKeyInLock(true);
             }
 
             return false;
@@ -35,6 +36,7 @@ public sealed class S10_Shotgun : StageRoomObject
         Play(eSE_InGame.eSE_S10_24_s216);
         Show(m_Lock_1, false);
         Show(m_Lock_2, true);
+        ShowKeyInLock(false);
         if (GetComponent<Collider2D>() is { } collider)
         {
             collider.Enabled = false;

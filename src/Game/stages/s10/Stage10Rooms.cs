@@ -95,10 +95,14 @@ public static class Stage10Rooms
         gunCase.m_GunCollider = gun.GetComponent<Collider2D>();
         gunCase.m_Lock_1 = RoomPicture(room, "GunCase_Shut", 4.5f, -3, "s10_gun_case_shut", 420, 160, shown: true, order: 3);
         gunCase.m_Lock_2 = RoomPicture(room, "GunCase_Open", 4.5f, -1.6f, "s10_gun_case_lid", 420, 60, shown: false, order: 1);
+        // Over the shut lid, at its hasp.
+        ObjKit.KeyInLock(gunCase, 0, -0.66f, Picture(S10_Shotgun.Key, 40, 40), above: 3);
 
         var door = ObjKit.Door(room, OfficeDoor, 10, 0, Picture("s10_office_door", 220, 560), Picture("s10_office_door_open", 220, 560), Obj_Door.Direction.Next, room: 2);
         var doorLock = RoomPicture(room, "Door_Room1_Lock", 9.3f, 0, "s10_door_lock", 60, 80, shown: true, order: 2);
         doorLock.AddComponent(new SkeletonAnimation(Stage10Content.DoorLockSkeleton)).SetAnimation(DoorLockIdle, true);
+        var shot = Picture("s10_door_lock_broken", 60, 80);
+        SkeletonLooks.On(doorLock, (DoorLockHit, shot), (DoorLockBroken, shot));
         door.Affecting(doorLock);
     }
 
@@ -174,6 +178,7 @@ public static class Stage10Rooms
         var hatch = RoomPicture(lockObject, "FloorHatch", 0, 0, "s10_floor_hatch", 200, 160, shown: true, order: 1);
         floorLock.m_SubDoor = hatch.AddComponent(new SkeletonAnimation(Stage10Content.HatchSkeleton));
         floorLock.m_SubDoor.SetAnimation(S10_FloorPuzzle.Shut, false);
+        SkeletonLooks.On(hatch, (S10_FloorPuzzle.Opened, Picture("s10_floor_hatch_open", 200, 160)));
         var pendant = ObjKit.Item(lockObject, S10_Popup_5.Pendant, 0, 0, Picture(S10_Popup_5.Pendant, 70, 70));
         floorLock.m_Pandent = pendant.GetComponent<Collider2D>();
         floorLock.m_Pandent!.Enabled = false;

@@ -10,7 +10,12 @@ public abstract class BitingBowl : StagePopup
 {
     public const string Net = "s1_friednet";
 
+    /// <summary>The animation of its strike, its own look in either bowl.</summary>
+    public const string BiteAnimation = "bite";
+
     public SkeletonAnimation? m_Skeletal_Bowl;
+
+    private string? _beforeBite;
 
     protected abstract string Hungry { get; }
 
@@ -38,7 +43,7 @@ public abstract class BitingBowl : StagePopup
                 return;
             }
 
-            Trap.Spring(0, DamageEnd);
+            Bite(state);
         }
         else if (state == Holding)
         {
@@ -51,12 +56,20 @@ public abstract class BitingBowl : StagePopup
                 return;
             }
 
-            Trap.Spring(0, DamageEnd);
+            Bite(state);
         }
     }
 
-    /// <summary>A bite leaves nothing to put back.</summary>
-    public void DamageEnd()
+    /// <summary>The bite's end: the biter settles back as it was before it struck.</summary>
+    public void DamageEnd() => m_Skeletal_Bowl?.SetAnimation(_beforeBite ?? Hungry, true);
+
+    /// <summary>It strikes, and shows it, while the bite's damage runs; a bite during another damage is none.</summary>
+    private void Bite(string state)
     {
+        if (Trap.Spring(0, DamageEnd))
+        {
+            _beforeBite = state;
+            m_Skeletal_Bowl?.SetAnimation(BiteAnimation, false);
+        }
     }
 }

@@ -11,6 +11,9 @@ public sealed class S11_Popup_8 : StagePopup
     public const string Key = "s1_key";
     public const string Coin = "s1_coin";
 
+    /// <summary>The key left in safe 1's lock once it undid it, on the shut door.</summary>
+    public SceneObject? m_KeyInLock;
+
     public SceneObject? m_Safe_1_1;
 
     public SceneObject? m_Safe_1_2;
@@ -32,6 +35,7 @@ public sealed class S11_Popup_8 : StagePopup
             if (UseItem.Try(Key, consume: true, eSE_InGame.eSE_S11_22_s4))
             {
                 m_IsLock = false;
+                m_KeyInLock?.SetActive(true);
             }
             else
             {

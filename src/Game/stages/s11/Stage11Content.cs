@@ -25,9 +25,9 @@ public static class Stage11Content
 
     public static readonly SkeletonData RoomBowl2Skeleton = new SkeletonData("s11_room_bowl_2").Add("ani_2_1", 1f).Add("ani_2_2", 1f);
 
-    public static readonly SkeletonData Bowl1Skeleton = new SkeletonData("s11_bowl_1").Add(S11_Popup_3.HungryAnimation, 1f).Add(S11_Popup_3.HoldingAnimation, 1f);
+    public static readonly SkeletonData Bowl1Skeleton = new SkeletonData("s11_bowl_1").Add(S11_Popup_3.HungryAnimation, 1f).Add(S11_Popup_3.HoldingAnimation, 1f).Add(BitingBowl.BiteAnimation, 0.5f);
 
-    public static readonly SkeletonData Bowl2Skeleton = new SkeletonData("s11_bowl_2").Add(S11_Popup_4.HungryAnimation, 1f).Add(S11_Popup_4.HoldingAnimation, 1f);
+    public static readonly SkeletonData Bowl2Skeleton = new SkeletonData("s11_bowl_2").Add(S11_Popup_4.HungryAnimation, 1f).Add(S11_Popup_4.HoldingAnimation, 1f).Add(BitingBowl.BiteAnimation, 0.5f);
 
     /// <summary>The stage's line in <see cref="GameStages"/>.</summary>
     public static readonly StageDescriptor Descriptor = new()

@@ -59,20 +59,22 @@ public static class Stage11Popups
     private static void FirstBowl(SceneObject list)
     {
         var parts = PopupKit.Create<S11_Popup_3>("S11_Popup_3", list);
-        parts.Popup.m_Skeletal_Bowl = Bowl(parts.Popup, parts.Content, "Bowl_1", Stage11Content.Bowl1Skeleton, S11_Popup_3.HungryAnimation);
+        parts.Popup.m_Skeletal_Bowl = Bowl(parts.Popup, parts.Content, "Bowl_1", Stage11Content.Bowl1Skeleton, S11_Popup_3.HungryAnimation, S11_Popup_3.HoldingAnimation);
     }
 
     private static void SecondBowl(SceneObject list)
     {
         var parts = PopupKit.Create<S11_Popup_4>("S11_Popup_4", list);
-        parts.Popup.m_Skeletal_Bowl = Bowl(parts.Popup, parts.Content, "Bowl_2", Stage11Content.Bowl2Skeleton, S11_Popup_4.HungryAnimation);
+        parts.Popup.m_Skeletal_Bowl = Bowl(parts.Popup, parts.Content, "Bowl_2", Stage11Content.Bowl2Skeleton, S11_Popup_4.HungryAnimation, S11_Popup_4.HoldingAnimation);
     }
 
-    private static SkeletonAnimation Bowl(BitingBowl popup, SceneObject content, string name, SkeletonData skeleton, string hungry)
+    private static SkeletonAnimation Bowl(BitingBowl popup, SceneObject content, string name, SkeletonData skeleton, string hungry, string holding)
     {
         var bowl = Engine.Build.Button(name, content, skeleton.Name, 420, 340, (popup, nameof(BitingBowl.Use_Bowl)), depth: 2).Object;
         var animation = bowl.AddComponent(new SkeletonAnimation(skeleton));
         animation.SetAnimation(hungry, true);
+        SkeletonLooks.On(bowl, (hungry, new Sprite(skeleton.Name, 420, 340)), (holding, new Sprite(skeleton.Name + "_holding", 420, 340)),
+            (BitingBowl.BiteAnimation, new Sprite(skeleton.Name + "_bite", 420, 340)));
         return animation;
     }
 
@@ -123,6 +125,8 @@ public static class Stage11Popups
         safes.m_Safe_1_2 = Engine.Build.Button("Safe_1_Open", content, "s11_safe_1_open", 340, 340, (safes, nameof(S11_Popup_8.Use_Safe_1_1)), depth: 2)
             .At(-220, -20).Inactive().Object;
         safes.m_Coin = Engine.Build.Widget("Safe_1_Coin", safes.m_Safe_1_2, "s1_coin", 80, 80, depth: 3).Inactive().Object;
+        // The key stays turned in the shut door's keyhole once it undid the lock.
+        safes.m_KeyInLock = Engine.Build.Widget("Safe_1_Key", safes.m_Safe_1_1, S11_Popup_8.Key, 90, 90, depth: 3).At(0, 5).Inactive().Object;
         safes.m_Safe_2_1 = Engine.Build.Button("Safe_2", content, "s11_safe_2", 340, 340, (safes, nameof(S11_Popup_8.Use_Safe_2_1)), depth: 2).At(220, -20).Object;
         safes.m_Safe_2_2 = Engine.Build.Button("Safe_2_Open", content, "s11_safe_2_open", 340, 340, (safes, nameof(S11_Popup_8.Use_Safe_2_1)), depth: 2)
             .At(220, -20).Inactive().Object;

@@ -93,7 +93,8 @@ public static class Stage13Rooms
         Stage13Popups.List.Opener(stage, room, RaceMachine, 3.5f, 0, Picture("s3_race_machine", 280, 420)).GetComponent<SpriteRenderer>()!.CaptionSource = CaptionText.Stage(13, "RaceSign");
         Stage13Popups.List.Opener(stage, room, PrizeMachine, 6.6f, 0, Picture("s3_prize_machine", 280, 420)).GetComponent<SpriteRenderer>()!.CaptionSource = CaptionText.Stage(13, "PrizesSign");
 
-        ObjKit.Door(room, "Door_Room1", 9.5f, 0, Picture("s3_hall_door", 300, 600), Picture("s3_hall_door_open", 300, 600), Obj_Door.Direction.Next, room: 2);
+        var hallDoor = ObjKit.Door(room, "Door_Room1", 9.5f, 0, Picture("s3_hall_door", 300, 600), Picture("s3_hall_door_open", 300, 600), Obj_Door.Direction.Next, room: 2);
+        ObjKit.KeyInLock(hallDoor, 0.92f, -0.62f, Picture("s3__key1", 60, 60));
     }
 
     private static void ClownBooth(SceneObject room)
@@ -165,7 +166,8 @@ public static class Stage13Rooms
         ObjKit.Item(room, "s3_button_5", 4.5f, -3.6f, Picture("s3_button_5", 60, 60));
         Stage13Popups.List.Opener(stage, room, MoleMachine, 6, 0, Picture("s3_mole_machine", 300, 420)).GetComponent<SpriteRenderer>()!.CaptionSource = CaptionText.Stage(13, "WhackSign");
 
-        ObjKit.Door(room, "Door_Room2", 9.5f, 0, Picture("s3_crypt_door", 300, 600), Picture("s3_crypt_door_open", 300, 600), Obj_Door.Direction.Next, room: 3);
+        var cryptDoor = ObjKit.Door(room, "Door_Room2", 9.5f, 0, Picture("s3_crypt_door", 300, 600), Picture("s3_crypt_door_open", 300, 600), Obj_Door.Direction.Next, room: 3);
+        ObjKit.KeyInLock(cryptDoor, 0.91f, -0.18f, Picture("s3_key2", 60, 60));
         ObjKit.Door(room, "Door_Room2_Back", -12.5f, 0, Picture("s3_hall_door_inside", 260, 600), Picture("s3_hall_door_inside_open", 260, 600), Obj_Door.Direction.Prev, room: 1);
     }
 

@@ -246,7 +246,8 @@ public static class Stage16Rooms
         var lamp = Mark(room, "Popup_Trap_lamp", 2, 3, Picture("s16_lamp_lit", 120, 120), above: 2);
         Stage16Popups.List.Opener(stage, room, TrapPanel, 2, 0.5f, Picture("s16_trap_panel", 300, 300)).Affecting((TrapObjects.Lamp, lamp));
 
-        ObjKit.Door(room, Exit, 7, 0, Picture("s16_exit_door", 300, 600), Picture("s16_exit_door_open", 300, 600), Obj_Door.Direction.Clear);
+        var exit = ObjKit.Door(room, Exit, 7, 0, Picture("s16_exit_door", 300, 600), Picture("s16_exit_door_open", 300, 600), Obj_Door.Direction.Clear);
+        ObjKit.KeyInLock(exit, 0.78f, -0.06f, Picture(Stage16Reactions.ExitKey, 50, 50));
 
         var secretExit = ObjKit.Door(room, SecretExit, 11.5f, 0, Picture("s16_secret_exit", 240, 540), Picture("s16_secret_exit_open", 240, 540), Obj_Door.Direction.SecretClear);
         secretExit.Object.SetActive(false);

@@ -108,12 +108,14 @@ public static class Stage17Rooms
         ObjKit.Container(room, Cupboard, 2.2f, -3.2f, Picture("s17_cupboard_left", 220, 260), Picture("s17_cupboard_left_open", 220, 260));
         var cupboard = ObjKit.Place<Obj_ActiveChild>(room, LockedCupboard, 4.8f, -3.2f, Picture("s17_cupboard_right", 220, 260));
         Engine.Build.Object(LockedCupboard + "_open", cupboard.Object).Sprite(Picture("s17_cupboard_right_open", 220, 260), ObjKit.ObjectOrder + 1).Inactive();
+        ObjKit.KeyInLock(cupboard, -0.39f, -0.02f, Picture(Stage17Popups.ShelfKey, 50, 50));
         cupboard.b_activeChild = true;
         cupboard.hided_Obj_Items = [ObjKit.Item(room, S17_Popup_3.Wire, 4.8f, -3.2f, Picture(S17_Popup_3.Wire, 120, 60), hidden: true)];
 
         Engine.Build.Object("table", room).At(7.5f, -2.6f).Sprite(Picture("s17_table", 420, 240), ObjKit.ObjectOrder);
         var table = ObjKit.Place<Obj_ActiveChild>(room, Table, 7.5f, -3.2f, Picture("s17_table_drawer", 260, 70), order: ObjKit.ObjectOrder + 1);
         Engine.Build.Object(Table + "_open", table.Object).Sprite(Picture("s17_table_drawer_open", 260, 110), ObjKit.ObjectOrder + 2).Inactive();
+        ObjKit.KeyInLock(table, 0.45f, 0.02f, Picture(Stage17Content.TableKey, 40, 40));
         table.b_activeChild = true;
         table.hided_Obj_Items = [ObjKit.Item(room, S17_Popup_3.Cupid, 7.5f, -3.3f, Picture(S17_Popup_3.Cupid, 60, 80), hidden: true)];
 

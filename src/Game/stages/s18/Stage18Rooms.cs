@@ -126,7 +126,8 @@ public static class Stage18Rooms
         robot.m_Robot_Broken = broken;
         Reveal(broken, RobotHatch, 0, 0, "s8_robot_hatch", 90, 70, ObjKit.Item(room, "s8_key", -1, -3.1f, Picture("s8_key", 60, 40), hidden: true), order: 3);
 
-        Reveal(room, DollDoor, 2.5f, 1.5f, "s8_dollhouse", 260, 280, ObjKit.Item(room, "s8_driver", 2.5f, 1.2f, Picture("s8_driver", 90, 40), hidden: true));
+        var dollhouse = Reveal(room, DollDoor, 2.5f, 1.5f, "s8_dollhouse", 260, 280, ObjKit.Item(room, "s8_driver", 2.5f, 1.2f, Picture("s8_driver", 90, 40), hidden: true));
+        ObjKit.KeyInLock(dollhouse, 0.13f, -0.88f, Picture(Stage18Reactions.Key, 40, 40));
 
         var closedCover = RoomPicture(room, "knightdoor_cover", 5, 1, "s8_knightdoor_cover", 120, 160, shown: true, order: 2);
         var openCover = RoomPicture(room, "knightdoor_cover_open", 5, 1, "s8_knightdoor_cover_open", 120, 160, shown: false, order: 2);
@@ -248,13 +249,14 @@ public static class Stage18Rooms
     }
 
     /// <summary>A one-shot reveal: its closed picture, its open picture as its first child, and what it holds.</summary>
-    private static void Reveal(SceneObject parent, string name, float x, float y, string picture, int width, int height, Obj_Item item, int order = 1)
+    private static Obj_ActiveChild Reveal(SceneObject parent, string name, float x, float y, string picture, int width, int height, Obj_Item item, int order = 1)
     {
         var reveal = ObjKit.Place<Obj_ActiveChild>(parent, name, x, y, Picture(picture, width, height), order: ObjKit.ObjectOrder + order - 1);
         reveal.b_activeChild = true;
         Engine.Build.Object(name + "_open", reveal.Object).Sprite(Picture(picture + "_open", width, height), ObjKit.ObjectOrder + order).Inactive();
         item.GetComponent<SpriteRenderer>()!.SortingOrder = ObjKit.ObjectOrder + order + 1;
         reveal.hided_Obj_Items = [item];
+        return reveal;
     }
 
     private static SceneObject RoomPicture(SceneObject parent, string name, float x, float y, string picture, int width, int height, bool shown, int order)

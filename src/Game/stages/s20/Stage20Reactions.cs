@@ -19,7 +19,7 @@ public static class Stage20Reactions
         .Refusal(Bookshelf, [If(Hidden(BookshelfObjects.GlassOpen), AnswersFalse)])
         .Refusal(Machine,
             [If(Hidden(MachineObjects.CoverOpen),
-                If(Not(Locked), Sound(eSE_S20_31_s7), Hide(MachineObjects.CoverClosed), Show(MachineObjects.CoverOpen), AnswersFalse)
+                If(Not(Locked), Sound(eSE_S20_31_s7), Hide(MachineObjects.CoverClosed), Hide(MachineObjects.KeyInLock), Show(MachineObjects.CoverOpen), AnswersFalse)
                     .Else(If(InHand(Key2), Sound(eSE_S20_7_s4), Used(Room), Unlock, Consume, AnswersFalse).Else(AnswersFalse)))])
         .Success(Desk, 0, [Hide(DeskObjects.Wood)])
         .Success(Desk, 1, [Hide(DeskObjects.BeakerEmpty), Show(DeskObjects.BeakerNecklace)])

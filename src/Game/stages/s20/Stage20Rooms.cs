@@ -78,6 +78,7 @@ public static class Stage20Rooms
         public const int CoverClosed = 0;
         public const int CoverOpen = 1;
         public const int KeyCard = 2;
+        public const int KeyInLock = 3;
     }
 
     public static class KeypadObjects
@@ -167,8 +168,9 @@ public static class Stage20Rooms
 
         ObjKit.Container(room, CanDrawer, 6.5f, -4, Picture("s20_drawer_low", 260, 90), Picture("s20_drawer_low_open", 260, 130),
             ObjKit.Item(room, Can, 6.5f, -4.1f, Picture(Can, 80, 80), hidden: true));
-        ObjKit.Container(room, Drawer, 0, -2.6f, Picture("s20_desk_drawer", 260, 90), Picture("s20_desk_drawer_open", 260, 130),
+        var drawer = ObjKit.Container(room, Drawer, 0, -2.6f, Picture("s20_desk_drawer", 260, 90), Picture("s20_desk_drawer_open", 260, 130),
             ObjKit.Item(room, S20_Popup_1.Necklace, 0, -2.7f, Picture(S20_Popup_1.Necklace, 100, 60), hidden: true));
+        ObjKit.KeyInLock(drawer, 0, 0.12f, Picture(Key1, 40, 40));
 
         var wood = Overlay(room, "desk_wood", -0.8f, -0.6f, Picture("s20_desk_wood", 120, 60), above: 2, shown: true);
         var empty = Overlay(room, "desk_beaker_empty", 0.6f, -0.4f, Picture("s20_desk_beaker", 60, 90), above: 2, shown: true);
@@ -186,8 +188,10 @@ public static class Stage20Rooms
         var coverOpen = Overlay(room, "machine_cover_open", -3.4f, 2.6f, Picture("s20_machine_open", 240, 180), above: 1, caption: PanelCaption);
         // The card sits low in the panel, clear of the code its open face carries.
         var card = Overlay(room, "machine_keycard", -3.4f, 1.9f, Picture("s20_machine_keycard", 60, 40), above: 2, shown: true);
-        var machine = Stage20Popups.List.Opener(stage, room, Machine, -3.4f, 2.6f, Picture("s20_machine", 260, 200))
-            .Affecting((MachineObjects.CoverClosed, coverClosed), (MachineObjects.CoverOpen, coverOpen), (MachineObjects.KeyCard, card));
+        var machine = Stage20Popups.List.Opener(stage, room, Machine, -3.4f, 2.6f, Picture("s20_machine", 260, 200));
+        // The key turns in the lock plate low on the cover, and goes with the cover when it opens.
+        var keyInLock = ObjKit.KeyInLock(machine, 0, -0.37f, Picture(Key2, 44, 44), above: 4);
+        machine.Affecting((MachineObjects.CoverClosed, coverClosed), (MachineObjects.CoverOpen, coverOpen), (MachineObjects.KeyCard, card), (MachineObjects.KeyInLock, keyInLock));
         machine.m_isLock = true;
 
         var door = ObjKit.Door(room, StudyDoor, 9.4f, 0, Picture("s20_study_door", 300, 600), Picture("s20_study_door_open", 300, 600), Obj_Door.Direction.Next, room: 2);

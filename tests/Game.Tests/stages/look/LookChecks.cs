@@ -28,7 +28,8 @@ internal enum LookKind
 /// <param name="Box">Where it paints (<see cref="DrawnExtent"/>).</param>
 /// <param name="Look">Everything that shows of it: its drawing (by the drawing's content, so two names of one drawing look the same), place, turn, colour, fill, text.</param>
 /// <param name="Solid">Whether it hides what lies under it: a picture drawn solid and opaque.</param>
-internal readonly record struct Drawn(string Path, string? Sprite, Rect Box, string Look, bool Solid = false)
+/// <param name="Parts">Where its drawing's top-level parts paint (a board's wells, a plate's screw holes); none when unknown.</param>
+internal readonly record struct Drawn(string Path, string? Sprite, Rect Box, string Look, bool Solid = false, IReadOnlyList<Rect>? Parts = null)
 {
     public string Named => Sprite is null ? $"'{Path}'" : $"'{Path}' ({Sprite})";
 }
@@ -51,6 +52,9 @@ internal static class LookChecks
     public const float SmallestThing = 0.002f;
 
     public const float LargestThing = 0.06f;
+
+    /// <summary>A part of a drawing this much under a solid picture drawn over it is hidden by that picture.</summary>
+    public const float Hidden = 0.5f;
 
     /// <summary>A close button over this much of its area of a close-up's thing hides it.</summary>
     public const float UnderClose = 0.15f;
@@ -132,13 +136,19 @@ internal static class LookChecks
         }
     }
 
+    /// <summary>Whether an item came into the bag: a second of one already held (the other nail) counts, as its name is there once more.</summary>
+    public static bool Took(IReadOnlyList<string> before, IReadOnlyList<string> after) =>
+        after.GroupBy(item => item, StringComparer.Ordinal).Any(g => g.Count() > before.Count(item => item == g.Key));
+
     private static bool Holds(Rect outer, Rect inner) => outer.X <= inner.X && outer.Y <= inner.Y && outer.XMax >= inner.XMax && outer.YMax >= inner.YMax;
 
     /// <summary>
     /// What a tap on a thing shows. Each object the tap changed that is drawn must look different where it is drawn;
     /// a tap that changed only what is not drawn (a lock undone, a tap area switched) must change what is drawn over
-    /// the tapped thing's tap area. A thing whose pictures are all gone after the tap, with nothing new drawn where it
-    /// was and nothing taken into the bag, vanished.
+    /// the tapped thing's tap area, unless the change is an item handed over. A thing whose pictures are all gone after
+    /// the tap, with nothing else changed where it was (nothing new drawn there, nothing gone with it: the crack it
+    /// mended, the close-up it closed), nothing it hid uncovered (a screw's hole, a tile's well, what lay under a cover)
+    /// and nothing taken into the bag, vanished.
     /// </summary>
     /// <param name="target">The tapped thing's path.</param>
     /// <param name="area">Its tap area on the screen.</param>
@@ -159,16 +169,33 @@ internal static class LookChecks
             yield return (LookKind.UnseenChange, $"a tap on '{target}' changes '{path}' but not how it looks");
         }
 
-        if (drawnChanged.Count == 0 && area is { } tapped && !Differs(before, after, [tapped]))
+        // An item handed over shows itself, in the item display and then the bag: the totem held in the flame comes out glowing.
+        if (drawnChanged.Count == 0 && !taken && area is { } tapped && !Differs(before, after, [tapped]))
         {
             yield return (LookKind.UnseenChange, $"a tap on '{target}' changes the game but not what is drawn where it is");
         }
 
         var own = before.Where(d => IsOwn(d.Path, target)).Select(d => d.Box).ToList();
-        if (!taken && own.Count > 0 && !after.Any(d => IsOwn(d.Path, target)) && !Over(after, own).Except(Over(before, own)).Any())
+        var around = Over(before.Where(d => !IsOwn(d.Path, target)).ToList(), own);
+        if (!taken && own.Count > 0 && !after.Any(d => IsOwn(d.Path, target)) && Over(after, own).SetEquals(around)
+            && !Uncovered(target, before, after).Any())
         {
             yield return (LookKind.Vanishes, $"a tap on '{target}' makes it vanish with nothing drawn in its place");
         }
+    }
+
+    /// <summary>
+    /// The pictures still drawn as they were after the tap that had a part hidden right under one of the target's
+    /// solid pictures before it (nothing else solid over that part in between, as a close-up's frame lies over the
+    /// room): with the target gone, that part shows.
+    /// </summary>
+    private static IEnumerable<Drawn> Uncovered(string target, IReadOnlyList<Drawn> before, IReadOnlyList<Drawn> after)
+    {
+        bool Hides(Drawn over, Rect part) => over.Solid && Overlap(over.Box, part) > Hidden * part.Width * part.Height;
+        var hiding = before.Select((d, i) => (d, i)).Where(c => c.d.Solid && IsOwn(c.d.Path, target)).ToList();
+        return before.Where((under, i) => !IsOwn(under.Path, target) && after.Any(a => a.Path == under.Path && a.Look == under.Look)
+            && (under.Parts ?? []).Any(part => hiding.Any(h => h.i > i && Hides(h.d, part)
+                && !before.Skip(i + 1).Take(h.i - i - 1).Any(between => !IsOwn(between.Path, target) && Hides(between, part)))));
     }
 
     private static bool Differs(IReadOnlyList<Drawn> before, IReadOnlyList<Drawn> after, IEnumerable<Rect> where)

@@ -85,7 +85,11 @@ public sealed class StageLookTests
         [.. Directory.EnumerateFiles(WalkthroughTests.Folder(), $"s{stage:00}-*.play").Order(StringComparer.Ordinal)];
 
     public static TheoryData<string> Cases() =>
+<<<<<<< HEAD
         ["outside its frame", "under its close button", "under the buttons", "under the buttons where a pan cuts it", "two close buttons", "an unseen change", "an undone lock", "a vanishing thing"];
+=======
+        ["outside its frame", "under its close button", "under the buttons", "two close buttons", "an unseen change", "an item swapped in the flame", "an undone lock", "a vanishing thing", "a vanishing screw", "a screw over the room", "a mark gone alone"];
+>>>>>>> work-sa
 
     /// <summary>Each kind of fault on a small fixture: the faulty screen is reported, the sound one beside it is not.</summary>
     [Theory]
@@ -97,7 +101,18 @@ public sealed class StageLookTests
         var backdrop = Picture("P/Content/Backdrop", frame);
         var wall = Picture("R/Wall", Box(0, 0, 1280, 720));
         var toolbox = Picture("R/Toolbox", Box(500, 300, 100, 100));
+<<<<<<< HEAD
         Rect[] column = [Box(1180, 20, 90, 90)];
+=======
+
+        // A screw taken out of a plate: its hole, a part of the plate's drawing it hid, shows in its place.
+        var screw = Picture("P/Screw", Box(200, 200, 50, 50)) with { Solid = true };
+        Drawn Plate(Rect[] holes) => Picture("P/Plate", Box(100, 100, 420, 380)) with { Parts = [Box(100, 100, 420, 380), .. holes] };
+        var frameBack = backdrop with { Solid = true };
+
+        // A mark to hammer at, gone with the crack it mends: the bucket shows mended where the mark was.
+        var (bucket, crack, spot) = (Picture("P/Bucket", Box(150, 150, 150, 150)), Picture("P/Crack", Box(200, 190, 60, 80)), Picture("P/Spot", Box(200, 200, 50, 50)));
+>>>>>>> work-sa
         var (expected, faulty, sound) = fault switch
         {
             "outside its frame" => (LookKind.OutsideFrame,
@@ -118,9 +133,21 @@ public sealed class StageLookTests
             "an unseen change" => (LookKind.UnseenChange,
                 LookChecks.TapShows("R/Compass", Box(500, 300, 100, 100), true, Changed("R/Compass"), false, [Picture("R/Compass", Box(500, 300, 100, 100), "dial")], [Picture("R/Compass", Box(500, 300, 100, 100), "dial")]),
                 LookChecks.TapShows("R/Compass", Box(500, 300, 100, 100), true, Changed("R/Compass"), false, [Picture("R/Compass", Box(500, 300, 100, 100), "dial")], [Picture("R/Compass", Box(500, 300, 100, 100), "dial turned")])),
+            "an item swapped in the flame" => (LookKind.UnseenChange,
+                LookChecks.TapShows("R/Range", Box(500, 300, 100, 100), true, Changed(), false, [wall, Picture("R/Range", Box(500, 300, 100, 100), "lit")], [wall, Picture("R/Range", Box(500, 300, 100, 100), "lit")]),
+                LookChecks.TapShows("R/Range", Box(500, 300, 100, 100), true, Changed(), true, [wall, Picture("R/Range", Box(500, 300, 100, 100), "lit")], [wall, Picture("R/Range", Box(500, 300, 100, 100), "lit")])),
             "an undone lock" => (LookKind.UnseenChange,
                 LookChecks.TapShows("R/Door", Box(500, 300, 100, 200), true, Changed(), false, [wall, Picture("R/Door", Box(500, 300, 100, 200), "shut")], [wall, Picture("R/Door", Box(500, 300, 100, 200), "shut")]),
                 LookChecks.TapShows("R/Door", Box(500, 300, 100, 200), true, Changed(), false, [wall, Picture("R/Door", Box(500, 300, 100, 200), "shut")], [wall, Picture("R/Door", Box(500, 300, 100, 200), "ajar")])),
+            "a vanishing screw" => (LookKind.Vanishes,
+                LookChecks.TapShows("P/Screw", Box(200, 200, 50, 50), true, Changed("P/Screw"), false, [Plate([Box(400, 400, 18, 18)]), screw], [Plate([Box(400, 400, 18, 18)])]),
+                LookChecks.TapShows("P/Screw", Box(200, 200, 50, 50), true, Changed("P/Screw"), false, [Plate([Box(216, 216, 18, 18)]), screw], [Plate([Box(216, 216, 18, 18)])])),
+            "a screw over the room" => (LookKind.Vanishes,
+                LookChecks.TapShows("P/Screw", Box(200, 200, 50, 50), true, Changed("P/Screw"), false, [Plate([Box(216, 216, 18, 18)]), frameBack, screw], [Plate([Box(216, 216, 18, 18)]), frameBack]),
+                LookChecks.TapShows("P/Screw", Box(200, 200, 50, 50), true, Changed("P/Screw"), false, [frameBack, Plate([Box(216, 216, 18, 18)]), screw], [frameBack, Plate([Box(216, 216, 18, 18)])])),
+            "a mark gone alone" => (LookKind.Vanishes,
+                LookChecks.TapShows("P/Spot", Box(200, 200, 50, 50), true, Changed("P/Spot"), false, [bucket, crack, spot], [bucket, crack]),
+                LookChecks.TapShows("P/Spot", Box(200, 200, 50, 50), true, Changed("P/Spot"), false, [bucket, crack, spot], [bucket])),
             _ => (LookKind.Vanishes,
                 LookChecks.TapShows("R/Toolbox", Box(500, 300, 100, 100), true, Changed("R/Toolbox"), false, [wall, toolbox], [wall]),
                 LookChecks.TapShows("R/Toolbox", Box(500, 300, 100, 100), true, Changed("R/Toolbox"), true, [wall, toolbox], [wall])),
@@ -129,6 +156,14 @@ public sealed class StageLookTests
         Assert.Equal(expected, Assert.Single(faulty).Kind);
         Assert.Empty(sound);
     }
+
+    [Theory]
+    [InlineData(new[] { "nail" }, new[] { "nail", "nail" }, true)]
+    [InlineData(new[] { "nail" }, new[] { "hammer", "nail" }, true)]
+    [InlineData(new[] { "nail", "hammer" }, new[] { "nail" }, false)]
+    [InlineData(new[] { "nail" }, new[] { "nail" }, false)]
+    public void An_item_taken_is_one_more_in_the_bag_even_of_a_kind_already_held(string[] before, string[] after, bool taken) =>
+        Assert.Equal(taken, LookChecks.Took(before, after));
 
     /// <summary>Where a drawing paints: fitted in its own proportions, or stretched where it asks to be, and only where its shapes are.</summary>
     [Theory]

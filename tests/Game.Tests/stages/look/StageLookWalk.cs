@@ -329,14 +329,19 @@ internal sealed class StageLookWalk
     {
         game.MakeCurrent();
         var items = Items();
-        var taken = items.Except(pending.Items).Any();
+        var taken = LookChecks.Took(pending.Items, items);
         var state = State(game);
         var roots = StageRoots(game);
         bool OfStage(string path) => roots.Any(root => path.StartsWith(root + "/", StringComparison.Ordinal));
+        var after = StageDrawn(game);
         var changed = Changed(pending.State, state, e => e.Shown);
+
+        // A thing moved is a change as much as one shown or hidden (a lamp stepped along its row), when its move shows.
+        static IEnumerable<string> Looks(List<Drawn> drawn, string path) => drawn.Where(d => d.Path == path).Select(d => d.Look);
+        changed.UnionWith(Changed(pending.State, state, e => e.Place)
+            .Where(path => Looks(pending.Drawn, path).Any() && !Looks(pending.Drawn, path).SequenceEqual(Looks(after, path))));
         changed.RemoveWhere(path => !OfStage(path));
         var any = changed.Count > 0 || Changed(pending.State, state, e => e.Taps).Any(OfStage) || !items.SequenceEqual(pending.Items);
-        var after = StageDrawn(game);
         foreach (var fault in LookChecks.TapShows(pending.Target, pending.Area, any, changed, taken, pending.Drawn, after))
         {
             Add(fault.Kind, fault.Where);
@@ -382,7 +387,8 @@ internal sealed class StageLookWalk
             if (paths.TryGetValue(item.Id, out var path))
             {
                 drawn.Add(new Drawn(path, item.Kind == DrawKind.Sprite ? item.Sprite : null, DrawnExtent.Of(item, _book), LookOf(item),
-                    item.Kind == DrawKind.Sprite && item.Look == PictureLook.Solid && item.Color.A >= 0.9f && item.Texture is null));
+                    item.Kind == DrawKind.Sprite && item.Look == PictureLook.Solid && item.Color.A >= 0.9f && item.Texture is null,
+                    [.. DrawnExtent.PartsOf(item, _book).Select(p => p.OnScreen)]));
             }
         }
 
@@ -412,8 +418,8 @@ internal sealed class StageLookWalk
         }
     }
 
-    /// <summary>What the game holds of each object: whether and what it shows (its picture, its words), and whether it takes taps.</summary>
-    private static Dictionary<string, (string Shown, bool? Taps)> State(GameLoop game)
+    /// <summary>What the game holds of each object: whether, what and where it shows (its picture, its words, its place), and whether it takes taps.</summary>
+    private static Dictionary<string, (string Shown, bool? Taps, string Place)> State(GameLoop game)
     {
         var objects = new List<SceneObject>();
         foreach (var root in game.Roots)
@@ -421,17 +427,19 @@ internal sealed class StageLookWalk
             Walk(root, objects);
         }
 
-        var state = new Dictionary<string, (string, bool?)>(StringComparer.Ordinal);
+        var state = new Dictionary<string, (string, bool?, string)>(StringComparer.Ordinal);
         foreach (var o in objects)
         {
             var renderer = o.GetComponent<SpriteRenderer>();
-            state[o.Path] = ($"{o.ActiveSelf}|{renderer?.Enabled}|{renderer?.Sprite?.Name}|{o.GetComponent<WidgetSprite>()?.Sprite?.Name}|{o.GetComponent<Label>()?.Text}", o.GetComponent<Collider2D>()?.Enabled);
+            var at = o.Transform.LocalPosition;
+            state[o.Path] = ($"{o.ActiveSelf}|{renderer?.Enabled}|{renderer?.Sprite?.Name}|{o.GetComponent<WidgetSprite>()?.Sprite?.Name}|{o.GetComponent<Label>()?.Text}",
+                o.GetComponent<Collider2D>()?.Enabled, FormattableString.Invariant($"{at.X},{at.Y}"));
         }
 
         return state;
     }
 
-    private static HashSet<string> Changed<T>(Dictionary<string, (string Shown, bool? Taps)> before, Dictionary<string, (string Shown, bool? Taps)> after, Func<(string Shown, bool? Taps), T> part) =>
+    private static HashSet<string> Changed<T>(Dictionary<string, (string Shown, bool? Taps, string Place)> before, Dictionary<string, (string Shown, bool? Taps, string Place)> after, Func<(string Shown, bool? Taps, string Place), T> part) =>
         [.. after.Where(e => !before.TryGetValue(e.Key, out var was) || !Equals(part(was), part(e.Value))).Select(e => e.Key).Concat(before.Keys.Where(k => !after.ContainsKey(k)))];
 
     private static void Walk(SceneObject o, List<SceneObject> into)
@@ -450,5 +458,5 @@ internal sealed class StageLookWalk
                 .. UI_GetItem.GetInstance()?.m_itemNameList ?? [], $"in hand: {bag.Get_UsingItemName()}"]
             : [];
 
-    private sealed record Pending(string Target, Rect? Area, List<Drawn> Drawn, Dictionary<string, (string Shown, bool? Taps)> State, List<string> Items);
+    private sealed record Pending(string Target, Rect? Area, List<Drawn> Drawn, Dictionary<string, (string Shown, bool? Taps, string Place)> State, List<string> Items);
 }

@@ -350,8 +350,27 @@ public class Stage11Tests
         game.Click(game.Require("Bowl_1"));
         game.Click(game.Require("Bowl_1"));             // no second bite while the first one's damage runs
         Assert.Equal(4, Lives);
-        Assert.Equal(S11_Popup_3.HungryAnimation, bowl.m_Skeletal_Bowl!.AnimationName);
+        Assert.Equal(BitingBowl.BiteAnimation, bowl.m_Skeletal_Bowl!.AnimationName);   // it shows its strike while the bite's damage runs
+        game.Run(2.5);
+        Assert.Equal(S11_Popup_3.HungryAnimation, bowl.m_Skeletal_Bowl.AnimationName);
         Assert.True(inHand is null || game.Has(inHand));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void A_bowl_holding_its_fish_bites_anything_but_the_net_and_settles_back_holding()
+    {
+        var game = new StageHarness(2, 1);
+        var bowl = game.Open<S11_Popup_3>(1);
+        game.Hold("s1_fish_1");
+        game.Click(game.Require("Bowl_1"));
+        Assert.Equal(S11_Popup_3.HoldingAnimation, bowl.m_Skeletal_Bowl!.AnimationName);
+
+        game.Hold("s1_fish_4");
+        game.Click(game.Require("Bowl_1"));
+        Assert.Equal(BitingBowl.BiteAnimation, bowl.m_Skeletal_Bowl.AnimationName);
+        game.Run(2.5);
+        Assert.Equal(S11_Popup_3.HoldingAnimation, bowl.m_Skeletal_Bowl.AnimationName);
         Assert.Empty(game.Errors);
     }
 }

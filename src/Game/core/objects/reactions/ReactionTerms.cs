@@ -300,6 +300,7 @@ public static class ReactionTerms
 
     private static void ClearLockFlag(Reaction r)
     {
+        r.Self.ShowKeyInLock(true);
         switch (r.Self)
         {
             case Obj_ActiveChild reveal:
