@@ -85,11 +85,7 @@ public sealed class StageLookTests
         [.. Directory.EnumerateFiles(WalkthroughTests.Folder(), $"s{stage:00}-*.play").Order(StringComparer.Ordinal)];
 
     public static TheoryData<string> Cases() =>
-<<<<<<< HEAD
-        ["outside its frame", "under its close button", "under the buttons", "under the buttons where a pan cuts it", "two close buttons", "an unseen change", "an undone lock", "a vanishing thing"];
-=======
-        ["outside its frame", "under its close button", "under the buttons", "two close buttons", "an unseen change", "an item swapped in the flame", "an undone lock", "a vanishing thing", "a vanishing screw", "a screw over the room", "a mark gone alone"];
->>>>>>> work-sa
+        ["outside its frame", "under its close button", "under the buttons", "under the buttons where a pan cuts it", "two close buttons", "an unseen change", "an item swapped in the flame", "an undone lock", "a vanishing thing", "a vanishing screw", "a screw over the room", "a mark gone alone"];
 
     /// <summary>Each kind of fault on a small fixture: the faulty screen is reported, the sound one beside it is not.</summary>
     [Theory]
@@ -101,9 +97,7 @@ public sealed class StageLookTests
         var backdrop = Picture("P/Content/Backdrop", frame);
         var wall = Picture("R/Wall", Box(0, 0, 1280, 720));
         var toolbox = Picture("R/Toolbox", Box(500, 300, 100, 100));
-<<<<<<< HEAD
         Rect[] column = [Box(1180, 20, 90, 90)];
-=======
 
         // A screw taken out of a plate: its hole, a part of the plate's drawing it hid, shows in its place.
         var screw = Picture("P/Screw", Box(200, 200, 50, 50)) with { Solid = true };
@@ -112,7 +106,6 @@ public sealed class StageLookTests
 
         // A mark to hammer at, gone with the crack it mends: the bucket shows mended where the mark was.
         var (bucket, crack, spot) = (Picture("P/Bucket", Box(150, 150, 150, 150)), Picture("P/Crack", Box(200, 190, 60, 80)), Picture("P/Spot", Box(200, 200, 50, 50)));
->>>>>>> work-sa
         var (expected, faulty, sound) = fault switch
         {
             "outside its frame" => (LookKind.OutsideFrame,
