@@ -50,6 +50,8 @@
   const NO_LINE_START = /[ー、。，．・：；！？）」』】〉》ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ]/;
   // Scripts written without spaces between words, whose lines may break between any two characters.
   const UNSPACED = /[\u3000-\u30ff\u3400-\u9fff\uf900-\ufaff\uff00-\uffef]/;
+  // Katakana writes a borrowed word as one run ("センサー"), which a reader takes as broken when a line parts it.
+  const KATAKANA = /[\u30a1-\u30fa\u30fc]/;
   const LETTER = /\p{L}/u;
   const BAR_HEIGHT = 40;
   const NARROWEST_SIDE_BAR = 56;
@@ -1104,8 +1106,8 @@
 
   // The parts of a line of text that a break never falls inside: a word, and a run of marks written with spaces between
   // them (digits, arrows, signs, the single letters of a code), which is one sequence. A word of a script written without
-  // spaces (Chinese, Japanese) has pieces: its characters, each run of digits, marks or Latin letters whole, and a mark
-  // that belongs to the character before it (ー, 。, a small kana) kept with that character.
+  // spaces (Chinese, Japanese) has pieces: its characters, each run of digits, marks, Latin letters or katakana whole,
+  // and a mark that belongs to the character before it (ー, 。, a small kana) kept with that character.
   function unitsOf(paragraph) {
     const units = [];
     let inSequence = false;
@@ -1127,14 +1129,17 @@
   function piecesOf(word) {
     const pieces = [];
     let lastUnspaced = true;
+    let lastKatakana = false;
     for (const character of word) {
       const unspaced = UNSPACED.test(character);
-      if (pieces.length > 0 && (NO_LINE_START.test(character) || (!unspaced && !lastUnspaced))) {
+      const katakana = KATAKANA.test(character);
+      if (pieces.length > 0 && (NO_LINE_START.test(character) || (!unspaced && !lastUnspaced) || (katakana && lastKatakana))) {
         pieces[pieces.length - 1] += character;
       } else {
         pieces.push(character);
       }
       lastUnspaced = unspaced;
+      lastKatakana = katakana;
     }
     return pieces;
   }
