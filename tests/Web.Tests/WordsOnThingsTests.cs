@@ -81,6 +81,26 @@ public sealed class WordsOnThingsTests(BrowserFixture browser)
         Assert.True(laidOut.Size <= most + 0.01, $"{name}: {laidOut.Size} px, more than its place or box gives it");
     }
 
+    /// <summary>
+    /// A note that gives its own lines keeps each whole where they fit at a readable size, rather than parting one of
+    /// them to be written larger: the marks' note once read "ボール = 数字だけ正し / い". The note is at its size in the room.
+    /// </summary>
+    [Theory]
+    [InlineData("ストライク =\n数字も位置も正しい\nボール = 数字だけ正しい\nアウト = 含まれない")]
+    [InlineData("БЫК = на месте\nКОРОВА = не там\nМИМО = нет в коде")]
+    public async Task A_note_keeps_its_own_lines_whole_where_they_fit(string text)
+    {
+        await using var host = await TestHost.StartAsync();
+        await using var page = await GamePage.OpenAsync(browser.Browser, host.Address);
+        var word = new WrittenWord("case", "note", false, TestBook.Probe, 175, 107, 0, 0, Language.English, text);
+        var book = new PictureBook([TestBook.Drawing(TestBook.Probe, "frontend", 360, 220, "<rect id=\"caption\" x=\"16\" y=\"20\" width=\"328\" height=\"188\" fill=\"#fff\"/>")]);
+
+        var laidOut = (await LayOut(page, [word], book))[0];
+
+        Assert.Equal(text.Split('\n'), laidOut.Rows);
+        Assert.True(laidOut.Size >= WordJudge.SmallestText, $"written at {laidOut.Size} px");
+    }
+
     /// <summary>Each text as the page's fitting lays it out: a caption in its drawing's place or the default one, a label in its box.</summary>
     internal static async Task<IReadOnlyList<LaidOut>> LayOut(GamePage page, IReadOnlyList<WrittenWord> words, PictureBook book)
     {

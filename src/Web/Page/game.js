@@ -1024,8 +1024,9 @@
   // The text in its box, so that it never spills over a neighbour: wrapped at the largest size, up to the one given,
   // whose lines all fit, never smaller than a person reads; on one line when that is not much smaller (a button's label
   // reads best whole), and always when the text is a single word that fits on one line at a readable size (a title in
-  // Japanese or Chinese). Lines break only where wrap allows. A text that does not fit at the smallest size is drawn at
-  // that size and marked as not fitting. Leaves the context's font at the size found.
+  // Japanese or Chinese); a text's own lines kept whole where they fit at a readable size. Lines break only where wrap
+  // allows. A text that does not fit at the smallest size is drawn at that size and marked as not fitting. Leaves the
+  // context's font at the size found.
   function fit(kind, text, width, height, largest, weight) {
     const key = `${weight}|${largest}|${width}|${height}|${text}`;
     let found = fits.get(key);
@@ -1060,6 +1061,18 @@
       context.font = fontOf(whole);
       if (whole >= SMALLEST_TEXT && (oneWord || whole * ONE_LINE_AT_MOST_SMALLER >= found.size) && within([text], whole)) {
         found = { lines: [text], size: whole };
+      }
+    }
+    // A text that gives its own lines (a note's rules, a sign's phrases) keeps each whole wherever that is readable,
+    // rather than parting one of them to be written larger.
+    const given = text.split('\n');
+    if (given.length > 1 && found.lines.length > given.length) {
+      context.font = fontOf(largest);
+      const widest = Math.max(...given.map(line => context.measureText(line).width));
+      const whole = Math.floor(Math.min(largest, largest * 0.97 * width / widest, height / (given.length * LINE_HEIGHT)) * 100) / 100;
+      context.font = fontOf(whole);
+      if (whole >= SMALLEST_TEXT && within(given, whole)) {
+        found = { lines: given, size: whole };
       }
     }
     context.font = fontOf(found.size);
