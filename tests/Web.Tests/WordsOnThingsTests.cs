@@ -53,6 +53,8 @@ public sealed class WordsOnThingsTests(BrowserFixture browser)
         { "a German word under the page's floor is not shrunk below 12 px", false, "Batterie leer", 200, 100, 0, [200, 100, 80, 40, 40, 10], ["it does not fit its place at 12 px"] },
         { "a word in a place of its own", false, "OPEN", 200, 100, 0, [200, 100, 60, 35, 80, 30], [] },
         { "a button's word stays beside its icon", false, "Разобрать", 170, 70, 0, [170, 70, 46, 13, 116, 40], [] },
+        { "a katakana word is not parted between lines", false, "高電圧注意 - センサーに信号が届くと開く", 166, 112, 0, [340, 230, 24, 44, 292, 162], [] },
+        { "a room's carving, at the size the room camera draws it, is too small for its names", false, "ястреб · змея · лягушка · червь", 107, 44, 0, [220, 90, 16, 16, 188, 58], ["it does not fit its place at 12 px"] },
         { "a door's number and its code keep their own lines", false, "DOOR 7\n9 5 8 1", 200, 100, 0, [200, 100, 40, 20, 120, 60], [] },
         { "a caption without a place is no name tag over its picture", false, "in case of fire break glass", 300, 300, 0, null, ["the drawing probe marks no place for its caption"] },
         { "a chapter card's title stays on one line", true, "チャプター1", 300, 150, 96, null, [] },
@@ -77,6 +79,26 @@ public sealed class WordsOnThingsTests(BrowserFixture browser)
         Assert.Null(WordRules.ForbiddenBreak(text, laidOut.Rows));
         var most = label ? fontSize : captionPlace is null ? 16 : Math.Max(WordJudge.SmallestText, place![5] * 0.92 / 1.2);
         Assert.True(laidOut.Size <= most + 0.01, $"{name}: {laidOut.Size} px, more than its place or box gives it");
+    }
+
+    /// <summary>
+    /// A note that gives its own lines keeps each whole where they fit at a readable size, rather than parting one of
+    /// them to be written larger: the marks' note once read "ボール = 数字だけ正し / い". The note is at its size in the room.
+    /// </summary>
+    [Theory]
+    [InlineData("ストライク =\n数字も位置も正しい\nボール = 数字だけ正しい\nアウト = 含まれない")]
+    [InlineData("БЫК = на месте\nКОРОВА = не там\nМИМО = нет в коде")]
+    public async Task A_note_keeps_its_own_lines_whole_where_they_fit(string text)
+    {
+        await using var host = await TestHost.StartAsync();
+        await using var page = await GamePage.OpenAsync(browser.Browser, host.Address);
+        var word = new WrittenWord("case", "note", false, TestBook.Probe, 175, 107, 0, 0, Language.English, text);
+        var book = new PictureBook([TestBook.Drawing(TestBook.Probe, "frontend", 360, 220, "<rect id=\"caption\" x=\"16\" y=\"20\" width=\"328\" height=\"188\" fill=\"#fff\"/>")]);
+
+        var laidOut = (await LayOut(page, [word], book))[0];
+
+        Assert.Equal(text.Split('\n'), laidOut.Rows);
+        Assert.True(laidOut.Size >= WordJudge.SmallestText, $"written at {laidOut.Size} px");
     }
 
     /// <summary>Each text as the page's fitting lays it out: a caption in its drawing's place or the default one, a label in its box.</summary>

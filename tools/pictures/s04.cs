@@ -343,7 +343,7 @@ Save("s4_pillow", 220, 90, Svg.Path("M14 20Q110 -4 206 20Q222 45 206 70Q110 94 1
     // The power-off lamp: a dome lamp over an enamel plate that says what it means; dark while the power is on, lit pink
     // and glowing while it is off.
     Save("s4_power_lamp", 240, 130, Svg.Plate(70, 34, 100, 16, Svg.Dark(Steel, 0.3), 4), Svg.Path("M86 34A34 30 0 0 1 154 34Z", Svg.Dark(Ember, 0.45)),
-        Svg.CaptionPlate(6, 58, 228, 66, Svg.Lite(Linen, 0.4), 8));
+        Svg.CaptionPlate(4, 52, 232, 76, Svg.Lite(Linen, 0.4), 8));
     Save("s4_power_off_lamp", 240, 130, Svg.Circle(120, 26, 30, Svg.Lite(Ember, 0.6), 0.55), Svg.Path("M86 34A34 30 0 0 1 154 34Z", Svg.Lite(Ember, 0.55)),
         Svg.Stroke("M100 22Q110 12 122 12", Svg.Lite(Ember, 0.9), 4));
 }

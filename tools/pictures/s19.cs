@@ -219,7 +219,7 @@ string Film(double w, double h, bool lit, bool plate = true)
 
     if (plate)
     {
-        s.Append(Svg.CaptionPlate(w * 0.2, h * 0.32, w * 0.6, h * 0.36, sheet, w * 0.02));
+        s.Append(Svg.CaptionPlate(w * 0.08, h * 0.3, w * 0.84, h * 0.4, sheet, w * 0.02));
     }
 
     return s.Append(Svg.Rect(w * 0.06, 2, w * 0.1, h * 0.07, Svg.Dark(Steel, 0.2), 2)).ToString();

@@ -50,6 +50,8 @@
   const NO_LINE_START = /[ー、。，．・：；！？）」』】〉》ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ]/;
   // Scripts written without spaces between words, whose lines may break between any two characters.
   const UNSPACED = /[\u3000-\u30ff\u3400-\u9fff\uf900-\ufaff\uff00-\uffef]/;
+  // Katakana writes a borrowed word as one run ("センサー"), which a reader takes as broken when a line parts it.
+  const KATAKANA = /[\u30a1-\u30fa\u30fc]/;
   const LETTER = /\p{L}/u;
   const BAR_HEIGHT = 40;
   const NARROWEST_SIDE_BAR = 56;
@@ -1022,8 +1024,9 @@
   // The text in its box, so that it never spills over a neighbour: wrapped at the largest size, up to the one given,
   // whose lines all fit, never smaller than a person reads; on one line when that is not much smaller (a button's label
   // reads best whole), and always when the text is a single word that fits on one line at a readable size (a title in
-  // Japanese or Chinese). Lines break only where wrap allows. A text that does not fit at the smallest size is drawn at
-  // that size and marked as not fitting. Leaves the context's font at the size found.
+  // Japanese or Chinese); a text's own lines kept whole where they fit at a readable size. Lines break only where wrap
+  // allows. A text that does not fit at the smallest size is drawn at that size and marked as not fitting. Leaves the
+  // context's font at the size found.
   function fit(kind, text, width, height, largest, weight) {
     const key = `${weight}|${largest}|${width}|${height}|${text}`;
     let found = fits.get(key);
@@ -1058,6 +1061,18 @@
       context.font = fontOf(whole);
       if (whole >= SMALLEST_TEXT && (oneWord || whole * ONE_LINE_AT_MOST_SMALLER >= found.size) && within([text], whole)) {
         found = { lines: [text], size: whole };
+      }
+    }
+    // A text that gives its own lines (a note's rules, a sign's phrases) keeps each whole wherever that is readable,
+    // rather than parting one of them to be written larger.
+    const given = text.split('\n');
+    if (given.length > 1 && found.lines.length > given.length) {
+      context.font = fontOf(largest);
+      const widest = Math.max(...given.map(line => context.measureText(line).width));
+      const whole = Math.floor(Math.min(largest, largest * 0.97 * width / widest, height / (given.length * LINE_HEIGHT)) * 100) / 100;
+      context.font = fontOf(whole);
+      if (whole >= SMALLEST_TEXT && within(given, whole)) {
+        found = { lines: given, size: whole };
       }
     }
     context.font = fontOf(found.size);
@@ -1104,8 +1119,8 @@
 
   // The parts of a line of text that a break never falls inside: a word, and a run of marks written with spaces between
   // them (digits, arrows, signs, the single letters of a code), which is one sequence. A word of a script written without
-  // spaces (Chinese, Japanese) has pieces: its characters, each run of digits, marks or Latin letters whole, and a mark
-  // that belongs to the character before it (ー, 。, a small kana) kept with that character.
+  // spaces (Chinese, Japanese) has pieces: its characters, each run of digits, marks, Latin letters or katakana whole,
+  // and a mark that belongs to the character before it (ー, 。, a small kana) kept with that character.
   function unitsOf(paragraph) {
     const units = [];
     let inSequence = false;
@@ -1127,14 +1142,17 @@
   function piecesOf(word) {
     const pieces = [];
     let lastUnspaced = true;
+    let lastKatakana = false;
     for (const character of word) {
       const unspaced = UNSPACED.test(character);
-      if (pieces.length > 0 && (NO_LINE_START.test(character) || (!unspaced && !lastUnspaced))) {
+      const katakana = KATAKANA.test(character);
+      if (pieces.length > 0 && (NO_LINE_START.test(character) || (!unspaced && !lastUnspaced) || (katakana && lastKatakana))) {
         pieces[pieces.length - 1] += character;
       } else {
         pieces.push(character);
       }
       lastUnspaced = unspaced;
+      lastKatakana = katakana;
     }
     return pieces;
   }

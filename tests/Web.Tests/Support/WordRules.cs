@@ -7,7 +7,7 @@ namespace RoomEscape.Web.Tests.Support;
 /// Where a line of text may break, judged apart from the page's own wrapping: at a space between words, never inside a
 /// word of a script written with spaces nor inside a sequence of marks (digits, arrows, signs and single letters written
 /// with spaces between them); inside a word of Chinese or Japanese between its characters, but not inside a run of
-/// digits, marks or Latin letters, nor before a mark that belongs to the character before it.
+/// digits, marks, Latin letters or katakana, nor before a mark that belongs to the character before it.
 /// </summary>
 internal static class WordRules
 {
@@ -42,7 +42,8 @@ internal static class WordRules
                     return $"\"{Around(text, position - 1)}\" (a sequence)";
                 }
             }
-            else if (!(Unspaced(text[position - 1]) || Unspaced(text[position])) || NoLineStart.Contains(text[position], StringComparison.Ordinal))
+            else if (!(Unspaced(text[position - 1]) || Unspaced(text[position])) || NoLineStart.Contains(text[position], StringComparison.Ordinal)
+                || (Katakana(text[position - 1]) && Katakana(text[position])))
             {
                 return $"\"{Around(text, position)}\"";
             }
@@ -60,6 +61,9 @@ internal static class WordRules
 
     public static bool Unspaced(char c) =>
         c is >= '\u3000' and <= '\u30ff' or >= '\u3400' and <= '\u9fff' or >= '\uf900' and <= '\ufaff' or >= '\uff00' and <= '\uffef';
+
+    /// <summary>A letter of katakana, or its long-vowel mark: a run of them is one borrowed word ("センサー").</summary>
+    private static bool Katakana(char c) => c is >= '\u30a1' and <= '\u30fa' or '\u30fc';
 
     private static string WordBefore(string text, int space)
     {

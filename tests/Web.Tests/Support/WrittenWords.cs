@@ -15,8 +15,8 @@ internal sealed record WrittenWord(
 /// <summary>
 /// Every caption and label the game can write, in all ten languages: the menus' scenes and the in-game interface as they
 /// stand once loaded, and each stage's room and popup templates as built, inactive objects and the looks of
-/// <see cref="PictureCaptions"/> included. Pictures in rooms and popups are drawn at their sprites' pixel size times
-/// their world scale, since both cameras show a pixel of a 720-pixel screen per pixel of a picture.
+/// <see cref="PictureCaptions"/> included. Pictures in popups are drawn at their sprites' pixel size times their world
+/// scale; pictures in rooms at that size times the room camera's screen pixels per picture pixel.
 /// </summary>
 internal static class WrittenWords
 {
@@ -103,7 +103,7 @@ internal static class WrittenWords
         root.GetComponentsInChildren(renderers, includeInactive: true);
         foreach (var r in renderers.Where(r => r.Sprite is not null))
         {
-            var scale = Scale(r.Transform);
+            var scale = Scale(r.Transform) * OnScreen(scope, r.Object);
             yield return Caption(scope, r.Object.Path, r.Sprite!, r.Sprite!.Width * scale.X, r.Sprite!.Height * scale.Y, r.Look, r.Caption, language) with { Turn = r.Transform.Rotation };
         }
 
@@ -120,7 +120,7 @@ internal static class WrittenWords
         foreach (var p in looks)
         {
             var size = p.Object.GetComponent<WidgetSprite>()?.Size;
-            var scale = Scale(p.Transform);
+            var scale = Scale(p.Transform) * (size is null ? OnScreen(scope, p.Object) : 1);
             foreach (var (look, caption) in p.Captions)
             {
                 var (width, height) = size is { } s ? (s.X, s.Y) : (look.Width, look.Height);
@@ -139,6 +139,13 @@ internal static class WrittenWords
 
     private static WrittenWord Caption(string scope, string where, Sprite sprite, float width, float height, PictureLook look, string? text, Language language) =>
         new(scope, where, false, sprite.Name, width, height, 0, (int)look, language, text ?? "");
+
+    /// <summary>
+    /// Screen pixels per pixel of a picture on the object: a room's picture is drawn by the room camera, which shows a
+    /// stage's room at its starting zoom at fewer screen pixels per world unit than a picture has; the interface's are 1:1.
+    /// </summary>
+    private static float OnScreen(string scope, SceneObject obj) =>
+        scope.StartsWith('s') && obj.Layer != Layers.UI ? 720 / (2 * InGameScene.RoomCameraSize) / Sprite.PixelsPerUnit : 1;
 
     private static Vector2 Scale(Transform transform) => new(MathF.Abs(transform.LossyScale.X), MathF.Abs(transform.LossyScale.Y));
 }
