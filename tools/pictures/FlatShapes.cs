@@ -21,13 +21,6 @@ static class Svg
     public static string Rect(double x, double y, double w, double h, string c, double rx = 0, bool line = true) =>
         $"<rect x=\"{N(x)}\" y=\"{N(y)}\" width=\"{N(w)}\" height=\"{N(h)}\"{(rx > 0 ? $" rx=\"{N(rx)}\"" : "")} fill=\"{c}\"{(line ? $" stroke=\"{Line(c)}\" stroke-width=\"2\"" : "")}/>";
 
-    /// <summary>
-    /// The plate, paper, screen or label a caption is printed on: the page writes the caption's words inside this rect
-    /// (found by its id), so it is drawn in the picture's own coordinates, never inside a transformed group.
-    /// </summary>
-    public static string CaptionPlate(double x, double y, double w, double h, string c, double rx = 0) =>
-        $"<rect id=\"caption\" x=\"{N(x)}\" y=\"{N(y)}\" width=\"{N(w)}\" height=\"{N(h)}\"{(rx > 0 ? $" rx=\"{N(rx)}\"" : "")} fill=\"{c}\" stroke=\"{Line(c)}\" stroke-width=\"2\"/>";
-
     /// <summary>A box lit from the top left: its base, a shade along the bottom and right, a highlight along the top and left.</summary>
     public static string Block(double x, double y, double w, double h, string c, double rx = 0) => Lit(x, y, w, h, c, rx, inset: false);
 
