@@ -20,6 +20,15 @@ internal static class PageBenchmark
     private static readonly TimeSpan Measured = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan Warm = TimeSpan.FromSeconds(1);
 
+    /// <summary>
+    /// An idle page is measured in stretches one after the other, since the browser goes on working for it for a while
+    /// after its drawings came, once each: each drawing is a document of its own whose caches are cleared 10 s after it
+    /// was read (a burst of short tasks, one a drawing), and the script engine collects the load's garbage once the page
+    /// stops allocating. The last stretch is the page at rest.
+    /// </summary>
+    private const int IdleStretches = 3;
+    private static readonly TimeSpan IdleStretch = TimeSpan.FromSeconds(10);
+
     /// <summary>Close-ups with controls that change what is drawn at each tap: the stage, the script line that opens it, the controls, tapped in turn.</summary>
     private static readonly (int Stage, string Through, string[] Controls)[] CloseUps =
     [
@@ -85,8 +94,9 @@ internal static class PageBenchmark
                 await probe.SettledAsync().ConfigureAwait(false);
                 if (stage == CloseUps[0].Stage)
                 {
-                    var (share, frames) = await IdleAsync(probe).ConfigureAwait(false);
-                    table.Add("an idle page (a still close-up): main thread", slowdown, $"{share:0.0} % of a core, {frames} frames drawn");
+                    var (shares, frames, messages, bytes) = await IdleAsync(probe).ConfigureAwait(false);
+                    table.Add($"an idle page (a still close-up): main thread in {IdleStretches} stretches of {IdleStretch.TotalSeconds:0} s from 1 s after it settled", slowdown,
+                        $"{string.Join(" / ", shares.Select(static share => share.ToString("0.00", CultureInfo.InvariantCulture)))} % of a core; {frames} frames drawn, {messages} socket messages ({bytes} B)");
                 }
 
                 latencies[slowdown].AddRange(await TapsAsync(host, probe, controls).ConfigureAwait(false));
@@ -104,15 +114,25 @@ internal static class PageBenchmark
         return 0;
     }
 
-    private static async Task<(double Share, int Frames)> IdleAsync(PageProbe probe)
+    /// <summary>The main thread's share of a core in each stretch, and the frames drawn and the socket's messages in all of them.</summary>
+    private static async Task<(double[] Shares, int Frames, int Messages, long Bytes)> IdleAsync(PageProbe probe)
     {
         await Task.Delay(Warm).ConfigureAwait(false);
         var draws = await probe.Read<int>("() => window.roomEscape.draws").ConfigureAwait(false);
+        var (messages, bytes) = probe.SocketTraffic;
+        var shares = new double[IdleStretches];
         var busy = await probe.MainThreadMs().ConfigureAwait(false);
-        var clock = Stopwatch.StartNew();
-        await Task.Delay(Measured).ConfigureAwait(false);
-        var share = 100 * (await probe.MainThreadMs().ConfigureAwait(false) - busy) / clock.Elapsed.TotalMilliseconds;
-        return (share, await probe.Read<int>("() => window.roomEscape.draws").ConfigureAwait(false) - draws);
+        for (var i = 0; i < IdleStretches; i++)
+        {
+            var clock = Stopwatch.StartNew();
+            await Task.Delay(IdleStretch).ConfigureAwait(false);
+            var now = await probe.MainThreadMs().ConfigureAwait(false);
+            shares[i] = 100 * (now - busy) / clock.Elapsed.TotalMilliseconds;
+            busy = now;
+        }
+
+        var (messagesAfter, bytesAfter) = probe.SocketTraffic;
+        return (shares, await probe.Read<int>("() => window.roomEscape.draws").ConfigureAwait(false) - draws, messagesAfter - messages, bytesAfter - bytes);
     }
 
     /// <summary>Milliseconds from each press as the page got it to the first frame after it drawn, the game still between taps.</summary>

@@ -139,7 +139,8 @@
   // it in one piece and draws only the items above it. count: how many items of the order it holds.
   let still = null;
   // The first item of the order the last frame drawn changed, and when it was drawn.
-  let lastChange = { first: 0, at: -Infinity };
+  let lastFirstChange = 0;
+  let lastDrawnAt = -Infinity;
   let bookVersion = null;
   let announced = [];
   // The drawings made to fill their picture's rectangle whatever its proportions (a frame, a bar), as the host names them.
@@ -657,8 +658,9 @@
   // and the last frame's first changes, where the two frames came one after the other.
   function keepStill(frame, first, k) {
     const now = performance.now();
-    const stays = now - lastChange.at < ANIMATION_GAP_MS ? Math.min(first, lastChange.first) : 0;
-    lastChange = { first, at: now };
+    const stays = now - lastDrawnAt < ANIMATION_GAP_MS ? Math.min(first, lastFirstChange) : 0;
+    lastFirstChange = first;
+    lastDrawnAt = now;
     if (still && (first < still.count || still.k !== k)) {
       still.bitmap.close();
       still = null;
