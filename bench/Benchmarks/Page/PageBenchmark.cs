@@ -96,7 +96,7 @@ internal static class PageBenchmark
                 {
                     var (shares, frames, messages, bytes) = await IdleAsync(probe).ConfigureAwait(false);
                     table.Add($"an idle page (a still close-up): main thread in {IdleStretches} stretches of {IdleStretch.TotalSeconds:0} s from 1 s after it settled", slowdown,
-                        $"{string.Join(" / ", shares.Select(static share => share.ToString("0.00", CultureInfo.InvariantCulture)))} % of a core; {frames} frames drawn, {messages} socket messages ({bytes} B)");
+                        string.Create(CultureInfo.InvariantCulture, $"{string.Join(" / ", shares.Select(static share => $"{share.All:0.00}"))} % of a core (the page's own {string.Join(" / ", shares.Select(static share => $"{share.Own:0.00}"))}); {frames} frames drawn, {messages} socket messages ({bytes} B)"));
                 }
 
                 latencies[slowdown].AddRange(await TapsAsync(host, probe, controls).ConfigureAwait(false));
@@ -114,20 +114,21 @@ internal static class PageBenchmark
         return 0;
     }
 
-    /// <summary>The main thread's share of a core in each stretch, and the frames drawn and the socket's messages in all of them.</summary>
-    private static async Task<(double[] Shares, int Frames, int Messages, long Bytes)> IdleAsync(PageProbe probe)
+    /// <summary>The main thread's share of a core in each stretch (all of it, and the page's own), and the frames drawn and the socket's messages in all of them.</summary>
+    private static async Task<((double All, double Own)[] Shares, int Frames, int Messages, long Bytes)> IdleAsync(PageProbe probe)
     {
         await Task.Delay(Warm).ConfigureAwait(false);
         var draws = await probe.Read<int>("() => window.roomEscape.draws").ConfigureAwait(false);
         var (messages, bytes) = probe.SocketTraffic;
-        var shares = new double[IdleStretches];
+        var shares = new (double All, double Own)[IdleStretches];
         var busy = await probe.MainThreadMs().ConfigureAwait(false);
         for (var i = 0; i < IdleStretches; i++)
         {
             var clock = Stopwatch.StartNew();
             await Task.Delay(IdleStretch).ConfigureAwait(false);
             var now = await probe.MainThreadMs().ConfigureAwait(false);
-            shares[i] = 100 * (now - busy) / clock.Elapsed.TotalMilliseconds;
+            var elapsed = clock.Elapsed.TotalMilliseconds;
+            shares[i] = (100 * (now.All - busy.All) / elapsed, 100 * (now.Own - busy.Own) / elapsed);
             busy = now;
         }
 
@@ -199,7 +200,7 @@ internal static class PageBenchmark
         await Task.Delay(Measured).ConfigureAwait(false);
         var drawn = await probe.Read<int>("() => window.roomEscape.draws").ConfigureAwait(false) - draws;
         var made = await probe.Read<long>("() => window.roomEscape.frame.n").ConfigureAwait(false) - first;
-        var mainMs = (await probe.MainThreadMs().ConfigureAwait(false) - busy) / Math.Max(1, drawn);
+        var mainMs = ((await probe.MainThreadMs().ConfigureAwait(false)).All - busy.All) / Math.Max(1, drawn);
         var times = await probe.Read<double[]>(string.Create(CultureInfo.InvariantCulture, $"() => window.roomEscape.drawLog.filter(d => d.at > {since}).map(d => d.ms)")).ConfigureAwait(false);
         var seconds = clock.Elapsed.TotalSeconds;
         return (drawn / seconds, made / seconds, mainMs, PageProbe.Percentile(times, 0.95));

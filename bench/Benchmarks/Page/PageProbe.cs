@@ -70,31 +70,18 @@ internal sealed class PageProbe : IAsyncDisposable
     }
 
     /// <summary>
-    /// Milliseconds the page's main thread has been busy since it opened, less the DevTools commands this probe sent it
-    /// (each reading of a figure is one), which a page nobody measures does not run and which the throttling slows as
-    /// it slows the page.
+    /// Milliseconds the page's main thread has been busy since it opened, and of those the page's own (its scripts, and
+    /// the style and layout they asked for; the rest is the browser's own, its collection of garbage among it); less the
+    /// DevTools commands this probe sent it (each reading of a figure is one), which a page nobody measures does not run.
     /// </summary>
-    public async Task<double> MainThreadMs()
+    public async Task<(double All, double Own)> MainThreadMs()
     {
         var metrics = await _devTools.SendAsync("Performance.getMetrics").ConfigureAwait(false);
-        double? tasks = null;
-        double? commands = null;
-        foreach (var metric in metrics!.Value.GetProperty("metrics").EnumerateArray())
-        {
-            switch (metric.GetProperty("name").GetString())
-            {
-                case "TaskDuration":
-                    tasks = metric.GetProperty("value").GetDouble();
-                    break;
-                case "DevToolsCommandDuration":
-                    commands = metric.GetProperty("value").GetDouble();
-                    break;
-            }
-        }
-
-        return tasks is { } busy && commands is { } measuring
-            ? (busy - measuring) * 1000
-            : throw new InvalidOperationException("The browser reports no TaskDuration or DevToolsCommandDuration.");
+        var values = metrics!.Value.GetProperty("metrics").EnumerateArray()
+            .ToDictionary(static metric => metric.GetProperty("name").GetString()!, static metric => metric.GetProperty("value").GetDouble());
+        double Seconds(string name) => values.TryGetValue(name, out var value) ? value : throw new InvalidOperationException($"The browser reports no {name}.");
+        var own = Seconds("ScriptDuration") + Seconds("RecalcStyleDuration") + Seconds("LayoutDuration");
+        return ((Seconds("TaskDuration") - Seconds("DevToolsCommandDuration")) * 1000, own * 1000);
     }
 
     /// <summary>Once every drawing the page was told of is in and drawn.</summary>

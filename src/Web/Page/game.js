@@ -593,7 +593,7 @@
     const placeheldBefore = placeheld.size;
     keepStill(frame, damage?.first ?? 0, k);
     const areas = damage?.areas ?? null;
-    view.texts = [];
+    view.texts = still ? still.texts.slice() : [];
     context.setTransform(1, 0, 0, 1, 0, 0);
     context.globalAlpha = 1;
     if (areas) {
@@ -604,16 +604,12 @@
       }
       context.clip();
     }
-    let from = 0;
     if (still) {
       context.drawImage(still.bitmap, 0, 0);
-      for (; from < still.count; from++) {
-        keepTexts(frame.items.get(frame.order[from]));
-      }
     } else {
       drawGround(frame, k);
     }
-    drawItems(frame, from, frame.order.length, areas, k);
+    drawItems(frame, still?.count ?? 0, frame.order.length, areas, k);
     if (areas) {
       context.restore();
     }
@@ -650,7 +646,9 @@
   function keepTexts(item) {
     const kept = textsOf.get(item);
     if (kept) {
-      view.texts.push(...kept);
+      for (const text of kept) {
+        view.texts.push(text);
+      }
     }
   }
 
@@ -666,13 +664,13 @@
       still = null;
     }
     if (!still && stays > 0) {
-      still = { bitmap: drawnStill(frame, stays, k), count: stays, k };
+      still = { ...drawnStill(frame, stays, k), count: stays, k };
       view.stillDrawn.times++;
       view.stillDrawn.items = stays;
     }
   }
 
-  // Its items' texts are recorded with them, for the frames that copy the layer.
+  // The layer's bitmap, and the texts its items drew, for the frames that copy it.
   function drawnStill(frame, count, k) {
     const board = new OffscreenCanvas(canvas.width, canvas.height);
     const texts = view.texts;
@@ -681,11 +679,11 @@
     try {
       drawGround(frame, k);
       drawItems(frame, 0, count, null, k);
+      return { bitmap: board.transferToImageBitmap(), texts: view.texts };
     } finally {
       context = screen;
       view.texts = texts;
     }
-    return board.transferToImageBitmap();
   }
 
   // Where the frame differs from the one shown: the canvas areas, in whole device pixels (null where most of the canvas
