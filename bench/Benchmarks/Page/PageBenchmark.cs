@@ -59,7 +59,7 @@ internal static class PageBenchmark
                 await probe.Page.WaitForFunctionAsync("() => window.roomEscape.pictures.loading === 0").ConfigureAwait(false);
                 var (rate, made, mainMs, drawMs) = await AnimationAsync(probe).ConfigureAwait(false);
                 table.Add("a close-up animating every frame: frames drawn a second (of the game's)", slowdown, $"{rate:0.0} ({made:0.0})");
-                table.Add("… main thread a frame; the page's draw code p95", slowdown, $"{mainMs:0.0} ms; {drawMs:0.00} ms");
+                table.Add("… main thread a frame; the page's draw code p50 / p95", slowdown, $"{mainMs:0.0} ms; {drawMs.P50:0.0} / {drawMs.P95:0.0} ms");
             }
         }
 
@@ -189,7 +189,12 @@ internal static class PageBenchmark
         return drawn;
     }
 
-    private static async Task<(double Rate, double Made, double MainMs, double DrawMs)> AnimationAsync(PageProbe probe)
+    /// <summary>
+    /// Frames drawn and made a second, the main thread's time a frame, and the page's draw code's median and 95th
+    /// percentile. The throttling stops the main thread in slices, so frames whose draw code does the same work take
+    /// 0.2 to 5 ms at 4x: the median is nearer the code's own time, the 95th percentile mostly the slices it caught.
+    /// </summary>
+    private static async Task<(double Rate, double Made, double MainMs, (double P50, double P95) DrawMs)> AnimationAsync(PageProbe probe)
     {
         await Task.Delay(Warm).ConfigureAwait(false);
         var draws = await probe.Read<int>("() => window.roomEscape.draws").ConfigureAwait(false);
@@ -203,7 +208,7 @@ internal static class PageBenchmark
         var mainMs = ((await probe.MainThreadMs().ConfigureAwait(false)).All - busy.All) / Math.Max(1, drawn);
         var times = await probe.Read<double[]>(string.Create(CultureInfo.InvariantCulture, $"() => window.roomEscape.drawLog.filter(d => d.at > {since}).map(d => d.ms)")).ConfigureAwait(false);
         var seconds = clock.Elapsed.TotalSeconds;
-        return (drawn / seconds, made / seconds, mainMs, PageProbe.Percentile(times, 0.95));
+        return (drawn / seconds, made / seconds, mainMs, (PageProbe.Percentile(times, 0.5), PageProbe.Percentile(times, 0.95)));
     }
 
     private static string Processor()
