@@ -136,7 +136,8 @@
   let drawScale = 1;
   // The items at the bottom of the drawing order that stayed as they were while those above them changed, frame after
   // frame (a close-up's panel under its moving hands), drawn once on a bitmap of the canvas's size: a frame then copies
-  // it in one piece and draws only the items above it. count: how many items of the order it holds.
+  // it in one piece and draws only the items above it. count: how many items of the order it holds; texts: the texts
+  // they drew; k: the canvas's scale it was drawn at.
   let still = null;
   // The first item of the order the last frame drawn changed, and when it was drawn.
   let lastFirstChange = 0;
