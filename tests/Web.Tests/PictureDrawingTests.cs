@@ -127,6 +127,34 @@ public sealed class PictureDrawingTests(BrowserFixture browser, ITestOutputHelpe
         Assert.Equal(told, fetched);
     }
 
+    /// <summary>
+    /// A hand that turns every frame over still pictures and words, under a cover that stays: the page keeps what lies
+    /// below the hand on a layer of its own and draws only the hand's areas again, and the canvas holds, pixel for pixel,
+    /// what a page that draws the same frame whole shows.
+    /// </summary>
+    [Fact]
+    public async Task A_frame_drawn_over_the_still_layer_matches_the_same_frame_drawn_whole()
+    {
+        await using var host = await TestHost.StartAsync(setup: RegisterTurning, pictures: TestBook.Book);
+        await using var animated = await GamePage.OpenAsync(browser.Browser, host.Address);
+        await Settled(animated);
+        await animated.Page.WaitForFunctionAsync("() => window.roomEscape.stillDrawn.times > 0");
+        var draws = await animated.Read<int>("() => window.roomEscape.draws");
+        await animated.Page.WaitForFunctionAsync($"() => window.roomEscape.draws > {draws + 10}");
+        host.Host.Held = true;
+        await host.DrawnAsync(animated);
+        var still = await animated.Read<int[]>("() => [window.roomEscape.stillDrawn.items, window.roomEscape.frame.order.length]");
+        Assert.True(still[0] > 0 && still[0] < still[1], $"the still layer holds {still[0]} of the frame's {still[1]} items");
+
+        await using var whole = await GamePage.OpenAsync(browser.Browser, host.Address);
+        await Settled(whole);
+        Assert.Equal(await animated.Read<int>("() => window.roomEscape.drawn"), await whole.Read<int>("() => window.roomEscape.drawn"));
+        var expected = await RowDigests(whole);
+        var actual = await RowDigests(animated);
+        var differing = Enumerable.Range(0, expected.Length).Where(row => expected[row] != actual[row]).ToArray();
+        Assert.True(differing.Length == 0, $"{differing.Length} rows of the canvas differ, the first at {differing.FirstOrDefault()}");
+    }
+
     /// <summary>Once the page has drawn the latest frame with every drawing it fetched in.</summary>
     internal static async Task Settled(GamePage page)
     {
@@ -153,6 +181,45 @@ public sealed class PictureDrawingTests(BrowserFixture browser, ITestOutputHelpe
         });
         return "Drawings";
     }
+
+    private static string RegisterTurning(GameLoop game)
+    {
+        game.Scenes.Register("Turning", scene =>
+        {
+            scene.Add(Build.InterfaceCamera().Object);
+            var root = Build.UiObject("Root").Object;
+            scene.Add(root);
+            Build.UiObject("Ground", root).Fill(new Color(0.2f, 0.2f, 0.2f), 1280, 720);
+            Build.Widget("Plain", root, TestBook.Probe, TestBook.ProbeWidth, TestBook.ProbeHeight, 1).At(-150, 100);
+            Build.Widget("Tinted", root, TestBook.Probe, TestBook.ProbeWidth, TestBook.ProbeHeight, 1).At(-50, 40).Tint(new Color(0, 0.5f, 1));
+            Build.Widget("Wide", root, TestBook.Square, 300, 100, 1).At(-100, -40).Rotate(20);
+            Build.UiObject("Words", root).Label("Still words, still there", 28, 420, 60, 1).At(-100, 170);
+            Build.Widget("Hand", root, TestBook.Probe, 160, 80, 2).At(-100, 60).Object.AddComponent<Turner>();
+            Build.Widget("Cover", root, TestBook.Cover, 210, 40, 3).At(-60, 20);
+        });
+        return "Turning";
+    }
+
+    private sealed class Turner : Behaviour
+    {
+        protected override void Update() => Transform.LocalRotation += 7;
+    }
+
+    private static Task<double[]> RowDigests(GamePage page) => page.Read<double[]>("""
+        () => {
+          const canvas = document.getElementById('screen');
+          const data = canvas.getContext('2d').getImageData(0, 0, canvas.width, canvas.height).data;
+          const rows = [];
+          for (let y = 0; y < canvas.height; y++) {
+            let digest = 2166136261;
+            for (let i = y * canvas.width * 4, end = i + canvas.width * 4; i < end; i++) {
+              digest = Math.imul(digest ^ data[i], 16777619);
+            }
+            rows.push(digest >>> 0);
+          }
+          return rows;
+        }
+        """);
 
     private static async Task<int[]> Pixel(GamePage page, Vector2 at) =>
         await page.Page.EvaluateAsync<int[]>(

@@ -20,6 +20,15 @@ internal static class PageBenchmark
     private static readonly TimeSpan Measured = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan Warm = TimeSpan.FromSeconds(1);
 
+    /// <summary>
+    /// An idle page is measured in stretches one after the other, since the browser goes on working for it for a while
+    /// after its drawings came, once each: each drawing is a document of its own whose caches are cleared 10 s after it
+    /// was read (a burst of short tasks, one a drawing), and the script engine collects the load's garbage once the page
+    /// stops allocating. The last stretch is the page at rest.
+    /// </summary>
+    private const int IdleStretches = 3;
+    private static readonly TimeSpan IdleStretch = TimeSpan.FromSeconds(10);
+
     /// <summary>Close-ups with controls that change what is drawn at each tap: the stage, the script line that opens it, the controls, tapped in turn.</summary>
     private static readonly (int Stage, string Through, string[] Controls)[] CloseUps =
     [
@@ -50,7 +59,7 @@ internal static class PageBenchmark
                 await probe.Page.WaitForFunctionAsync("() => window.roomEscape.pictures.loading === 0").ConfigureAwait(false);
                 var (rate, made, mainMs, drawMs) = await AnimationAsync(probe).ConfigureAwait(false);
                 table.Add("a close-up animating every frame: frames drawn a second (of the game's)", slowdown, $"{rate:0.0} ({made:0.0})");
-                table.Add("… main thread a frame; the page's draw code p95", slowdown, $"{mainMs:0.0} ms; {drawMs:0.00} ms");
+                table.Add("… main thread a frame; the page's draw code p50 / p95", slowdown, $"{mainMs:0.0} ms; {drawMs.P50:0.0} / {drawMs.P95:0.0} ms");
             }
         }
 
@@ -85,8 +94,9 @@ internal static class PageBenchmark
                 await probe.SettledAsync().ConfigureAwait(false);
                 if (stage == CloseUps[0].Stage)
                 {
-                    var (share, frames) = await IdleAsync(probe).ConfigureAwait(false);
-                    table.Add("an idle page (a still close-up): main thread", slowdown, $"{share:0.0} % of a core, {frames} frames drawn");
+                    var (shares, frames, messages, bytes) = await IdleAsync(probe).ConfigureAwait(false);
+                    table.Add($"an idle page (a still close-up): main thread in {IdleStretches} stretches of {IdleStretch.TotalSeconds:0} s from 1 s after it settled", slowdown,
+                        string.Create(CultureInfo.InvariantCulture, $"{string.Join(" / ", shares.Select(static share => $"{share.All:0.00}"))} % of a core (the page's own {string.Join(" / ", shares.Select(static share => $"{share.Own:0.00}"))}); {frames} frames drawn, {messages} socket messages ({bytes} B)"));
                 }
 
                 latencies[slowdown].AddRange(await TapsAsync(host, probe, controls).ConfigureAwait(false));
@@ -104,15 +114,26 @@ internal static class PageBenchmark
         return 0;
     }
 
-    private static async Task<(double Share, int Frames)> IdleAsync(PageProbe probe)
+    /// <summary>The main thread's share of a core in each stretch (all of it, and the page's own), and the frames drawn and the socket's messages in all of them.</summary>
+    private static async Task<((double All, double Own)[] Shares, int Frames, int Messages, long Bytes)> IdleAsync(PageProbe probe)
     {
         await Task.Delay(Warm).ConfigureAwait(false);
         var draws = await probe.Read<int>("() => window.roomEscape.draws").ConfigureAwait(false);
+        var (messages, bytes) = probe.SocketTraffic;
+        var shares = new (double All, double Own)[IdleStretches];
         var busy = await probe.MainThreadMs().ConfigureAwait(false);
-        var clock = Stopwatch.StartNew();
-        await Task.Delay(Measured).ConfigureAwait(false);
-        var share = 100 * (await probe.MainThreadMs().ConfigureAwait(false) - busy) / clock.Elapsed.TotalMilliseconds;
-        return (share, await probe.Read<int>("() => window.roomEscape.draws").ConfigureAwait(false) - draws);
+        for (var i = 0; i < IdleStretches; i++)
+        {
+            var clock = Stopwatch.StartNew();
+            await Task.Delay(IdleStretch).ConfigureAwait(false);
+            var now = await probe.MainThreadMs().ConfigureAwait(false);
+            var elapsed = clock.Elapsed.TotalMilliseconds;
+            shares[i] = (100 * (now.All - busy.All) / elapsed, 100 * (now.Own - busy.Own) / elapsed);
+            busy = now;
+        }
+
+        var (messagesAfter, bytesAfter) = probe.SocketTraffic;
+        return (shares, await probe.Read<int>("() => window.roomEscape.draws").ConfigureAwait(false) - draws, messagesAfter - messages, bytesAfter - bytes);
     }
 
     /// <summary>Milliseconds from each press as the page got it to the first frame after it drawn, the game still between taps.</summary>
@@ -168,7 +189,12 @@ internal static class PageBenchmark
         return drawn;
     }
 
-    private static async Task<(double Rate, double Made, double MainMs, double DrawMs)> AnimationAsync(PageProbe probe)
+    /// <summary>
+    /// Frames drawn and made a second, the main thread's time a frame, and the page's draw code's median and 95th
+    /// percentile. The throttling stops the main thread in slices, so frames whose draw code does the same work take
+    /// 0.2 to 5 ms at 4x: the median is nearer the code's own time, the 95th percentile mostly the slices it caught.
+    /// </summary>
+    private static async Task<(double Rate, double Made, double MainMs, (double P50, double P95) DrawMs)> AnimationAsync(PageProbe probe)
     {
         await Task.Delay(Warm).ConfigureAwait(false);
         var draws = await probe.Read<int>("() => window.roomEscape.draws").ConfigureAwait(false);
@@ -179,10 +205,10 @@ internal static class PageBenchmark
         await Task.Delay(Measured).ConfigureAwait(false);
         var drawn = await probe.Read<int>("() => window.roomEscape.draws").ConfigureAwait(false) - draws;
         var made = await probe.Read<long>("() => window.roomEscape.frame.n").ConfigureAwait(false) - first;
-        var mainMs = (await probe.MainThreadMs().ConfigureAwait(false) - busy) / Math.Max(1, drawn);
+        var mainMs = ((await probe.MainThreadMs().ConfigureAwait(false)).All - busy.All) / Math.Max(1, drawn);
         var times = await probe.Read<double[]>(string.Create(CultureInfo.InvariantCulture, $"() => window.roomEscape.drawLog.filter(d => d.at > {since}).map(d => d.ms)")).ConfigureAwait(false);
         var seconds = clock.Elapsed.TotalSeconds;
-        return (drawn / seconds, made / seconds, mainMs, PageProbe.Percentile(times, 0.95));
+        return (drawn / seconds, made / seconds, mainMs, (PageProbe.Percentile(times, 0.5), PageProbe.Percentile(times, 0.95)));
     }
 
     private static string Processor()

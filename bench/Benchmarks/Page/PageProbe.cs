@@ -5,7 +5,7 @@ namespace RoomEscape.Benchmarks.Page;
 /// <summary>
 /// The host's page in a fresh browser context (nothing cached) of a window that shows the game 1,120 x 630 beside the
 /// page's bar and above the banner's strip, its main thread slowed by the given factor, with what it costs counted by
-/// the browser itself: the bytes and requests of its loads and its main thread's busy time.
+/// the browser itself: the bytes and requests of its loads, the socket's messages to it and its main thread's busy time.
 /// </summary>
 internal sealed class PageProbe : IAsyncDisposable
 {
@@ -16,6 +16,8 @@ internal sealed class PageProbe : IAsyncDisposable
     private readonly ICDPSession _devTools;
     private long _bytes;
     private int _requests;
+    private long _socketBytes;
+    private int _socketMessages;
 
     private PageProbe(IBrowserContext context, IPage page, ICDPSession devTools)
     {
@@ -28,6 +30,9 @@ internal sealed class PageProbe : IAsyncDisposable
 
     /// <summary>Bytes the page's loads took on the wire, headers included, and how many loads.</summary>
     public (long Bytes, int Requests) Traffic => (Interlocked.Read(ref _bytes), Volatile.Read(ref _requests));
+
+    /// <summary>The messages the host's socket sent the page, and their bytes.</summary>
+    public (int Messages, long Bytes) SocketTraffic => (Volatile.Read(ref _socketMessages), Interlocked.Read(ref _socketBytes));
 
     public static async Task<PageProbe> OpenAsync(IBrowser browser, Uri address, int slowdown)
     {
@@ -48,6 +53,14 @@ internal sealed class PageProbe : IAsyncDisposable
                 Interlocked.Increment(ref probe._requests);
             }
         };
+        devTools.Event("Network.webSocketFrameReceived").OnEvent += (_, received) =>
+        {
+            if (received is { } frame)
+            {
+                Interlocked.Add(ref probe._socketBytes, frame.GetProperty("response").GetProperty("payloadData").GetString()?.Length ?? 0);
+                Interlocked.Increment(ref probe._socketMessages);
+            }
+        };
         await devTools.SendAsync("Network.enable").ConfigureAwait(false);
         await devTools.SendAsync("Performance.enable").ConfigureAwait(false);
         await devTools.SendAsync("Emulation.setCPUThrottlingRate", new() { ["rate"] = slowdown }).ConfigureAwait(false);
@@ -56,19 +69,19 @@ internal sealed class PageProbe : IAsyncDisposable
         return probe;
     }
 
-    /// <summary>Milliseconds the page's main thread has been busy since it opened.</summary>
-    public async Task<double> MainThreadMs()
+    /// <summary>
+    /// Milliseconds the page's main thread has been busy since it opened, and of those the page's own (its scripts, and
+    /// the style and layout they asked for; the rest is the browser's own, its collection of garbage among it); less the
+    /// DevTools commands this probe sent it (each reading of a figure is one), which a page nobody measures does not run.
+    /// </summary>
+    public async Task<(double All, double Own)> MainThreadMs()
     {
         var metrics = await _devTools.SendAsync("Performance.getMetrics").ConfigureAwait(false);
-        foreach (var metric in metrics!.Value.GetProperty("metrics").EnumerateArray())
-        {
-            if (metric.GetProperty("name").GetString() == "TaskDuration")
-            {
-                return metric.GetProperty("value").GetDouble() * 1000;
-            }
-        }
-
-        throw new InvalidOperationException("The browser reports no TaskDuration.");
+        var values = metrics!.Value.GetProperty("metrics").EnumerateArray()
+            .ToDictionary(static metric => metric.GetProperty("name").GetString()!, static metric => metric.GetProperty("value").GetDouble());
+        double Seconds(string name) => values.TryGetValue(name, out var value) ? value : throw new InvalidOperationException($"The browser reports no {name}.");
+        var own = Seconds("ScriptDuration") + Seconds("RecalcStyleDuration") + Seconds("LayoutDuration");
+        return ((Seconds("TaskDuration") - Seconds("DevToolsCommandDuration")) * 1000, own * 1000);
     }
 
     /// <summary>Once every drawing the page was told of is in and drawn.</summary>

@@ -29,6 +29,8 @@
   // A frame whose changes cover more of the canvas than this is drawn whole: clipping then saves nothing.
   const MOST_OF_THE_CANVAS = 0.5;
   const MAX_DAMAGED_AREAS = 8;
+  // Frames drawn closer together than this are one animation, whose still part is worth keeping on a layer of its own.
+  const ANIMATION_GAP_MS = 100;
   // How far a picture's own drawing may reach past its rectangle: a caption's halo, an outline's stroke.
   const DRAWN_MARGIN = 12;
   // Drawings fetched at once (a browser's connections to one host), and decoded at once for a frame that waits for them.
@@ -65,7 +67,9 @@
   const words = window.roomEscapeWords ?? null;
   const canvas = $('screen');
   const overlays = $('overlays');
-  const context = canvas.getContext('2d');
+  const screen = canvas.getContext('2d');
+  // What the drawing code draws on: the canvas, or the still layer while that is drawn.
+  let context = screen;
   let token = document.querySelector('meta[name="roomescape-token"]').content;
 
   // Read by people looking into the page and by the browser tests.
@@ -78,12 +82,12 @@
   // connectedAt, firstFrameAt: when the socket last opened and the first frame came, in milliseconds from the start of
   // the page's navigation.
   // draws, firstDrawnAt, drawLog: how many frames were drawn, when the game's first was, and for each of the last drawn its number, when it was drawn and how long the page's
-  // code took to draw it.
+  // code took to draw it. stillDrawn: how many times the still layer was drawn, and with how many items the last time.
   // layout: where the game's view is in the window, and how many times it moved or changed size.
   const view = {
     connected: false, disconnects: 0, frame: EMPTY, drawn: 0, soundsHeard: 0, sound, texts: [],
     pictures: { told: 0, fetched: 0, ready: 0, failed: 0, loading: 0, missing: [], tagsDrawn: 0, readyAt: null },
-    connectedAt: null, firstFrameAt: null, draws: 0, firstDrawnAt: null, drawLog: [],
+    connectedAt: null, firstFrameAt: null, draws: 0, firstDrawnAt: null, drawLog: [], stillDrawn: { times: 0, items: 0 },
     layout: { left: 0, top: 0, width: 0, height: 0, changes: 0 },
   };
   window.roomEscape = view;
@@ -132,6 +136,14 @@
   let bitmapUses = 0;
   // Canvas pixels a screen pixel, for the frame being drawn.
   let drawScale = 1;
+  // The items at the bottom of the drawing order that stayed as they were while those above them changed, frame after
+  // frame (a close-up's panel under its moving hands), drawn once on a bitmap of the canvas's size: a frame then copies
+  // it in one piece and draws only the items above it. count: how many items of the order it holds; texts: the texts
+  // they drew; k: the canvas's scale it was drawn at.
+  let still = null;
+  // The first item of the order the last frame drawn changed, and when it was drawn.
+  let lastFirstChange = 0;
+  let lastDrawnAt = -Infinity;
   let bookVersion = null;
   let announced = [];
   // The drawings made to fill their picture's rectangle whatever its proportions (a frame, a bar), as the host names them.
@@ -569,22 +581,25 @@
 
   // The frame on the canvas: where only a few items changed since the frame shown, only the areas they covered and
   // cover now are drawn again, every item over them in order, so that the canvas holds what drawing it whole would.
+  // Items below every change of this frame and the last, while frames come as an animation's, are copied from the
+  // still layer.
   function draw(frame) {
     const [width] = frame.size;
     const k = canvas.width / width;
     drawScale = k;
-    const areas = wholeCanvas || showNames ? null : damagedAreas(shown, frame, k);
+    const damage = wholeCanvas || showNames ? null : damageOf(shown, frame, k);
     wholeCanvas = false;
     shown = frame;
-    const texts = view.texts;
-    view.texts = [];
+    if (damage?.areas?.length === 0) {
+      return;
+    }
+    const placeheldBefore = placeheld.size;
+    keepStill(frame, damage?.first ?? 0, k);
+    const areas = damage?.areas ?? null;
+    view.texts = still ? still.texts.slice() : [];
     context.setTransform(1, 0, 0, 1, 0, 0);
     context.globalAlpha = 1;
     if (areas) {
-      if (areas.length === 0) {
-        view.texts = texts;
-        return;
-      }
       context.save();
       context.beginPath();
       for (const [left, top, right, bottom] of areas) {
@@ -592,27 +607,12 @@
       }
       context.clip();
     }
-    context.fillStyle = '#000';
-    context.fillRect(0, 0, canvas.width, canvas.height);
-    context.setTransform(k, 0, 0, k, 0, 0);
-    context.fillStyle = css(frame.bg);
-    context.fillRect(0, 0, frame.size[0], frame.size[1]);
-    const placeheldBefore = placeheld.size;
-    for (const id of frame.order) {
-      const item = frame.items.get(id);
-      if (areas && !touches(areas, extentOf(item, k))) {
-        const kept = textsOf.get(item);
-        if (kept) {
-          view.texts.push(...kept);
-        }
-        continue;
-      }
-      const first = view.texts.length;
-      drawItem(item);
-      if (view.texts.length > first) {
-        textsOf.set(item, view.texts.slice(first));
-      }
+    if (still) {
+      context.drawImage(still.bitmap, 0, 0);
+    } else {
+      drawGround(frame, k);
     }
+    drawItems(frame, still?.count ?? 0, frame.order.length, areas, k);
     if (areas) {
       context.restore();
     }
@@ -621,17 +621,89 @@
     }
   }
 
-  // The canvas areas, in whole device pixels, where the frame differs from the one shown; null where it differs in
-  // most of the canvas or in what every item stands on (its size, colour, or the items' order).
-  function damagedAreas(before, frame, k) {
+  function drawGround(frame, k) {
+    context.fillStyle = '#000';
+    context.fillRect(0, 0, canvas.width, canvas.height);
+    context.setTransform(k, 0, 0, k, 0, 0);
+    context.fillStyle = css(frame.bg);
+    context.fillRect(0, 0, frame.size[0], frame.size[1]);
+  }
+
+  function drawItems(frame, from, to, areas, k) {
+    context.setTransform(k, 0, 0, k, 0, 0);
+    for (let i = from; i < to; i++) {
+      const item = frame.items.get(frame.order[i]);
+      if (areas && !touches(areas, extentOf(item, k))) {
+        keepTexts(item);
+        continue;
+      }
+      const first = view.texts.length;
+      drawItem(item);
+      if (view.texts.length > first) {
+        textsOf.set(item, view.texts.slice(first));
+      }
+    }
+  }
+
+  // The texts an item drew when it was last drawn, for a frame that does not draw it again.
+  function keepTexts(item) {
+    const kept = textsOf.get(item);
+    if (kept) {
+      for (const text of kept) {
+        view.texts.push(text);
+      }
+    }
+  }
+
+  // The still layer stays while nothing it holds changed. Without one, a layer is drawn of the items below this frame's
+  // and the last frame's first changes, where the two frames came one after the other.
+  function keepStill(frame, first, k) {
+    const now = performance.now();
+    const stays = now - lastDrawnAt < ANIMATION_GAP_MS ? Math.min(first, lastFirstChange) : 0;
+    lastFirstChange = first;
+    lastDrawnAt = now;
+    if (still && (first < still.count || still.k !== k)) {
+      still.bitmap.close();
+      still = null;
+    }
+    if (!still && stays > 0) {
+      still = { ...drawnStill(frame, stays, k), count: stays, k };
+      view.stillDrawn.times++;
+      view.stillDrawn.items = stays;
+    }
+  }
+
+  // The layer's bitmap, and the texts its items drew, for the frames that copy it.
+  function drawnStill(frame, count, k) {
+    const board = new OffscreenCanvas(canvas.width, canvas.height);
+    const texts = view.texts;
+    view.texts = [];
+    context = board.getContext('2d');
+    try {
+      drawGround(frame, k);
+      drawItems(frame, 0, count, null, k);
+      return { bitmap: board.transferToImageBitmap(), texts: view.texts };
+    } finally {
+      context = screen;
+      view.texts = texts;
+    }
+  }
+
+  // Where the frame differs from the one shown: the canvas areas, in whole device pixels (null where most of the canvas
+  // changed), and the first item of the order that changed; null where the frames differ in what every item stands on
+  // (the canvas's size, its colour, or the items' order).
+  function damageOf(before, frame, k) {
     if (!before || before.size !== frame.size || before.bg !== frame.bg || !sameOrder(before.order, frame.order)) {
       return null;
     }
     const areas = [];
-    for (const id of frame.order) {
+    let first = frame.order.length;
+    for (let i = 0; i < frame.order.length; i++) {
+      const id = frame.order[i];
       const item = frame.items.get(id);
       const was = before.items.get(id);
       if (item !== was) {
+        first = Math.min(first, i);
         addArea(areas, extentOf(was, k));
         addArea(areas, extentOf(item, k));
       }
@@ -642,7 +714,7 @@
       areas.push(all);
     }
     const covered = areas.reduce((sum, [left, top, right, bottom]) => sum + (right - left) * (bottom - top), 0);
-    return covered > MOST_OF_THE_CANVAS * canvas.width * canvas.height ? null : areas;
+    return { areas: covered > MOST_OF_THE_CANVAS * canvas.width * canvas.height ? null : areas, first };
   }
 
   function sameOrder(a, b) {
@@ -887,7 +959,7 @@
         paint.lineTo(offset + STRIPE_TILE, 0);
       }
       paint.stroke();
-      stripePattern = context.createPattern(tile, 'repeat');
+      stripePattern = screen.createPattern(tile, 'repeat');
     }
     return stripePattern;
   }
