@@ -128,7 +128,7 @@ public static class Stage12Rooms
 
         var holder = ObjKit.Place<S12_Candle>(room, "candle_holder", 3.6f, 0.6f, Picture("s2_candle_holder", 70, 90));
         var lit = RoomPicture(room, "candle_lit", 3.6f, 1.1f, "s2_candle_lit", 50, 110, shown: false, order: 1);
-        var carving = RoomPicture(lit, "candle_carving", 0, 1.4f, "s2_carving_lit", 220, 90, shown: true, order: 1);
+        var carving = RoomPicture(lit, "candle_carving", 1.4f, 1.5f, "s2_carving_lit", 380, 130, shown: true, order: 1);
         carving.GetComponent<SpriteRenderer>()!.CaptionSource = CarvingCaption;
         holder.m_Candle_1 = lit;
 
