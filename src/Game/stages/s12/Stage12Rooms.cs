@@ -27,7 +27,8 @@ public static class Stage12Rooms
     public const string InkPot = "s2_Quill_2";
 
     /// <summary>What the candle's light shows on the carving beside the mirror: the pendants from left to right.</summary>
-    public static readonly CaptionText CarvingCaption = CaptionText.Joined(" · ", Stage12Popups.PendantCaptions);
+    /// <remarks>The dot is held to the name before it, so that where the line breaks, no line starts with a dot.</remarks>
+    public static readonly CaptionText CarvingCaption = CaptionText.Joined("\u00A0· ", Stage12Popups.PendantCaptions);
 
     /// <summary>The exit gate's sockets, red, blue and yellow from the top.</summary>
     public static class Gate
