@@ -24,6 +24,17 @@ public sealed class WordRulesTests
         Assert.Equal(allowed, WordRules.ForbiddenBreak(text, rows) is null);
     }
 
+    [Theory]
+    [InlineData("←←←", false)]
+    [InlineData("slabs ↙↘ →", false)]
+    [InlineData("← ← ←", true)]
+    [InlineData("歯車の基準: ↑ ↑ ↑ ↑", true)]
+    [InlineData("->>", true)]
+    public void Arrows_in_a_row_each_stand_apart(string text, bool apart)
+    {
+        Assert.Equal(apart, WordRules.RunTogetherMarks(text) is null);
+    }
+
     [Fact]
     public void A_hint_that_spells_a_label_otherwise_than_the_screen_is_a_fault()
     {

@@ -55,6 +55,7 @@ public sealed class WordsOnThingsTests(BrowserFixture browser)
         { "a button's word stays beside its icon", false, "Разобрать", 170, 70, 0, [170, 70, 46, 13, 116, 40], [] },
         { "a katakana word is not parted between lines", false, "高電圧注意 - センサーに信号が届くと開く", 166, 112, 0, [340, 230, 24, 44, 292, 162], [] },
         { "a room's carving, at the size the room camera draws it, is too small for its names", false, "ястреб · змея · лягушка · червь", 107, 44, 0, [220, 90, 16, 16, 188, 58], ["it does not fit its place at 12 px"] },
+        { "arrows written without spaces read as one arrow with several heads", false, "←←←", 200, 100, 0, [200, 100, 60, 35, 80, 30], ["its arrows run together into one mark"] },
         { "a door's number and its code keep their own lines", false, "DOOR 7\n9 5 8 1", 200, 100, 0, [200, 100, 40, 20, 120, 60], [] },
         { "a caption without a place is no name tag over its picture", false, "in case of fire break glass", 300, 300, 0, null, ["the drawing probe marks no place for its caption"] },
         { "a chapter card's title stays on one line", true, "チャプター1", 300, 150, 96, null, [] },

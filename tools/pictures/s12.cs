@@ -187,8 +187,9 @@ static class Courtyard
 
         p.Save("s2_candle_holder", 70, 90, CandleHolder());
         p.Save("s2_candle_lit", 50, 110, Gradient("flame", "#fff6c0", "#ffb030", 0.9), Ell(25, 20, 24, 20, "url(#flame)"), Candle(14, 34, 22, 76, lit: true));
-        p.Save("s2_carving_lit", 220, 90, Gradient("glow", "#fff1c8", "#f0c060", 0.95), Ell(110, 60, 120, 60, "url(#glow)"),
-            Rect(8, 8, 204, 74, "none", P.Stone.K, 6, 3), Rect(14, 14, 192, 62, "#f4e4bc", "none", 4), CaptionPlace(16, 16, 188, 58, "#f4e4bc"));
+        // The carving fills the wall's slab above the cabinet, clear of the mirror, wide enough for the four names on two lines.
+        p.Save("s2_carving_lit", 380, 130, Gradient("glow", "#fff1c8", "#f0c060", 0.95), Ell(190, 70, 200, 72, "url(#glow)"),
+            Rect(8, 8, 364, 114, "none", P.Stone.K, 6, 3), Rect(14, 14, 352, 102, "#f4e4bc", "none", 4), CaptionPlace(16, 16, 348, 98, "#f4e4bc"));
 
         p.Save("s2_cabinet", 260, 360, Cabinet(260, 360));
         p.Save("s12_cabinet_open", 260, 360, Block(0, 0, 260, 24, P.Wood, 3), Block(8, 20, 244, 316, P.Wood, 3), Rect(22, 32, 216, 290, "#2a1a0c", P.Wood.K, 3),
@@ -228,8 +229,8 @@ static class Courtyard
             s += Line(x, 300, x, 1100, P.Red.S, 3);
         }
 
-        s += Rect(2400, 500, 240, 590, P.Wood.K, "none", 4) + Rect(2880, 500, 200, 160, P.Wax.B, P.Wood.K, 4) + Line(2980, 500, 2980, 660, P.Wood.K, 4) + Line(2880, 580, 3080, 580, P.Wood.K, 4);
-        s += Rect(1835, 480, 250, 130, P.Stone.S, P.Stone.K, 8) + Rect(1850, 494, 220, 102, P.Stone.B, "none", 6);
+        s += Rect(2400, 500, 240, 590, P.Wood.K, "none", 4) + Rect(2720, 500, 200, 160, P.Wax.B, P.Wood.K, 4) + Line(2820, 500, 2820, 660, P.Wood.K, 4) + Line(2720, 580, 2920, 580, P.Wood.K, 4);
+        s += Rect(1894, 470, 406, 152, P.Stone.S, P.Stone.K, 8) + Rect(1909, 484, 376, 124, P.Stone.B, "none", 6);
         s += Rect(0, 1100, 3200, 378, P.Stone.S);
         var flags = "";
         for (var x = 0.0; x < 3300; x += 180)

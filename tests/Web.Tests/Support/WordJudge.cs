@@ -10,7 +10,7 @@ internal sealed record LaidOut(double Size, string[] Rows, bool Fits);
 
 /// <summary>
 /// The rules of words on screen, applied to what the page's own fitting made of each text: at least 12 px, inside its
-/// place or box, no break inside a word or sequence, a caption in the place its drawing marks, words that read at
+/// place or box, no break inside a word or sequence, arrows that each stand apart, a caption in the place its drawing marks, words that read at
 /// 4.5 : 1 on their plate, and a hint that spells each label as the screen writes it. Each fault is a line of its
 /// scope, with the languages it shows in, so that the lists of open faults stay short and stable.
 /// </summary>
@@ -84,6 +84,11 @@ internal static class WordJudge
         if (WordRules.ForbiddenBreak(word.Text, layout.Rows) is not null)
         {
             yield return "a line breaks inside a word or a sequence";
+        }
+
+        if (WordRules.RunTogetherMarks(word.Text) is not null)
+        {
+            yield return "its arrows run together into one mark";
         }
     }
 

@@ -52,6 +52,25 @@ internal static class WordRules
         return null;
     }
 
+    /// <summary>
+    /// The first pair of arrows written with nothing between them ("←←"), whose shafts the font joins into one line
+    /// with several heads; null when each arrow stands apart.
+    /// </summary>
+    public static string? RunTogetherMarks(string text)
+    {
+        for (var i = 1; i < text.Length; i++)
+        {
+            if (IsArrow(text[i - 1]) && IsArrow(text[i]))
+            {
+                return Around(text, i);
+            }
+        }
+
+        return null;
+    }
+
+    private static bool IsArrow(char c) => c is >= '\u2190' and <= '\u21ff' or >= '\u27f0' and <= '\u27ff' or >= '\u2b00' and <= '\u2b2f';
+
     /// <summary>A word that is part of a sequence: it has no letter, or is a single letter of a script written with spaces.</summary>
     public static bool IsMark(string word)
     {

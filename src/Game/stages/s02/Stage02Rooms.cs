@@ -155,7 +155,7 @@ public static class Stage02Rooms
         var room = Engine.Build.Object("Room2", root).At(StageRooms.RoomX(2), 0).Object;
         StageRooms.Background(room, "Room2_Back", "s2_room2_back", Stage02Content.Number, 2);
 
-        var panelOn = Engine.Build.Object("machine_panel_on", room).At(0, 2.6f).Sprite(Picture("s2_machine_panel_on", 160, 80), ObjKit.ObjectOrder + 1).Inactive().Object;
+        var panelOn = Engine.Build.Object("machine_panel_on", room).At(0, 2.6f).Sprite(Picture("s2_machine_panel_on", 200, 80), ObjKit.ObjectOrder + 1).Inactive().Object;
         panelOn.GetComponent<SpriteRenderer>()!.CaptionSource = CaptionText.Stage(2, "Ready");
         var gas = Engine.Build.Object("machine_gas", room).At(0, 3.2f).Sprite(Picture("s2_machine_gas", 300, 80), ObjKit.ObjectOrder + 2).Object;
         var machine = ObjKit.Place<Obj_ActiveChild>(room, MachineName, 0, 0.5f, Picture("s2_machine", 400, 400));

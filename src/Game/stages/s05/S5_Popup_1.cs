@@ -228,8 +228,11 @@ public sealed class S5_Popup_1 : PuzzleSkipPopup
 /// <summary>One tile's arrow: the columns and rows it moves the current tile by; its caption is the arrow drawn.</summary>
 public readonly record struct TileArrow(int Columns, int Rows)
 {
-    /// <summary>The arrow as the tile shows it: one arrow per tile of the step ("↓↓" for two rows down).</summary>
+    /// <summary>
+    /// The arrow as the tile shows it: one arrow per tile of the step ("↓ ↓" for two rows down), a space between them
+    /// so that each reads as its own arrow rather than one long shaft with several heads.
+    /// </summary>
     public string Caption => Columns != 0
-        ? new string(Columns > 0 ? '→' : '←', Math.Abs(Columns))
-        : new string(Rows > 0 ? '↓' : '↑', Math.Abs(Rows));
+        ? string.Join(' ', Enumerable.Repeat(Columns > 0 ? '→' : '←', Math.Abs(Columns)))
+        : string.Join(' ', Enumerable.Repeat(Rows > 0 ? '↓' : '↑', Math.Abs(Rows)));
 }

@@ -23,7 +23,7 @@ public static class Stage12Popups
 
     private static readonly string[] PendantNames = ["Hawk", "Snake", "Frog", "Worm"];
 
-    /// <summary>The creature of each pendant, as the carving over the mirror names them in the order they hang.</summary>
+    /// <summary>The creature of each pendant, as the carving beside the mirror names them in the order they hang.</summary>
     public static readonly CaptionText[] PendantCaptions = [.. PendantNames.Select(static name => CaptionText.Stage(12, name))];
 
     private static void Cabinet(SceneObject list)

@@ -27,7 +27,8 @@ public static class Stage12Rooms
     public const string InkPot = "s2_Quill_2";
 
     /// <summary>What the candle's light shows on the carving beside the mirror: the pendants from left to right.</summary>
-    public static readonly CaptionText CarvingCaption = CaptionText.Joined(" · ", Stage12Popups.PendantCaptions);
+    /// <remarks>The dot is held to the name before it, so that where the line breaks, no line starts with a dot.</remarks>
+    public static readonly CaptionText CarvingCaption = CaptionText.Joined("\u00A0· ", Stage12Popups.PendantCaptions);
 
     /// <summary>The exit gate's sockets, red, blue and yellow from the top.</summary>
     public static class Gate
@@ -128,7 +129,7 @@ public static class Stage12Rooms
 
         var holder = ObjKit.Place<S12_Candle>(room, "candle_holder", 3.6f, 0.6f, Picture("s2_candle_holder", 70, 90));
         var lit = RoomPicture(room, "candle_lit", 3.6f, 1.1f, "s2_candle_lit", 50, 110, shown: false, order: 1);
-        var carving = RoomPicture(lit, "candle_carving", 0, 1.4f, "s2_carving_lit", 220, 90, shown: true, order: 1);
+        var carving = RoomPicture(lit, "candle_carving", 1.4f, 1.5f, "s2_carving_lit", 380, 130, shown: true, order: 1);
         carving.GetComponent<SpriteRenderer>()!.CaptionSource = CarvingCaption;
         holder.m_Candle_1 = lit;
 
