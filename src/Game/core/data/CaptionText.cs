@@ -68,6 +68,12 @@ public sealed class CaptionText : ITextSource
     public static CaptionText StageTitle(int globalStage) =>
         new([ScreenEntry(eScreenText.eScreen_Chapter), ScreenEntry(eScreenText.eScreen_Stage)], _ => ScreenWords.StageTitle(globalStage));
 
+    /// <summary>
+    /// Captions read as a list, a dot between each two ("hawk · snake · frog"); the dot is held to the caption before
+    /// it, so that where the line breaks no line starts with a dot.
+    /// </summary>
+    public static CaptionText Listed(params ITextSource[] parts) => Joined("\u00A0· ", parts);
+
     /// <summary>Captions read one after the other, with the separator between them ("hawk · snake · frog").</summary>
     public static CaptionText Joined(string separator, params ITextSource[] parts)
     {

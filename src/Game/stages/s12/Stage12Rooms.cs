@@ -27,8 +27,7 @@ public static class Stage12Rooms
     public const string InkPot = "s2_Quill_2";
 
     /// <summary>What the candle's light shows on the carving beside the mirror: the pendants from left to right.</summary>
-    /// <remarks>The dot is held to the name before it, so that where the line breaks, no line starts with a dot.</remarks>
-    public static readonly CaptionText CarvingCaption = CaptionText.Joined("\u00A0· ", Stage12Popups.PendantCaptions);
+    public static readonly CaptionText CarvingCaption = CaptionText.Listed(Stage12Popups.PendantCaptions);
 
     /// <summary>The exit gate's sockets, red, blue and yellow from the top.</summary>
     public static class Gate

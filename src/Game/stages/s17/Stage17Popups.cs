@@ -17,7 +17,7 @@ public static class Stage17Popups
 
     public static readonly CaptionText SootCupidCaption = CaptionText.Stage(17, "UnderTheCupid");
 
-    public static readonly CaptionText SootCaption = CaptionText.Joined(" · ", new Marks(SootNumberCaption), SootCupidCaption);
+    public static readonly CaptionText SootCaption = CaptionText.Listed(new Marks(SootNumberCaption), SootCupidCaption);
 
     /// <summary>The popups with the room objects that open them, in the list's order.</summary>
     public static readonly StagePopupList List = new StagePopupList("S17_List")
