@@ -65,6 +65,10 @@ public sealed class Explorer
     private readonly Walkthrough _solution;
     private readonly List<string> _errors = [];
     private StateKey? _key;
+
+    /// <summary>Whether the player may buy a puzzle's skip: the search from the start may, a completion first tries without.</summary>
+    private bool _skips = true;
+
     private long _moves;
     private int _bagPeak;
 
@@ -108,9 +112,9 @@ public sealed class Explorer
         _key = StateKey.Learn(first);
 
         var reach = Search([], _options.MaxStates, _options.MaxSeconds, _options.StopAtClear);
-        var (tried, completed, deadEnds) = Adversaries();
+        var (tried, completed, onlyWithCoins, deadEnds, needsCoins) = Adversaries();
         return new ExploreReport(_chapter, _stage, reach.States, _moves, reach.Exhaustive, reach.Clear?.Count ?? 0, tried, completed, _bagPeak,
-            deadEnds, [.. _errors.Distinct()], clock.Elapsed);
+            deadEnds, [.. _errors.Distinct()], clock.Elapsed) { OnlyWithCoins = onlyWithCoins, NeedsCoins = needsCoins };
     }
 
     /// <param name="Next">The first step of the solution not yet done on the way here, in the solution's order.</param>
@@ -169,7 +173,7 @@ public sealed class Explorer
             var nextStep = new List<int>();
             // A walk and the step it leads to stay two moves on a path, so that a completion knows the step as done.
             var walks = new Dictionary<ExploreMove, ExploreMove[]>(ReferenceEqualityComparer.Instance);
-            var moves = node.Solved ? MoveFinder.Find(session, GlobalStage, []) : [];
+            var moves = node.Solved ? MoveFinder.Find(session, GlobalStage, [], withSkips: _skips) : [];
             for (var k = node.Next; !node.Solved && k < steps.Count; k++)
             {
                 // A step in another room is walked to first, so that following the solution does not pass it by.
@@ -185,7 +189,7 @@ public sealed class Explorer
                 }
 
                 nextStep.Add(k + 1);
-                if (MoveFinder.PuzzleShortcut(session, steps[k]) is { } skip)
+                if (MoveFinder.PuzzleShortcut(session, steps[k], _skips) is { } skip)
                 {
                     moves.Add(skip);
                     nextStep.Add(k + 1);
@@ -266,13 +270,19 @@ public sealed class Explorer
         return new SearchResult(seen.Count, true, clear);
     }
 
-    /// <summary>Tries every adversarial state once (told apart by its key) and returns how many, how many completed, and the dead ends.</summary>
-    private (int Tried, int Completed, List<DeadEnd> DeadEnds) Adversaries()
+    /// <summary>
+    /// Tries every adversarial state once (told apart by its key): first for a completion without buying a puzzle's
+    /// skip, then, where there is none, with skips bought. Returns how many states, how many completed without coins
+    /// and how many only with them, the dead ends (no completion at all) and the states only coins finish, as scripts.
+    /// </summary>
+    private (int Tried, int Completed, int OnlyWithCoins, List<DeadEnd> DeadEnds, List<DeadEnd> NeedsCoins) Adversaries()
     {
         var clock = Stopwatch.StartNew();
         var tried = new HashSet<string>(StringComparer.Ordinal);
         var completed = 0;
+        var onlyWithCoins = 0;
         var deadEnds = new List<DeadEnd>();
+        var needsCoins = new List<DeadEnd>();
         foreach (var (source, path) in AdversarialStates())
         {
             if (tried.Count >= _options.MaxAdversarial || clock.Elapsed.TotalSeconds > _options.AdversarialSeconds)
@@ -287,40 +297,68 @@ public sealed class Explorer
             }
 
             var started = Stopwatch.GetTimestamp();
-            var left = Complete(path);
+            var withoutCoins = CompleteWith(skips: false, path);
+            var left = withoutCoins is null ? null : CompleteWith(skips: true, path);
             if (Trace)
             {
-                Console.Error.WriteLine($"adversarial state ({source}): {(left is null ? "completed" : "no completion")} in {Stopwatch.GetElapsedTime(started).TotalSeconds:0.0} s");
+                var outcome = withoutCoins is null ? "completed" : left is null ? "completed only with coins" : "no completion";
+                Console.Error.WriteLine($"adversarial state ({source}): {outcome} in {Stopwatch.GetElapsedTime(started).TotalSeconds:0.0} s");
             }
 
-            if (left is null)
+            if (withoutCoins is null)
             {
                 completed++;
                 continue;
             }
 
-            var shrunk = Shrink(path);
+            onlyWithCoins += left is null ? 1 : 0;
+            var found = left is null ? needsCoins : deadEnds;
+            if (found.Count >= MaxReported)
+            {
+                continue;
+            }
+
+            var shrunk = left is null
+                ? Shrink(path, p => CompleteWith(skips: false, p) is not null && CompleteWith(skips: true, p) is null)
+                : Shrink(path, p => CompleteWith(skips: true, p) is not null);
             var holding = Replay(shrunk)?.Held() ?? session.Held();
-            deadEnds.Add(new DeadEnd(source, Script(shrunk, source), Describe(holding), left));
-            if (deadEnds.Count >= 3)
+            found.Add(new DeadEnd(source, Script(shrunk, source, needsCoins: left is null), Describe(holding), left ?? withoutCoins));
+            if (deadEnds.Count >= MaxReported)
             {
                 break;
             }
         }
 
-        return (tried.Count, completed, deadEnds);
+        return (tried.Count, completed, onlyWithCoins, deadEnds, needsCoins);
+    }
+
+    /// <summary>Dead ends, and states only coins finish, written out at most: each costs a shrinking.</summary>
+    private const int MaxReported = 3;
+
+    private List<string>? CompleteWith(bool skips, List<ExploreMove> path)
+    {
+        _skips = skips;
+        try
+        {
+            return Complete(path);
+        }
+        finally
+        {
+            _skips = true;
+        }
     }
 
     /// <summary>
     /// The adversarial states, lazily, one from each player in turn so that every player has its say within the bounds:
     /// the greedy player, each walkthrough's prefixes, the player who takes back and does again, the player who does a
-    /// step again or goes back over two, the random player.
+    /// step again or goes back over two, the random player, the player who makes one wrong move part way through.
     /// </summary>
     private IEnumerable<(string Source, List<ExploreMove> Path)> AdversarialStates()
     {
         var players = new List<IEnumerator<(string, List<ExploreMove>)>>
         {
             Greedy().GetEnumerator(), Prefixes().GetEnumerator(), Undoing().GetEnumerator(), Repeating().GetEnumerator(), Wandering().GetEnumerator(),
+            Mistaken().GetEnumerator(),
         };
         while (players.Count > 0)
         {
@@ -346,6 +384,96 @@ public sealed class Explorer
             for (var k = 1; k <= walkthrough.Steps.Count; k++)
             {
                 yield return ($"{walkthrough.Name} after step {k}", [.. walkthrough.Steps.Take(k)]);
+            }
+        }
+    }
+
+    /// <summary>
+    /// A player who, part way through a walkthrough, makes one move it does not: uses a held item on a thing in reach,
+    /// in the room or in a close-up, or presses a close-up's control (a tool used up on a lock it does not open, a
+    /// button that jams the close-up). Each state a walkthrough rests in is taken once, the walkthroughs' states spread
+    /// out first so that a bound leaves none of the stage's stretches untried; only moves that change the state count.
+    /// </summary>
+    private IEnumerable<(string Source, List<ExploreMove> Path)> Mistaken()
+    {
+        var rested = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var (walkthrough, k) in SpreadOut([_solution, .. _walkthroughs.Where(w => w != _solution)]))
+        {
+            List<ExploreMove> done = [.. walkthrough.Steps.Take(k)];
+            if (Replay(done) is not { IsCleared: false, IsAlive: true } session || !rested.Add(Key(session)))
+            {
+                continue;
+            }
+
+            var before = Key(session);
+            var wrong = MoveFinder.Find(session, GlobalStage, [], withSkips: false)
+                .Where(m => m.InCloseUp || m.Lines.Any(l => l.StartsWith("use ", StringComparison.Ordinal)))
+                .ToList();
+            foreach (var move in wrong)
+            {
+                if (!session.CanBegin(move))
+                {
+                    continue;
+                }
+
+                var played = Play(session, move);
+                var changed = Key(session) != before;
+                if (played && changed && !session.IsCleared)
+                {
+                    yield return ($"{walkthrough.Name} after step {k}, then {move.Label}", [.. done, move]);
+                }
+
+                if (changed || !played)
+                {
+                    if (Replay(done) is not { } again)
+                    {
+                        break;
+                    }
+
+                    session = again;
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// Each walkthrough's resting points (after step 1 to its last but one), in turns over the walkthroughs, each
+    /// walkthrough's taken coarse to fine: its middle, its quarters, its eighths, and so on.
+    /// </summary>
+    private static IEnumerable<(Walkthrough Walkthrough, int K)> SpreadOut(List<Walkthrough> walkthroughs)
+    {
+        var orders = walkthroughs.Select(w => CoarseToFine(w.Steps.Count - 1).Select(k => (w, k)).GetEnumerator()).ToList();
+        for (var any = true; any;)
+        {
+            any = false;
+            foreach (var order in orders)
+            {
+                if (order.MoveNext())
+                {
+                    any = true;
+                    yield return order.Current;
+                }
+            }
+        }
+    }
+
+    /// <summary>1 to n, the largest power of two's multiples first, then each finer one's that are left.</summary>
+    private static IEnumerable<int> CoarseToFine(int n)
+    {
+        var stride = 1;
+        while (stride * 2 <= n)
+        {
+            stride *= 2;
+        }
+
+        for (; stride >= 1; stride /= 2)
+        {
+            for (var k = stride; k <= n; k += stride)
+            {
+                if (k % (stride * 2) != 0 || stride * 2 > n)
+                {
+                    yield return k;
+                }
             }
         }
     }
@@ -666,7 +794,7 @@ public sealed class Explorer
             }
 
             // Done as far as the state allows, passing over what the path did already (ivy cut with shears in hand).
-            if ((MoveFinder.PuzzleShortcut(session, step) is { } skip && Keep(skip, needsChange: false))
+            if ((MoveFinder.PuzzleShortcut(session, step, _skips) is { } skip && Keep(skip, needsChange: false))
                 || Keep(step with { Label = $"{step.Label}, as far as it goes", PassesOverFailures = true }, needsChange: true))
             {
                 continue;
@@ -703,15 +831,15 @@ public sealed class Explorer
         }
     }
 
-    /// <summary>The dead end's path with every move left out that the dead end does not need, within the time allowed.</summary>
-    private List<ExploreMove> Shrink(List<ExploreMove> path)
+    /// <summary>The path with every move left out that the state it reaches does not need to stay what it is, within the time allowed.</summary>
+    private List<ExploreMove> Shrink(List<ExploreMove> path, Func<List<ExploreMove>, bool> stays)
     {
         var clock = Stopwatch.StartNew();
         var shrunk = new List<ExploreMove>(path);
         for (var i = shrunk.Count - 1; i >= 0 && clock.Elapsed.TotalSeconds < _options.ShrinkSeconds; i--)
         {
             List<ExploreMove> shorter = [.. shrunk.Take(i), .. shrunk.Skip(i + 1)];
-            if (Replay(shorter) is { IsAlive: true } && Complete(shorter) is not null)
+            if (Replay(shorter) is { IsAlive: true } && stays(shorter))
             {
                 shrunk = shorter;
             }
@@ -720,10 +848,11 @@ public sealed class Explorer
         return shrunk;
     }
 
-    private string Script(List<ExploreMove> path, string source)
+    private string Script(List<ExploreMove> path, string source, bool needsCoins)
     {
         var text = new StringBuilder();
-        text.Append("# A dead end the explorer reached (").Append(source).Append("): no way to the clear is left.\n");
+        text.Append(needsCoins ? "# A state the explorer reached (" : "# A dead end the explorer reached (").Append(source)
+            .Append(needsCoins ? "): only a puzzle's skip, bought with coins, leads on to the clear.\n" : "): no way to the clear is left.\n");
         foreach (var line in _start)
         {
             text.Append(line).Append('\n');
