@@ -4,8 +4,12 @@ namespace RoomEscape.Game.Tests.TestStage;
 
 /// <summary>
 /// The explorer on the test stage: it reaches the clear by the stage's own solution, explores every state the stage has
-/// (its two halves of a key are the most the bag ever holds) and completes every adversarial state; where a chute
-/// swallows the key's second half, it finds that dead end and writes a script that plays to it.
+/// (its two halves of a key are the most the bag ever holds) and completes every adversarial state. Each fixture is
+/// explored with its fault and without: with it, the explorer must find the dead end and write a script that plays to
+/// it; without it, none. The faults are of the kinds a stage slips into: a chute that swallows a needed item, a wrong
+/// use that consumes what it refuses (made part way through, never by a walkthrough), a drawer whose item covers its
+/// centre and that shuts for good (a finger reaches its edge), a close-up's lever that jams its dial, a door that locks
+/// again behind the player.
 /// </summary>
 public sealed class ExplorerTests
 {
@@ -16,12 +20,26 @@ public sealed class ExplorerTests
         CompletionSeconds = ExploreOptions.NoTimeLimit, ShrinkSeconds = ExploreOptions.NoTimeLimit,
     };
 
-    [Theory]
-    [InlineData(false, 0)]
-    [InlineData(true, 1)]
-    public void The_explorer_reaches_the_clear_and_finds_each_dead_end_there_is(bool withChute, int deadEnds)
+    /// <summary>Each fixture, whether it carries its fault, and what holds where the dead end's script ends.</summary>
+    public static readonly TheoryData<TestStageFixture, bool, string> Fixtures = new()
     {
-        IPlayGame Game() => new TestStageGame(withChute);
+        { TestStageFixture.None, false, "" },
+        { TestStageFixture.Chute, true, "expect lacks s1_half_b" },
+        { TestStageFixture.Grate, false, "" },
+        { TestStageFixture.Grate, true, "expect lacks s1_key3" },
+        { TestStageFixture.ShuttingDrawer, false, "" },
+        { TestStageFixture.ShuttingDrawer, true, "expect lacks s1_half_a" },
+        { TestStageFixture.JammingSafe, false, "" },
+        { TestStageFixture.JammingSafe, true, "expect inactive s1_bundle" },
+        { TestStageFixture.RelockingDoor, false, "" },
+        { TestStageFixture.RelockingDoor, true, "expect lacks s1_key1\nexpect room 1" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Fixtures))]
+    public void The_explorer_reaches_the_clear_and_finds_each_dead_end_there_is(TestStageFixture fixture, bool faulty, string atTheEnd)
+    {
+        IPlayGame Game() => new TestStageGame(fixture, faulty);
         var solution = Walkthrough.Cut(Game, "teststage-clear.play", TestStageWalkthroughTests.Walkthrough, 1, 1)!;
 
         var report = new Explorer(Game, 1, 1, [solution], Bounds).Run();
@@ -30,14 +48,13 @@ public sealed class ExplorerTests
         Assert.True(report.Exhaustive, report.Details());
         Assert.Equal(2, report.BagPeak);
         Assert.Empty(report.Errors);
-        Assert.True(Math.Min(1, report.DeadEnds.Count) == deadEnds, report.Details());
+        Assert.Empty(report.NeedsCoins);
+        Assert.True(Math.Min(1, report.DeadEnds.Count) == (faulty ? 1 : 0), report.Details());
         Assert.Equal(report.Adversarial, report.Completed + report.DeadEnds.Count);
         foreach (var dead in report.DeadEnds)
         {
-            Assert.Contains("chute", dead.Script, StringComparison.Ordinal);
-            Assert.DoesNotContain("s1_half_b", dead.Holding, StringComparison.Ordinal);
-            var played = new ScriptRunner(Game).Run("dead-end.play", dead.Script + "expect lacks s1_half_b\n");
-            Assert.True(played.Passed, played.Failure);
+            var played = new ScriptRunner(Game).Run("dead-end.play", dead.Script + atTheEnd + "\n");
+            Assert.True(played.Passed, played.Failure + "\n" + dead.Script);
         }
     }
 
