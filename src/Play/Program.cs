@@ -76,7 +76,7 @@ internal static class Program
         });
 
         Console.WriteLine();
-        foreach (var report in reports.OfType<ExploreReport>().Where(r => !r.Passed))
+        foreach (var report in reports.OfType<ExploreReport>().Where(r => !r.Passed || r.NeedsCoins.Count > 0))
         {
             Console.WriteLine(report.Details());
         }

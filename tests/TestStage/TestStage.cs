@@ -54,7 +54,7 @@ public static class TestStage
     {
         ArgumentNullException.ThrowIfNull(loop);
         loop.Resources.Register(StageManager.RoomTemplatePath(Number), () => BuildRooms(fixture));
-        loop.Resources.Register(StageManager.PopupListPath(Number), () => BuildPopups(fixture == TestStageFixture.JammingSafe ? faulty : null));
+        loop.Resources.Register(StageManager.PopupListPath(Number), () => BuildPopups(fixture, faulty));
         loop.Resources.Register(StageManager.SoundListPath(Number), () =>
             StageSoundList.Create("S1_SE_List", Enumerable.Range(0, SoundCount).Select(i => new AudioClip("test_se_" + i, 0.4f))));
         ReactionTables.Use(loop, fixture == TestStageFixture.None ? Reactions : Rows(fixture, faulty));
@@ -120,19 +120,42 @@ public static class TestStage
         return root;
     }
 
-    /// <param name="jamming">With a jamming lever in the safe: whether it jams the dial for good (else a second pull frees it); null without.</param>
-    private static SceneObject BuildPopups(bool? jamming)
+    private static SceneObject BuildPopups(TestStageFixture fixture, bool faulty)
     {
         var list = Build.UiObject("S1_List").Object;
-        var safe = PopupKit.Create<TestSafePopup>("Popup_Safe", list);
-        Build.Button("Solve", safe.Content, "test_safe_dial", 200, 200, (safe.Popup, nameof(TestSafePopup.Solve)), depth: 3);
-        if (jamming is { } forGood)
+        switch (fixture)
         {
-            safe.Popup.JamsForGood = forGood;
-            safe.Popup.Lever = Build.Button("Jam", safe.Content, TestSafePopup.LeverUp, 120, 120, (safe.Popup, nameof(TestSafePopup.Jam)), depth: 3).At(300, 0).Object;
+            case TestStageFixture.JammingSafe:
+                var safe = Safe<TestSafePopup>(list);
+                safe.Popup.Lever = Lever(safe.Content, faulty);
+                break;
+            case TestStageFixture.JammingSkippableSafe:
+                var skippable = Safe<TestSkippableSafePopup>(list);
+                skippable.Popup.Lever = Lever(skippable.Content, faulty);
+                break;
+            default:
+                Safe<TestSafePopup>(list);
+                break;
         }
 
         return list;
+    }
+
+    /// <summary>The safe's close-up with its dial, whose press is the popup's Solve.</summary>
+    private static PopupParts<T> Safe<T>(SceneObject list)
+        where T : UI_Popup_Base, new()
+    {
+        var safe = PopupKit.Create<T>("Popup_Safe", list);
+        Build.Button("Solve", safe.Content, "test_safe_dial", 200, 200, (safe.Popup, nameof(TestSafePopup.Solve)), depth: 3);
+        return safe;
+    }
+
+    /// <summary>A lever beside the dial, whose press is the popup's Jam: it jams the dial for good, or until pulled again.</summary>
+    private static SafeLever Lever(SceneObject content, bool jamsForGood)
+    {
+        var popup = content.Parent!.Components.OfType<UI_Popup_Base>().First();
+        var lever = Build.Button("Jam", content, SafeLever.Up, 120, 120, (popup, nameof(TestSafePopup.Jam)), depth: 3).At(300, 0).Object;
+        return new SafeLever(lever.GetComponent<WidgetSprite>()!, jamsForGood);
     }
 }
 
@@ -153,29 +176,51 @@ public enum TestStageFixture
     /// <summary>In the safe's close-up, a lever that jams its dial.</summary>
     JammingSafe,
 
+    /// <summary>The same, in a safe whose puzzle takes the skip, which frees the dial: a player with coins can go on.</summary>
+    JammingSkippableSafe,
+
     /// <summary>In room 2, a door back to room 1.</summary>
     RelockingDoor,
 }
 
+/// <summary>A lever in the safe's close-up that jams its dial, for good or until it is pulled again; it shows which way it stands.</summary>
+public sealed class SafeLever(WidgetSprite picture, bool jamsForGood)
+{
+    public const string Up = "test_safe_lever_up";
+
+    public const string Down = "test_safe_lever_down";
+
+    public bool IsJammed { get; private set; }
+
+    public void Pull()
+    {
+        if (!IsJammed || !jamsForGood)
+        {
+            Set(!IsJammed);
+        }
+    }
+
+    /// <summary>Freed whatever way it stands, as the puzzle's skip frees it.</summary>
+    public void Free() => Set(false);
+
+    private void Set(bool jammed)
+    {
+        IsJammed = jammed;
+        picture.Sprite = new Sprite(jammed ? Down : Up, 120, 120);
+    }
+}
+
 /// <summary>
 /// The safe's close-up: one dial that opens it, reported to the room as success index 0, once; in one variant a lever
-/// beside it that jams the dial, for good or until it is pulled again.
+/// beside it that jams the dial.
 /// </summary>
 public sealed class TestSafePopup : UI_Popup_Base
 {
-    public const string LeverUp = "test_safe_lever_up";
-
-    public const string LeverDown = "test_safe_lever_down";
-
-    public bool JamsForGood;
-
-    public SceneObject? Lever;
-
-    private bool _jammed;
+    public SafeLever? Lever;
 
     public void Solve()
     {
-        if (m_IsSuccess || _jammed || Common.Shared.m_isPopupAni)
+        if (m_IsSuccess || Lever is { IsJammed: true } || Common.Shared.m_isPopupAni)
         {
             return;
         }
@@ -186,13 +231,48 @@ public sealed class TestSafePopup : UI_Popup_Base
 
     public void Jam()
     {
-        if (m_IsSuccess || (_jammed && JamsForGood) || Lever?.GetComponent<WidgetSprite>() is not { } picture)
+        if (!m_IsSuccess)
+        {
+            Lever?.Pull();
+        }
+    }
+}
+
+/// <summary>The safe as a puzzle that takes the skip: the skip frees a jammed dial and opens the safe.</summary>
+public sealed class TestSkippableSafePopup : PuzzleSkipPopup
+{
+    public SafeLever? Lever;
+
+    /// <summary>No scene tags it as the puzzle the skip reaches, as the stages' lists do.</summary>
+    protected override bool TagsItselfWhenShown => true;
+
+    public void Solve()
+    {
+        if (!m_IsSuccess && !IsLocked)
+        {
+            SolutionCheck();
+        }
+    }
+
+    public void Jam()
+    {
+        if (!m_IsSuccess)
+        {
+            Lever?.Pull();
+        }
+    }
+
+    protected override void ShowSolution() => Lever?.Free();
+
+    public override void SolutionCheck()
+    {
+        if (m_IsSuccess || Lever is { IsJammed: true })
         {
             return;
         }
 
-        _jammed = !_jammed;
-        picture.Sprite = new Sprite(_jammed ? LeverDown : LeverUp, 120, 120);
+        Solved();
+        Report(0);
     }
 }
 

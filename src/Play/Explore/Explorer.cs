@@ -42,6 +42,9 @@ public sealed record ExploreOptions
 
     public int RandomWalkMoves { get; init; } = 12;
 
+    /// <summary>Dead ends, and states only coins finish, written out at most: each costs a shrinking.</summary>
+    public int MaxReported { get; init; } = 3;
+
     /// <summary>How long a dead end's script may be shrunk.</summary>
     public double ShrinkSeconds { get; init; } = 60;
 }
@@ -313,7 +316,7 @@ public sealed class Explorer
 
             onlyWithCoins += left is null ? 1 : 0;
             var found = left is null ? needsCoins : deadEnds;
-            if (found.Count >= MaxReported)
+            if (found.Count >= _options.MaxReported)
             {
                 continue;
             }
@@ -323,7 +326,7 @@ public sealed class Explorer
                 : Shrink(path, p => CompleteWith(skips: true, p) is not null);
             var holding = Replay(shrunk)?.Held() ?? session.Held();
             found.Add(new DeadEnd(source, Script(shrunk, source, needsCoins: left is null), Describe(holding), left ?? withoutCoins));
-            if (deadEnds.Count >= MaxReported)
+            if (deadEnds.Count >= _options.MaxReported)
             {
                 break;
             }
@@ -331,9 +334,6 @@ public sealed class Explorer
 
         return (tried.Count, completed, onlyWithCoins, deadEnds, needsCoins);
     }
-
-    /// <summary>Dead ends, and states only coins finish, written out at most: each costs a shrinking.</summary>
-    private const int MaxReported = 3;
 
     private List<string>? CompleteWith(bool skips, List<ExploreMove> path)
     {
@@ -586,7 +586,7 @@ public sealed class Explorer
         for (var changed = true; changed;)
         {
             changed = false;
-            foreach (var move in MoveFinder.Find(session, GlobalStage, [], withUses: false).Where(MoveFinder.IsTaking))
+            foreach (var move in MoveFinder.Find(session, GlobalStage, [], withUses: false, withSkips: _skips).Where(MoveFinder.IsTaking))
             {
                 if (!session.CanBegin(move))
                 {
@@ -721,7 +721,7 @@ public sealed class Explorer
             return false;
         }
 
-        foreach (var tap in MoveFinder.Find(here, GlobalStage, [], withUses: false).Where(MoveFinder.IsTaking).ToList())
+        foreach (var tap in MoveFinder.Find(here, GlobalStage, [], withUses: false, withSkips: _skips).Where(MoveFinder.IsTaking).ToList())
         {
             if (!mayTapAnother())
             {

@@ -13,7 +13,7 @@ public readonly record struct Tappable(Collider2D Collider, Vector2 Screen, bool
 public static class Tappables
 {
     /// <summary>Points a side of the grid a covered tap area is searched over for a part of it that shows.</summary>
-    private const int GridSide = 9;
+    private const int GridSide = 7;
 
     /// <summary>The grid's points as shares of the tap area's size from its corner, nearest the centre first.</summary>
     private static readonly Vector2[] Grid = [.. Enumerable.Range(0, GridSide * GridSide)
@@ -56,12 +56,18 @@ public static class Tappables
         }
 
         var center = collider.WorldCenter;
-        if (game.Physics.OverlapPoint(center, layer) == collider && OnScreen(game, camera, center) is { } middle && (free?.Invoke(middle) ?? true))
+        var top = game.Physics.OverlapPoint(center, layer);
+        if (top == collider && OnScreen(game, camera, center) is { } middle && (free?.Invoke(middle) ?? true))
         {
             return new Tappable(collider, Pixel(middle), AtCentre: true);
         }
 
         var box = collider.WorldBox;
+        if (top is not null && top != collider && Covers(top, box))
+        {
+            return null;
+        }
+
         foreach (var share in Grid)
         {
             var world = new Vector2(box.X + (share.X * box.Width), box.Y + (share.Y * box.Height));
@@ -79,6 +85,14 @@ public static class Tappables
 
         return null;
     }
+
+    /// <summary>
+    /// Whether the collider over the centre covers the whole box: it holds the box's corners, and a collider's shape
+    /// (a box or a circle) is convex. A thing inside a shut drawer is passed over without a search.
+    /// </summary>
+    private static bool Covers(Collider2D top, Rect box) =>
+        top.OverlapPoint(new Vector2(box.X, box.Y)) && top.OverlapPoint(new Vector2(box.XMax, box.Y))
+        && top.OverlapPoint(new Vector2(box.X, box.YMax)) && top.OverlapPoint(new Vector2(box.XMax, box.YMax));
 
     private static void Collect(GameLoop game, SceneObject node, List<Collider2D> colliders, List<Tappable> found)
     {

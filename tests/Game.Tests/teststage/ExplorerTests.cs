@@ -9,35 +9,20 @@ namespace RoomEscape.Game.Tests.TestStage;
 /// it; without it, none. The faults are of the kinds a stage slips into: a chute that swallows a needed item, a wrong
 /// use that consumes what it refuses (made part way through, never by a walkthrough), a drawer whose item covers its
 /// centre and that shuts for good (a finger reaches its edge), a close-up's lever that jams its dial, a door that locks
-/// again behind the player.
+/// again behind the player; and where the jammed close-up takes a puzzle's skip, the state is one that needs coins.
 /// </summary>
-public sealed class ExplorerTests
+public abstract class FixtureExploration
 {
     private static readonly ExploreOptions Bounds = new()
     {
-        MaxStates = 400, MaxAdversarial = 60, CompletionStates = 40, LookRoundTaps = 40,
+        MaxStates = 400, MaxAdversarial = 60, CompletionStates = 40, LookRoundTaps = 40, MaxReported = 1,
         MaxSeconds = ExploreOptions.NoTimeLimit, AdversarialSeconds = ExploreOptions.NoTimeLimit,
         CompletionSeconds = ExploreOptions.NoTimeLimit, ShrinkSeconds = ExploreOptions.NoTimeLimit,
     };
 
-    /// <summary>Each fixture, whether it carries its fault, and what holds where the dead end's script ends.</summary>
-    public static readonly TheoryData<TestStageFixture, bool, string> Fixtures = new()
-    {
-        { TestStageFixture.None, false, "" },
-        { TestStageFixture.Chute, true, "expect lacks s1_half_b" },
-        { TestStageFixture.Grate, false, "" },
-        { TestStageFixture.Grate, true, "expect lacks s1_key3" },
-        { TestStageFixture.ShuttingDrawer, false, "" },
-        { TestStageFixture.ShuttingDrawer, true, "expect lacks s1_half_a" },
-        { TestStageFixture.JammingSafe, false, "" },
-        { TestStageFixture.JammingSafe, true, "expect inactive s1_bundle" },
-        { TestStageFixture.RelockingDoor, false, "" },
-        { TestStageFixture.RelockingDoor, true, "expect lacks s1_key1\nexpect room 1" },
-    };
-
-    [Theory]
-    [MemberData(nameof(Fixtures))]
-    public void The_explorer_reaches_the_clear_and_finds_each_dead_end_there_is(TestStageFixture fixture, bool faulty, string atTheEnd)
+    /// <param name="atTheEnd">What holds where a dead end's script ends.</param>
+    /// <param name="coinsGoOn">Whether the fault leaves a way on for a player who buys a puzzle's skip: a state that needs coins, not a dead end.</param>
+    protected static void Explore(TestStageFixture fixture, bool faulty, string atTheEnd, bool coinsGoOn = false)
     {
         IPlayGame Game() => new TestStageGame(fixture, faulty);
         var solution = Walkthrough.Cut(Game, "teststage-clear.play", TestStageWalkthroughTests.Walkthrough, 1, 1)!;
@@ -48,16 +33,57 @@ public sealed class ExplorerTests
         Assert.True(report.Exhaustive, report.Details());
         Assert.Equal(2, report.BagPeak);
         Assert.Empty(report.Errors);
-        Assert.Empty(report.NeedsCoins);
-        Assert.True(Math.Min(1, report.DeadEnds.Count) == (faulty ? 1 : 0), report.Details());
-        Assert.Equal(report.Adversarial, report.Completed + report.DeadEnds.Count);
-        foreach (var dead in report.DeadEnds)
+        Assert.True(report.DeadEnds.Count == (faulty && !coinsGoOn ? 1 : 0), report.Details());
+        Assert.True(report.NeedsCoins.Count == (faulty && coinsGoOn ? 1 : 0), report.Details());
+        Assert.Equal(report.Adversarial, report.Completed + report.OnlyWithCoins + report.DeadEnds.Count);
+        foreach (var dead in report.DeadEnds.Concat(report.NeedsCoins))
         {
             var played = new ScriptRunner(Game).Run("dead-end.play", dead.Script + atTheEnd + "\n");
             Assert.True(played.Passed, played.Failure + "\n" + dead.Script);
         }
     }
+}
 
+/// <summary>The fixtures spread over classes that run beside each other, each with its fault and without.</summary>
+public sealed class ExploreTheChute : FixtureExploration
+{
+    [Theory]
+    [InlineData(TestStageFixture.None, false, "")]
+    [InlineData(TestStageFixture.Chute, true, "expect lacks s1_half_b")]
+    public void Each_dead_end_is_found_and_none_else(TestStageFixture fixture, bool faulty, string atTheEnd) => Explore(fixture, faulty, atTheEnd);
+}
+
+public sealed class ExploreTheGrateAndTheDrawer : FixtureExploration
+{
+    [Theory]
+    [InlineData(TestStageFixture.Grate, false, "")]
+    [InlineData(TestStageFixture.Grate, true, "expect lacks s1_key3")]
+    [InlineData(TestStageFixture.ShuttingDrawer, false, "")]
+    [InlineData(TestStageFixture.ShuttingDrawer, true, "expect lacks s1_half_a")]
+    public void Each_dead_end_is_found_and_none_else(TestStageFixture fixture, bool faulty, string atTheEnd) => Explore(fixture, faulty, atTheEnd);
+}
+
+public sealed class ExploreTheSafeAndTheDoor : FixtureExploration
+{
+    [Theory]
+    [InlineData(TestStageFixture.JammingSafe, false, "")]
+    [InlineData(TestStageFixture.JammingSafe, true, "expect inactive s1_bundle")]
+    [InlineData(TestStageFixture.RelockingDoor, false, "")]
+    [InlineData(TestStageFixture.RelockingDoor, true, "expect lacks s1_key1\nexpect room 1")]
+    public void Each_dead_end_is_found_and_none_else(TestStageFixture fixture, bool faulty, string atTheEnd) => Explore(fixture, faulty, atTheEnd);
+}
+
+public sealed class ExploreTheSkippableSafe : FixtureExploration
+{
+    [Theory]
+    [InlineData(false, "")]
+    [InlineData(true, "expect inactive s1_bundle")]
+    public void A_state_only_a_bought_skip_finishes_is_told_apart(bool faulty, string atTheEnd) =>
+        Explore(TestStageFixture.JammingSkippableSafe, faulty, atTheEnd, coinsGoOn: true);
+}
+
+public sealed class ExplorerTests
+{
     [Fact]
     public void A_walkthrough_is_cut_into_moves_that_end_at_rest()
     {
