@@ -321,9 +321,9 @@ public sealed class Explorer
                 continue;
             }
 
-            var shrunk = left is null
-                ? Shrink(path, p => CompleteWith(skips: false, p) is not null && CompleteWith(skips: true, p) is null)
-                : Shrink(path, p => CompleteWith(skips: true, p) is not null);
+            // A state only coins finish is written out as it was reached: each try at a shorter path would cost a
+            // search that fails, and its path is a walkthrough's prefix and one move, or a short walk, already.
+            var shrunk = left is null ? path : Shrink(path, p => CompleteWith(skips: true, p) is not null);
             var holding = Replay(shrunk)?.Held() ?? session.Held();
             found.Add(new DeadEnd(source, Script(shrunk, source, needsCoins: left is null), Describe(holding), left ?? withoutCoins));
             if (deadEnds.Count >= _options.MaxReported)
@@ -393,6 +393,8 @@ public sealed class Explorer
     /// in the room or in a close-up, or presses a close-up's control (a tool used up on a lock it does not open, a
     /// button that jams the close-up). Each state a walkthrough rests in is taken once, the walkthroughs' states spread
     /// out first so that a bound leaves none of the stage's stretches untried; only moves that change the state count.
+    /// Here an unsolved puzzle's controls are pressed too, one at a time. The explorer solves a puzzle only by its
+    /// walkthrough's steps, so a press that puts one out of their order leaves a state it finishes only with the skip.
     /// </summary>
     private IEnumerable<(string Source, List<ExploreMove> Path)> Mistaken()
     {
@@ -406,7 +408,7 @@ public sealed class Explorer
             }
 
             var before = Key(session);
-            var wrong = MoveFinder.Find(session, GlobalStage, [], withSkips: false)
+            var wrong = MoveFinder.Find(session, GlobalStage, [], withSkips: false, withPuzzleControls: true)
                 .Where(m => m.InCloseUp || m.Lines.Any(l => l.StartsWith("use ", StringComparison.Ordinal)))
                 .ToList();
             foreach (var move in wrong)

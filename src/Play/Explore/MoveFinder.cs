@@ -6,13 +6,15 @@ namespace RoomEscape.Play;
 
 /// <summary>
 /// The moves a player could make from a settled state: tap each thing a finger reaches in the room; use each held item
-/// on each of them; open each close-up and press one of its controls (a puzzle's too), or use a held item on one of
-/// its things, or skip its puzzle (when told a player has the coins for it), closing it again;
+/// on each of them; open each close-up and press one of its controls (an unsolved puzzle's only when told: its
+/// controls are its solution's, and a single press of one puts it out of the order its walkthrough solves it in), or
+/// use a held item on one of its things, or skip its puzzle (when told a player has the coins for it), closing it again;
 /// combine and dismantle as the stage's item records allow; and each step of the stage's own solution.
 /// </summary>
 internal static partial class MoveFinder
 {
-    public static List<ExploreMove> Find(ExploreSession session, int stage, IReadOnlyList<ExploreMove> solution, bool withUses = true, bool withSkips = true)
+    public static List<ExploreMove> Find(
+        ExploreSession session, int stage, IReadOnlyList<ExploreMove> solution, bool withUses = true, bool withSkips = true, bool withPuzzleControls = false)
     {
         var game = session.Game;
         game.MakeCurrent();
@@ -31,7 +33,7 @@ internal static partial class MoveFinder
             var tap = $"tap {Address(target)}";
             if (target.GetComponent<Obj_Popup>() is { m_UI_Popup_Base: { } popup })
             {
-                moves.AddRange(PopupMoves(tap, popup, withUses ? bag : [], withSkips));
+                moves.AddRange(PopupMoves(tap, popup, withUses ? bag : [], withSkips, withPuzzleControls));
             }
             else
             {
@@ -181,12 +183,17 @@ internal static partial class MoveFinder
     /// a slot: what takes an item is a room object; a button only takes a press, whatever is in hand), or its puzzle
     /// skipped; each closed again as the move settles.
     /// </summary>
-    private static IEnumerable<ExploreMove> PopupMoves(string open, UI_Popup_Base popup, IReadOnlyList<string> bag, bool withSkips)
+    private static IEnumerable<ExploreMove> PopupMoves(string open, UI_Popup_Base popup, IReadOnlyList<string> bag, bool withSkips, bool withPuzzleControls)
     {
         var unsolved = popup.m_IsPuzzlePopup && !popup.Get_IsSuccess();
         if (unsolved && withSkips)
         {
             yield return new ExploreMove($"{open}; skip", [open, "wait 1", "skip", "wait 1"]);
+        }
+
+        if (unsolved && !withPuzzleControls)
+        {
+            yield break;
         }
 
         if (!unsolved)
