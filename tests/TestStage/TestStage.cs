@@ -130,8 +130,10 @@ public static class TestStage
                 safe.Popup.Lever = Lever(safe.Content, faulty);
                 break;
             case TestStageFixture.JammingSkippableSafe:
+                // A lever pulled back counts as a puzzle put out of its walkthrough's order, which needs coins as well:
+                // without its fault this safe has no lever.
                 var skippable = Safe<TestSkippableSafePopup>(list);
-                skippable.Popup.Lever = Lever(skippable.Content, faulty);
+                skippable.Popup.Lever = faulty ? Lever(skippable.Content, jamsForGood: true) : null;
                 break;
             default:
                 Safe<TestSafePopup>(list);
@@ -176,7 +178,7 @@ public enum TestStageFixture
     /// <summary>In the safe's close-up, a lever that jams its dial.</summary>
     JammingSafe,
 
-    /// <summary>The same, in a safe whose puzzle takes the skip, which frees the dial: a player with coins can go on.</summary>
+    /// <summary>The same, in a safe whose puzzle takes the skip, which frees the dial: a player with coins can go on; without its fault, no lever.</summary>
     JammingSkippableSafe,
 
     /// <summary>In room 2, a door back to room 1.</summary>

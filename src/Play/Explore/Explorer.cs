@@ -676,6 +676,9 @@ public sealed class Explorer
             }),
             // A thing the solution taps several times over (a floor tile that counts its taps) turned too far comes round again.
             ("turning a counter round", () => Counters().Any(counter => TurnsRound(path, counter))),
+            // A close-up's control pressed out of its solution's order (a dial turned on, a key typed into a keypad):
+            // another of its controls pressed once (the keypad's enter, which clears it), or the same one turned round.
+            ("setting a close-up right", () => SetsRight(path)),
             ("a search", () => Search(path, _options.CompletionStates, _options.CompletionSeconds, stopAtClear: true, firstLeft).Clear is not null),
         };
         foreach (var (name, clears) in ways)
@@ -692,6 +695,31 @@ public sealed class Explorer
         }
 
         return skipping;
+    }
+
+    /// <summary>
+    /// Whether, for a close-up control the path pressed, pressing one of that close-up's controls once, or the pressed
+    /// one again up to <see cref="MaxTurns"/> times, lets the solution reach the clear.
+    /// </summary>
+    private bool SetsRight(List<ExploreMove> path)
+    {
+        var pressed = path.Where(m => m.PressesButton).DistinctBy(m => m.Label).ToList();
+        if (pressed.Count == 0 || Replay(path) is not { } here)
+        {
+            return false;
+        }
+
+        var presses = MoveFinder.Find(here, GlobalStage, [], withUses: false, withSkips: false, withPuzzleControls: true).Where(m => m.PressesButton).ToList();
+        foreach (var press in pressed)
+        {
+            var opener = press.Lines[0];
+            if (presses.Where(p => p.Lines[0] == opener).Any(p => Finish([.. path, p], _solution.Steps, skipDone: true).Failed is null) || TurnsRound(path, press))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Whether the counting thing, tapped once more and again up to <see cref="MaxTurns"/>, lets the solution reach the clear.</summary>
