@@ -699,11 +699,20 @@ public sealed class Explorer
 
     /// <summary>
     /// Whether, for a close-up control the path pressed, pressing one of that close-up's controls once, or the pressed
-    /// one again up to <see cref="MaxTurns"/> times, lets the solution reach the clear.
+    /// one again up to <see cref="MaxTurns"/> times, lets the solution reach the clear; and so for the thing the path's
+    /// last move tapped, with or without an item in hand (a floor button that counts into a lock's sequence, whose
+    /// wrong sequence ends once it is full).
     /// </summary>
     private bool SetsRight(List<ExploreMove> path)
     {
         var pressed = path.Where(m => m.PressesButton).DistinctBy(m => m.Label).ToList();
+        if (path.Count > 0 && path[^1].Lines.LastOrDefault(l => l.StartsWith("tap ", StringComparison.Ordinal)) is { } tap && !path[^1].PressesButton)
+        {
+            pressed.Add(path[^1].InCloseUp
+                ? new ExploreMove($"{path[^1].Lines[0]}; {tap}", [path[^1].Lines[0], "wait 1", tap, "wait 0.5"]) { InCloseUp = true }
+                : new ExploreMove(tap, [tap]));
+        }
+
         if (pressed.Count == 0 || Replay(path) is not { } here)
         {
             return false;
@@ -713,7 +722,7 @@ public sealed class Explorer
         foreach (var press in pressed)
         {
             var opener = press.Lines[0];
-            if (presses.Where(p => p.Lines[0] == opener).Any(p => Finish([.. path, p], _solution.Steps, skipDone: true).Failed is null) || TurnsRound(path, press))
+            if (presses.Where(p => press.InCloseUp && p.Lines[0] == opener).Any(p => Finish([.. path, p], _solution.Steps, skipDone: true).Failed is null) || TurnsRound(path, press))
             {
                 return true;
             }
