@@ -731,14 +731,9 @@ public sealed class Explorer
         return false;
     }
 
-    /// <summary>
-    /// Whether the counting thing, tapped once more and again up to <see cref="MaxTurns"/>, lets the solution reach
-    /// the clear: the rest of it, or, for a thing one of a row whose taps the solution makes in sequence (a lock's floor
-    /// buttons), the solution again from its first tap on the row, since a sequence pressed wrong starts anew.
-    /// </summary>
+    /// <summary>Whether the counting thing, tapped once more and again up to <see cref="MaxTurns"/>, lets the solution reach the clear.</summary>
     private bool TurnsRound(List<ExploreMove> path, ExploreMove counter)
     {
-        var fromRow = FirstStepOnRowOf(path, counter) is { } first ? _solution.Steps.Skip(first).ToList() : null;
         List<ExploreMove> turned = [.. path];
         for (var n = 0; n < MaxTurns; n++)
         {
@@ -748,33 +743,13 @@ public sealed class Explorer
                 return false;
             }
 
-            if (Finish(turned, _solution.Steps, skipDone: true).Failed is null || (fromRow is not null && Finish(turned, fromRow, skipDone: false).Failed is null))
+            if (Finish(turned, _solution.Steps, skipDone: true).Failed is null)
             {
                 return true;
             }
         }
 
         return false;
-    }
-
-    /// <summary>The solution's first step that taps the thing the move taps or one beside it under the same parent; null when none does.</summary>
-    private int? FirstStepOnRowOf(List<ExploreMove> path, ExploreMove move)
-    {
-        var tap = move.Lines.LastOrDefault(l => l.StartsWith("tap ", StringComparison.Ordinal));
-        if (tap is null || Replay(path) is not { } session)
-        {
-            return null;
-        }
-
-        session.Game.MakeCurrent();
-        if (session.Game.Find(tap[4..])?.Parent is not { } row)
-        {
-            return null;
-        }
-
-        var names = row.Children.Select(c => c.Name).ToHashSet(StringComparer.Ordinal);
-        var first = _solution.Steps.ToList().FindIndex(step => step.Lines.Any(l => l.StartsWith("tap ", StringComparison.Ordinal) && names.Contains(l[(l.LastIndexOf('/') + 1)..])));
-        return first < 0 ? null : first;
     }
 
     /// <summary>Whether tapping up to depth things in reach, one after another, lets the solution reach the clear.</summary>
