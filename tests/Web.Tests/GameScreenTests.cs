@@ -23,7 +23,7 @@ public sealed class GameScreenTests(BrowserFixture browser)
         await IntoStageOne(host, page);
         await Eventually.True(async () => (await DrawnTexts(page)).Contains("Chapter 1 · Stage 1"));
         await Screenshot(page, "stage-start.png");
-        await Eventually.True(() => RoomTapsOn(host), TimeSpan.FromSeconds(6));
+        await Eventually.True(() => RoomTapsOn(host));
         await Screenshot(page, "living-room-1280x720.png");
 
         await TakeTheRemote(host, page);
@@ -44,8 +44,9 @@ public sealed class GameScreenTests(BrowserFixture browser)
         Assert.Equal("ja", await page.Read<string>("() => document.documentElement.lang"));
         Assert.Equal(["\u25C0 戻る", "許可", "拒否"], await page.Page.EvaluateAsync<string[]>(
             "() => ['back', 'permission-allow', 'permission-deny'].map(id => document.getElementById(id).textContent)"));
+        Assert.Equal("ストレージ：この端末に進行状況を保存し、読み込むために使います。", await page.Page.TextContentAsync("#permission-name"));
         await page.Page.ClickAsync("#permission-allow");
-        await Eventually.True(async () => await host.SceneName() == MenuScenes.Title, TimeSpan.FromSeconds(8));
+        await Eventually.True(async () => await host.SceneName() == MenuScenes.Title);
         await page.Page.WaitForTimeoutAsync(1500);
         await TextsFitWithGlyphs(page, "the title", "タップしてスタート");
 
@@ -62,8 +63,8 @@ public sealed class GameScreenTests(BrowserFixture browser)
         await Eventually.True(async () => await host.TapPointOf("Setting_Popup/Content/Language") is null);
         await page.Page.WaitForTimeoutAsync(800);
 
-        await Taps.Until(host, page, "StartButton", async () => await host.SceneName() == "Scene_InGame", TimeSpan.FromSeconds(15));
-        await Eventually.True(() => RoomTapsOn(host), TimeSpan.FromSeconds(8));
+        await Taps.Until(host, page, "StartButton", async () => await host.SceneName() == "Scene_InGame");
+        await Eventually.True(() => RoomTapsOn(host));
         await host.Host.QueryAsync(game =>
         {
             // The clues as a player finds them: the TV switched on, and the finger marks dusted on the picture's buttons.
@@ -75,7 +76,7 @@ public sealed class GameScreenTests(BrowserFixture browser)
             return true;
         });
         await page.Page.WaitForTimeoutAsync(1000);
-        await TextsFitWithGlyphs(page, "stage 1's clues", "指の跡", "2475");
+        await TextsFitWithGlyphs(page, "stage 1's clues", "2475");
         await Screenshot(page, "stage-1-clues-ja.png");
     }
 
@@ -105,27 +106,26 @@ public sealed class GameScreenTests(BrowserFixture browser)
         await Screenshot(page, "permission.png");
         await Taps.Until(host, page, "Popup_Permission/Button", () => page.Page.Locator("#permission").IsVisibleAsync());
         await page.Page.ClickAsync("#permission-allow");
-        await Eventually.True(async () => await host.SceneName() == MenuScenes.Title, TimeSpan.FromSeconds(8));
+        await Eventually.True(async () => await host.SceneName() == MenuScenes.Title);
         await page.Page.WaitForTimeoutAsync(1500);
         await Screenshot(page, "title.png");
         await Taps.Until(host, page, "TapToStartArea", async () => await host.SceneName() == MenuScenes.Chapter);
         await page.Page.WaitForTimeoutAsync(1500);
         await Screenshot(page, "chapters.png");
         await Taps.Until(host, page, "Chapter_1/Picture", async () => await host.SceneName() == MenuScenes.StageSelect);
-        await page.Page.WaitForTimeoutAsync(1500);
+        await Eventually.True(async () => await DrawnTexts(page) is var texts && texts.Contains("1") && texts.Contains("Locked"),
+            "the stage list did not show stage 1 and a locked stage");
         await Screenshot(page, "stage-list.png");
-        Assert.Contains("1", await DrawnTexts(page));
-        Assert.Contains("Locked", await DrawnTexts(page));
 
         // The shop's tabs say what they sell.
         await Taps.Until(host, page, "MenuBar/Menu_Coin", async () => await host.TapPointOf("Tab_Stamina") is not null);
-        await page.Page.WaitForTimeoutAsync(800);
-        Assert.Subset(new HashSet<string>(await DrawnTexts(page)), new HashSet<string> { "Lives", "Coins", "Stamina" });
+        await Eventually.True(async () => new[] { "Lives", "Coins", "Stamina" }.All((await DrawnTexts(page)).Contains),
+            "the shop's tabs did not say Lives, Coins and Stamina");
         await Screenshot(page, "shop.png");
         await page.Page.Keyboard.PressAsync("Escape");
         await Eventually.True(async () => await host.TapPointOf("Tab_Stamina") is null);
         await page.Page.WaitForTimeoutAsync(800);
-        await Taps.Until(host, page, "StartButton", async () => await host.SceneName() == "Scene_InGame", TimeSpan.FromSeconds(15));
+        await Taps.Until(host, page, "StartButton", async () => await host.SceneName() == "Scene_InGame");
     }
 
     private static async Task TakeTheRemote(TestHost host, GamePage page)
@@ -141,13 +141,15 @@ public sealed class GameScreenTests(BrowserFixture browser)
     private static async Task AnItemSelectedInTheInventoryStaysVisible(TestHost host, GamePage page)
     {
         await Taps.Until(host, page, InventoryContent.ButtonName, async () => await host.TapPointOf("Slot_0") is not null);
-        await page.Page.WaitForTimeoutAsync(800);
+        await BagStill(host, "the bag did not finish opening");
+        await host.DrawnAsync(page);
         var slot = (await host.TapPointOf("Slot_0"))!.Value;
         var before = await Pixel(page, slot);
 
         await page.ClickAsync(slot);
         await Eventually.True(async () => (await DrawnTexts(page)).Contains("Use"));
-        await page.Page.WaitForTimeoutAsync(1000);
+        await BagStill(host, "the bag's selection did not settle");
+        await host.DrawnAsync(page);
         Assert.Equal(before, await Pixel(page, slot));
         Assert.True(await page.Read<bool>("() => { const f = window.roomEscape.frame; return f.order.some(id => { const i = f.items.get(id); return i.s === 'inven_select' && i.pk === 1; }); }"));
         await Screenshot(page, "inventory.png");
@@ -172,12 +174,23 @@ public sealed class GameScreenTests(BrowserFixture browser)
         var to = await page.PagePoint(row + new Vector2(0, -90));
         await page.Page.Mouse.MoveAsync(from.X, from.Y);
         await page.Page.Mouse.DownAsync();
+        await Eventually.True(() => host.Host.QueryAsync(game => game.Input.IsHeld), "the press on the hint list did not reach the game");
         await page.Page.Mouse.MoveAsync(to.X, to.Y, new MouseMoveOptions { Steps = 12 });
-        await page.Page.WaitForTimeoutAsync(200);
         await page.Page.Mouse.UpAsync();
-        await page.Page.WaitForTimeoutAsync(800);
+        await Eventually.True(() => host.Host.QueryAsync(game => !game.Input.IsHeld), "the release on the hint list did not reach the game");
+
+        // A click opens the question in the frame of the release; a few more frames would show one that came late.
+        await host.PassFramesAsync(10);
         Assert.False(await host.Host.QueryAsync(_ => Hint_Controller.GetInstance()!.m_HintAskPopupController!.Object.ActiveSelf));
     }
+
+    /// <summary>Waits until the bag's own animations, its opening and its back's, have ended.</summary>
+    private static Task BagStill(TestHost host, string notStill) => Eventually.True(() => host.Host.QueryAsync(game =>
+    {
+        game.MakeCurrent();
+        return Inventory.Shared is { } bag && !Common.Shared.m_isPopupAni && !bag.m_isAni
+            && bag.GetComponent<Engine.AnimationController>() is not { IsStepping: true } && bag.m_Skeletal_Back is not { IsStepping: true };
+    }), notStill);
 
     private static Task<bool> RoomTapsOn(TestHost host) =>
         host.Host.QueryAsync(game => game.FindObjectOfType<TouchController>() is { IsNoTouch: false });

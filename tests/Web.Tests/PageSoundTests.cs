@@ -35,8 +35,8 @@ public sealed class PageSoundTests(BrowserFixture browser)
             game.Scenes.Load(InGameScene.Name);
             return 0;
         });
-        await Eventually.True(async () => await MusicOf(page) is { Clip: "BGM_InGame", Sounding: true }, TimeSpan.FromSeconds(8));
-        await Eventually.True(() => host.Host.QueryAsync(game => game.FindObjectOfType<TouchController>() is { IsNoTouch: false }), TimeSpan.FromSeconds(8));
+        await Eventually.True(async () => await MusicOf(page) is { Clip: "BGM_InGame", Sounding: true });
+        await Eventually.True(() => host.Host.QueryAsync(game => game.FindObjectOfType<TouchController>() is { IsNoTouch: false }));
 
         await Taps.Until(host, page, "tvdrawer_1", async () => (await page.Read<string[]>("() => window.roomEscape.sound.heard()")).Contains("SE_S1_Drawer"));
         var drawer = await Render(page, "SE_S1_Drawer");
@@ -91,7 +91,7 @@ public sealed class PageSoundTests(BrowserFixture browser)
     {
         await Taps.Until(host, page, "Popup_Permission/Button", () => page.Page.Locator("#permission").IsVisibleAsync());
         await page.Page.ClickAsync("#permission-allow");
-        await Eventually.True(async () => await host.SceneName() == MenuScenes.Title, TimeSpan.FromSeconds(8));
+        await Eventually.True(async () => await host.SceneName() == MenuScenes.Title);
     }
 
     private static async Task<Music?> MusicOf(GamePage page)

@@ -183,15 +183,9 @@ public sealed class PageTests(BrowserFixture browser)
         Assert.NotSame(ended, await host.Host.QueryAsync(g => g));
         Assert.Equal("Lamp: off", await host.LabelText("btn_lamp"));
         Assert.True(await page.Page.Locator("#note").IsHiddenAsync());
-        // The new run takes a player's taps. On a loaded machine the first click after the reload is now and then not
-        // seen (it has not been caught in the act); a second one tells a run that takes no taps from a click that went astray.
-        var lamp = await host.ScreenCentreOf("btn_lamp");
-        await page.ClickAsync(lamp);
-        if (!await Eventually.Within(async () => (await page.LabelTexts()).Contains("Lamp: on"), TimeSpan.FromSeconds(4)))
-        {
-            await page.ClickAsync(lamp);
-            await Eventually.True(async () => (await page.LabelTexts()).Contains("Lamp: on"));
-        }
+        // The new run takes a player's first tap.
+        await page.ClickAsync(await host.ScreenCentreOf("btn_lamp"));
+        await Eventually.True(async () => (await page.LabelTexts()).Contains("Lamp: on"), "the new run did not take the first tap after the reload");
     }
 
     [Fact]
@@ -211,7 +205,7 @@ public sealed class PageTests(BrowserFixture browser)
         }
 
         await Eventually.Equal(1, () => Task.FromResult(host.Log.Count("could not be built")));
-        await Task.Delay(300);
+        await host.PassFramesAsync(30);
         Assert.Equal(1, host.Log.Count("could not be built"));
         Assert.Same(ended, await host.Host.QueryAsync(g => g));
     }
@@ -242,6 +236,51 @@ public sealed class PageTests(BrowserFixture browser)
         await Eventually.Equal("Lamp: on", () => host.LabelText("btn_lamp"));
         Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, "screenshots"));
         await page.Page.ScreenshotAsync(new() { Path = Path.Combine(AppContext.BaseDirectory, "screenshots", $"window-{width}x{height}.png") });
+    }
+
+    /// <summary>
+    /// The page's bar keeps each of its words whole on one line inside its button, in every language the page speaks and
+    /// with either word of the Sound button, in a small phone's window, a larger phone's, a tablet's and a computer's; and
+    /// the Sound button's change of word moves the game's view by not a pixel.
+    /// </summary>
+    [Theory]
+    [InlineData(568, 320)]
+    [InlineData(844, 390)]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    public async Task The_bars_words_stay_whole_on_one_line_in_every_language(int width, int height)
+    {
+        await using var host = await TestHost.StartAsync();
+        await using var page = await GamePage.OpenAsync(browser.Browser, host.Address, touch: true, width, height);
+        const string Faults = """
+            () => ['back', 'mute'].flatMap(id => {
+              const button = document.getElementById(id);
+              const words = document.createRange();
+              words.selectNodeContents(button);
+              const lines = new Set([...words.getClientRects()].map(line => Math.round(line.top))).size;
+              const bar = document.getElementById('bar').getBoundingClientRect();
+              const box = button.getBoundingClientRect();
+              return [
+                lines > 1 ? `'${button.textContent}' is on ${lines} lines` : null,
+                button.scrollWidth > button.clientWidth + 1 ? `'${button.textContent}' is wider than its button` : null,
+                box.left < bar.left - 0.5 || box.right > bar.right + 0.5 ? `'${button.textContent}' reaches out of the bar` : null,
+              ].filter(Boolean);
+            })
+            """;
+        foreach (var language in await page.Read<string[]>("() => window.roomEscapeWords.languages"))
+        {
+            await host.Host.QueryAsync(game => game.Display.Language = language);
+            await Eventually.Equal(language, () => page.Read<string>("() => document.documentElement.lang"));
+            var moves = await page.Read<int>("() => window.roomEscape.layout.changes");
+            foreach (var word in new[] { "first", "second" })
+            {
+                var faults = await page.Read<string[]>(Faults);
+                Assert.True(faults.Length == 0, $"{language}, the Sound button's {word} word, in a {width} x {height} window: {string.Join("; ", faults)}");
+                await page.Page.ClickAsync("#mute");
+            }
+
+            Assert.Equal(moves, await page.Read<int>("() => window.roomEscape.layout.changes"));
+        }
     }
 
     /// <summary>The page speaks the language the host sends with the frames, and follows a change at once; English before it hears one.</summary>

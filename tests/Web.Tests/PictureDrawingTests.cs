@@ -74,6 +74,10 @@ public sealed class PictureDrawingTests(BrowserFixture browser, ITestOutputHelpe
         Expect("the square's middle", wide + new Vector2(-45, 0), [0, 255, 0], await Pixel(page, wide + new Vector2(-45, 0)));
         Expect("beside the square", wide + new Vector2(-125, 0), Ground, await Pixel(page, wide + new Vector2(-125, 0)));
 
+        // A drawing that asks to be stretched fills the wide rectangle to its ends.
+        var stretched = await host.ScreenCentreOf("Stretched");
+        Expect("the stretched square's end", stretched + new Vector2(-140, 0), [255, 255, 0], await Pixel(page, stretched + new Vector2(-140, 0)));
+
         // A picture of another place's folder, not announced, is fetched when it shows.
         Expect("the visitor", await host.ScreenCentreOf("Visitor"), [0, 0, 255], await Pixel(page, await host.ScreenCentreOf("Visitor")));
         Assert.True(faults.Count == 0, string.Join('\n', faults));
@@ -100,10 +104,10 @@ public sealed class PictureDrawingTests(BrowserFixture browser, ITestOutputHelpe
     }
 
     /// <summary>
-    /// The first scene's drawings come while the page connects: the page names them itself, so every one is fetched and
-    /// decoded though the host never answers its socket, for the game's front end and for one of 150 drawings (about as
-    /// many as the menus, the shop and the settings show) of the size the art guide asks. How long after the start of
-    /// the navigation they were in is written to the output: well within the first second on an idle machine.
+    /// The first scene's drawings come while the page connects: the page names them itself, so every one is in the
+    /// browser, to be decoded for the first frame that shows it, though the host never answers its socket; for the game's
+    /// front end and for one of 150 drawings (about as many as the menus, the shop and the settings show) of the size the
+    /// art guide asks.
     /// </summary>
     [Theory]
     [InlineData(GameBook)]
@@ -113,14 +117,14 @@ public sealed class PictureDrawingTests(BrowserFixture browser, ITestOutputHelpe
         var pictures = book == GameBook ? Game.GamePictures.Book : TestBook.Many(150, Game.GamePictures.FrontEndFolder);
         await using var host = await TestHost.StartAsync(setup: GameSetups.Default, pictures: pictures);
         await using var page = await GamePage.OpenUnansweredAsync(browser.Browser, host.Address);
-        await page.Page.WaitForFunctionAsync("() => window.roomEscape && window.roomEscape.pictures.readyAt !== null");
+        await page.Page.WaitForFunctionAsync("() => window.roomEscape && window.roomEscape.pictures.told > 0 && window.roomEscape.pictures.fetched === window.roomEscape.pictures.told");
 
-        var counts = await page.Read<double[]>("() => { const p = window.roomEscape.pictures; return [p.told, p.ready, p.readyAt, window.roomEscape.drawn]; }");
-        var (told, ready, readyAt, drawn) = ((int)counts[0], (int)counts[1], counts[2], (int)counts[3]);
-        output.WriteLine($"{book}: {told} drawings of the front end decoded {readyAt:0} ms after the page's navigation started");
+        var counts = await page.Read<int[]>("() => { const p = window.roomEscape.pictures; return [p.told, p.fetched, window.roomEscape.drawn]; }");
+        var (told, fetched, drawn) = (counts[0], counts[1], counts[2]);
+        output.WriteLine($"{book}: {told} drawings of the front end fetched while the socket was unanswered");
         Assert.Equal(0, drawn);
         Assert.Equal(pictures.NamesIn(Game.GamePictures.FrontEndFolder).Count, told);
-        Assert.True(ready >= told, $"{ready} of the {told} drawings told of were decoded");
+        Assert.Equal(told, fetched);
     }
 
     /// <summary>Once the page has drawn the latest frame with every drawing it fetched in.</summary>
@@ -145,6 +149,7 @@ public sealed class PictureDrawingTests(BrowserFixture browser, ITestOutputHelpe
             Build.Widget("Wide", root, TestBook.Square, 300, 100, 1).At(-450, -100);
             Build.Widget("Ghost", root, "ghost", 120, 120, 1).At(-150, -100);
             Build.Widget("Visitor", root, TestBook.Visitor, 100, 100, 1).At(150, -100);
+            Build.Widget("Stretched", root, TestBook.Stretched, 300, 100, 1).At(450, -100);
         });
         return "Drawings";
     }

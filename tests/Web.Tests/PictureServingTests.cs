@@ -1,5 +1,7 @@
 using System.Net;
 using System.Text;
+using System.Text.RegularExpressions;
+using System.Xml.Linq;
 using RoomEscape.Engine;
 using RoomEscape.Web.Tests.Support;
 
@@ -35,6 +37,7 @@ public sealed class PictureServingTests(PictureServingTests.TestBookHost served)
         { "/platform-settings.json", HttpStatusCode.NotFound },
         { "/RoomEscape.Web.dll", HttpStatusCode.NotFound },
         { "/pictures.js", HttpStatusCode.NotFound },
+        { "/favicon.svg", HttpStatusCode.NotFound },
     };
 
     [Theory]
@@ -84,6 +87,39 @@ public sealed class PictureServingTests(PictureServingTests.TestBookHost served)
         Assert.Equal(sized, await http.GetStringAsync(new Uri(host.Address, $"/pictures/{book.Version}/sized.svg")));
         using var posted = await http.PostAsync(new Uri(host.Address, $"/pictures/{book.Version}/sized.svg"), null);
         Assert.Equal(HttpStatusCode.MethodNotAllowed, posted.StatusCode);
+    }
+
+    /// <summary>
+    /// The page links the game's icon, which the host serves from the book's logo framed square on the logo's rounded
+    /// square, so that a browser asks for no icon the host does not have and shows the door in its tab.
+    /// </summary>
+    [Fact]
+    public async Task The_page_links_the_games_icon_the_logo_framed_square_on_its_rounded_square()
+    {
+        await using var host = await TestHost.StartAsync();
+        using var http = new HttpClient();
+        var page = await http.GetStringAsync(host.Address);
+        var link = Regex.Match(page, "<link rel=\"icon\" href=\"([^\"]+)\" type=\"image/svg\\+xml\">");
+        Assert.True(link.Success, "the page links no icon");
+
+        using var response = await http.GetAsync(new Uri(host.Address, link.Groups[1].Value));
+        Assert.Equal(HttpStatusCode.OK, response.StatusCode);
+        Assert.Equal("image/svg+xml", response.Content.Headers.ContentType?.ToString());
+        var svg = await response.Content.ReadAsByteArrayAsync();
+        Assert.Empty(DrawingRules.Faults(svg));
+
+        var icon = XElement.Parse(Encoding.UTF8.GetString(svg));
+        var logo = XElement.Parse(Encoding.UTF8.GetString(Game.GamePictures.Book.Find("logo")!.Svg.Span));
+        Assert.Equal(logo.Elements().Select(e => e.ToString()), icon.Elements().Select(e => e.ToString()));
+        var frame = Numbers(icon.Attribute("viewBox")!.Value);
+        Assert.Equal(frame[2], frame[3]);
+        var square = logo.Elements().First();
+        Assert.Equal("rect", square.Name.LocalName);
+        var (x, y, width, height) = ((float)square.Attribute("x")!, (float)square.Attribute("y")!, (float)square.Attribute("width")!, (float)square.Attribute("height")!);
+        Assert.True(x >= frame[0] && y >= frame[1] && x + width <= frame[0] + frame[2] && y + height <= frame[1] + frame[3],
+            $"the icon's frame {icon.Attribute("viewBox")!.Value} cuts the logo's rounded square at {x} {y} {width} {height}");
+
+        static float[] Numbers(string box) => [.. box.Split(' ').Select(n => float.Parse(n, System.Globalization.CultureInfo.InvariantCulture))];
     }
 
     /// <summary>A drawing changed, renamed or added makes a new version, so that browsers holding the old one fetch it anew.</summary>

@@ -24,8 +24,8 @@ static class Digits
 sealed record WheelLook(string Housing, string HousingEdge, string HousingLight, string DrumEdge, string DrumMiddle, string Ink, string Pointer, string Rule);
 
 /// <summary>
-/// One wheel of a number lock, 80 by 120: a housing round a drum. The drum's middle stays plain for the caption that
-/// names the digit; the neighbouring digits show, squeezed by the drum's curve, above and below it.
+/// One wheel of a number lock, 80 by 120: a housing round a drum. The drum's middle, between its rules, is the place of
+/// the caption that names the digit; the neighbouring digits show, squeezed by the drum's curve, above and below it.
 /// </summary>
 static class Wheel
 {
@@ -42,6 +42,7 @@ static class Wheel
             <g fill="none" stroke="{look.Ink}" stroke-width="1.6" stroke-linecap="round" stroke-linejoin="round">
             <path d="{above}" transform="translate(34 13) scale(1.2 0.55)"/><path d="{below}" transform="translate(34 98) scale(1.2 0.55)"/>
             </g>
+            <rect id="caption" x="13" y="33" width="54" height="54" fill="{look.DrumMiddle}"/>
             <path d="M12 32h56M12 88h56" stroke="{look.Rule}" stroke-width="1.5"/>
             <path d="M4 54l7 6-7 6zM76 54l-7 6 7 6z" fill="{look.Pointer}" stroke="{look.HousingEdge}" stroke-width="1.5" stroke-linejoin="round"/>
             </svg>

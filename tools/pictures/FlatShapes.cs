@@ -21,16 +21,39 @@ static class Svg
     public static string Rect(double x, double y, double w, double h, string c, double rx = 0, bool line = true) =>
         $"<rect x=\"{N(x)}\" y=\"{N(y)}\" width=\"{N(w)}\" height=\"{N(h)}\"{(rx > 0 ? $" rx=\"{N(rx)}\"" : "")} fill=\"{c}\"{(line ? $" stroke=\"{Line(c)}\" stroke-width=\"2\"" : "")}/>";
 
+    /// <summary>
+    /// The plate, paper, screen or label a caption is printed on: the page writes the caption's words inside this rect
+    /// (found by its id), so it is drawn in the picture's own coordinates, never inside a transformed group.
+    /// </summary>
+    public static string CaptionPlate(double x, double y, double w, double h, string c, double rx = 0) =>
+        $"<rect id=\"caption\" x=\"{N(x)}\" y=\"{N(y)}\" width=\"{N(w)}\" height=\"{N(h)}\"{(rx > 0 ? $" rx=\"{N(rx)}\"" : "")} fill=\"{c}\" stroke=\"{Line(c)}\" stroke-width=\"2\"/>";
+
     /// <summary>A box lit from the top left: its base, a shade along the bottom and right, a highlight along the top and left.</summary>
-    public static string Block(double x, double y, double w, double h, string c, double rx = 0)
+    public static string Block(double x, double y, double w, double h, string c, double rx = 0) => Lit(x, y, w, h, c, rx, inset: false);
+
+    /// <summary>A <see cref="Block"/> whose highlight lies wholly inside its edges, as a big plate needs: a wide
+    /// highlight drawn on the edge itself would stand out past the plate's top and left.</summary>
+    public static string Plate(double x, double y, double w, double h, string c, double rx = 0) => Lit(x, y, w, h, c, rx, inset: true);
+
+    static string Lit(double x, double y, double w, double h, string c, double rx, bool inset)
     {
         var s = Math.Max(3, Math.Min(w, h) * 0.14);
         var i = rx * 0.6 + 2;
+        var width = Math.Max(2, s * 0.5);
+        var (left, top) = inset ? (x + Math.Max(i, width / 2 + 2), y + Math.Max(3, width / 2 + 2)) : (x + i, y + 3);
         return Rect(x, y, w, h, c, rx, line: false)
             + $"<path d=\"M{N(x + w - s)} {N(y + i)}V{N(y + h - s)}H{N(x + i)}V{N(y + h - 1)}H{N(x + w - 1)}V{N(y + i)}Z\" fill=\"{Dark(c, 0.2)}\"/>"
-            + $"<path d=\"M{N(x + i)} {N(y + h - s - 1)}V{N(y + 3)}H{N(x + w - s - 1)}\" fill=\"none\" stroke=\"{Lite(c, 0.4)}\" stroke-width=\"{N(Math.Max(2, s * 0.5))}\" stroke-linecap=\"round\"/>"
+            + $"<path d=\"M{N(left)} {N(y + h - s - 1)}V{N(top)}H{N(x + w - s - 1)}\" fill=\"none\" stroke=\"{Lite(c, 0.4)}\" stroke-width=\"{N(width)}\" stroke-linecap=\"round\"/>"
             + $"<rect x=\"{N(x)}\" y=\"{N(y)}\" width=\"{N(w)}\" height=\"{N(h)}\"{(rx > 0 ? $" rx=\"{N(rx)}\"" : "")} fill=\"none\" stroke=\"{Line(c)}\" stroke-width=\"2\"/>";
     }
+
+    /// <summary>
+    /// The place a picture's caption is printed: a plate with its outline, and inside the outline the plain face the
+    /// page writes on, marked as the caption's place (so that the outline's dark tone is not taken for the plate's).
+    /// </summary>
+    public static string CaptionPlate(double x, double y, double w, double h, string c, double rx = 0) =>
+        Rect(x, y, w, h, c, rx)
+        + $"<rect id=\"caption\" x=\"{N(x + 2)}\" y=\"{N(y + 2)}\" width=\"{N(w - 4)}\" height=\"{N(h - 4)}\"{(rx > 2 ? $" rx=\"{N(rx - 2)}\"" : "")} fill=\"{c}\"/>";
 
     public static string Circle(double cx, double cy, double r, string c, double opacity = 1) =>
         $"<circle cx=\"{N(cx)}\" cy=\"{N(cy)}\" r=\"{N(r)}\" fill=\"{c}\"{(opacity < 1 ? $" opacity=\"{N(opacity)}\"" : $" stroke=\"{Line(c)}\" stroke-width=\"2\"")}/>";

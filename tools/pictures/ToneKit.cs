@@ -45,6 +45,13 @@ public static class ToneKit
     public static string Block(double x, double y, double w, double h, string colour, double rx = 0, double opacity = 1) =>
         $"<rect x=\"{N(x)}\" y=\"{N(y)}\" width=\"{N(w)}\" height=\"{N(h)}\" rx=\"{N(rx)}\" fill=\"{colour}\"{Opacity(opacity)}/>";
 
+    /// <summary>
+    /// The plate, paper, screen or label a caption is printed on: the page writes the caption's words inside this rect
+    /// (found by its id), so the rect is drawn in the picture's own coordinates, never inside a transformed group.
+    /// </summary>
+    public static string CaptionPlate(double x, double y, double w, double h, string fill, string line, double rx = 0) =>
+        $"<rect id=\"caption\" x=\"{N(x)}\" y=\"{N(y)}\" width=\"{N(w)}\" height=\"{N(h)}\" rx=\"{N(rx)}\" fill=\"{fill}\" stroke=\"{line}\" stroke-width=\"{N(Width)}\"/>";
+
     public static string Shape(string d, string colour, double opacity = 1) => $"<path d=\"{d}\" fill=\"{colour}\"{Opacity(opacity)}/>";
 
     /// <summary>A stroke with no fill: a string, a crack, a seam, a mouth.</summary>

@@ -11,7 +11,7 @@ if (!Directory.Exists(folder))
     return 1;
 }
 
-// Each cell of the keypad's screen is a plain lit cell: the digit it shows is its caption, drawn over its middle.
+// Each cell of the keypad's screen is a plain lit cell: the digit it shows is its caption, printed in its middle.
 for (var digit = 0; digit < 10; digit++)
 {
     Write($"s3_keypad_digit_{digit}", DigitCell);
@@ -38,6 +38,7 @@ partial class Program
         <defs><linearGradient id="cell" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#E9F7DF"/><stop offset="1" stop-color="#C4DDB6"/></linearGradient></defs>
         <rect x="3" y="3" width="54" height="74" rx="6" fill="url(#cell)" stroke="#2F4426" stroke-width="2"/>
         <path d="M8 10c1-3 3-4 6-4h30" stroke="#FFFFFF" stroke-width="3" fill="none" stroke-linecap="round"/>
+        <rect id="caption" x="9" y="16" width="42" height="52" rx="4" fill="#D6EAC9"/>
         </svg>
 
         """;

@@ -36,7 +36,7 @@ Save("s5_room3_back", 3200, 1478, Svg.Rect(0, 0, 3200, 1094, Svg.Dark(Jade, 0.45
 
 // ---- doors ----
 string Leaf(int x, int y, int w, int h, string c, string knob) =>
-    Svg.Block(x, y, w, h, c, 4) + Svg.Rect(x + 22, y + 26, w - 44, h / 2 - 52, Svg.Dark(c, 0.15)) + Svg.Rect(x + 22, y + h / 2 + 6, w - 44, h / 2 - 44, Svg.Dark(c, 0.15))
+    Svg.Plate(x, y, w, h, c, 4) + Svg.Rect(x + 22, y + 26, w - 44, h / 2 - 52, Svg.Dark(c, 0.15)) + Svg.Rect(x + 22, y + h / 2 + 6, w - 44, h / 2 - 44, Svg.Dark(c, 0.15))
     + Svg.Ball(x + w - 26, y + h / 2, 10, knob);
 string Doorway(int w, int h, string frame, string inside) => Svg.Rect(0, 0, w, h, frame) + Svg.Rect(14, 14, w - 28, h - 14, inside);
 string Swung(int w, int h, string c, bool hingeLeft)
@@ -55,10 +55,10 @@ Door("s5_store_door", 260, 600, Teak, Svg.Dark(Teak, 0.3), Svg.Dark(Jade, 0.45),
 Door("s5_store_door_inside", 260, 600, Teak, Svg.Dark(Teak, 0.3), Stone, hingeLeft: true);
 {
     // The exit: an iron door with bands and rivets and a big keyhole; open, daylight.
-    var s = new StringBuilder(Svg.Rect(0, 0, 300, 600, Svg.Dark(Stone, 0.35)) + Svg.Block(16, 16, 268, 584, Iron, 6));
+    var s = new StringBuilder(Svg.Rect(0, 0, 300, 600, Svg.Dark(Stone, 0.35)) + Svg.Plate(16, 16, 268, 584, Iron, 6));
     foreach (var y in new[] { 90, 300, 510 })
     {
-        s.Append(Svg.Block(16, y - 16, 268, 32, Svg.Dark(Iron, 0.2), 2));
+        s.Append(Svg.Plate(16, y - 16, 268, 32, Svg.Dark(Iron, 0.2), 2));
         for (var x = 40; x < 280; x += 55) s.Append(Svg.Ball(x, y, 5, Iron));
     }
 
@@ -70,17 +70,17 @@ Door("s5_store_door_inside", 260, 600, Teak, Svg.Dark(Teak, 0.3), Stone, hingeLe
 // ---- the hall ----
 {
     // The arrow board: a lacquered board of sixteen tiles; solved, its compartment gapes (the gem draws over it).
-    var tiles = new StringBuilder(Svg.Block(6, 6, 228, 228, Lacquer, 12));
+    var tiles = new StringBuilder(Svg.Plate(6, 6, 228, 228, Lacquer, 12));
     // The room shows the tiles blank: their arrows are the close-up's captions, and a drawn arrow here would mislead.
     for (var i = 0; i < 16; i++) tiles.Append(Svg.Rect(24 + i % 4 * 50, 24 + i / 4 * 50, 42, 42, Parchment, 5)).Append(Svg.Circle(45 + i % 4 * 50, 45 + i / 4 * 50, 4, Svg.Dark(Parchment, 0.35)));
     Save("s5_tiles", 240, 240, tiles.ToString());
-    Save("s5_tiles_open", 240, 240, Svg.Block(6, 6, 228, 228, Lacquer, 12), Svg.Rect(40, 40, 160, 160, Ink, 10), Svg.Path("M40 40L70 24V176L40 200Z", Svg.Lite(Lacquer, 0.2)));
-    Save("s5_tiles_compartment", 300, 300, Svg.Block(6, 6, 288, 288, Lacquer, 16), Svg.Rect(40, 40, 220, 220, Ink, 12), Svg.Rect(54, 54, 192, 192, Svg.Lite(Ink, 0.1), 8));
+    Save("s5_tiles_open", 240, 240, Svg.Plate(6, 6, 228, 228, Lacquer, 12), Svg.Rect(40, 40, 160, 160, Ink, 10), Svg.Path("M40 40L70 24V176L40 200Z", Svg.Lite(Lacquer, 0.2)));
+    Save("s5_tiles_compartment", 300, 300, Svg.Plate(6, 6, 288, 288, Lacquer, 16), Svg.Rect(40, 40, 220, 220, Ink, 12), Svg.Rect(54, 54, 192, 192, Svg.Lite(Ink, 0.1), 8));
     // The close-up's board: sixteen dark wells in a gold-rimmed lacquer board, one under each arrow tile.
-    var board = new StringBuilder(Svg.Block(4, 4, 452, 452, Lacquer, 14)).Append(Svg.Frame(10, 10, 440, 440, Gold, 4, 10));
+    var board = new StringBuilder(Svg.Plate(4, 4, 452, 452, Lacquer, 14)).Append(Svg.Frame(10, 10, 440, 440, Gold, 4, 10));
     for (var i = 0; i < 16; i++) board.Append(Svg.Rect(13 + i % 4 * 110, 13 + i / 4 * 110, 104, 104, Svg.Dark(Lacquer, 0.45), 12));
     Save("s5_tiles_board", 460, 460, board.ToString());
-    Save("s5_tile", 100, 100, Svg.Block(4, 4, 92, 92, Parchment, 12), Svg.Rect(16, 16, 68, 68, Svg.Lite(Parchment, 0.5), 8, line: false));
+    Save("s5_tile", 100, 100, Svg.Plate(4, 4, 92, 92, Parchment, 12), $"<rect id=\"caption\" x=\"16\" y=\"16\" width=\"68\" height=\"68\" rx=\"8\" fill=\"{Svg.Lite(Parchment, 0.5)}\"/>");
     var bolts = new StringBuilder();
     foreach (var x in new[] { 60, 180, 300 })
         bolts.Append(Svg.Path($"M{x - 10} 2L{x + 14} 2L{x + 2} 34L{x + 20} 34L{x - 14} 88L{x - 4} 46L{x - 22} 46Z", Svg.Lite(Gold, 0.45)));
@@ -124,7 +124,7 @@ Door("s5_store_door_inside", 260, 600, Teak, Svg.Dark(Teak, 0.3), Stone, hingeLe
     Save("s5_dragon_head", 280, 280, Head(140, 22, 80, 30, 232, 16, true));
     Save("s5_dragon", 520, 420, Svg.Rect(10, 10, 500, 400, Svg.Dark(Jade, 0.45), 20), Head(260, 30, 100, 70, 300, 30, false));
     Save("s5_eye_socket", 90, 90, Svg.Ring(45, 45, 34, Gold, 8), Svg.Circle(45, 45, 28, Svg.Dark(Jade, 0.6)));
-    Save("s5_dragon_handle", 140, 90, Svg.Ring(70, 48, 32, Gold, 12), Svg.Block(56, 4, 28, 20, Svg.Dark(Gold, 0.2), 4));
+    Save("s5_dragon_handle", 140, 90, Svg.Ring(70, 48, 32, Gold, 12), Svg.Plate(56, 4, 28, 20, Svg.Dark(Gold, 0.2), 4));
 }
 {
     // The desk: a teak desk whose top is inlaid with a busy pattern; the knife lies in it, a faint shape.
@@ -134,8 +134,8 @@ Door("s5_store_door_inside", 260, 600, Teak, Svg.Dark(Teak, 0.3), Stone, hingeLe
             + Svg.Stroke("M0 20L20 0L40 20L20 40Z", Svg.Dark(Teak, 0.05), 4) + Svg.Circle(20, 20, 5, Lacquer, 0.8) + $"</pattern></defs><rect x=\"{x}\" y=\"{y}\" width=\"{w}\" height=\"{h}\" fill=\"url(#{id})\" stroke=\"{Svg.Line(Teak)}\" stroke-width=\"2\"/>";
     }
 
-    Save("s5_desk", 420, 200, Pattern(4, 4, 412, 80, "inlay"), Svg.Block(0, 84, 420, 30, Teak, 4), Svg.Block(20, 114, 380, 40, Svg.Dark(Teak, 0.1), 3),
-        Svg.Block(30, 154, 28, 46, Teak, 2), Svg.Block(362, 154, 28, 46, Teak, 2));
+    Save("s5_desk", 420, 200, Pattern(4, 4, 412, 80, "inlay"), Svg.Plate(0, 84, 420, 30, Teak, 4), Svg.Plate(20, 114, 380, 40, Svg.Dark(Teak, 0.1), 3),
+        Svg.Plate(30, 154, 28, 46, Teak, 2), Svg.Plate(362, 154, 28, 46, Teak, 2));
     Save("s5_desk_knife_outline", 90, 20, Svg.Path("M4 10Q40 2 60 6V14Q40 18 4 10Z", Svg.Lite(Teak, 0.15), Svg.Dark(Teak, 0.15)), Svg.Rect(60, 5, 26, 10, Svg.Lite(Teak, 0.1), 3, line: false));
     Save("s5_desk_top", 820, 380, Pattern(10, 10, 800, 360, "inlay"));
     // Through the glasses the pattern fades and the knife's outline glows; the knife itself draws over it.
@@ -143,18 +143,18 @@ Door("s5_store_door_inside", 260, 600, Teak, Svg.Dark(Teak, 0.3), Stone, hingeLe
         Svg.Ring(160, 150, 130, Ink, 14), Svg.Ring(540, 150, 130, Ink, 14), Svg.Stroke("M290 130Q350 100 410 130", Ink, 14));
 }
 {
-    Save("s5_box_closed", 120, 90, Svg.Block(6, 40, 108, 48, Lacquer, 6), Svg.Block(2, 24, 116, 22, Svg.Dark(Lacquer, 0.1), 6), Svg.Block(52, 38, 16, 16, Gold, 3));
-    Save("s5_box_open", 120, 110, Svg.Path("M10 46L20 2H100L110 46Z", Svg.Dark(Lacquer, 0.1)), Svg.Path("M6 52H114L104 42H16Z", Ink), Svg.Block(6, 50, 108, 48, Lacquer, 6), Svg.Block(52, 48, 16, 12, Gold, 3));
+    Save("s5_box_closed", 120, 90, Svg.Plate(6, 40, 108, 48, Lacquer, 6), Svg.Plate(2, 24, 116, 22, Svg.Dark(Lacquer, 0.1), 6), Svg.Plate(52, 38, 16, 16, Gold, 3));
+    Save("s5_box_open", 120, 110, Svg.Path("M10 46L20 2H100L110 46Z", Svg.Dark(Lacquer, 0.1)), Svg.Path("M6 52H114L104 42H16Z", Ink), Svg.Plate(6, 50, 108, 48, Lacquer, 6), Svg.Plate(52, 48, 16, 12, Gold, 3));
 }
 {
     // The curtain: heavy red folds on a gold rail; cut, it hangs in two rags at the sides.
-    string Rail() => Svg.Block(0, 4, 300, 18, Gold, 8);
+    string Rail() => Svg.Plate(0, 4, 300, 18, Gold, 8);
     var folds = new StringBuilder(Svg.Path("M12 20H288V396Q150 370 12 396Z", Lacquer));
     for (var x = 50; x < 290; x += 48) folds.Append(Svg.Stroke($"M{x} 24Q{x - 8} 200 {x} 380", Svg.Dark(Lacquer, 0.25), 8)).Append(Svg.Stroke($"M{x + 16} 24Q{x + 10} 200 {x + 16} 380", Svg.Lite(Lacquer, 0.2), 5));
     Save("s5_curtain", 300, 400, folds.ToString(), Rail());
     Save("s5_curtain_cut", 300, 400, Svg.Path("M12 20H60L40 150L70 230L24 396L12 396Z", Lacquer), Svg.Path("M288 20H240L262 140L228 240L276 396H288Z", Lacquer), Rail());
     Save("s5_window", 260, 360, Svg.Rect(0, 0, 260, 360, Svg.Lite(Teak, 0.2), 6), Svg.Rect(20, 20, 220, 320, Svg.Lite(Jade, 0.55)), Svg.Path("M20 260Q130 220 240 270V340H20Z", Jade, line: false),
-        Svg.Stroke("M130 20V340M20 180H240", Svg.Lite(Teak, 0.2), 10), Svg.Block(176, 146, 30, 14, Gold, 3));
+        Svg.Stroke("M130 20V340M20 180H240", Svg.Lite(Teak, 0.2), 10), Svg.Plate(176, 146, 30, 14, Gold, 3));
     Save("s5_umbrella", 50, 160, Shapes5.Umbrella(25, 0, 1, Violet));
     Save("s5_umbrella_observ", 400, 400, $"<g transform=\"translate(200 200) rotate(30) scale(2.3) translate(-25 -80)\">{Shapes5.Umbrella(25, 0, 1, Violet)}</g>");
 }
@@ -174,11 +174,11 @@ Door("s5_store_door_inside", 260, 600, Teak, Svg.Dark(Teak, 0.3), Stone, hingeLe
         + Svg.Stroke("M29 14Q35 10 41 14M7 14L1 10M63 14L69 10", Ink, 3) + "</g>";
     Save("s5_glasses", 70, 30, Glasses(1));
     Save("s5_glasses_observ", 400, 400, $"<g transform=\"translate(12 130)\">{Glasses(5.4)}</g>");
-    string Knife() => Svg.Path("M4 20Q60 4 120 10V30Q60 34 4 20Z", Svg.Lite(Iron, 0.5)) + Svg.Stroke("M14 20Q60 12 116 16", "#ffffff", 2) + Svg.Block(120, 8, 60, 24, Teak, 8) + Svg.Ball(170, 20, 4, Gold);
+    string Knife() => Svg.Path("M4 20Q60 4 120 10V30Q60 34 4 20Z", Svg.Lite(Iron, 0.5)) + Svg.Stroke("M14 20Q60 12 116 16", "#ffffff", 2) + Svg.Plate(120, 8, 60, 24, Teak, 8) + Svg.Ball(170, 20, 4, Gold);
     Save("s5_knife", 100, 100, Tilt(100, -35, 0.52, 184, 40, Knife()));
     Save("s5_knife_observ", 400, 400, Tilt(400, -35, 2.1, 184, 40, Knife()));
     // The lighter: a red body under a steel cap with its button, the one the long pen presses.
-    string Lighter() => Svg.Block(6, 30, 40, 56, Lacquer, 6) + Svg.Block(6, 12, 40, 22, Svg.Lite(Iron, 0.4), 4) + Svg.Block(30, 2, 14, 14, Iron, 3);
+    string Lighter() => Svg.Plate(6, 30, 40, 56, Lacquer, 6) + Svg.Plate(6, 12, 40, 22, Svg.Lite(Iron, 0.4), 4) + Svg.Plate(30, 2, 14, 14, Iron, 3);
     Save("s5_lighter_2", 40, 60, $"<g transform=\"translate(1 -1) scale(0.72)\">{Lighter()}</g>");
     Save("s5_lighter_2_observ", 400, 400, $"<g transform=\"translate(110 40) scale(3.6)\">{Lighter()}</g>");
     Save("s5_key1", 100, 100, Tilt(100, -35, 1.5, 60, 20, Svg.Key(4, 10, 52, Gold)));
@@ -196,11 +196,11 @@ Door("s5_store_door_inside", 260, 600, Teak, Svg.Dark(Teak, 0.3), Stone, hingeLe
     // The crack in the stone wall; the fuse and the lighter wedged at it show over it once the lighter is set.
     Save("s5_wall_crack", 260, 260, Svg.Path("M120 10L140 70L110 110L150 160L120 210L136 250L110 250L96 210L124 160L84 110L114 70Z", Ink), Svg.Stroke("M140 70L180 60M110 110L70 120M150 160L190 180", Svg.Dark(Stone, 0.4), 4));
     Save("s5_wall_fuse", 200, 200, Svg.Stroke("M100 20Q70 80 110 120T90 190", Svg.Dark(Parchment, 0.5), 8), Svg.Stroke("M100 20Q70 80 110 120T90 190", Parchment, 4),
-        Svg.Block(110, 100, 40, 56, Lacquer, 6), Svg.Block(110, 84, 40, 20, Svg.Lite(Iron, 0.4), 4));
+        Svg.Plate(110, 100, 40, 56, Lacquer, 6), Svg.Plate(110, 84, 40, 20, Svg.Lite(Iron, 0.4), 4));
     Save("s5_crack", 700, 420, Svg.Rect(0, 0, 700, 420, Stone, 12), Svg.Stroke("M0 140H700M0 280H700M230 0V140M470 140V280M230 280V420", Svg.Dark(Stone, 0.2), 5),
         Svg.Path("M330 0L380 100L320 170L390 250L340 330L370 420H320L300 330L340 250L270 170L330 100L290 0Z", Ink));
     Save("s5_fuse", 300, 260, Svg.Stroke("M150 20Q110 80 160 130T140 250", Svg.Dark(Parchment, 0.5), 12), Svg.Stroke("M150 20Q110 80 160 130T140 250", Parchment, 7),
-        Svg.Block(126, 6, 48, 30, Lacquer, 6), Svg.Stroke("M140 6V0M160 6V0", Svg.Dark(Lacquer, 0.5), 4));
+        Svg.Plate(126, 6, 48, 30, Lacquer, 6), Svg.Stroke("M140 6V0M160 6V0", Svg.Dark(Lacquer, 0.5), 4));
 }
 {
     // The mirror: an oval glass in a gold frame; what the UV pen shows behind it is the pendant, an item of its own.
@@ -209,29 +209,30 @@ Door("s5_store_door_inside", 260, 600, Teak, Svg.Dark(Teak, 0.3), Stone, hingeLe
 }
 {
     // The locked frame: a lacquered frame, a gold padlock on its edge; open, the nine-button panel inside it.
-    Save("s5_frame_locked", 280, 280, Svg.Block(6, 6, 268, 268, Lacquer, 10), Svg.Rect(30, 30, 220, 220, Svg.Dark(Lacquer, 0.35), 6),
+    Save("s5_frame_locked", 280, 280, Svg.Plate(6, 6, 268, 268, Lacquer, 10), Svg.Rect(30, 30, 220, 220, Svg.Dark(Lacquer, 0.35), 6),
         Svg.Path(Svg.Polygon(140, 140, 60, 8, 0.0625), Svg.Dark(Lacquer, 0.2)), Svg.Padlock(240, 150, 18, false, Iron, Gold));
     var panel = new StringBuilder(Svg.Rect(0, 0, 240, 240, Svg.Dark(Lacquer, 0.35), 6));
     for (var i = 0; i < 9; i++) panel.Append(Svg.Ball(36 + i % 3 * 50, 50 + i / 3 * 50, 18, Parchment));
     Save("s5_button_panel", 240, 240, panel.ToString(), Svg.Rect(166, 146, 68, 68, Svg.Dark(Lacquer, 0.1), 4));
-    Save("s5_panel_cover", 60, 60, Svg.Block(4, 4, 52, 52, Gold, 6), Svg.Ball(46, 30, 4, Svg.Dark(Gold, 0.3)));
-    Save("s5_button_board", 380, 380, Svg.Block(6, 6, 368, 368, Lacquer, 18), Svg.Rect(24, 24, 332, 332, Svg.Dark(Lacquer, 0.35), 12));
-    Save("s5_round_button", 100, 100, Svg.Ball(50, 52, 44, Svg.Dark(Parchment, 0.15)), Svg.Circle(50, 50, 34, Svg.Lite(Parchment, 0.4)));
-    Save("s5_panel_door", 200, 200, Svg.Block(6, 6, 188, 188, Gold, 12), Svg.Rect(24, 24, 152, 152, Svg.Dark(Gold, 0.1), 8), Svg.Ball(166, 100, 9, Svg.Dark(Gold, 0.3)));
+    Save("s5_panel_cover", 60, 60, Svg.Plate(4, 4, 52, 52, Gold, 6), Svg.Ball(46, 30, 4, Svg.Dark(Gold, 0.3)));
+    Save("s5_button_board", 380, 380, Svg.Plate(6, 6, 368, 368, Lacquer, 18), Svg.Rect(24, 24, 332, 332, Svg.Dark(Lacquer, 0.35), 12));
+    Save("s5_round_button", 100, 100, Svg.Ball(50, 52, 44, Svg.Dark(Parchment, 0.15)), Svg.Circle(50, 50, 34, Svg.Lite(Parchment, 0.4)),
+        $"<rect id=\"caption\" x=\"28\" y=\"30\" width=\"44\" height=\"40\" rx=\"8\" fill=\"{Svg.Lite(Parchment, 0.4)}\"/>");
+    Save("s5_panel_door", 200, 200, Svg.Plate(6, 6, 188, 188, Gold, 12), Svg.Rect(24, 24, 152, 152, Svg.Dark(Gold, 0.1), 8), Svg.Ball(166, 100, 9, Svg.Dark(Gold, 0.3)));
     Save("s5_panel_compartment", 200, 200, Svg.Rect(6, 6, 188, 188, Ink, 12), Svg.Path("M6 6L40 24V176L6 194Z", Gold));
     var spikes = new StringBuilder();
     for (var x = 0; x < 600; x += 50) spikes.Append(Svg.Path($"M{x + 2} 160L{x + 25} 10L{x + 48} 160Z", Svg.Lite(Iron, 0.3)));
-    Save("s5_spikes", 600, 160, spikes.ToString(), Svg.Block(0, 140, 600, 20, Iron, 2));
+    Save("s5_spikes", 600, 160, spikes.ToString(), Svg.Plate(0, 140, 600, 20, Iron, 2));
 }
 {
     // A low cabinet with one drawer; open, the drawer stands out lower with its dark inside above it.
     string Drawer(bool open, string c)
     {
         var y = open ? 20 : 0;
-        var body = Svg.Block(10, y + 6, 280, 80, c, 4) + Svg.Block(20, y + 86, 20, 14, Svg.Dark(c, 0.2), 2) + Svg.Block(260, y + 86, 20, 14, Svg.Dark(c, 0.2), 2);
+        var body = Svg.Plate(10, y + 6, 280, 80, c, 4) + Svg.Plate(20, y + 86, 20, 14, Svg.Dark(c, 0.2), 2) + Svg.Plate(260, y + 86, 20, 14, Svg.Dark(c, 0.2), 2);
         return open
-            ? body + Svg.Path("M20 42L28 6H272L280 42Z", Ink) + Svg.Block(18, 40, 264, 56, Svg.Lite(c, 0.1), 3) + Svg.Block(130, 60, 40, 14, Gold, 4)
-            : body + Svg.Block(24, 18, 252, 56, Svg.Lite(c, 0.1), 3) + Svg.Block(130, 38, 40, 14, Gold, 4);
+            ? body + Svg.Path("M20 42L28 6H272L280 42Z", Ink) + Svg.Plate(18, 40, 264, 56, Svg.Lite(c, 0.1), 3) + Svg.Plate(130, 60, 40, 14, Gold, 4)
+            : body + Svg.Plate(24, 18, 252, 56, Svg.Lite(c, 0.1), 3) + Svg.Plate(130, 38, 40, 14, Gold, 4);
     }
 
     Save("s5_cabinet_drawer_closed", 300, 100, Drawer(false, Teak));
@@ -242,15 +243,16 @@ Door("s5_store_door_inside", 260, 600, Teak, Svg.Dark(Teak, 0.3), Stone, hingeLe
 
 // ---- the storeroom ----
 {
-    Save("s5_tall_cupboard", 300, 700, Svg.Block(6, 6, 288, 690, Teak, 6), Svg.Block(20, 24, 126, 560, Svg.Lite(Teak, 0.08), 4), Svg.Block(154, 24, 126, 560, Svg.Lite(Teak, 0.08), 4),
-        Svg.Ball(134, 300, 8, Gold), Svg.Ball(166, 300, 8, Gold), Svg.Block(20, 600, 260, 80, Svg.Dark(Teak, 0.1), 4));
-    string Box() => Svg.Block(10, 20, 140, 66, Parchment, 4) + Svg.Stroke("M10 40H150M80 20V86", Svg.Dark(Parchment, 0.3), 4);
+    Save("s5_tall_cupboard", 300, 700, Svg.Plate(6, 6, 288, 690, Teak, 6), Svg.Plate(20, 24, 126, 560, Svg.Lite(Teak, 0.08), 4), Svg.Plate(154, 24, 126, 560, Svg.Lite(Teak, 0.08), 4),
+        Svg.Ball(134, 300, 8, Gold), Svg.Ball(166, 300, 8, Gold), Svg.Plate(20, 600, 260, 80, Svg.Dark(Teak, 0.1), 4));
+    string Box() => Svg.Plate(10, 20, 140, 66, Parchment, 4) + Svg.Stroke("M10 40H150M80 20V86", Svg.Dark(Parchment, 0.3), 4);
     Save("s5_box_on_cupboard", 160, 90, Box());
     Save("s5_box_fallen", 160, 90, $"<g transform=\"rotate(12 80 60)\">{Box()}</g>", Svg.Path("M100 30L140 20L134 50Z", Svg.Dark(Parchment, 0.1)));
     Save("s5_lamp_light", 400, 160, Svg.Path("M150 20H250L400 160H0Z", Svg.Lite(Gold, 0.6), line: false).Replace("/>", " opacity=\"0.45\"/>"),
         Svg.Circle(200, 24, 22, Svg.Lite(Gold, 0.7)));
-    Save("s5_glowing_paint", 360, 120, Svg.Path("M20 30Q180 0 340 30Q360 60 340 90Q180 120 20 90Q0 60 20 30Z", Svg.Lite(Glow, 0.45), line: false).Replace("/>", " opacity=\"0.85\"/>"));
-    string Plate(bool pressed) => Svg.Path("M6 46L16 30H84L94 46Z", Svg.Dark(Iron, 0.2)) + (pressed ? Svg.Block(22, 30, 56, 10, Svg.Dark(Lacquer, 0.2), 3) : Svg.Block(22, 8, 56, 26, Lacquer, 6));
+    Save("s5_glowing_paint", 360, 120, Svg.Path("M20 30Q180 0 340 30Q360 60 340 90Q180 120 20 90Q0 60 20 30Z", Svg.Lite(Glow, 0.45), line: false).Replace("/>", " opacity=\"0.85\"/>"),
+        $"<rect id=\"caption\" x=\"30\" y=\"28\" width=\"300\" height=\"64\" rx=\"24\" fill=\"{Svg.Lite(Glow, 0.45)}\" opacity=\"0.85\"/>");
+    string Plate(bool pressed) => Svg.Path("M6 46L16 30H84L94 46Z", Svg.Dark(Iron, 0.2)) + (pressed ? Svg.Plate(22, 30, 56, 10, Svg.Dark(Lacquer, 0.2), 3) : Svg.Plate(22, 8, 56, 26, Lacquer, 6));
     Save("s5_floor_switch", 100, 50, Plate(false));
     Save("s5_floor_switch_pressed", 100, 50, Plate(true));
 }

@@ -3,12 +3,14 @@
 #:property EnforceCodeStyleInBuild=false
 #:property GenerateDocumentationFile=false
 #:include SceneKit.cs
+#:include PlateKit.cs
 
 // Draws stage 10's pictures (the office, the lift's three floors and the darkroom) into its pictures folder.
 // Run from the repository's root: dotnet run tools/pictures/s10.cs
 using System.Globalization;
 using System.Text;
 using static Svg;
+using static PlateKit;
 
 CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 var pictures = new Pictures("src/Game/stages/s10/pictures");
@@ -136,7 +138,7 @@ static class Office
         back += Window(400, 250);
         back += Rect(1100, 90, 1000, 24, P.Steel.S, P.Steel.K, 6) + Rect(1120, 114, 960, 20, "#fffbe6", P.Steel.K, 4);
         back += Clock(2160, 380);
-        back += Plant(2820, 1074);
+        back += Plant(1150, 1074);
         back += Rect(1380, 476, 260, 260, P.Wall.S, "none", 8);
         p.Save("s10_room1_back", 3200, 1478, back);
 
@@ -260,15 +262,15 @@ static class Lift
 {
     public static void Draw(Pictures p)
     {
-        p.Save("s10_floor_1_back", 3200, 1478, Floor(P.Wall, Lobby()));
-        p.Save("s10_floor_0_back", 3200, 1478, Floor(new Tone("#a9aea9", "#8c918c", "#c3c7c2", "#4a4f4a"), Basement()));
-        p.Save("s10_floor_2_back", 3200, 1478, Floor(new Tone("#c8c2b6", "#aaa396", "#ddd8ce", "#5f594c"), Corridor()));
+        p.Save("s10_floor_1_back", 3200, 1478, Floor(P.Wall, Lobby(), 1500));
+        p.Save("s10_floor_0_back", 3200, 1478, Floor(new Tone("#a9aea9", "#8c918c", "#c3c7c2", "#4a4f4a"), Basement(), 1500));
+        p.Save("s10_floor_2_back", 3200, 1478, Floor(new Tone("#c8c2b6", "#aaa396", "#ddd8ce", "#5f594c"), Corridor(), 1400));
 
         p.Save("s10_elevator", 400, 640, Elevator());
         var panel = Block(0, 0, 120, 420, P.Steel, 10) + Rect(14, 14, 92, 392, P.Steel.L, P.Steel.K, 6);
         p.Save("s10_call_panel", 120, 420, panel);
-        p.Save("s10_call_button", 70, 70, Parts.PushButton(70, false, P.Steel));
-        p.Save("s10_call_button_lit", 70, 70, Parts.PushButton(70, true, P.Steel));
+        p.Save("s10_call_button", 70, 70, Parts.PushButton(70, false, P.Steel), CaptionPlace(12, 18, 46, 34, P.Steel.L));
+        p.Save("s10_call_button_lit", 70, 70, Parts.PushButton(70, true, P.Steel), CaptionPlace(12, 18, 46, 34, "#fff4a8"));
         p.Save("s10_button_socket", 80, 80, Rect(6, 6, 68, 68, P.Night.S, P.Steel.K, 8), Circle(40, 40, 22, P.Night.K), Circle(40, 40, 14, "none", P.Steel.S, 3));
 
         p.Save("s10_lobby_door", 220, 560, Parts.Door(220, 560, P.Walnut, P.Wall, "#d9cbb2", false));
@@ -277,22 +279,24 @@ static class Lift
         p.Save("s10_darkroom_door_open", 220, 560, Parts.Door(220, 560, P.Night, P.Steel, "#5a1812", true), Rect(80, 28, 60, 24, P.Red.B, P.Red.K, 6));
         var exitLeaf = new Tone("#6fb386", "#4f8f65", "#9bd1ad", "#1f4a2e");
         var bar = Rect(40, 370, 180, 22, P.Steel.L, P.Steel.K, 8) + Rect(40, 360, 16, 42, P.Steel.S, P.Steel.K, 3) + Rect(204, 360, 16, 42, P.Steel.S, P.Steel.K, 3);
-        p.Save("s10_exit_door", 260, 600, Parts.Door(260, 600, exitLeaf, P.Steel, "#f6f1dc", false), bar);
-        p.Save("s10_exit_door_open", 260, 600, Parts.Door(260, 600, exitLeaf, P.Steel, "#f6f1dc", true), Gradient("day", "#ffffff", "#fff3c0"), Ell(130, 320, 90, 220, "url(#day)"));
+        var exitSign = Rect(40, 56, 180, 70, "#eaf6ec", P.Green.K, 6, 3) + CaptionPlace(48, 62, 164, 58, "#eaf6ec");
+        p.Save("s10_exit_door", 260, 600, Parts.Door(260, 600, exitLeaf, P.Steel, "#f6f1dc", false), bar, exitSign);
+        p.Save("s10_exit_door_open", 260, 600, Parts.Door(260, 600, exitLeaf, P.Steel, "#f6f1dc", true), Gradient("day", "#ffffff", "#fff3c0"), Ell(130, 320, 90, 220, "url(#day)"), exitSign);
 
         LightBox(p);
         Basement(p);
     }
 
-    /// <summary>One floor: its wall, the doorway of the lift and the floor's own things; the middle stays plain for its sign.</summary>
-    private static string Floor(Tone wall, string things)
+    /// <summary>One floor: its wall, the doorway of the lift, the floor's sign on the wall and the floor's own things.</summary>
+    private static string Floor(Tone wall, string things, double signX)
     {
         var s = Parts.Room(wall, new Tone("#6b6f73", "#55595d", "#83878b", "#2a2d30"), "#5e6266");
-        return s + Rect(2200, 400, 440, 640, wall.S, wall.K, 4) + things;
+        var sign = Rect(signX, 290, 440, 130, P.Paper.B, P.Steel.K, 8, 4) + CaptionPlace(signX + 12, 302, 416, 106, P.Paper.B);
+        return s + Rect(2200, 400, 440, 640, wall.S, wall.K, 4) + sign + things;
     }
 
     private static string Lobby() =>
-        Desk(1300, 982) + Office.Plant(2790, 1019) + Rect(700, 300, 300, 200, P.Walnut.B, P.Walnut.K, 4) + Rect(720, 320, 260, 160, "#b9cfe0", P.Walnut.K, 2)
+        Desk(1300, 982) + Office.Plant(2010, 1019) + Rect(700, 300, 300, 200, P.Walnut.B, P.Walnut.K, 4) + Rect(720, 320, 260, 160, "#b9cfe0", P.Walnut.K, 2)
         + Poly("#7e9c6a", "none", 722, 478, 800, 380, 860, 430, 920, 360, 978, 478);
 
     private static string Desk(double x, double top)
@@ -345,13 +349,16 @@ static class Lift
         p.Save("s10_light_box_glass", 560, 360, Block(0, 0, 560, 360, P.Steel, 12), Rect(24, 24, 512, 312, P.Glass.B, P.Glass.K, 6), Path("M40 40H200L60 300H40Z", P.Glass.L));
         p.Save("s10_box_paper", 320, 240, Sheet(10, 10, 300, 220, P.Paper.B, ""));
         p.Save("s10_box_photo", 320, 240, Sheet(10, 10, 300, 220, "#8d8a86", Items.Photo(28, 28, 264, 184, 1)));
-        p.Save("s10_box_photo_clue", 320, 240, Gradient("lit", "#ffffff", "#fff2a0"), Ell(160, 120, 170, 130, "url(#lit)"), Sheet(10, 10, 300, 220, "#f4f1e8", Items.Photo(28, 28, 264, 184, 0.22)));
+        p.Save("s10_box_photo_clue", 320, 240, Gradient("lit", "#ffffff", "#fff2a0"), Ell(160, 120, 170, 130, "url(#lit)"), Sheet(10, 10, 300, 220, "#f4f1e8", Items.Photo(28, 28, 264, 184, 0.22)), CaptionPlace(34, 34, 252, 172, "#f4f1e8"));
         p.Save("s10_lens_slot", 140, 140, Block(4, 4, 132, 132, P.Steel, 12), Circle(70, 70, 52, P.Night.K, P.Steel.K), Circle(70, 70, 40, "none", P.Steel.S, 4));
         p.Save("s10_lens_placed", 130, 130, Lens(65, 65, 58, false));
         p.Save("s10_lens_lit", 130, 130, Lens(65, 65, 58, true));
         p.Save("s10_switch", 120, 160, Block(4, 4, 112, 152, P.Paper, 10), Circle(60, 18, 5, P.Paper.S, P.Paper.K), Circle(60, 142, 5, P.Paper.S, P.Paper.K));
-        p.Save("s10_switch_off", 100, 140, Rect(20, 20, 60, 100, P.Paper.S, P.Paper.K, 8), Poly(P.Paper.L, P.Paper.K, 26, 70, 74, 70, 70, 116, 30, 116), Rect(30, 106, 40, 8, P.Night.S, "none", 3));
-        p.Save("s10_switch_on", 100, 140, Rect(20, 20, 60, 100, P.Paper.S, P.Paper.K, 8), Poly(P.Paper.L, P.Paper.K, 30, 24, 70, 24, 74, 70, 26, 70), Rect(30, 26, 40, 8, P.Yellow.B, "none", 3));
+        // The switch's word is printed on a label across the plate, over the half the rocker leaves free.
+        p.Save("s10_switch_off", 100, 140, Rect(20, 20, 60, 100, P.Paper.S, P.Paper.K, 8), Poly(P.Paper.L, P.Paper.K, 26, 70, 74, 70, 70, 116, 30, 116), Rect(30, 106, 40, 8, P.Night.S, "none", 3),
+            Rect(4, 28, 92, 38, P.Paper.L, P.Paper.K, 4), CaptionPlace(7, 31, 86, 32, P.Paper.L));
+        p.Save("s10_switch_on", 100, 140, Rect(20, 20, 60, 100, P.Paper.S, P.Paper.K, 8), Poly(P.Paper.L, P.Paper.K, 30, 24, 70, 24, 74, 70, 26, 70), Rect(30, 26, 40, 8, P.Yellow.B, "none", 3),
+            Rect(4, 76, 92, 38, P.Paper.L, P.Paper.K, 4), CaptionPlace(7, 79, 86, 32, P.Paper.L));
     }
 
     public static string Lens(double cx, double cy, double r, bool lit)
@@ -372,8 +379,8 @@ static class Lift
     private static void Basement(Pictures p)
     {
         p.Save("s10_floor_hatch", 200, 160, Block(0, 0, 200, 160, P.Steel, 8), Rect(22, 22, 156, 116, "#cfe9f266", P.Glass.K, 4), Path("M30 30H90L40 120H30Z", "#ffffff88"), Rect(86, 10, 28, 10, P.Brass.B, P.Brass.K, 3));
-        p.Save("s10_floor_button", 80, 80, Block(4, 4, 72, 72, P.Steel, 10), Circle(40, 40, 28, P.Paper.B, P.Steel.K), Ell(32, 30, 10, 6, "#ffffff"));
-        p.Save("s10_floor_button_lit", 80, 80, Block(4, 4, 72, 72, P.Steel, 10), Gradient("glow", "#fff7b0", "#ffd23a"), Circle(40, 40, 36, "url(#glow)"), Circle(40, 40, 28, "#fff4a8", "#a88a10"), Ell(32, 30, 10, 6, "#ffffff"));
+        p.Save("s10_floor_button", 80, 80, Block(4, 4, 72, 72, P.Steel, 10), Circle(40, 40, 28, P.Paper.B, P.Steel.K), CaptionPlace(22, 24, 36, 32, P.Paper.B));
+        p.Save("s10_floor_button_lit", 80, 80, Block(4, 4, 72, 72, P.Steel, 10), Gradient("glow", "#fff7b0", "#ffd23a"), Circle(40, 40, 36, "url(#glow)"), Circle(40, 40, 28, "#fff4a8", "#a88a10"), CaptionPlace(22, 24, 36, 32, "#fff4a8"));
 
         p.Save("s10_gunsafe_keypad", 160, 120, Block(0, 0, 160, 120, P.Steel, 8), Rect(10, 10, 140, 26, "#263a2c", P.Steel.K, 4), Circle(40, 78, 22, P.Night.K, P.Steel.K), Grid(84, 48, 3, 3, 17, 14));
         p.Save("s10_gunsafe_pendant", 50, 50, Items.PendantShape(25, 27, 20, 2));
@@ -386,14 +393,14 @@ static class Lift
 
         var pad = Block(0, 0, 460, 90, P.Steel, 10) + Rect(12, 10, 436, 70, "#1c2a20", P.Steel.K, 6);
         p.Save("s10_keypad_screen", 460, 90, pad);
-        p.Save("s10_keypad_error", 460, 90, Block(0, 0, 460, 90, P.Steel, 10), Rect(12, 10, 436, 70, "#f08a80", P.Red.K, 6), Rect(18, 16, 424, 14, "#f8c0b8", "none", 4));
-        p.Save("s10_keypad_open", 460, 90, Block(0, 0, 460, 90, P.Steel, 10), Rect(12, 10, 436, 70, "#8ee89a", P.Green.K, 6), Rect(18, 16, 424, 14, "#c8f8cc", "none", 4));
+        p.Save("s10_keypad_error", 460, 90, Block(0, 0, 460, 90, P.Steel, 10), Rect(12, 10, 436, 70, "#f08a80", P.Red.K, 6), Rect(18, 16, 424, 14, "#f8c0b8", "none", 4), CaptionPlace(20, 32, 420, 44, "#f08a80"));
+        p.Save("s10_keypad_open", 460, 90, Block(0, 0, 460, 90, P.Steel, 10), Rect(12, 10, 436, 70, "#8ee89a", P.Green.K, 6), Rect(18, 16, 424, 14, "#c8f8cc", "none", 4), CaptionPlace(20, 32, 420, 44, "#8ee89a"));
         for (var d = 0; d < 10; d++)
         {
-            p.Save("s10_digit_" + d, 60, 80, Rect(4, 4, 52, 72, "#ffffff", "#4a4f4a", 6), Segments.Digit(d, 12, 12, 36, 56, "#c7c7c7"));
+            p.Save("s10_digit_" + d, 60, 80, Rect(4, 4, 52, 72, "#ffffff", "#4a4f4a", 6), CaptionPlace(8, 10, 44, 60, "#ffffff"), Segments.Digit(d, 12, 12, 36, 56, "#c7c7c7"));
         }
 
-        p.Save("s10_key_button", 96, 96, Block(4, 4, 88, 88, P.Steel, 14), Rect(14, 14, 68, 62, P.Steel.L, "none", 10));
+        p.Save("s10_key_button", 96, 96, Block(4, 4, 88, 88, P.Steel, 14), Rect(14, 14, 68, 62, P.Steel.L, "none", 10), CaptionPlace(20, 20, 56, 50, P.Steel.L));
         p.Save("s10_key_highlight", 100, 100, Rect(3, 3, 94, 94, "#fff6a0", "#d8b000", 16, 4), Rect(12, 12, 76, 76, "#fffbe0", "none", 10));
         p.Save("s10_toggle_yellow", 200, 90, Toggle(greenLit: true));
         p.Save("s10_toggle_green", 200, 90, Toggle(greenLit: false));
@@ -418,10 +425,11 @@ static class Lift
     /// <summary>The ink switch: a green and a yellow lamp, the present ink lit; the plain middle carries the caption.</summary>
     private static string Toggle(bool greenLit)
     {
-        var s = Rect(2, 8, 196, 74, greenLit ? "#c4ecce" : "#f8eca0", P.Steel.K, 37) + Rect(8, 14, 184, 14, "#ffffff88", "none", 7);
-        s += Circle(38, 45, 26, greenLit ? P.Green.B : "#5f7f67", P.Green.K, 3) + Circle(162, 45, 26, greenLit ? "#8a7d45" : P.Yellow.B, P.Yellow.K, 3);
-        s += greenLit ? Ell(30, 36, 8, 5, P.Green.L) : Ell(154, 36, 8, 5, P.Yellow.L);
-        return s;
+        var face = greenLit ? "#c4ecce" : "#f8eca0";
+        var s = Rect(2, 8, 196, 74, face, P.Steel.K, 37) + Rect(8, 14, 184, 14, "#ffffff88", "none", 7);
+        s += Circle(30, 45, 20, greenLit ? P.Green.B : "#5f7f67", P.Green.K, 3) + Circle(170, 45, 20, greenLit ? "#8a7d45" : P.Yellow.B, P.Yellow.K, 3);
+        s += greenLit ? Ell(24, 38, 6, 4, P.Green.L) : Ell(164, 38, 6, 4, P.Yellow.L);
+        return s + CaptionPlace(54, 20, 92, 52, face);
     }
 }
 
@@ -447,7 +455,8 @@ static class Darkroom
         p.Save("s10_darkroom_exit", 220, 560, Parts.Door(220, 560, P.Night, P.Steel, "#c9c3ba", false, handleLeft: false));
         p.Save("s10_darkroom_exit_open", 220, 560, Parts.Door(220, 560, P.Night, P.Steel, "#c9c3ba", true, handleLeft: false));
         p.Save("s10_darkroom_drawer_closed", 260, 120, Parts.Drawer(260, 120, 150, P.Night, P.Night, false, "#14100e"));
-        p.Save("s10_darkroom_drawer_open", 260, 150, Parts.Drawer(260, 120, 150, P.Night, P.Night, true, "#d2c8b4"));
+        p.Save("s10_darkroom_drawer_open", 260, 150, Parts.Drawer(260, 120, 150, P.Night, P.Night, true, "#d2c8b4"),
+            Rect(36, 14, 188, 52, "#e6dcc6", P.Paper.K, 3), CaptionPlace(40, 17, 180, 46, "#e6dcc6"));
         var grey = new Tone("#7c858c", "#60686e", "#9aa3aa", "#2e3438");
         p.Save("s10_box2_closed", 200, 120, Parts.Box(200, 120, 140, grey, grey, false, P.Red.B));
         p.Save("s10_box2_open", 200, 140, Parts.Box(200, 120, 140, grey, grey, true, P.Red.B));

@@ -3,12 +3,14 @@
 #:property EnforceCodeStyleInBuild=false
 #:property GenerateDocumentationFile=false
 #:include SceneKit.cs
+#:include PlateKit.cs
 
 // Draws stage 11's pictures (the farmhouse kitchen and the barn) into its pictures folder.
 // Run from the repository's root: dotnet run tools/pictures/s11.cs
 using System.Globalization;
 using System.Text;
 using static Svg;
+using static PlateKit;
 
 CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 var pictures = new Pictures("src/Game/stages/s11/pictures");
@@ -175,7 +177,8 @@ static class Kitchen
         p.Save("s11_cupboard_left", 170, 140, Parts.Cupboard(170, 140, false, ""));
         p.Save("s11_cupboard_left_open", 170, 140, Parts.Cupboard(170, 140, true, ""));
         p.Save("s11_cupboard_right", 170, 140, Parts.Cupboard(170, 140, false, ""));
-        p.Save("s11_cupboard_right_open", 170, 140, Parts.Cupboard(170, 140, true, G("rotate(-4 85 70)", Rect(22, 30, 126, 80, P.Cream.L, P.Cream.K, 2))));
+        // Open, the cupboard shows the note pinned inside its door, large enough to read.
+        p.Save("s11_cupboard_right_open", 230, 160, Parts.Cupboard(230, 160, true, Rect(12, 14, 206, 132, P.Cream.L, P.Cream.K, 2) + CaptionPlace(16, 18, 198, 124, P.Cream.L)));
 
         p.Save("s11_counter", 400, 300, Block(0, 0, 400, 40, P.Oak, 4), Block(14, 40, 372, 260, P.Plaster, 4),
             Block(30, 60, 160, 220, P.Oak, 4), Block(210, 60, 160, 220, P.Oak, 4), Circle(176, 170, 7, P.Iron.B, P.Iron.K), Circle(224, 170, 7, P.Iron.B, P.Iron.K));
@@ -385,7 +388,8 @@ static class Barn
         p.Save("s11_room_safe_open", 140, 140, Rect(0, 10, 140, 120, P.Iron.S, P.Iron.K, 6), Rect(12, 22, 116, 96, "#17191c", P.Iron.K, 3),
             Poly(P.Iron.B, P.Iron.K, 2, 10, -2 + 22, 0, 20, 140, 2, 130));
         p.Save("s11_calendar", 160, 200, Rect(6, 14, 148, 182, P.Cream.L, P.Cream.K, 4), Rect(6, 14, 148, 50, P.Barn.B, P.Barn.K, 4),
-            Path("M30 64Q60 30 80 50T130 40V64H30Z", P.Leaf.B), Circle(52, 14, 6, "none", P.Iron.K, 3), Circle(108, 14, 6, "none", P.Iron.K, 3), CalendarGrid());
+            Path("M30 64Q60 30 80 50T130 40V64H30Z", P.Leaf.B), Circle(52, 14, 6, "none", P.Iron.K, 3), Circle(108, 14, 6, "none", P.Iron.K, 3), CalendarGrid(),
+            CaptionPlace(12, 80, 136, 60, P.Cream.L));
 
         p.Save("s11_keypad", 80, 120, Block(2, 2, 76, 116, P.Iron, 8), Rect(12, 12, 56, 22, "#1e3326", P.Iron.K, 3), KeyDots(16, 44, 3, 4, 17, 16));
         p.Save("s11_keypad_cover", 80, 120, Block(2, 2, 76, 116, P.Iron, 10), Rect(14, 30, 52, 60, "none", P.Iron.S, 6, 3), Circle(40, 11, 5, P.Iron.K), Circle(40, 109, 5, P.Iron.K));
@@ -457,16 +461,16 @@ static class Popups
             floor += Line(x, 4, x, 160, P.Oak.S, 3);
         }
 
-        floor += Rect(0, 160, 760, 240, P.Hay.S, P.Oak.K) + Line(0, 160, 760, 160, P.Oak.K, 3);
-        for (var y = 200; y < 400; y += 50)
+        floor += Rect(0, 160, 760, 220, P.Hay.S, P.Oak.K) + Line(0, 160, 760, 160, P.Oak.K, 3);
+        for (var y = 200; y < 380; y += 50)
         {
             floor += Line(4, y, 756, y, P.Oak.S, 3);
         }
 
-        floor += Rect(340, 200, 280, 180, "#1e140a", P.Oak.K, 4);
-        floor += Path("M40 380l60 -20M640 250l50 20M120 200l70 10M700 370l-40 -24", "none", P.Hay.B, 4);
-        p.Save("s11_hay_pile", 760, 400, floor);
-        p.Save("s11_hay_panel_close", 300, 200, Barn.TrapDoor(300, 200, 30));
+        floor += Rect(340, 190, 280, 180, "#1e140a", P.Oak.K, 4);
+        floor += Path("M40 364l60 -20M640 250l50 20M120 200l70 10M700 356l-40 -24", "none", P.Hay.B, 4);
+        p.Save("s11_hay_pile", 760, 380, floor);
+        p.Save("s11_hay_panel_close", 300, 180, Barn.TrapDoor(300, 180, 30));
         for (var i = 1; i <= 6; i++)
         {
             p.Save("s11_hay_piece_" + i, 260, 160, Parts.Clump(130, 80, 126 - (i % 3) * 4, 76 - (i % 2) * 4, i * 5));
@@ -482,8 +486,9 @@ static class Popups
         p.Save("s11_pan", 560, 260, Kitchen.PanShape(560, 260));
         p.Save("s11_pan_fish", 260, 100, Fish.FriedIn(260, 100));
 
-        var frame = Block(0, 0, 900, 420, P.Oak, 10) + Rect(132, 110, 580, 220, "#2a1a0c", P.Oak.K, 6) + Rect(740, 40, 120, 340, P.Oak.S, P.Oak.K, 6);
-        p.Save("s11_cabinet_frame", 900, 420, frame);
+        // The drawer's opening and the side panel with the hole stand where the close-up's drawer and hole are.
+        var frame = Block(0, 0, 800, 400, P.Oak, 10) + Rect(82, 99, 580, 220, "#2a1a0c", P.Oak.K, 6) + Rect(688, 40, 104, 320, P.Oak.S, P.Oak.K, 6);
+        p.Save("s11_cabinet_frame", 800, 400, frame);
         p.Save("s11_cabinet_hole", 70, 70, Circle(35, 35, 30, P.Oak.S, P.Oak.K), Circle(35, 35, 18, "#5a3a1c", P.Oak.K), Path("M22 30L48 40M26 46L44 24", "none", P.Oak.K, 4));
         p.Save("s11_cabinet_hole_open", 70, 70, Circle(35, 35, 30, P.Oak.S, P.Oak.K), Circle(35, 35, 18, "#0e0804", P.Oak.K), Rect(30, 28, 26, 8, P.Iron.L, P.Iron.K, 3));
         p.Save("s11_cabinet_drawer", 560, 200, Block(0, 0, 560, 200, P.Oak, 6), Rect(30, 30, 500, 140, "none", P.Oak.S, 6, 4), Rect(220, 88, 120, 26, P.Iron.B, P.Iron.K, 13));
@@ -502,10 +507,10 @@ static class Popups
         p.Save("s11_keypad_open", 360, 100, Block(0, 0, 360, 100, P.Iron, 10), Rect(12, 10, 336, 80, "#8ee89a", P.Leaf.K, 6), Rect(18, 16, 324, 14, "#c8f8cc", "none", 4));
         for (var d = 0; d < 10; d++)
         {
-            p.Save("s11_keypad_digit_" + d, 60, 80, Rect(4, 4, 52, 72, "#2c4a34", "#0e1a12", 6), Segments.Digit(d, 12, 12, 36, 56, "#9cf0a8"));
+            p.Save("s11_keypad_digit_" + d, 60, 80, Rect(4, 4, 52, 72, "#2c4a34", "#0e1a12", 6), CaptionPlace(8, 10, 44, 60, "#2c4a34"), Segments.Digit(d, 12, 12, 36, 56, "#46725a"));
         }
 
-        p.Save("s11_keypad_key", 100, 70, Block(3, 3, 94, 64, P.Cream, 10));
+        p.Save("s11_keypad_key", 100, 70, Block(3, 3, 94, 64, P.Cream, 10), CaptionPlace(10, 8, 80, 50, P.Cream.B));
     }
 }
 

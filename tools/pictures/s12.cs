@@ -3,12 +3,14 @@
 #:property EnforceCodeStyleInBuild=false
 #:property GenerateDocumentationFile=false
 #:include SceneKit.cs
+#:include PlateKit.cs
 
 // Draws stage 12's pictures (the courtyard and the barn) into its pictures folder.
 // Run from the repository's root: dotnet run tools/pictures/s12.cs
 using System.Globalization;
 using System.Text;
 using static Svg;
+using static PlateKit;
 
 CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 var pictures = new Pictures("src/Game/stages/s12/pictures");
@@ -186,7 +188,7 @@ static class Courtyard
         p.Save("s2_candle_holder", 70, 90, CandleHolder());
         p.Save("s2_candle_lit", 50, 110, Gradient("flame", "#fff6c0", "#ffb030", 0.9), Ell(25, 20, 24, 20, "url(#flame)"), Candle(14, 34, 22, 76, lit: true));
         p.Save("s2_carving_lit", 220, 90, Gradient("glow", "#fff1c8", "#f0c060", 0.95), Ell(110, 60, 120, 60, "url(#glow)"),
-            Rect(8, 8, 204, 74, "none", P.Stone.K, 6, 3), Rect(14, 14, 192, 62, "#f4e4bc", "none", 4));
+            Rect(8, 8, 204, 74, "none", P.Stone.K, 6, 3), Rect(14, 14, 192, 62, "#f4e4bc", "none", 4), CaptionPlace(16, 16, 188, 58, "#f4e4bc"));
 
         p.Save("s2_cabinet", 260, 360, Cabinet(260, 360));
         p.Save("s12_cabinet_open", 260, 360, Block(0, 0, 260, 24, P.Wood, 3), Block(8, 20, 244, 316, P.Wood, 3), Rect(22, 32, 216, 290, "#2a1a0c", P.Wood.K, 3),
@@ -271,9 +273,10 @@ static class Courtyard
 
         s += Rect(40, 130, 220, 14, P.Iron.B, P.Iron.K, 3) + Rect(40, 520, 220, 14, P.Iron.B, P.Iron.K, 3) + Line(150, 36, 150, 590, P.Iron.K, 10);
         s += Rect(126, 70, 48, 220, P.Iron.B, P.Iron.K, 8);
-        foreach (var y in new[] { 100, 180, 260 })
+        // Each socket's ring is painted in the colour of the ball it takes: red, blue and yellow from the top.
+        foreach (var (y, ring) in new[] { (100, P.Red), (180, P.Blue), (260, P.Yellow) })
         {
-            s += Circle(150, y, 26, P.Iron.S, P.Iron.K) + Circle(150, y, 18, "#17191c");
+            s += Circle(150, y, 26, ring.B, ring.K, 3) + Circle(150, y, 18, "#17191c");
         }
 
         return s + Circle(120, 420, 10, P.Brass.B, P.Brass.K);
@@ -499,7 +502,8 @@ static class Barn
 
         s += Rect(0, 0, 3200, 140, P.Wood.S) + Poly(P.Wood.K, "none", 0, 140, 1600, 0, 3200, 140, 3200, 160, 1600, 20, 0, 160);
         s += Rect(0, 520, 3200, 40, P.Wood.S, P.Wood.K, 2);
-        foreach (var x in new[] { 300.0, 1300, 2600 })
+        // The bales on the loft stand clear of the interface's buttons at the top right.
+        foreach (var x in new[] { 300.0, 1300, 2400 })
         {
             s += Rect(x - 180, 470, 120, 50, P.Brass.B, P.Brass.K, 6) + Rect(x + 60, 470, 120, 50, P.Brass.B, P.Brass.K, 6) + Rect(x - 120, 420, 240, 100, P.Brass.S, P.Brass.K, 8) + Line(x - 120, 450, x + 120, 450, P.Brass.K, 2) + Line(x - 120, 490, x + 120, 490, P.Brass.K, 2);
         }
@@ -664,7 +668,7 @@ static class Popups
 
         p.Save("s2_picture_frame", 600, 420, Block(0, 0, 600, 420, P.Wood, 8), Rect(30, 30, 540, 360, P.Wax.B, P.Wood.K, 4));
         p.Save("s2_picture_unfinished", 520, 340, Barn.Drawing(520, 340, false));
-        p.Save("s2_picture_finished", 520, 340, Barn.Drawing(520, 340, true));
+        p.Save("s2_picture_finished", 520, 340, Barn.Drawing(520, 340, true), CaptionPlace(52, 296, 416, 38, P.Wax.L));
 
         p.Save("s2_tap_wall", 600, 460, Block(0, 0, 600, 460, P.Wood, 8), Rect(290, 0, 20, 130, P.Iron.B, P.Iron.K, 3), Rect(150, 340, 300, 20, P.Wood.S, P.Wood.K, 4));
         p.Save("s2_tap", 160, 100, Rect(50, 30, 60, 36, P.Iron.B, P.Iron.K, 8), Rect(66, 62, 28, 30, P.Iron.S, P.Iron.K, 4), Rect(64, 6, 32, 26, P.Red.B, P.Red.K, 6), Rect(20, 12, 120, 10, P.Red.B, P.Red.K, 5));
@@ -679,7 +683,7 @@ static class Popups
         p.Save("s2_fish_head_closed", 160, 180, Barn.Head(160, 180, false, false));
         p.Save("s2_fish_head_open", 160, 180, Barn.Head(160, 180, true, false));
         p.Save("s2_fish_head_empty", 160, 180, Barn.Head(160, 180, true, false));
-        p.Save("s2_fish_bone", 60, 60, Path("M30 4Q40 30 30 56", "none", P.Wax.K, 10), Path("M30 4Q40 30 30 56", "none", P.Wax.B, 6), Circle(30, 30, 8, P.Wax.L, P.Wax.K));
+        p.Save("s2_fish_bone", 60, 60, Path("M30 4Q40 30 30 56", "none", P.Wax.K, 10), Path("M30 4Q40 30 30 56", "none", P.Wax.B, 6), Circle(31, 30, 15, P.Wax.L, P.Wax.K), CaptionPlace(20, 19, 22, 22, P.Wax.L));
         p.Save("s2_fish_tail", 80, 140, Barn.Tail(40, 70, 76, 136));
 
         p.Save("s2_spike_pit", 700, 400, Block(0, 0, 700, 400, P.Wood, 10), Rect(30, 30, 640, 340, "#1a120a", P.Wood.K, 40));

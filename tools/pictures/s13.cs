@@ -1,8 +1,10 @@
 #:property TreatWarningsAsErrors=false
 #:property EnableNETAnalyzers=false
 #:include ToneKit.cs
+#:include PlateKit.cs
 // Stage 13's drawings, the haunted funfair: run from the repository's root with `dotnet run tools/pictures/s13.cs`.
 using static ToneKit;
+using static PlateKit;
 
 const string Folder = "src/Game/stages/s13/pictures";
 
@@ -147,7 +149,7 @@ string Bat(double x, double y) =>
     + Dot(x - 4, y + 6, 2, gold.Light) + Dot(x + 4, y + 6, 2, gold.Light);
 Save("s3_bat_poster", 420, 180, Rect(4, 4, 412, 172, cream, 6) + $"<rect x=\"14\" y=\"14\" width=\"392\" height=\"152\" rx=\"4\" fill=\"none\" stroke=\"{red.Base}\" stroke-width=\"4\"/>"
     + Stroke("M24 28H396", wood.Line, 2.5) + string.Concat(Enumerable.Range(0, 6).Select(i => Bat(55 + (i * 62), 50)))
-    + Dot(24, 28, 4, wood.Base) + Dot(396, 28, 4, wood.Base));
+    + Dot(24, 28, 4, wood.Base) + Dot(396, 28, 4, wood.Base) + CaptionPlace(24, 80, 372, 82, cream.Base));
 
 string Awning(double w)
 {
@@ -180,7 +182,7 @@ string ClownBody(string arms) =>
     Rect(96, 300, 28, 140, gold, 6) + Rect(136, 300, 28, 140, red, 6) + Ellipse(104, 446, 28, 10, red) + Ellipse(156, 446, 28, 10, red)
     + arms + Path("M86 150H174L196 320H64Z", red) + Path("M130 150H174L196 320H130Z", gold)
     + Ellipse(130, 148, 50, 12, cream) + ClownHead(130, 104)
-    + Rect(20, 168, 220, 128, cream, 10) + Stroke("M70 168L96 150M190 168L164 150", wood.Line, 2.5);
+    + Rect(20, 168, 220, 128, cream, 10) + CaptionPlace(26, 174, 208, 116, cream.Base) + Stroke("M70 168L96 150M190 168L164 150", wood.Line, 2.5);
 
 Save("s3_clown_waiting", 260, 460, ClownBody(Bar(84, 160, 40, 250, 18, red) + Bar(176, 160, 220, 250, 18, gold) + Circle(36, 258, 13, bone) + Circle(224, 258, 13, bone)));
 Save("s3_clown_holding", 260, 460, ClownBody(Bar(84, 160, 70, 40, 18, red) + Bar(176, 160, 190, 40, 18, gold) + Circle(72, 30, 13, bone) + Circle(188, 30, 13, bone)));
@@ -220,7 +222,7 @@ Save("s3_locker_closed", 260, 420, Locker(false));
 Save("s3_locker_open", 260, 420, Locker(true));
 
 string Cabinet(int w, Paint body, Paint trim, string top, string bottom) =>
-    Rect(20, 40, w - 40, 376, body, 10) + top + Rect(34, 140, w - 68, 160, cream, 8) + bottom + Rect(12, 404, w - 24, 14, trim, 4);
+    Rect(20, 40, w - 40, 376, body, 10) + top + Rect(34, 140, w - 68, 160, cream, 8) + CaptionPlace(40, 146, w - 80, 148, cream.Base) + bottom + Rect(12, 404, w - 24, 14, trim, 4);
 
 string Checks(double x, double y, double size)
 {
@@ -413,8 +415,9 @@ Save("s3_handleboard_lamp", 40, 40, Dot(20, 20, 19, lit.Light, 0.5) + Circle(20,
 string Turn(double x, double y, double r) =>
     Stroke($"M{N(x - r)} {N(y)}A{N(r)} {N(r)} 0 1 1 {N(x)} {N(y + r)}", wood.Line, 4)
     + Shape($"M{N(x + 3)} {N(y + r - 7)}L{N(x + 3)} {N(y + r + 7)}L{N(x - 8)} {N(y + r)}Z", wood.Line);
-Save("s3_crank_arrow", 300, 120, Rect(24, 16, 252, 88, cream, 4) + Ellipse(24, 60, 14, 46, cream) + Ellipse(276, 60, 14, 46, cream)
-    + Turn(58, 56, 15) + Turn(242, 56, 15));
+// The scroll is wide enough for its note in every language, between the two turn marks.
+Save("s3_crank_arrow", 460, 150, Rect(24, 16, 412, 118, cream, 4) + Ellipse(24, 75, 14, 60, cream) + Ellipse(436, 75, 14, 60, cream)
+    + Turn(58, 72, 15) + Turn(402, 72, 15) + CaptionPlace(84, 22, 292, 106, cream.Base));
 
 string EvenOdd(string path) => path.Replace("<path ", "<path fill-rule=\"evenodd\" ");
 string GateFrame() => EvenOdd(Path(Opening(4, 296, 4, 498, false) + Opening(34, 266, 34, 498, false), iron))
@@ -468,10 +471,10 @@ Save("s3_prize_machine_close_up", 900, 560, Rect(6, 6, 888, 548, night, 24) + $"
     + Rect(90, 372, 720, 90, cape, 10) + Block(100, 440, 700, 14, iron.Shade, 4)
     + Rect(300, 466, 300, 80, gold, 8));
 Save("s3_prize_window", 200, 160, Rect(4, 4, 192, 152, gold, 12) + Rect(16, 16, 168, 128, glass, 6) + Shape("M30 140L80 20H100L50 140Z", "#FFFFFF", 0.5));
-Save("s3_prize_button_off", 120, 120, Circle(60, 60, 54, iron) + Circle(60, 60, 42, steel) + Dot(60, 60, 32, "#D9D4C6"));
-Save("s3_prize_button_on", 120, 120, Dot(60, 60, 59, gold.Light, 0.55) + Circle(60, 60, 52, gold) + Circle(60, 60, 42, glass));
+Save("s3_prize_button_off", 120, 120, Circle(60, 60, 54, iron) + Circle(60, 60, 42, steel) + Dot(60, 60, 32, "#D9D4C6") + CaptionPlace(26, 42, 68, 36, "#D9D4C6"));
+Save("s3_prize_button_on", 120, 120, Dot(60, 60, 59, gold.Light, 0.55) + Circle(60, 60, 52, gold) + Circle(60, 60, 42, glass) + CaptionPlace(24, 42, 72, 36, glass.Base));
 Save("s3_prize_lamp", 40, 40, Dot(20, 20, 19, lit.Light, 0.55) + Circle(20, 20, 12, lit) + Dot(16, 16, 3, "#FFFFFF"));
-Save("s3_ticket_slot", 260, 80, Rect(4, 4, 252, 72, cream, 10) + Rect(60, 58, 140, 12, cape, 5));
+Save("s3_ticket_slot", 260, 80, Rect(4, 4, 252, 72, cream, 10) + Rect(60, 58, 140, 12, cape, 5) + CaptionPlace(30, 10, 200, 44, cream.Base));
 
 // ---- The button panel ------------------------------------------------------------------------------------------------
 
@@ -481,8 +484,8 @@ Save("s3_panel_close_up", 900, 520, Rect(6, 6, 888, 508, iron, 22) + Rect(30, 90
     + Circle(270, 50, 32, iron) + Dot(270, 50, 22, Hole) + Circle(370, 50, 32, iron) + Dot(370, 50, 22, Hole)
     + Rect(592, 102, 256, 316, iron, 10) + Rect(604, 114, 232, 292, cape, 6)
     + string.Concat(new[] { (24, 24), (876, 24), (24, 496), (876, 496) }.Select(c => Dot(c.Item1, c.Item2, 6, iron.Line))));
-Save("s3_panel_button", 120, 120, Circle(60, 60, 56, iron) + Circle(60, 60, 46, red) + Circle(58, 58, 32, cream));
-Save("s3_panel_button_pushed", 120, 120, Circle(60, 60, 56, iron) + Dot(60, 60, 48, Hole) + Circle(60, 64, 40, new Paint("redsunk", "#C8323C", "#952129", "#6E1820", "#5E1217")) + Circle(60, 64, 27, bone));
+Save("s3_panel_button", 120, 120, Circle(60, 60, 56, iron) + Circle(60, 60, 46, red) + Circle(58, 58, 32, cream) + CaptionPlace(38, 38, 40, 40, cream.Base));
+Save("s3_panel_button_pushed", 120, 120, Circle(60, 60, 56, iron) + Dot(60, 60, 48, Hole) + Circle(60, 64, 40, new Paint("redsunk", "#C8323C", "#952129", "#6E1820", "#5E1217")) + Circle(60, 64, 27, bone) + CaptionPlace(43, 47, 34, 34, bone.Base));
 Save("s3_panel_socket", 120, 120, Circle(60, 60, 56, iron) + Circle(60, 60, 44, steel)
     + string.Concat(new[] { 0, 90, 180, 270 }.Select(a => $"<rect x=\"56\" y=\"18\" width=\"8\" height=\"12\" fill=\"{iron.Line}\" transform=\"rotate({a} 60 60)\"/>")));
 Save("s3_panel_success_lamp", 60, 60, Dot(30, 30, 29, lit.Light, 0.55) + Circle(30, 30, 20, lit) + Dot(24, 24, 5, "#FFFFFF"));
@@ -521,18 +524,19 @@ Save("s3_race_player", 80, 100, Runner(red, bone, Circle(42, 24, 13, bone) + Pat
 Save("s3_race_enemy", 80, 100, Runner(night, night, Path("M30 18L26 2L38 12Z", night) + Path("M54 18L58 2L46 12Z", night) + Circle(42, 24, 14, night) + Dot(38, 22, 3, red.Light) + Dot(48, 22, 3, red.Light) + Path("M36 31h12l-6 5Z", bone), 8));
 
 string Board(int w, int h, Paint frame, Paint face) =>
-    Rect(4, 4, w - 8, h - 8, frame, 14) + Rect(18, 18, w - 36, h - 36, face, 8)
+    Rect(4, 4, w - 8, h - 8, frame, 14) + Rect(18, 18, w - 36, h - 36, face, 8) + CaptionPlace(24, 24, w - 48, h - 48, face.Base)
     + string.Concat(Enumerable.Range(0, (w - 30) / 30).Select(i => Dot(26 + (i * 30), 11, 3.5, "#FFF8E6")));
 Save("s3_race_countdown", 200, 120, Board(200, 120, gold, glass));
 Save("s3_race_go", 200, 120, Board(200, 120, lit, new Paint("litface", "#FFFFFF", "#E4FFD0", "#C9F2B0", "#22621A")));
 
-string PushButton(int w, int h, Paint p) => Rect(2, 8, w - 4, h - 10, p, h / 3.0) + Rect(10, 4, w - 20, h - 22, glass, (h - 22) / 2.5) + Block(16, h - 16, w - 32, 4, p.Shade, 2);
+string PushButton(int w, int h, Paint p) => Rect(2, 8, w - 4, h - 10, p, h / 3.0) + Rect(10, 4, w - 20, h - 22, glass, (h - 22) / 2.5) + Block(16, h - 16, w - 32, 4, p.Shade, 2)
+    + CaptionPlace(20, 8, w - 40, h - 30, glass.Base);
 Save("s3_race_start", 180, 90, PushButton(180, 90, green));
 Save("s3_race_tap", 180, 90, PushButton(180, 90, gold));
 
 string Banner(int w, int h, Paint p) =>
     Path($"M4 {N(h * 0.25)}H40V{N(h * 0.1)}H{w - 40}V{N(h * 0.25)}H{w - 4}L{w - 24} {N(h * 0.55)}L{w - 4} {N(h * 0.85)}H{w - 40}V{N(h * 0.9)}H40V{N(h * 0.85)}H4L24 {N(h * 0.55)}Z", p)
-    + Rect(40, h * 0.1, w - 80, h * 0.8, glass, 6);
+    + Rect(40, h * 0.1, w - 80, h * 0.8, glass, 6) + CaptionPlace(46, h * 0.14, w - 92, h * 0.72, glass.Base);
 string Stars(int w, int h) =>
     $"<g transform=\"translate(22 {N(h * 0.55)}) scale(0.5)\">" + Path("M0 -18L5 -6L18 -5L8 3L11 16L0 9L-11 16L-8 3L-18 -5L-5 -6Z", gold) + "</g>"
     + $"<g transform=\"translate({w - 22} {N(h * 0.55)}) scale(0.5)\">" + Path("M0 -18L5 -6L18 -5L8 3L11 16L0 9L-11 16L-8 3L-18 -5L-5 -6Z", gold) + "</g>";
@@ -547,10 +551,13 @@ Save("s3_mole_board", 900, 560, Rect(4, 4, 892, 552, wood, 22) + Rect(26, 26, 84
     + string.Concat(holes.Select(s => Oval(s.X, s.Y + 30, 96, 30, "#3A6420")))
     + Stroke("M80 470q30 -20 60 0M760 470q30 -20 60 0M360 500q30 -20 60 0", green.Light, 4));
 Save("s3_mole_hole", 160, 160, Ellipse(80, 104, 74, 40, wood) + Oval(80, 100, 58, 28, Hole));
-Save("s3_mole_friend", 120, 120, MoleFace(60, 66, 1, wood, false));
-Save("s3_mole_enemy", 120, 120, MoleFace(60, 66, 1, new Paint("grim", "#8B7FA3", "#5E5275", "#433957", "#1E1729"), true));
-Save("s3_mole_time_label", 120, 40, Rect(3, 3, 114, 34, cream, 8));
-Save("s3_mole_score_label", 120, 40, Rect(3, 3, 114, 34, cream, 8));
+// Each mole wears a badge with its score, the rule of the game.
+string MoleBadge() => Rect(8, 88, 104, 30, cream, 6) + CaptionPlace(11, 90, 98, 26, cream.Base);
+Save("s3_mole_friend", 120, 120, MoleFace(60, 66, 1, wood, false) + MoleBadge());
+Save("s3_mole_enemy", 120, 120, MoleFace(60, 66, 1, new Paint("grim", "#8B7FA3", "#5E5275", "#433957", "#1E1729"), true) + MoleBadge());
+Save("s3_mole_time_label", 120, 40, Rect(3, 3, 114, 34, cream, 8) + CaptionPlace(8, 4, 104, 32, cream.Base));
+// The score label is wider than the time label: its words are the longest of the board's.
+Save("s3_mole_score_label", 170, 44, Rect(3, 3, 164, 38, cream, 8) + CaptionPlace(8, 4, 154, 36, cream.Base));
 Save("s3_mole_start", 160, 70, PushButton(160, 70, red));
 Save("s3_mole_won", 400, 140, Banner(400, 140, gold) + Stars(400, 140));
 Save("s3_mole_lost", 400, 140, Banner(400, 140, iron));
@@ -561,7 +568,7 @@ string[] segmentPaths = ["M15 10H35", "M37 12V33", "M37 37V58", "M15 60H35", "M1
 for (var d = 0; d < 10; d++)
 {
     var on = string.Concat(Enumerable.Range(0, 7).Where(s => (segments[d] & (1 << (6 - s))) != 0).Select(s => Stroke(segmentPaths[s], teal.Base, 6)));
-    Save($"s3_digit_{d}", 50, 70, Rect(2, 2, 46, 66, new Paint("lcd", "#E6FFF9", "#C4F1E8", "#A8E3D7", "#2C6A5F"), 6) + on);
+    Save($"s3_digit_{d}", 50, 70, Rect(2, 2, 46, 66, new Paint("lcd", "#E6FFF9", "#C4F1E8", "#A8E3D7", "#2C6A5F"), 6) + CaptionPlace(6, 8, 38, 54, "#C4F1E8") + on);
 }
 
 // ---- The handle board ------------------------------------------------------------------------------------------------

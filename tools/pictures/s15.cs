@@ -34,18 +34,19 @@ string Screws(double w, double h, double inset) =>
 
 // ---- Batteries: empty (no fluid), flat (filled, not charged) and charged, in every size the stage shows them -----------
 
-// A battery drawn in a 50 by 90 box: a steel can with a cap, a light label band across its middle for its word, and a
-// gauge at its top: dark when empty, one red bar when flat, three green bars and a bolt when charged.
+// A battery drawn in a 50 by 90 box: a steel can with a cap and a tall gauge window that says its state with no word:
+// dark and empty, one red bar at the bottom when flat, three green bars under a yellow bolt when charged.
 string Battery(int kind, Paint can)
 {
     var gauge = kind switch
     {
-        0 => Block(12, 20, 26, 14, Hole, 2),
-        1 => Block(12, 20, 26, 14, Hole, 2) + Block(14, 22, 7, 10, red.Base, 1),
-        _ => Block(12, 20, 26, 14, Hole, 2) + Block(14, 22, 6, 10, glow.Base, 1) + Block(22, 22, 6, 10, glow.Base, 1) + Block(30, 22, 6, 10, glow.Base, 1),
+        0 => Block(12, 18, 26, 50, Hole, 3) + Stroke("M17 43H33", coal.Light, 2),
+        1 => Block(12, 18, 26, 50, Hole, 3) + Block(15, 54, 20, 11, red.Base, 2),
+        _ => Block(12, 18, 26, 50, Hole, 3) + Block(15, 54, 20, 11, glow.Base, 2) + Block(15, 41, 20, 11, glow.Base, 2) + Block(15, 28, 20, 11, glow.Base, 2)
+            + Bolt(25, 22, 0.22, hazard.Base),
     };
-    return Rect(18, 4, 14, 8, steel, 2) + Rect(6, 10, 38, 76, can, 6) + gauge + Rect(6, 40, 38, 22, paper, 2)
-        + (kind == 2 ? Bolt(25, 74, 0.4, hazard.Base) : kind == 1 ? Dot(25, 74, 3, red.Base) : "");
+    return Rect(18, 4, 14, 8, steel, 2) + Rect(6, 10, 38, 76, can, 6) + gauge
+        + (kind == 2 ? Bolt(25, 77, 0.3, hazard.Base) : kind == 1 ? Dot(25, 77, 3, red.Base) : "");
 }
 
 string[] batteryKeys = ["s5_battery_1", "s5_battery_2", "s5_battery_3"];
@@ -148,7 +149,9 @@ Save("s15_drawer_open", 240, 120, Path("M4 30H236L226 116H14Z", wood) + Path("M2
 Save("s15_cell_box_closed", 160, 120, Rect(8, 30, 144, 86, orange, 6) + Rect(4, 12, 152, 26, orange, 6) + Rect(66, 30, 28, 18, steel, 4) + Bolt(80, 80, 0.9, hazard.Light));
 Save("s15_cell_box_open", 160, 140, Rect(8, 50, 144, 86, orange, 6) + Path("M16 52H144L136 112H24Z", coal) + Path("M4 50L16 4H144L156 50Z", orange));
 Save("s15_shelf", 300, 40, Rect(4, 4, 292, 16, wood, 3) + Path("M30 20H46L38 38Z", steel) + Path("M254 20H270L262 38Z", steel));
-Save("s15_code_note", 260, 120, Rect(6, 6, 248, 108, paper, 3) + Dot(130, 14, 6, red.Base) + Stroke("M20 100H100", paper.Shade, 3));
+// The power box's note in its close-up, and the larger note on the workshop wall whose code reads from across the room.
+Save("s15_code_note", 260, 120, Rect(6, 6, 248, 108, paper, 3) + Dot(130, 14, 6, red.Base) + CaptionPlate(20, 26, 220, 72, paper.Base, paper.Shade, 2));
+Save("s15_door_note", 360, 150, Rect(6, 6, 348, 138, paper, 3) + Dot(180, 15, 6, red.Base) + CaptionPlate(16, 26, 328, 110, paper.Base, paper.Shade, 2));
 
 // The power box: a grey cabinet; its cover carries the warning; open, three battery bays under a copper bus bar.
 Save("s15_power_box", 320, 380, Rect(4, 4, 312, 372, steel, 10) + Block(4, 340, 312, 36, hazard.Base, 8) + Stroke("M30 376L60 340M90 376L120 340M150 376L180 340M210 376L240 340M270 376L300 340", machine.Base, 10));
@@ -194,9 +197,10 @@ string CrankArm(double c, double arm, double t) =>
 Save("s15_crank_handle", 120, 120, CrankArm(60, 44, 12));
 Save("s15_hatch_shut", 200, 200, Rect(6, 6, 188, 188, steel, 8) + Rect(24, 24, 152, 152, steel, 4) + Rect(80, 90, 40, 20, machine, 6) + Screws(200, 200, 16));
 Save("s15_hatch_open", 200, 200, Rect(6, 6, 188, 188, steel, 8) + Rect(24, 24, 152, 152, coal, 4) + Path("M24 176L6 194V30L24 24Z", steel));
-Save("s15_slabs_sketch", 300, 120, Rect(6, 6, 288, 108, paper, 3) + Circle(40, 96, 12, paper).Replace("url(#paper)", "none") + Circle(260, 96, 12, paper).Replace("url(#paper)", "none") + Dot(150, 14, 5, red.Base));
-string FloorSlab(double cx, double cy, double r) => Circle(cx, cy, r, concrete) + Circle(cx, cy, r * 0.7, concrete).Replace("url(#concrete)", "none") + Path($"M{N(cx - (r * 0.18))} {N(cy - r)}L{N(cx)} {N(cy - (r * 0.6))}L{N(cx + (r * 0.18))} {N(cy - r)}Z", coal)
-    + Rect(cx - (r * 0.16), cy - (r * 0.16), r * 0.32, r * 0.32, steel, 2);
+Save("s15_slabs_sketch", 300, 120, Rect(6, 6, 288, 108, paper, 3) + CaptionPlate(14, 20, 272, 58, paper.Base, paper.Shade, 2) + Circle(40, 96, 12, paper).Replace("url(#paper)", "none") + Circle(260, 96, 12, paper).Replace("url(#paper)", "none") + Dot(150, 14, 5, red.Base));
+// A slab with its notch and its square bolt; in the close-up the bolt's head is wide enough to carry the notch's arrow.
+string FloorSlab(double cx, double cy, double r, bool arrowOnBolt = false) => Circle(cx, cy, r, concrete) + Circle(cx, cy, r * 0.7, concrete).Replace("url(#concrete)", "none") + Path($"M{N(cx - (r * 0.18))} {N(cy - r)}L{N(cx)} {N(cy - (r * 0.6))}L{N(cx + (r * 0.18))} {N(cy - r)}Z", coal)
+    + (arrowOnBolt ? CaptionPlate(cx - (r * 0.3), cy - (r * 0.3), r * 0.6, r * 0.6, steel.Light, steel.Line, 4) : Rect(cx - (r * 0.16), cy - (r * 0.16), r * 0.32, r * 0.32, steel, 2));
 Save("s15_slabs", 380, 160, Rect(4, 40, 372, 116, machine, 8) + FloorSlab(70, 96, 54) + FloorSlab(190, 96, 54) + FloorSlab(310, 96, 54));
 Save("s15_slab_niche", 360, 140, Path("M10 30H350L336 136H24Z", machine) + Path("M26 42H334L322 126H38Z", coal) + Oval(180, 110, 110, 14, coal.Light, 0.5));
 Save("s15_brazier", 300, 300, Bar(70, 200, 40, 296, 12, machine) + Bar(230, 200, 260, 296, 12, machine) + Bar(150, 210, 150, 296, 12, machine)
@@ -225,11 +229,13 @@ Save("s15_secret_socket_close", 240, 320, Rect(8, 8, 224, 304, machine, 14) + Re
 // ---- Close-ups -------------------------------------------------------------------------------------------------------
 
 // The crank's plate carries the turning note on its engraved panel; the crank itself turns on its boss beside it.
-Save("s15_crank_plate", 420, 420, Rect(6, 6, 408, 408, steel, 14) + Rect(40, 110, 340, 200, paper, 8) + Screws(420, 420, 26)
+Save("s15_crank_plate", 420, 420, Rect(6, 6, 408, 408, steel, 14) + CaptionPlate(40, 110, 340, 200, paper.Base, paper.Line, 8) + Screws(420, 420, 26)
     + Stroke("M70 80H350M70 340H350", steel.Line, 3, 0.5));
 Save("s15_crank_socket", 140, 140, Circle(70, 70, 64, steel) + Circle(70, 70, 44, machine) + Rect(50, 50, 40, 40, coal, 6));
 Save("s15_crank_handle_close", 200, 200, CrankArm(100, 76, 20));
 Save("s15_crank_button", 120, 80, Rect(20, 46, 80, 30, machine, 6) + Rect(30, 8, 60, 44, red, 10));
+// The button sunk in its housing: before it rises and once it is pressed.
+Save("s15_crank_button_sunk", 120, 80, Rect(20, 46, 80, 30, machine, 6) + Rect(30, 40, 60, 12, red, 5));
 
 Save("s15_power_box_inside", 600, 420, Rect(4, 4, 592, 412, machine, 14) + Rect(30, 120, 540, 12, copper, 3)
     + string.Concat(new[] { 150, 300, 450 }.Select(x => Rect(x - 8, 132, 16, 44, copper, 2))) + Screws(600, 420, 22));
@@ -241,7 +247,7 @@ string Lamp(int size, Paint p) => Dot(size / 2.0, size / 2.0, size * 0.48, p.Lig
 Save("s15_lamp_green", 40, 40, Lamp(40, glow));
 Save("s15_lamp_red", 50, 50, Lamp(50, red));
 Save("s15_charging_light", 60, 60, Lamp(60, hazard) + Bolt(30, 30, 0.6, orange.Line));
-string Toggle(bool on) => Rect(6, 6, 98, 148, steel, 10) + Rect(16, 50, 78, 60, paper, 6)
+string Toggle(bool on) => Rect(6, 6, 98, 148, steel, 10) + CaptionPlate(12, 56, 86, 48, paper.Base, paper.Line, 6)
     + (on ? Bar(55, 40, 55, 14, 12, machine) + Circle(55, 14, 10, glow) : Bar(55, 120, 55, 146, 12, machine) + Circle(55, 146, 10, red));
 Save("s15_switch_on", 110, 160, Toggle(true));
 Save("s15_switch_off", 110, 160, Toggle(false));
@@ -252,17 +258,18 @@ Save("s15_lightning_area", 140, 200, Dashed(6, 6, 128, 188, cyan.Base));
 Save("s15_keypad_body", 760, 440, Rect(4, 4, 752, 432, machine, 20) + Rect(160, 22, 420, 66, cyan, 8)
     + Rect(40, 60, 140, 240, steel, 10) + Rect(260, 150, 340, 270, machine, 12) + Screws(760, 440, 24));
 Save("s15_keypad_socket", 140, 200, Rect(6, 6, 128, 188, coal, 12) + Rect(50, 6, 40, 14, copper, 2) + Rect(50, 180, 40, 14, copper, 2));
-Save("s15_key", 90, 80, Rect(4, 4, 82, 72, steel, 10) + Rect(12, 10, 66, 54, paper, 8));
+Save("s15_key", 90, 80, Rect(4, 4, 82, 72, steel, 10) + CaptionPlate(12, 10, 66, 54, paper.Base, paper.Line, 8));
 Save("s15_keypad_cursor", 30, 30, Path("M6 4L26 15L6 26Z", hazard));
 Save("s15_keypad_mark", 30, 30, Circle(15, 15, 10, glow));
 
 Save("s15_slab_floor", 760, 360, Rect(4, 4, 752, 352, concrete, 14) + string.Concat(new[] { 140, 380, 620 }.Select(x => Circle(x, 180, 110, machine))) + Stroke("M30 30H730M30 330H730", concrete.Line, 3, 0.4));
-Save("s15_slab", 200, 200, FloorSlab(100, 100, 94));
+Save("s15_slab", 200, 200, FloorSlab(100, 100, 94, arrowOnBolt: true));
 
 Save("s15_pump_close", 600, 420, Rect(4, 330, 592, 86, machine, 10) + Circle(200, 200, 150, steel) + Circle(200, 200, 100, machine) + Circle(200, 200, 30, steel)
     + Rect(380, 40, 200, 290, orange, 14) + Rect(420, 70, 120, 60, machine, 6) + Rect(380, 4, 60, 40, copper, 4));
-Save("s15_pump_button_dead", 140, 140, Circle(70, 70, 64, machine) + Circle(70, 70, 48, steel) + Dot(70, 70, 38, "#D8DCE2"));
-Save("s15_pump_button_live", 140, 140, Dot(70, 70, 69, glow.Light, 0.5) + Circle(70, 70, 62, machine) + Circle(70, 70, 48, glow) + Dot(70, 70, 38, "#E8FFE0"));
+// The start button: its label is printed across it; dead it is a grey dome, live it glows green round the label.
+Save("s15_pump_button_dead", 140, 140, Circle(70, 70, 64, machine) + Circle(70, 70, 48, steel) + Dot(70, 70, 38, "#9AA2AE") + CaptionPlate(22, 54, 96, 32, "#D8DCE2", steel.Line, 6));
+Save("s15_pump_button_live", 140, 140, Dot(70, 70, 69, glow.Light, 0.5) + Circle(70, 70, 62, machine) + Circle(70, 70, 48, glow) + Dot(70, 70, 38, glow.Light) + CaptionPlate(22, 54, 96, 32, "#F4FFEE", glow.Line, 6));
 Save("s15_pump_working", 300, 200, string.Concat(Enumerable.Range(0, 6).Select(i => $"<rect x=\"146\" y=\"18\" width=\"8\" height=\"40\" rx=\"4\" fill=\"{cyan.Base}\" transform=\"rotate({i * 60} 150 100)\"/>"))
     + Circle(150, 100, 20, cyan) + Stroke("M20 180Q80 150 140 180T260 180", cyan.Base, 6));
 
@@ -279,14 +286,14 @@ Save("s15_brazier_coal_area", 360, 200, Dashed(6, 6, 348, 188, orange.Light));
 Save("s15_brazier_cover_close", 420, 180, Path("M12 160C12 40 408 40 408 160Z", steel) + Rect(4, 150, 412, 26, steel, 8) + Circle(210, 58, 20, machine));
 Save("s15_brazier_cover_open_close", 420, 80, Path("M12 60L408 12V36L12 76Z", steel) + Circle(360, 22, 14, machine));
 Save("s15_fire", 300, 260, Flames(300, 260));
-Save("s15_pin_plate", 460, 50, Rect(3, 3, 454, 44, paper, 6) + Rect(3, 3, 16, 44, steel, 4) + Rect(441, 3, 16, 44, steel, 4));
-Save("s15_pin", 50, 120, Stroke("M25 40V112", steel.Line, 8) + Stroke("M14 70L36 78L14 86L36 94L14 102", copper.Base, 4) + Rect(6, 6, 38, 50, paper, 8).Replace("url(#paper)", "url(#hazard)") + Rect(12, 16, 26, 30, paper, 5));
+Save("s15_pin_plate", 460, 50, Rect(3, 3, 454, 44, paper, 6) + CaptionPlate(21, 5, 418, 40, paper.Base, paper.Base, 4) + Rect(3, 3, 16, 44, steel, 4) + Rect(441, 3, 16, 44, steel, 4));
+Save("s15_pin", 50, 120, Stroke("M25 40V112", steel.Line, 8) + Stroke("M14 70L36 78L14 86L36 94L14 102", copper.Base, 4) + Rect(6, 6, 38, 50, paper, 8).Replace("url(#paper)", "url(#hazard)") + CaptionPlate(11, 14, 28, 34, paper.Light, paper.Light, 5));
 
 Save("s15_charger_close", 700, 400, Rect(4, 4, 692, 392, orange, 20) + Rect(40, 110, 180, 180, machine, 14) + Rect(326, 76, 168, 248, machine, 14)
     + Rect(530, 40, 140, 320, machine, 14) + Stroke("M220 200H326", copper.Line, 10) + Stroke("M220 200H326", copper.Base, 5) + Screws(700, 400, 26));
 Save("s15_cell_holder", 160, 160, Circle(80, 80, 74, steel) + Circle(80, 80, 56, coal) + Rect(70, 20, 20, 14, copper, 2) + Rect(70, 126, 20, 14, copper, 2));
 Save("s15_charger_bay", 140, 220, Rect(6, 6, 128, 208, coal, 12) + Rect(50, 6, 40, 14, copper, 2) + Rect(50, 200, 40, 14, copper, 2));
 Save("s15_bay_battery", 80, 150, Rect(6, 2, 68, 14, copper, 4) + Rect(6, 134, 68, 14, copper, 4));
-Save("s15_charge_button", 120, 80, Rect(4, 10, 112, 66, machine, 14) + Rect(12, 4, 96, 58, paper, 12).Replace("url(#paper)", "url(#hazard)") + Rect(22, 12, 76, 40, paper, 10));
+Save("s15_charge_button", 120, 80, Rect(4, 10, 112, 66, machine, 14) + Rect(12, 4, 96, 58, paper, 12).Replace("url(#paper)", "url(#hazard)") + CaptionPlate(18, 12, 84, 40, paper.Base, paper.Line, 10));
 
 Console.WriteLine("stage 15 drawn");

@@ -138,7 +138,7 @@ string Magnet(double cx, double top, double s)
     Save("s19_key_in_slot", 80, 50, Svg.Key(4, 25, 72, Hazard));
     Save("s19_magnet", 90, 90, Magnet(45, 1, 0.8));
     Save("s19_magnet_track", 460, 40, Svg.Rect(2, 6, 456, 28, Svg.Lite(Steel, 0.35), 14), Svg.Stroke("M18 14H442", Svg.Dark(Steel, 0.15), 3),
-        Svg.Block(2, 2, 16, 36, Svg.Dark(Steel, 0.3), 4), Svg.Block(442, 2, 16, 36, Svg.Dark(Steel, 0.3), 4));
+        Svg.Block(2, 2, 16, 36, Svg.Dark(Steel, 0.3), 4), Svg.Block(442, 2, 16, 36, Svg.Dark(Steel, 0.3), 4), Svg.CaptionPlate(24, 8, 412, 24, Svg.Lite(Steel, 0.35), 10));
     var kcase = new StringBuilder(Svg.Block(6, 6, 748, 288, Steel, 18)).Append(Svg.Rect(30, 30, 700, 240, Svg.Lite(Steel, 0.15), 10));
     kcase.Append(Svg.Rect(140, 118, 480, 64, Svg.Dark(Steel, 0.45), 10)).Append(Svg.Stroke("M152 120H608", Svg.Dark(Steel, 0.65), 4));
     foreach (var (x, y) in new[] { (28, 28), (732, 28), (28, 272), (732, 272) }) kcase.Append(Svg.Screw(x, y, 10, Steel));
@@ -155,8 +155,10 @@ string Magnet(double cx, double top, double s)
         Svg.Stroke("M150 40V60Q150 72 140 72", Steel, 5), Svg.Path("M34 20L4 40V320L34 340Z", Steel));
 }
 {
-    // The charged door's sign and its sensor: the sign's caption names the danger, so its middle stays plain.
-    Save("s19_sign_voltage", 180, 120, StripeDefs, Stripes(2, 2, 176, 116), Svg.Rect(14, 14, 152, 92, Svg.Lite(Hazard, 0.75), 4), Bolt(28, 18, 0.7, Hazard), Bolt(152, 18, 0.7, Hazard));
+    // The charged door's sign and its sensor: the sign's words name the danger and how the door opens, on a plate large
+    // enough to read from across the cell.
+    Save("s19_sign_voltage", 340, 230, StripeDefs, Stripes(2, 2, 336, 226), Svg.Rect(14, 14, 312, 202, Svg.Lite(Hazard, 0.75), 4), Bolt(34, 22, 0.7, Hazard), Bolt(306, 22, 0.7, Hazard),
+        Svg.CaptionPlate(24, 44, 292, 162, Svg.Lite(Hazard, 0.75), 4));
     string Sensor(bool hit) =>
         Svg.Block(4, 10, 112, 56, Ink, 10) + Svg.Ring(60, 38, 16, Svg.Lite(Ink, 0.3), 5) + Svg.Circle(60, 38, 11, hit ? Go : Alarm)
         + (hit ? Glow(60, 38, 24, Go) + Svg.Stroke("M16 6L60 38", Crate, 5) + Svg.Path("M8 0L20 4L14 14Z", Alarm) : Svg.Circle(56, 34, 3, Svg.Lite(Alarm, 0.6), 0.9));
@@ -202,8 +204,8 @@ string Magnet(double cx, double top, double s)
         Svg.Rect(66, 210, 28, 30, Svg.Dark(coat, 0.06)), Svg.Rect(106, 210, 28, 30, Svg.Dark(coat, 0.06)), Svg.Rect(112, 120, 20, 6, Xray),
         Svg.Circle(100, 150, 4, Svg.Dark(coat, 0.3)), Svg.Circle(100, 200, 4, Svg.Dark(coat, 0.3)), Svg.Circle(100, 250, 4, Svg.Dark(coat, 0.3)));
 }
-// An x-ray film: ribs either side of a pale middle where the film's caption reads.
-string Film(double w, double h, bool lit)
+// An x-ray film: ribs either side of a pale middle where the film's caption reads; an item's icon draws no plate.
+string Film(double w, double h, bool lit, bool plate = true)
 {
     var sheet = lit ? Svg.Lite(Xray, 0.3) : Svg.Dark(Ink, 0.05);
     var bone = lit ? Svg.Dark(Xray, 0.35) : Svg.Lite(Ink, 0.25);
@@ -213,6 +215,11 @@ string Film(double w, double h, bool lit)
         var y = h * (0.22 + i * 0.17);
         s.Append(Svg.Stroke($"M{N(w * 0.28)} {N(y)}Q{N(w * 0.1)} {N(y + h * 0.02)} {N(w * 0.08)} {N(y + h * 0.12)}", bone, w * 0.03));
         s.Append(Svg.Stroke($"M{N(w * 0.72)} {N(y)}Q{N(w * 0.9)} {N(y + h * 0.02)} {N(w * 0.92)} {N(y + h * 0.12)}", bone, w * 0.03));
+    }
+
+    if (plate)
+    {
+        s.Append(Svg.CaptionPlate(w * 0.2, h * 0.32, w * 0.6, h * 0.36, sheet, w * 0.02));
     }
 
     return s.Append(Svg.Rect(w * 0.06, 2, w * 0.1, h * 0.07, Svg.Dark(Steel, 0.2), 2)).ToString();
@@ -233,9 +240,10 @@ string Film(double w, double h, bool lit)
     Save("s19_led_on", 36, 36, Glow(18, 18, 17, Go), Svg.Ball(18, 18, 11, Svg.Lite(Go, 0.25)));
 }
 {
-    // The generator's poster: its caption is the start-up order, so only its border and pins are drawn.
-    Save("s19_poster", 220, 160, Svg.Rect(4, 4, 212, 152, Svg.Lite(Tile, 0.6), 2), Svg.Rect(4, 4, 212, 22, Hazard), Svg.Rect(4, 138, 212, 18, Olive),
-        Svg.Ball(16, 14, 6, Alarm), Svg.Ball(204, 14, 6, Alarm));
+    // The generator's poster: its words are the start-up order, printed on its plain middle, large enough to read from
+    // across the workshop.
+    Save("s19_poster", 340, 240, Svg.Rect(4, 4, 332, 232, Svg.Lite(Tile, 0.6), 2), Svg.Rect(4, 4, 332, 22, Hazard), Svg.Rect(4, 218, 332, 18, Olive),
+        Svg.Ball(16, 14, 6, Alarm), Svg.Ball(324, 14, 6, Alarm), Svg.CaptionPlate(14, 32, 312, 180, Svg.Lite(Tile, 0.6), 2));
     // The generator: an olive engine on skids with a tank, a vented side and a mast for its power lamp; running, it
     // puffs smoke, its vents glow and it shakes.
     string Body(bool running)
@@ -295,12 +303,13 @@ string Film(double w, double h, bool lit)
         Svg.Stroke("M30 42Q60 30 90 42M100 40Q130 28 170 40M160 42Q190 32 214 42", Svg.Dark(Hazard, 0.2), 4), Body());
 }
 {
-    // The small wall box of the lab; open, the note inside carries its caption, so the paper is left blank.
+    // The small wall box of the lab; open, its note is pinned over the open box, a paper large enough for the marks'
+    // three meanings.
     var white = Svg.Lite(Tile, 0.4);
     Save("s19_wallbox", 200, 140, Svg.Block(4, 4, 192, 132, white, 8), Svg.Rect(16, 16, 168, 108, Svg.Lite(white, 0.3), 4), Svg.Block(170, 56, 14, 28, Svg.Dark(Steel, 0.3), 4),
         Svg.Rect(8, 26, 8, 20, Svg.Dark(Steel, 0.3)), Svg.Rect(8, 94, 8, 20, Svg.Dark(Steel, 0.3)));
-    Save("s19_wallbox_open", 200, 140, Svg.Block(4, 4, 192, 132, Svg.Dark(white, 0.12), 8), Svg.Rect(30, 14, 156, 112, Svg.Lite(Tile, 0.75), 2),
-        Svg.Ball(108, 22, 5, Alarm), Svg.Path("M4 4L-0 14V126L4 136Z", white));
+    Save("s19_wallbox_open", 360, 220, Svg.Block(84, 44, 192, 132, Svg.Dark(white, 0.12), 8), Svg.Path("M84 44L80 54V166L84 176Z", white),
+        Svg.Rect(8, 4, 344, 212, Svg.Lite(Tile, 0.75), 2), Svg.Ball(180, 12, 5, Alarm), Svg.CaptionPlate(16, 20, 328, 188, Svg.Lite(Tile, 0.75), 2));
 }
 {
     // The glass case on the lab wall, its plant inside; the hammer leaves shards on its floor.
@@ -447,6 +456,7 @@ string Sentry(string pose, double tx, double ty)
     cover.Append(Svg.Block(420, 160, 60, 100, Svg.Dark(Steel, 0.2), 8)).Append(Svg.Ring(450, 176, 12, Steel, 6));
     Save("s19_board_cover", 500, 440, cover.ToString());
     Save("s19_board_padlock", 100, 120, Svg.Padlock(50, 76, 38, false, Steel, Hazard));
+    Save("s19_board_padlock_cut", 100, 120, Svg.Padlock(50, 76, 38, true, Steel, Hazard));
 }
 {
     // The x-ray board close up: the viewer, its lit panel, the film dark and lit, and its switch dead or working.
@@ -459,8 +469,10 @@ string Sentry(string pose, double tx, double ty)
     {
         var plate = live ? Steel : Svg.Lite(Ink, 0.15);
         var led = live ? on ? Go : Alarm : Svg.Dark(Steel, 0.5);
+        // Its ON or OFF is printed on a label beside the knob, in the half of the rail the knob has left.
         return Svg.Block(4, 4, 82, 132, plate, 10) + (live ? Glow(45, 20, 12, led) : "") + Svg.Circle(45, 20, 7, led)
-            + Svg.Rect(39, 38, 12, 86, Svg.Dark(plate, 0.5), 6) + Svg.Block(28, on ? 40 : 98, 34, 24, live ? Svg.Dark(Ink, 0.1) : Svg.Dark(Steel, 0.3), 6);
+            + Svg.Rect(39, 38, 12, 86, Svg.Dark(plate, 0.5), 6) + Svg.CaptionPlate(8, on ? 74 : 38, 74, 30, Svg.Lite(Tile, 0.5), 4)
+            + Svg.Block(28, on ? 40 : 98, 34, 24, live ? Svg.Dark(Ink, 0.1) : Svg.Dark(Steel, 0.3), 6);
     }
     Save("s19_switch_dead_off", 90, 140, Switch(false, false));
     Save("s19_switch_dead_on", 90, 140, Switch(false, true));
@@ -477,15 +489,19 @@ string Sentry(string pose, double tx, double ty)
         for (var y = 200; y <= 400; y += 28) p.Append(Svg.Rect(x, y, 80, 10, Svg.Dark(Olive, 0.45), 5, line: false));
     foreach (var (x, y) in new[] { (24, 24), (796, 24), (24, 436), (796, 436) }) p.Append(Svg.Screw(x, y, 8, Steel));
     Save("s19_generator_panel", 820, 460, p.ToString());
-    string Button(string chevron) => Svg.Block(4, 4, 92, 72, Hazard, 14) + Svg.Stroke(chevron, Ink, 5);
-    Save("s19_generator_button_right", 100, 80, Button("M76 28L86 40L76 52"));
-    Save("s19_generator_button_left", 100, 80, Button("M24 28L14 40L24 52"));
-    Save("s19_generator_button_up", 100, 80, Button("M38 20L50 10L62 20"));
-    Save("s19_generator_button_down", 100, 80, Button("M38 58L50 68L62 58"));
+    // Each button's word on a label, its chevron at the edge it points to.
+    string Button(string chevron, double x, double y, double w, double h) => Svg.Block(4, 4, 92, 72, Hazard, 14) + Svg.CaptionPlate(x, y, w, h, Svg.Lite(Hazard, 0.6), 6) + Svg.Stroke(chevron, Ink, 4);
+    Save("s19_generator_button_right", 100, 80, Button("M84 30L92 40L84 50", 8, 24, 72, 32));
+    Save("s19_generator_button_left", 100, 80, Button("M16 30L8 40L16 50", 20, 24, 72, 32));
+    Save("s19_generator_button_up", 100, 80, Button("M42 14L50 7L58 14", 8, 20, 84, 36));
+    Save("s19_generator_button_down", 100, 80, Button("M42 66L50 73L58 66", 8, 24, 84, 36));
 }
 // A screen of digit cells: the cell draws no digit, its caption shows the digit it stands for.
 string Screen(string glass) => Svg.Block(2, 2, 416, 96, Svg.Dark(Steel, 0.45), 10) + Svg.Rect(12, 10, 396, 80, glass, 6);
-string Cell(string glass) => Svg.Rect(4, 4, 52, 72, Svg.Dark(glass, 0.08), 6) + Svg.Rect(12, 64, 36, 5, Svg.Dark(glass, 0.3), 2, line: false);
+// A screen that shows a word: the word is written across the glass, under the screen's glow.
+string Message(string glass) => Screen(glass) + Svg.CaptionPlate(24, 16, 372, 68, glass, 4);
+string Cell(string glass) => Svg.Rect(4, 4, 52, 72, Svg.Dark(glass, 0.08), 6) + Svg.Rect(12, 64, 36, 5, Svg.Dark(glass, 0.3), 2, line: false)
+    + Svg.CaptionPlate(9, 10, 42, 50, Svg.Dark(glass, 0.08), 4);
 {
     // The lab door's keypad: a pale green screen over twelve key wells, dark until the generator powers it.
     var lcd = Svg.Lite(Go, 0.6);
@@ -493,9 +509,9 @@ string Cell(string glass) => Svg.Rect(4, 4, 52, 72, Svg.Dark(glass, 0.08), 6) + 
     for (var k = 0; k < 12; k++) c.Append(Svg.Rect(105 + k % 3 * 115 - 52, 175 + k / 3 * 80 - 37, 104, 74, Svg.Dark(Steel, 0.45), 10));
     Save("s19_keypad_case", 440, 470, c.ToString());
     Save("s19_keypad_screen", 420, 100, Screen(lcd));
-    Save("s19_keypad_open", 420, 100, Screen(Svg.Lite(Go, 0.3)), Glow(210, 50, 46, Go));
-    Save("s19_keypad_error", 420, 100, Screen(Svg.Lite(Alarm, 0.45)), Glow(210, 50, 46, Alarm));
-    Save("s19_keypad_key", 100, 70, Svg.Block(4, 4, 92, 62, Svg.Lite(Steel, 0.4), 12));
+    Save("s19_keypad_open", 420, 100, Message(Svg.Lite(Go, 0.3)), Glow(210, 50, 46, Go));
+    Save("s19_keypad_error", 420, 100, Message(Svg.Lite(Alarm, 0.45)), Glow(210, 50, 46, Alarm));
+    Save("s19_keypad_key", 100, 70, Svg.Block(4, 4, 92, 62, Svg.Lite(Steel, 0.4), 12), Svg.CaptionPlate(14, 12, 72, 42, Svg.Lite(Steel, 0.4), 8));
     for (var d = 0; d < 10; d++) Save($"s19_keypad_digit_{d}", 60, 80, Cell(lcd));
 }
 {
@@ -515,15 +531,15 @@ string Cell(string glass) => Svg.Rect(4, 4, 52, 72, Svg.Dark(glass, 0.08), 6) + 
     Save("s19_dna_cover_open", 240, 80, Svg.Path("M6 74L28 6H212L234 74Z", Svg.Dark(Steel, 0.1)), Svg.Path("M30 64L44 16H196L210 64Z", Svg.Dark(Steel, 0.25), line: false),
         Svg.Block(84, 8, 72, 12, Svg.Dark(Steel, 0.4), 6));
     Save("s19_exit_monitor_off", 520, 440, Svg.Block(4, 4, 512, 432, Svg.Dark(Steel, 0.5), 18), Svg.Rect(22, 22, 476, 396, Svg.Dark(Steel, 0.15), 8),
-        Svg.Stroke("M50 110L140 40M60 190L210 50", Svg.Lite(Steel, 0.1), 10));
+        Svg.Stroke("M50 110L140 40M60 190L210 50", Svg.Lite(Steel, 0.1), 10), Svg.CaptionPlate(50, 250, 420, 120, Svg.Lite(Steel, 0.35), 8));
     Save("s19_exit_monitor_on", 520, 440, Svg.Block(4, 4, 512, 432, Svg.Dark(Steel, 0.5), 18), Svg.Rect(22, 22, 476, 396, Svg.Lite(Xray, 0.7), 8));
     Save("s19_exit_screen", 420, 100, Screen(glass));
-    Save("s19_exit_open", 420, 100, Screen(Svg.Lite(Go, 0.3)), Glow(210, 50, 46, Go));
-    Save("s19_exit_error", 420, 100, Screen(Svg.Lite(Alarm, 0.45)), Glow(210, 50, 46, Alarm));
-    Save("s19_exit_key", 100, 70, Svg.Block(4, 4, 92, 62, Svg.Lite(Tile, 0.3), 12), Svg.Rect(12, 56, 76, 4, Xray, 2, line: false));
+    Save("s19_exit_open", 420, 100, Message(Svg.Lite(Go, 0.3)), Glow(210, 50, 46, Go));
+    Save("s19_exit_error", 420, 100, Message(Svg.Lite(Alarm, 0.45)), Glow(210, 50, 46, Alarm));
+    Save("s19_exit_key", 100, 70, Svg.Block(4, 4, 92, 62, Svg.Lite(Tile, 0.3), 12), Svg.Rect(12, 56, 76, 4, Xray, 2, line: false), Svg.CaptionPlate(14, 10, 72, 40, Svg.Lite(Tile, 0.3), 8));
     for (var d = 0; d < 10; d++) Save($"s19_exit_digit_{d}", 60, 80, Cell(glass));
-    // The three marks: strike green with a tick, ball amber with a ring, out grey with a dash; the caption names each.
-    string Badge(string col, string sign) => Svg.Block(4, 6, 132, 48, col, 24) + Svg.Circle(28, 30, 14, Svg.Lite(col, 0.6)) + sign;
+    // The three marks: strike green with a tick, ball amber with a ring, out grey with a dash; each one's word beside it.
+    string Badge(string col, string sign) => Svg.Block(4, 6, 132, 48, col, 24) + Svg.Circle(28, 30, 14, Svg.Lite(col, 0.6)) + sign + Svg.CaptionPlate(42, 8, 94, 44, Svg.Lite(col, 0.55), 12);
     Save("s19_mark_strike", 140, 60, Badge(Go, Svg.Stroke("M21 30L27 36L36 23", Svg.Dark(Go, 0.6), 4)));
     Save("s19_mark_ball", 140, 60, Badge(Hazard, Svg.Ring(28, 30, 6, Svg.Dark(Hazard, 0.3), 3)));
     Save("s19_mark_out", 140, 60, Badge(Svg.Dark(Steel, 0.2), Svg.Stroke("M21 30H35", Svg.Dark(Steel, 0.7), 4)));
@@ -541,7 +557,7 @@ string Tube(double x, double top, string liquid, double level) =>
     + Svg.Stroke($"M{N(x - 5)} {N(top + 20)}V{N(top + 70)}", "#ffffff", 3) + Svg.Block(x - 16, top, 32, 16, Alarm, 4);
 Item("s9_bow_2", 100, 100, Svg.Stroke("M84 16L16 84", Svg.Dark(Tile, 0.45), 2) + Svg.Stroke("M84 16Q12 12 16 84", Svg.Dark(Crate, 0.55), 10) + Svg.Stroke("M84 16Q12 12 16 84", Crate, 6)
     + Svg.Stroke("M44 28L28 44", Ink, 8) + Svg.Stroke("M64 64L16 16", Svg.Dark(Crate, 0.3), 3) + Svg.Path("M12 12L26 16L16 26Z", Steel) + Svg.Path("M62 62L72 60L74 74L60 72Z", Alarm));
-Item("s9_film", 100, 100, G("translate(50 50) rotate(-12) translate(-40 -32)", Film(80, 64, false)));
+Item("s9_film", 100, 100, G("translate(50 50) rotate(-12) translate(-40 -32)", Film(80, 64, false, plate: false)));
 Item("s9_hammer_2", 100, 100, G("rotate(-40 50 50)", Svg.Block(2, 42, 70, 16, Crate, 5) + Svg.Block(64, 24, 28, 52, Steel, 5) + Svg.Rect(92, 36, 6, 28, Svg.Dark(Steel, 0.2), 2)));
 Item("s9_key", 100, 100, G("rotate(-30 50 50)", Svg.Key(8, 50, 84, Hazard)));
 Item("s9_knife", 100, 100, G("rotate(-35 50 50)", Svg.Block(2, 40, 40, 20, Ink, 8) + Svg.Rect(40, 32, 8, 36, Svg.Dark(Steel, 0.3), 2) + Svg.Path("M48 38H80Q94 42 99 50Q88 62 48 62Z", Svg.Lite(Steel, 0.2))

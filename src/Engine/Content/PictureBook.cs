@@ -20,6 +20,7 @@ public sealed class PictureBook
     private const string Extension = ".svg";
 
     private readonly FrozenDictionary<string, PictureDrawing> _drawings;
+    private readonly FrozenDictionary<string, CaptionPlace> _places;
 
     public PictureBook(IEnumerable<PictureDrawing> drawings)
     {
@@ -34,6 +35,7 @@ public sealed class PictureBook
         }
 
         _drawings = byName.ToFrozenDictionary(StringComparer.Ordinal);
+        _places = PlacesOf(_drawings.Values);
         Folders = [.. _drawings.Values.Select(d => d.Folder).Distinct().Order(StringComparer.Ordinal)];
         Version = VersionOf(_drawings.Values);
     }
@@ -52,6 +54,11 @@ public sealed class PictureBook
     public bool Contains(string name) => _drawings.ContainsKey(name);
 
     public PictureDrawing? Find(string name) => _drawings.GetValueOrDefault(name);
+
+    /// <summary>Where each drawing that marks one prints its caption, by picture name.</summary>
+    public IReadOnlyDictionary<string, CaptionPlace> CaptionPlaces => _places;
+
+    public CaptionPlace? CaptionPlaceOf(string name) => _places.GetValueOrDefault(name);
 
     /// <summary>The names of the drawings that live in a folder, in name order.</summary>
     public IReadOnlyList<string> NamesIn(string folder) =>
@@ -91,6 +98,26 @@ public sealed class PictureBook
         }
 
         return new PictureBook(drawings);
+    }
+
+    /// <summary>The caption places of the drawings; a malformed one is left out with a log line, and its caption takes the host's default place.</summary>
+    private static FrozenDictionary<string, CaptionPlace> PlacesOf(IEnumerable<PictureDrawing> drawings)
+    {
+        var places = new Dictionary<string, CaptionPlace>(StringComparer.Ordinal);
+        foreach (var drawing in drawings)
+        {
+            var (place, fault) = CaptionPlace.Read(drawing.Svg.Span);
+            if (fault is not null)
+            {
+                Log.Error($"The drawing {drawing.Folder}/{drawing.Name} marks no usable caption place: {fault}.");
+            }
+            else if (place is not null)
+            {
+                places[drawing.Name] = place;
+            }
+        }
+
+        return places.ToFrozenDictionary(StringComparer.Ordinal);
     }
 
     private static string VersionOf(IEnumerable<PictureDrawing> drawings)

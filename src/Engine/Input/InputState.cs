@@ -32,6 +32,9 @@ public sealed class InputState
 
     public bool ReleasedThisFrame { get; private set; }
 
+    /// <summary>The press was called off this frame (see <see cref="PointerCancel"/>): it ended, and is no tap or click.</summary>
+    public bool CancelledThisFrame { get; private set; }
+
     public bool MovedThisFrame { get; private set; }
 
     public bool BackPressedThisFrame { get; private set; }
@@ -45,17 +48,24 @@ public sealed class InputState
 
     public void PointerUp(float x, float y) => _queue.Enqueue(new InputEvent(InputKind.Up, new Vector2(x, y)));
 
+    /// <summary>
+    /// Ends a press whose release will never come, as when the page that pressed goes away: the pointer is let go where it
+    /// is, and what held the press sees it end without a tap or a click, so that the next press is a press of its own.
+    /// </summary>
+    public void PointerCancel() => _queue.Enqueue(new InputEvent(InputKind.Cancel, default));
+
     public void BackKey() => _queue.Enqueue(new InputEvent(InputKind.Back, default));
 
     internal void ApplyQueuedEvents()
     {
-        if (ReleasedThisFrame)
+        if (ReleasedThisFrame || CancelledThisFrame)
         {
             InterfaceHasPointer = false;
         }
 
         PressedThisFrame = false;
         ReleasedThisFrame = false;
+        CancelledThisFrame = false;
         MovedThisFrame = false;
         BackPressedThisFrame = false;
         var backSeen = false;
@@ -76,7 +86,7 @@ public sealed class InputState
 
             // A press or release ends the frame's pointer events: a move after it happened later, and applying it now
             // would hit-test the press, or the release's click, where the pointer went next rather than where it was.
-            if (PressedThisFrame || ReleasedThisFrame)
+            if (PressedThisFrame || ReleasedThisFrame || CancelledThisFrame)
             {
                 Hold(next);
                 break;
@@ -127,6 +137,10 @@ public sealed class InputState
                 MovedThisFrame |= position != Position;
                 Position = position;
                 break;
+            case InputKind.Cancel when IsHeld:
+                IsHeld = false;
+                CancelledThisFrame = true;
+                break;
         }
     }
 
@@ -135,6 +149,7 @@ public sealed class InputState
         Down,
         Move,
         Up,
+        Cancel,
         Back,
     }
 

@@ -53,8 +53,9 @@ public sealed class PointerEventData
 /// <summary>
 /// Routes the pointer to interface widgets (objects on the "UI" layer with an enabled collider), before Update.
 /// A press goes to the topmost such widget, which then receives the drags and the release; the release is a click
-/// only when it happens over that same widget. A press taken here is not a room tap. A press inside a scrolling window
-/// that moves farther than a tap's distance scrolls the window and is no click.
+/// only when it happens over that same widget, and a press called off is released with no click. A press taken here is
+/// not a room tap. A press inside a scrolling window that moves farther than a tap's distance scrolls the window and is
+/// no click.
 /// </summary>
 public sealed class InterfaceEventSystem
 {
@@ -139,7 +140,7 @@ public sealed class InterfaceEventSystem
             Dispatch<IDragHandler>(_pressed!, static (h, d) => h.OnDrag(d));
         }
 
-        if (input.ReleasedThisFrame)
+        if (input.ReleasedThisFrame || input.CancelledThisFrame)
         {
             var pressed = _pressed!;
             var scrolled = _handedOver;
@@ -148,7 +149,7 @@ public sealed class InterfaceEventSystem
             _handedOver = false;
             Fill(camera, world, Vector2.Zero);
             Dispatch<IPointerUpHandler>(pressed, static (h, d) => h.OnPointerUp(d));
-            if (!scrolled && _loop.Physics.OverlapPoint(world, Layers.UI)?.Object == pressed)
+            if (input.ReleasedThisFrame && !scrolled && _loop.Physics.OverlapPoint(world, Layers.UI)?.Object == pressed)
             {
                 Dispatch<IClickHandler>(pressed, static (h, d) => h.OnClick(d));
             }

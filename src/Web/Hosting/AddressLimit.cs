@@ -4,24 +4,28 @@ using Microsoft.AspNetCore.Connections;
 namespace RoomEscape.Web;
 
 /// <summary>
-/// The server's connections from one client address, capped: the server's own limit counts every client together, so
-/// without this one client that opens connections and sends nothing could take every place and keep every page from
-/// loading. A connection beyond the cap is closed as it arrives, before a byte of it is read; the first refusal while an
-/// address is at its cap is logged, not each one.
+/// The server's connections, capped in all and from each client address: without a cap of its own, one client that
+/// opens connections and sends nothing could take every place and keep every page from loading. A connection beyond a
+/// cap is closed as it arrives, before a byte of it is read, and counted in the refusal log rather than written a line
+/// each, so that a crowd of them cannot fill the log.
 /// </summary>
 internal sealed class AddressLimit
 {
-    private readonly ConnectionDelegate _next;
-    private readonly int _limit;
-    private readonly ILogger _logger;
-    private readonly Dictionary<IPAddress, int> _open = [];
-    private readonly HashSet<IPAddress> _logged = [];
+    private const string Refused = "connections";
 
-    public AddressLimit(ConnectionDelegate next, int limit, ILogger logger)
+    private readonly ConnectionDelegate _next;
+    private readonly int _perAddress;
+    private readonly int _inAll;
+    private readonly RefusalLog _refusals;
+    private readonly Dictionary<IPAddress, int> _open = [];
+    private int _openInAll;
+
+    public AddressLimit(ConnectionDelegate next, int perAddress, int inAll, RefusalLog refusals)
     {
         _next = next;
-        _limit = limit;
-        _logger = logger;
+        _perAddress = perAddress;
+        _inAll = inAll;
+        _refusals = refusals;
     }
 
     public async Task OnConnectionAsync(ConnectionContext connection)
@@ -33,14 +37,10 @@ internal sealed class AddressLimit
         }
 
         var address = remote.IsIPv4MappedToIPv6 ? remote.MapToIPv4() : remote;
-        if (!TryEnter(address, out var firstRefusal))
+        if (Refusal(address) is { } reason)
         {
-            if (firstRefusal)
-            {
-                HostLog.AddressAtLimit(_logger, address.ToString(), _limit);
-            }
-
-            connection.Abort(new ConnectionAbortedException($"{address} has {_limit} connections open already."));
+            _refusals.Refused(Refused, address.ToString(), reason);
+            connection.Abort(new ConnectionAbortedException($"{address}: {reason}."));
             return;
         }
 
@@ -54,20 +54,25 @@ internal sealed class AddressLimit
         }
     }
 
-    private bool TryEnter(IPAddress address, out bool firstRefusal)
+    /// <summary>Why the connection may not be taken, if it may not; one that may is counted in.</summary>
+    private string? Refusal(IPAddress address)
     {
         lock (_open)
         {
             var open = _open.GetValueOrDefault(address);
-            if (open >= _limit)
+            if (open >= _perAddress)
             {
-                firstRefusal = _logged.Add(address);
-                return false;
+                return $"it has {_perAddress} connections open already";
+            }
+
+            if (_openInAll >= _inAll)
+            {
+                return $"the server has {_inAll} connections open already";
             }
 
             _open[address] = open + 1;
-            firstRefusal = false;
-            return true;
+            _openInAll++;
+            return null;
         }
     }
 
@@ -75,6 +80,7 @@ internal sealed class AddressLimit
     {
         lock (_open)
         {
+            _openInAll--;
             var open = _open[address] - 1;
             if (open == 0)
             {
@@ -84,8 +90,6 @@ internal sealed class AddressLimit
             {
                 _open[address] = open;
             }
-
-            _logged.Remove(address);
         }
     }
 }

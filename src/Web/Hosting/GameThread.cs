@@ -29,6 +29,10 @@ internal sealed class GameThread : IDisposable
     // The input of every page, and of each page gone until what it sent is taken: a release that waits when its page
     // goes would otherwise leave the pointer held.
     private readonly List<PageInput> _inputs = [];
+
+    // The input whose press the game holds: the game has one pointer, and a release from any page lets it go.
+    private PageInput? _pressedBy;
+
     private readonly LoopingSounds _loops = new();
     private FrameCapture _capture;
     private readonly ManualResetEventSlim _stop = new();
@@ -181,6 +185,7 @@ internal sealed class GameThread : IDisposable
 
         _pages.Clear();
         _inputs.Clear();
+        _pressedBy = null;
     }
 
     private GameLoop CreateGame()
@@ -233,6 +238,7 @@ internal sealed class GameThread : IDisposable
 
         // What the ended run's pages sent is not meant for the new run.
         _inputs.Clear();
+        _pressedBy = null;
         _capture = new FrameCapture(_options.Pictures);
         _loops.Clear();
         _ended = false;
@@ -274,7 +280,8 @@ internal sealed class GameThread : IDisposable
     /// <summary>
     /// Hands the game what one step applies: one back press and the pointer events up to one press or release, taken
     /// from the pages in turn, so that each page's backlog waits in its own bounded queue and no page waits behind
-    /// another's.
+    /// another's. A page gone with the game's press held, its input all taken, will never release it: the press is
+    /// called off, so that the next page's first tap is a tap and its release clicks nothing it did not press.
     /// </summary>
     private void ForwardInput(InputState input)
     {
@@ -291,10 +298,29 @@ internal sealed class GameThread : IDisposable
         {
             var pageInput = _inputs[(_inputTurn + i) % count];
             backForwarded = backForwarded || pageInput.ForwardBack(input);
-            pressForwarded = pressForwarded || pageInput.ForwardPointer(input);
+            if (!pressForwarded && pageInput.ForwardPointer(input))
+            {
+                pressForwarded = true;
+                _pressedBy = pageInput.HandedPress ? pageInput : null;
+            }
         }
 
-        _inputs.RemoveAll(static pageInput => pageInput.IsAbandoned && pageInput.IsEmpty);
+        for (var i = count - 1; i >= 0; i--)
+        {
+            var pageInput = _inputs[i];
+            if (!pageInput.IsAbandoned || !pageInput.IsEmpty)
+            {
+                continue;
+            }
+
+            if (pageInput == _pressedBy)
+            {
+                input.PointerCancel();
+                _pressedBy = null;
+            }
+
+            _inputs.RemoveAt(i);
+        }
     }
 
     private void AdmitJoining()

@@ -42,9 +42,6 @@ internal static partial class HostLog
     [LoggerMessage(EventId = 5, Level = Microsoft.Extensions.Logging.LogLevel.Warning, Message = "Refused a request from {Peer} for host '{Host}': not a name of this host")]
     public static partial void ForeignHost(ILogger logger, string peer, string host);
 
-    [LoggerMessage(EventId = 6, Level = Microsoft.Extensions.Logging.LogLevel.Warning, Message = "Refused a socket from {Peer}: {Reason}")]
-    public static partial void SocketRefused(ILogger logger, string peer, string reason);
-
     [LoggerMessage(EventId = 7, Level = Microsoft.Extensions.Logging.LogLevel.Information, Message = "A page connected from {Peer}")]
     public static partial void PageConnected(ILogger logger, string peer);
 
@@ -63,8 +60,11 @@ internal static partial class HostLog
     [LoggerMessage(EventId = 15, Level = Microsoft.Extensions.Logging.LogLevel.Error, Message = "A new run of the game could not be built; the ended run stays")]
     public static partial void NewRunFailed(ILogger logger, Exception exception);
 
-    [LoggerMessage(EventId = 16, Level = Microsoft.Extensions.Logging.LogLevel.Warning, Message = "Refused connections from {Address}: it has {Limit} connections open already")]
-    public static partial void AddressAtLimit(ILogger logger, string address, int limit);
+    [LoggerMessage(EventId = 16, Level = Microsoft.Extensions.Logging.LogLevel.Warning, Message = "Refused {What} from {Address}: {Reason}; more like it are counted and written every {Seconds} s")]
+    public static partial void Refused(ILogger logger, string what, string address, string reason, double seconds);
+
+    [LoggerMessage(EventId = 19, Level = Microsoft.Extensions.Logging.LogLevel.Warning, Message = "Refused {Count} more {What} from {Address} in {Seconds} s: {Reason}")]
+    public static partial void RefusedMore(ILogger logger, int count, string what, string address, double seconds, string reason);
 
     [LoggerMessage(EventId = 10, Level = Microsoft.Extensions.Logging.LogLevel.Warning, Message = "The page of {Peer} sends input faster than the game takes it; what is beyond a second of it is dropped")]
     public static partial void InputDropped(ILogger logger, string peer);

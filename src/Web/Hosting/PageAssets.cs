@@ -1,58 +1,65 @@
+using System.Collections.Frozen;
+using System.Diagnostics.CodeAnalysis;
 using System.Net;
+using System.Security.Cryptography;
 using System.Text;
 
 namespace RoomEscape.Web;
 
 /// <summary>
 /// The page and its scripts and style sheet, built into the program, and the book of sounds made from the game's
-/// recipes; the page carries this run's token and the drawings of the place the game shows when it is loaded.
+/// recipes; the page carries this run's token and the drawings of the place the game shows when it is loaded. The
+/// scripts and the style sheet are served under a folder named by a hash of them all, so that a browser keeps them for
+/// good: a program with changed ones names another folder.
 /// </summary>
 internal sealed class PageAssets
 {
     private const string TokenMark = "{{token}}";
     private const string PicturesMark = "{{pictures}}";
+    private const string AssetsMark = "{{assets}}";
+    private const string ScriptType = "text/javascript; charset=utf-8";
 
     private readonly string _page;
+    private readonly FrozenDictionary<string, PageAsset> _byPath;
     private LoadedPage? _lastPage;
 
-    private PageAssets(string page, byte[] script, byte[] words, byte[] style, byte[] audio, byte[] synthesiser, byte[] sounds)
+    private PageAssets(string page, FrozenDictionary<string, PageAsset> byPath)
     {
         _page = page;
-        Script = script;
-        Words = words;
-        Style = style;
-        Audio = audio;
-        Synthesiser = synthesiser;
-        Sounds = sounds;
+        _byPath = byPath;
     }
-
-    public byte[] Script { get; }
-
-    /// <summary>The page's own words in each of the game's languages.</summary>
-    public byte[] Words { get; }
-
-    public byte[] Style { get; }
-
-    /// <summary>The page's sound player, which makes each clip the game starts from its recipe.</summary>
-    public byte[] Audio { get; }
-
-    /// <summary>The synthesiser library the sound player makes its samples with, as its package ships it.</summary>
-    public byte[] Synthesiser { get; }
-
-    /// <summary>The recipe of every clip, by name.</summary>
-    public byte[] Sounds { get; }
 
     public static PageAssets Load(string token)
     {
         var page = Encoding.UTF8.GetString(Read("Page/index.html"));
-        if (!page.Contains(TokenMark, StringComparison.Ordinal) || !page.Contains(PicturesMark, StringComparison.Ordinal))
+        if (!page.Contains(TokenMark, StringComparison.Ordinal) || !page.Contains(PicturesMark, StringComparison.Ordinal)
+            || !page.Contains(AssetsMark, StringComparison.Ordinal))
         {
-            throw new InvalidOperationException("The page has no place for the token or the drawings.");
+            throw new InvalidOperationException("The page has no place for the token, the drawings or its scripts' folder.");
         }
 
+        // The page's scripts and style, and the synthesiser library the sound player makes its samples with, as its
+        // package ships it, and the recipe of every clip, by name.
+        (string Name, byte[] Body, string Type)[] files =
+        [
+            ("game.js", Read("Page/game.js"), ScriptType),
+            ("words.js", Read("Page/words.js"), ScriptType),
+            ("audio.js", Read("Page/audio.js"), ScriptType),
+            ("zzfx.js", Read("Page/zzfx.js"), ScriptType),
+            ("sounds.js", SoundScript.Build(), ScriptType),
+            ("game.css", Read("Page/game.css"), "text/css; charset=utf-8"),
+        ];
+        var folder = FolderOf(files.Select(static file => file.Body));
         return new PageAssets(
-            page.Replace(TokenMark, token, StringComparison.Ordinal), Read("Page/game.js"), Read("Page/words.js"),
-            Read("Page/game.css"), Read("Page/audio.js"), Read("Page/zzfx.js"), SoundScript.Build());
+            page.Replace(TokenMark, token, StringComparison.Ordinal).Replace(AssetsMark, folder, StringComparison.Ordinal),
+            files.ToFrozenDictionary(file => $"{folder}/{file.Name}", static file => new PageAsset(file.Body, file.Type), StringComparer.Ordinal));
+    }
+
+    /// <summary>A script or the style sheet at this path, under its folder of this build.</summary>
+    public bool TryFind(string? path, [NotNullWhen(true)] out PageAsset? asset)
+    {
+        asset = null;
+        return path is not null && _byPath.TryGetValue(path, out asset);
     }
 
     /// <summary>
@@ -73,6 +80,18 @@ internal sealed class PageAssets
         return page.Bytes;
     }
 
+    private static string FolderOf(IEnumerable<byte[]> bodies)
+    {
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        foreach (var body in bodies)
+        {
+            hash.AppendData(BitConverter.GetBytes(body.Length));
+            hash.AppendData(body);
+        }
+
+        return "/page/" + Convert.ToHexStringLower(hash.GetHashAndReset().AsSpan(0, 8));
+    }
+
     private static byte[] Read(string name)
     {
         using var stream = typeof(PageAssets).Assembly.GetManifestResourceStream(name)
@@ -84,3 +103,6 @@ internal sealed class PageAssets
 
     private sealed record LoadedPage(PictureAnnouncement? Pictures, byte[] Bytes);
 }
+
+/// <summary>A script or style sheet of the page, and its content type.</summary>
+internal sealed record PageAsset(byte[] Body, string Type);

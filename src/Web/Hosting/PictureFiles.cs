@@ -3,6 +3,7 @@ using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text;
 using System.Xml;
+using System.Xml.Linq;
 using RoomEscape.Engine;
 
 namespace RoomEscape.Web;
@@ -15,6 +16,17 @@ namespace RoomEscape.Web;
 internal sealed class PictureFiles
 {
     public const string Folder = "/pictures/";
+
+    public const string ContentType = "image/svg+xml";
+
+    /// <summary>Where the page finds the game's icon, which the browser shows in its tab.</summary>
+    public const string IconAddress = "/favicon.svg";
+
+    /// <summary>The drawing of the game's icon: the logo, a door in a rounded square between two empty sides.</summary>
+    public const string IconDrawing = "logo";
+
+    /// <summary>The square of the logo's box about its rounded square (180 to 420 across, 20 to 280 down).</summary>
+    public const string IconFrame = "166 16 268 268";
 
     private readonly FrozenDictionary<string, byte[]> _files;
 
@@ -33,7 +45,11 @@ internal sealed class PictureFiles
         }
 
         _files = files.ToFrozenDictionary(StringComparer.Ordinal);
+        Icon = book.Find(IconDrawing) is { } logo ? Framed(logo.Svg) : null;
     }
+
+    /// <summary>The game's icon, a browser's small square; null when the book has no logo.</summary>
+    public byte[]? Icon { get; }
 
     public static string AddressOf(string version, string name) => string.Concat(Folder, version, "/", name, ".svg");
 
@@ -90,6 +106,16 @@ internal sealed class PictureFiles
         var at = Offset(text, info.LineNumber, info.LinePosition) + reader.Name.Length;
         var size = string.Create(CultureInfo.InvariantCulture, $" width=\"{width}\" height=\"{height}\"");
         return Encoding.UTF8.GetBytes(text.Insert(at, size));
+    }
+
+    /// <summary>The logo framed on its icon alone: its root's box replaced, so nothing of its own is redrawn here.</summary>
+    private static byte[] Framed(ReadOnlyMemory<byte> svg)
+    {
+        var root = XElement.Parse(Encoding.UTF8.GetString(svg.Span));
+        root.SetAttributeValue("viewBox", IconFrame);
+        root.SetAttributeValue("width", null);
+        root.SetAttributeValue("height", null);
+        return Encoding.UTF8.GetBytes(root.ToString(SaveOptions.DisableFormatting));
     }
 
     /// <summary>The index in the text of a line and column as the XML reader counts them, both from 1.</summary>

@@ -1,10 +1,12 @@
 using System.Collections.Concurrent;
+using System.IO.Compression;
 using System.Net;
 using System.Net.WebSockets;
 using System.Net.Sockets;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Http.Features;
+using Microsoft.AspNetCore.ResponseCompression;
 using RoomEscape.Engine;
 
 namespace RoomEscape.Web;
@@ -33,6 +35,8 @@ public sealed class WebGameHost : IAsyncDisposable
 
     private const string SocketPath = "/socket";
 
+    private const string ImmutableCaching = "public, max-age=31536000, immutable";
+
     private const string DrawingSecurityPolicy = "default-src 'none'; style-src 'unsafe-inline'; sandbox";
 
     private static readonly TimeSpan StopWait = TimeSpan.FromSeconds(3);
@@ -42,13 +46,15 @@ public sealed class WebGameHost : IAsyncDisposable
     private readonly HostTimeouts _timeouts;
     private readonly ILogger _logger;
     private readonly PictureFiles _pictures;
+    private readonly RefusalLog _refusals;
     private readonly ConcurrentDictionary<PageConnection, Task> _pages = new();
     private HostPolicy? _policy;
     private PageAssets? _assets;
     private bool _disposed;
 
-    private WebGameHost(WebApplication app, GameThread game, HostTimeouts timeouts, ILogger logger, PictureFiles pictures)
+    private WebGameHost(WebApplication app, GameThread game, HostTimeouts timeouts, ILogger logger, PictureFiles pictures, RefusalLog refusals)
     {
+        _refusals = refusals;
         _app = app;
         _game = game;
         _timeouts = timeouts;
@@ -108,20 +114,30 @@ public sealed class WebGameHost : IAsyncDisposable
             kestrel.AddServerHeader = false;
             kestrel.Limits.MaxRequestBodySize = 0;
             kestrel.Limits.MaxRequestHeadersTotalSize = 16 * 1024;
-            kestrel.Limits.MaxConcurrentConnections = MaxConnections;
             kestrel.Limits.RequestHeadersTimeout = timeouts.RequestHeaders;
             kestrel.Limits.KeepAliveTimeout = timeouts.IdleConnection;
+            // The caps are the host's own rather than the server's, so that their refusals are counted, not written one by one.
             kestrel.Listen(options.ListenAddress, options.Port, listen => listen.Use(next =>
-            {
-                var logger = listen.ApplicationServices.GetRequiredService<ILoggerFactory>().CreateLogger("RoomEscape");
-                return new AddressLimit(next, MaxConnectionsPerAddress, logger).OnConnectionAsync;
-            }));
+                new AddressLimit(next, MaxConnectionsPerAddress, MaxConnections + MaxPages, listen.ApplicationServices.GetRequiredService<RefusalLog>()).OnConnectionAsync));
         });
+
+        // Text goes out compressed where the browser takes it: the scripts and the drawings shrink to a fifth or less.
+        builder.Services.AddResponseCompression(compression =>
+        {
+            compression.Providers.Add<BrotliCompressionProvider>();
+            compression.Providers.Add<GzipCompressionProvider>();
+            compression.MimeTypes = ["text/html", "text/javascript", "text/css", PictureFiles.ContentType];
+        });
+        builder.Services.Configure<BrotliCompressionProviderOptions>(brotli => brotli.Level = CompressionLevel.Optimal);
+        builder.Services.Configure<GzipCompressionProviderOptions>(gzip => gzip.Level = CompressionLevel.Optimal);
+
+        builder.Services.AddSingleton(services => new RefusalLog(
+            services.GetRequiredService<ILoggerFactory>().CreateLogger("RoomEscape"), TimeProvider.System, RefusalLog.Interval));
 
         var app = builder.Build();
         var logger = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("RoomEscape");
         var game = new GameThread(options, setup ?? GameSetups.Default, logger);
-        var host = new WebGameHost(app, game, timeouts, logger, new PictureFiles(options.Pictures, logger));
+        var host = new WebGameHost(app, game, timeouts, logger, new PictureFiles(options.Pictures, logger), app.Services.GetRequiredService<RefusalLog>());
         try
         {
             await game.StartAsync().ConfigureAwait(false);
@@ -136,6 +152,7 @@ public sealed class WebGameHost : IAsyncDisposable
                 return next(context);
             });
             app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = timeouts.KeepAliveInterval, KeepAliveTimeout = timeouts.KeepAliveTimeout });
+            app.UseWhen(static context => context.Request.Path != SocketPath, static branch => branch.UseResponseCompression());
             app.Run(host.HandleAsync);
             app.Lifetime.ApplicationStopping.Register(host.ClosePages);
             await app.StartAsync(cancellationToken).ConfigureAwait(false);
@@ -250,17 +267,12 @@ public sealed class WebGameHost : IAsyncDisposable
             return;
         }
 
-        var (body, type) = request.Path.Value switch
-        {
-            "/" => (assets.PageFor(_game.LatestPictures), "text/html; charset=utf-8"),
-            "/game.js" => (assets.Script, "text/javascript; charset=utf-8"),
-            "/words.js" => (assets.Words, "text/javascript; charset=utf-8"),
-            "/audio.js" => (assets.Audio, "text/javascript; charset=utf-8"),
-            "/zzfx.js" => (assets.Synthesiser, "text/javascript; charset=utf-8"),
-            "/sounds.js" => (assets.Sounds, "text/javascript; charset=utf-8"),
-            "/game.css" => (assets.Style, "text/css; charset=utf-8"),
-            _ => (null, null),
-        };
+        var isPage = request.Path.Value == "/";
+        var isIcon = request.Path.Value == PictureFiles.IconAddress;
+        var (body, type) = isPage ? (assets.PageFor(_game.LatestPictures), "text/html; charset=utf-8")
+            : isIcon ? (_pictures.Icon, PictureFiles.ContentType)
+            : assets.TryFind(request.Path.Value, out var asset) ? (asset.Body, asset.Type)
+            : (null, null);
         if (body is null)
         {
             await Refuse(response, StatusCodes.Status404NotFound, "Not found.").ConfigureAwait(false);
@@ -272,6 +284,13 @@ public sealed class WebGameHost : IAsyncDisposable
             headers.Allow = "GET, HEAD";
             await Refuse(response, StatusCodes.Status405MethodNotAllowed, "Only GET and HEAD.").ConfigureAwait(false);
             return;
+        }
+
+        if (!isPage && !isIcon)
+        {
+            // Its folder is named by its content: the page itself, which carries the run's token, is never kept, and the
+            // icon's address names no version.
+            headers.CacheControl = ImmutableCaching;
         }
 
         headers.ContentSecurityPolicy =
@@ -306,9 +325,9 @@ public sealed class WebGameHost : IAsyncDisposable
             return;
         }
 
-        response.Headers.CacheControl = "public, max-age=31536000, immutable";
+        response.Headers.CacheControl = ImmutableCaching;
         response.Headers.ContentSecurityPolicy = DrawingSecurityPolicy;
-        response.ContentType = "image/svg+xml";
+        response.ContentType = PictureFiles.ContentType;
         response.ContentLength = svg.Length;
         if (HttpMethods.IsGet(request.Method))
         {
@@ -321,7 +340,7 @@ public sealed class WebGameHost : IAsyncDisposable
         var (status, refusal) = SocketRefusal(context, policy, host);
         if (refusal is not null)
         {
-            HostLog.SocketRefused(_logger, Peer(context), refusal);
+            _refusals.Refused("sockets", context.Connection.RemoteIpAddress?.ToString() ?? "an unknown address", refusal);
             await Refuse(context.Response, status, "Refused.").ConfigureAwait(false);
             return;
         }

@@ -23,8 +23,9 @@
   const heard = [];
   let played = 0;
 
-  // The library makes a context of its own when it loads; the page plays through its own, made at the first touch.
-  const ready = import('/zzfx.js').then(module => {
+  // The library makes a context of its own when it loads; the page plays through its own, made at the first touch. It
+  // lies beside this script, in the folder of this build's scripts.
+  const ready = import('./zzfx.js').then(module => {
     synth = module.ZZFX;
     synth.audioContext.close().catch(() => {});
     return synth;

@@ -17,6 +17,7 @@
       rewardIn: 'The reward comes in {0} s; closing now gives none.',
       close: 'Close',
       permission: 'The game asks for a permission:',
+      storagePermission: 'Storage: to save your progress on this device and read it back.',
       deny: 'Deny',
       allow: 'Allow',
       achievements: 'Achievements (game service stand-in)',
@@ -43,6 +44,7 @@
       rewardIn: '{0}초 후에 보상을 받습니다. 지금 닫으면 보상이 없습니다.',
       close: '닫기',
       permission: '게임이 권한을 요청합니다:',
+      storagePermission: '저장 공간: 이 기기에 진행 상황을 저장하고 다시 불러오기 위해 필요합니다.',
       deny: '거부',
       allow: '허용',
       achievements: '업적 (게임 서비스 대체 화면)',
@@ -69,6 +71,7 @@
       rewardIn: '{0} 秒后获得奖励；现在关闭将没有奖励。',
       close: '关闭',
       permission: '游戏请求一项权限：',
+      storagePermission: '存储：用于在本设备上保存并读取你的游戏进度。',
       deny: '拒绝',
       allow: '允许',
       achievements: '成就（游戏服务替身）',
@@ -95,6 +98,7 @@
       rewardIn: '{0} 秒後獲得獎勵；現在關閉將沒有獎勵。',
       close: '關閉',
       permission: '遊戲請求一項權限：',
+      storagePermission: '儲存空間：用於在本裝置上儲存並讀取你的遊戲進度。',
       deny: '拒絕',
       allow: '允許',
       achievements: '成就（遊戲服務替身）',
@@ -121,6 +125,7 @@
       rewardIn: 'あと {0} 秒で報酬がもらえます。いま閉じると報酬はありません。',
       close: '閉じる',
       permission: 'ゲームが権限を求めています：',
+      storagePermission: 'ストレージ：この端末に進行状況を保存し、読み込むために使います。',
       deny: '拒否',
       allow: '許可',
       achievements: '実績（ゲームサービスの代役）',
@@ -147,6 +152,7 @@
       rewardIn: 'Награда через {0} с; если закрыть сейчас, награды не будет.',
       close: 'Закрыть',
       permission: 'Игра запрашивает разрешение:',
+      storagePermission: 'Хранилище: чтобы сохранять ваш прогресс на этом устройстве и читать его.',
       deny: 'Запретить',
       allow: 'Разрешить',
       achievements: 'Достижения (заглушка игрового сервиса)',
@@ -173,6 +179,7 @@
       rewardIn: 'Il premio arriva tra {0} s; chiudendo ora non ne ricevi.',
       close: 'Chiudi',
       permission: 'Il gioco chiede un permesso:',
+      storagePermission: 'Memoria: per salvare i tuoi progressi su questo dispositivo e rileggerli.',
       deny: 'Nega',
       allow: 'Consenti',
       achievements: 'Obiettivi (segnaposto del servizio di gioco)',
@@ -199,6 +206,7 @@
       rewardIn: 'Die Belohnung kommt in {0} s; wer jetzt schließt, bekommt keine.',
       close: 'Schließen',
       permission: 'Das Spiel bittet um eine Berechtigung:',
+      storagePermission: 'Speicher: um deinen Fortschritt auf diesem Gerät zu speichern und wieder zu lesen.',
       deny: 'Ablehnen',
       allow: 'Erlauben',
       achievements: 'Erfolge (Platzhalter des Spieldiensts)',
@@ -225,6 +233,7 @@
       rewardIn: 'La récompense arrive dans {0} s ; fermer maintenant n\u2019en donne aucune.',
       close: 'Fermer',
       permission: 'Le jeu demande une autorisation :',
+      storagePermission: 'Stockage : pour enregistrer votre progression sur cet appareil et la relire.',
       deny: 'Refuser',
       allow: 'Autoriser',
       achievements: 'Succès (substitut du service de jeu)',
@@ -240,6 +249,10 @@
     },
   };
   WORDS['en-GB'] = WORDS.en;
+
+  // What each permission the game may ask for is for, by the word that says it; a permission not listed is shown by
+  // its name.
+  const PERMISSIONS = Object.freeze({ 'android.permission.READ_EXTERNAL_STORAGE': 'storagePermission' });
 
   // The tag itself when the page has its words, else its language without the region or script, else English.
   function known(tag) {
@@ -258,6 +271,11 @@
 
   window.roomEscapeWords = Object.freeze({
     known,
+    // What a permission the game asks for is for, in the language.
+    permission(tag, name) {
+      const key = PERMISSIONS[name];
+      return key ? WORDS[known(tag)][key] ?? WORDS.en[key] : name;
+    },
     // A word in the language, its "{0}" replaced by the value given.
     say(tag, key, value) {
       const text = WORDS[known(tag)][key] ?? WORDS.en[key] ?? key;

@@ -108,6 +108,38 @@ internal sealed class FrameWriter
         }
 
         _json.WriteEndArray();
+        _json.WriteStartArray("stretch"u8);
+        foreach (var name in pictures.Stretched)
+        {
+            _json.WriteStringValue(name);
+        }
+
+        _json.WriteEndArray();
+        if (pictures.CaptionPlaces.Count > 0)
+        {
+            WriteCaptionPlaces(pictures.CaptionPlaces);
+        }
+
+        _json.WriteEndObject();
+    }
+
+    /// <summary>Each place as its viewBox's size, its rectangle in it, and 1 where its words are written light.</summary>
+    private void WriteCaptionPlaces(IReadOnlyDictionary<string, CaptionPlace> places)
+    {
+        _json.WriteStartObject("places"u8);
+        foreach (var (name, place) in places)
+        {
+            _json.WriteStartArray(name);
+            _json.WriteNumberValue(place.ViewWidth);
+            _json.WriteNumberValue(place.ViewHeight);
+            _json.WriteNumberValue(place.X);
+            _json.WriteNumberValue(place.Y);
+            _json.WriteNumberValue(place.Width);
+            _json.WriteNumberValue(place.Height);
+            _json.WriteNumberValue(place.LightInk ? 1 : 0);
+            _json.WriteEndArray();
+        }
+
         _json.WriteEndObject();
     }
 

@@ -39,6 +39,9 @@ public sealed class PageInput
     /// <summary>Whether the page has gone; what it sent before still reaches the game.</summary>
     public bool IsAbandoned => _abandoned;
 
+    /// <summary>On the game's thread: whether the last press or release handed to the game was a press.</summary>
+    public bool HandedPress { get; private set; }
+
     /// <summary>Queues a press unless a second of input is waiting; false when it was dropped.</summary>
     public bool PointerDown(float x, float y)
     {
@@ -128,9 +131,11 @@ public sealed class PageInput
                     continue;
                 case PointerKind.Down:
                     input.PointerDown(next.X, next.Y);
+                    HandedPress = true;
                     break;
                 default:
                     input.PointerUp(next.X, next.Y);
+                    HandedPress = false;
                     break;
             }
 

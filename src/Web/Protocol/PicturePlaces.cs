@@ -5,20 +5,33 @@ namespace RoomEscape.Web;
 
 /// <summary>
 /// The drawings a page should hold ready for the place the game shows: the book's version, which is part of each
-/// drawing's address, and the names of the drawings of the place's folders. Immutable and made once per place, so that
-/// frames compare it by reference and it is sent again only when the place changes.
+/// drawing's address, the names of the drawings of the place's folders, the names of the book's drawings that stretch
+/// to their picture's rectangle, and where every drawing of the book prints its caption (an item carried from another
+/// place keeps its caption's place). Immutable and made once per place, so that frames compare it by reference and it
+/// is sent again only when the place changes.
 /// </summary>
 public sealed class PictureAnnouncement
 {
-    public PictureAnnouncement(string version, IReadOnlyList<string> names)
+    public PictureAnnouncement(string version, IReadOnlyList<string> names, IReadOnlyList<string> stretched, IReadOnlyDictionary<string, CaptionPlace>? captionPlaces = null)
     {
         Version = version;
         Names = names;
+        Stretched = stretched;
+        CaptionPlaces = captionPlaces ?? new Dictionary<string, CaptionPlace>();
     }
 
     public string Version { get; }
 
     public IReadOnlyList<string> Names { get; }
+
+    /// <summary>
+    /// The drawings whose root says <c>preserveAspectRatio="none"</c>: a frame, a bar or a row drawn to fill whatever
+    /// rectangle it is given, where every other drawing keeps its own proportions. Of the whole book, since a place's
+    /// pictures include drawings of other folders (a close-up's frame lives with the front end's).
+    /// </summary>
+    public IReadOnlyList<string> Stretched { get; }
+
+    public IReadOnlyDictionary<string, CaptionPlace> CaptionPlaces { get; }
 }
 
 /// <summary>
@@ -35,6 +48,7 @@ public sealed class PicturePlaces
     public const int UnknownStage = -1;
 
     private readonly PictureBook _book;
+    private readonly IReadOnlyList<string> _stretched;
     private readonly Dictionary<int, PictureAnnouncement> _byPlace = [];
     private PictureAnnouncement? _current;
     private int _place = int.MinValue;
@@ -43,6 +57,14 @@ public sealed class PicturePlaces
     {
         ArgumentNullException.ThrowIfNull(book);
         _book = book;
+        _stretched = [.. book.Names.Where(name => Stretches(book.Find(name)!.Svg.Span)).Order(StringComparer.Ordinal)];
+    }
+
+    /// <summary>Whether a drawing's root asks to be stretched to its rectangle rather than fitted in its proportions.</summary>
+    public static bool Stretches(ReadOnlySpan<byte> svg)
+    {
+        var root = svg[..Math.Max(0, svg.IndexOf((byte)'>'))];
+        return root.IndexOf("preserveAspectRatio=\"none\""u8) >= 0;
     }
 
     /// <summary>The announcement for where the game is now.</summary>
@@ -56,7 +78,7 @@ public sealed class PicturePlaces
 
         if (!_byPlace.TryGetValue(place, out var announcement))
         {
-            announcement = new PictureAnnouncement(_book.Version, [.. FoldersOf(place).SelectMany(_book.NamesIn)]);
+            announcement = new PictureAnnouncement(_book.Version, [.. FoldersOf(place).SelectMany(_book.NamesIn)], _stretched, _book.CaptionPlaces);
             _byPlace[place] = announcement;
         }
 

@@ -93,6 +93,39 @@ public sealed class InterfaceEventTests
         Assert.Equal(["a.down", "a.up", "a.click"], stage.Journal);
     }
 
+    /// <summary>
+    /// A press called off ends on its widget with no click, lets the pointer go, and leaves the room its next press: a
+    /// later press and release on the same widget are a click of their own, and a release alone is nothing.
+    /// </summary>
+    [Fact]
+    public void A_press_called_off_is_released_without_a_click_and_the_next_press_is_a_press_of_its_own()
+    {
+        var stage = new Stage();
+
+        stage.Down(-3);
+        stage.Step();
+        stage.Input.PointerCancel();
+        stage.Step();
+        Assert.True(stage.Input.CancelledThisFrame);
+        Assert.False(stage.Input.ReleasedThisFrame);
+        Assert.False(stage.Input.IsHeld);
+        stage.Step();
+        Assert.False(stage.Input.InterfaceHasPointer);
+        Assert.Null(stage.Loop.Interface.Pressed);
+
+        stage.Up(-3);
+        stage.Step();
+        stage.Input.PointerCancel();
+        stage.Step();
+        Assert.False(stage.Input.CancelledThisFrame);
+        stage.Down(-3);
+        stage.Step();
+        stage.Up(-3);
+        stage.Step();
+
+        Assert.Equal(["a.down", "a.up", "a.down", "a.up", "a.click"], stage.Journal);
+    }
+
     [Fact]
     public void Drags_reach_the_pressed_widget_wherever_the_pointer_goes_and_a_release_elsewhere_is_no_click()
     {

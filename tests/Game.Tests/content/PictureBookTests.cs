@@ -5,8 +5,9 @@ namespace RoomEscape.Game.Tests;
 
 /// <summary>
 /// The picture book against the content: every folder that has its drawings draws every picture content can show there,
-/// every drawing is shown somewhere and lives where the first place that shows it lives, and each keeps the rules of
-/// a drawing at the size content gives it.
+/// every drawing is shown somewhere and lives where the first place that shows it lives, and each drawing file in the
+/// sources keeps the rules of a drawing at the size content gives it, judged from the file itself: the book leaves out
+/// a drawing that breaks a rule, so judging the book would report it only as a picture without a drawing.
 /// </summary>
 public sealed class PictureBookTests
 {
@@ -47,21 +48,13 @@ public sealed class PictureBookTests
     }
 
     [Fact]
-    public void Every_drawing_keeps_the_rules_at_the_size_content_gives_it()
+    public void Every_drawing_file_keeps_the_rules_at_the_size_content_gives_it()
     {
         var uses = PictureNames.All.ToDictionary(p => p.Name, StringComparer.Ordinal);
-        var faults = new List<string>();
-        foreach (var name in Book.Names.Order(StringComparer.Ordinal))
-        {
-            var svg = Book.Find(name)!.Svg.Span;
-            faults.AddRange(DrawingRules.Faults(svg).Select(f => $"{name}: {f}"));
-            if (uses.TryGetValue(name, out var use) && DrawingRules.ViewBoxSize(svg) is var (width, height)
-                && !use.Sizes.Any(s => Math.Abs(s.Width - width) < 0.5 && Math.Abs(s.Height - height) < 0.5))
-            {
-                faults.Add($"{name}: its viewBox is {width}x{height}; content draws it at {string.Join(", ", use.Sizes.Select(s => $"{s.Width}x{s.Height}"))}");
-            }
-        }
+        var files = DrawingFiles(Sources.Root);
+        var faults = files.SelectMany(file => FileFaults(Sources.Root, file, uses)).ToList();
 
+        Assert.True(files.Count >= Book.Count, $"{files.Count} drawing files for a book of {Book.Count}");
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
@@ -80,13 +73,30 @@ public sealed class PictureBookTests
         { $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10"><path d="{new string('M', DrawingRules.MaxBytes)}"/></svg>""", "over" },
     };
 
+    /// <summary>A drawing file that breaks a rule, wherever its pictures folder lies, is named with the rule it breaks.</summary>
     [Theory]
     [MemberData(nameof(RefusedDrawings))]
-    public void A_drawing_that_could_run_fetch_or_need_a_font_is_refused(string svg, string reason)
+    public void A_drawing_that_could_run_fetch_or_need_a_font_is_refused_by_its_file_and_its_rule(string svg, string reason)
     {
-        var faults = DrawingRules.Faults(Encoding.UTF8.GetBytes(svg));
+        var root = Directory.CreateTempSubdirectory("roomescape-pictures-").FullName;
+        try
+        {
+            var folder = Directory.CreateDirectory(Path.Combine(root, "src", "Game", "stages", "s99", "pictures")).FullName;
+            File.WriteAllText(Path.Combine(folder, "refused.svg"), svg);
+            File.WriteAllText(Path.Combine(root, "src", "Game", "stages", "s99", "notes.svg"), svg);
+            Directory.CreateDirectory(Path.Combine(root, "src", "Game", "bin", "pictures"));
+            File.WriteAllText(Path.Combine(root, "src", "Game", "bin", "pictures", "copied.svg"), svg);
 
-        Assert.Contains(faults, f => f.Contains(reason, StringComparison.Ordinal));
+            var files = DrawingFiles(root);
+            var faults = files.SelectMany(file => FileFaults(root, file, new Dictionary<string, PictureUse>())).ToList();
+
+            Assert.Equal([Path.Combine(folder, "refused.svg")], files);
+            Assert.Contains(faults, f => f.StartsWith("src/Game/stages/s99/pictures/refused.svg: ", StringComparison.Ordinal) && f.Contains(reason, StringComparison.Ordinal));
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
     }
 
     [Fact]
@@ -102,5 +112,47 @@ public sealed class PictureBookTests
 
         Assert.Empty(DrawingRules.Faults(Encoding.UTF8.GetBytes(svg)));
         Assert.Equal((60f, 30f), DrawingRules.ViewBoxSize(Encoding.UTF8.GetBytes(svg)));
+    }
+
+    /// <summary>Every .svg file in a folder named pictures, at any depth below the root, but for build output and packages.</summary>
+    private static List<string> DrawingFiles(string root)
+    {
+        var files = new List<string>();
+        var folders = new Stack<string>([root]);
+        while (folders.TryPop(out var folder))
+        {
+            if (Path.GetFileName(folder) == "pictures")
+            {
+                files.AddRange(Directory.EnumerateFiles(folder, "*.svg"));
+            }
+
+            foreach (var inner in Directory.EnumerateDirectories(folder))
+            {
+                if (Path.GetFileName(inner) is not ("bin" or "obj" or "node_modules") && !Path.GetFileName(inner).StartsWith('.'))
+                {
+                    folders.Push(inner);
+                }
+            }
+        }
+
+        files.Sort(StringComparer.Ordinal);
+        return files;
+    }
+
+    /// <summary>What is wrong with one drawing file, each fault with the file's path from the root.</summary>
+    private static IEnumerable<string> FileFaults(string root, string file, IReadOnlyDictionary<string, PictureUse> uses)
+    {
+        var path = Path.GetRelativePath(root, file).Replace('\\', '/');
+        var svg = File.ReadAllBytes(file);
+        foreach (var fault in DrawingRules.Faults(svg))
+        {
+            yield return $"{path}: {fault}";
+        }
+
+        if (uses.TryGetValue(Path.GetFileNameWithoutExtension(file), out var use) && DrawingRules.ViewBoxSize(svg) is var (width, height)
+            && !use.Sizes.Any(s => Math.Abs(s.Width - width) < 0.5 && Math.Abs(s.Height - height) < 0.5))
+        {
+            yield return $"{path}: its viewBox is {width}x{height}; content draws it at {string.Join(", ", use.Sizes.Select(s => $"{s.Width}x{s.Height}"))}";
+        }
     }
 }

@@ -1,25 +1,26 @@
 using System.Numerics;
 using RoomEscape.Engine;
+using RoomEscape.Game.Tests.Look;
 
 namespace RoomEscape.Game.Tests;
 
 /// <summary>
-/// What the in-game screen hides from a player: a tappable thing or a captioned picture of a room under the interface's
-/// buttons as the room first shows (a player is not told that a room pans), in any state it can take, a caption under an opaque picture drawn after it, and a close-up's picture
-/// outside its frame. Rectangles are in screen pixels of the 1280 × 720 test screen.
+/// What the in-game screen hides from a player as a stage first stands, before any walkthrough plays: a tappable thing
+/// or a captioned picture of a room under the interface's buttons as the room first shows, in any state it can take, a
+/// caption under an opaque picture drawn after it, and each close-up's picture outside its frame as it first opens
+/// (the close-ups no walkthrough opens included). A picture is held to where its drawing paints (<see cref="DrawnExtent"/>),
+/// not to its rectangle: a drawing fitted in its own proportions paints less than its rectangle, and a frame drawn
+/// narrower than its rectangle lets the pictures in it spill. Rectangles are in screen pixels of the 1280 × 720 test
+/// screen; each fault is named by its kind as the list of open faults names it.
 /// </summary>
 internal static class ScreenLayout
 {
-    /// <summary>The interface's buttons over the rooms: the menu, the hint, the puzzle skip and the bag.</summary>
-    private static readonly HashSet<string> InterfaceButtons = new(StringComparer.Ordinal)
-    {
-        "ingame_menu", "ingame_hint", "ingame_godhand_off", "ingame_godhand_on", "btn_inven",
-    };
-
     /// <summary>More of a thing than this under a button and a player misses it; a caption may not be touched at all.</summary>
     private const float MostlyCovered = 0.25f;
 
-    private const float Slack = 4f;
+    private const float Slack = LookChecks.Slack;
+
+    private const string CoveredCaption = "covered-caption";
 
     public static IReadOnlyList<string> RoomFaults(StageHarness game)
     {
@@ -47,7 +48,7 @@ internal static class ScreenLayout
             {
                 if (!SeenUncovered(ToScreen(collider.WorldBox, camera, pixelsPerUnit, game.Loop.Screen), buttons, MostlyCovered))
                 {
-                    faults.Add($"room {room}: the tap area of '{collider.Object.Name}' lies under the interface's buttons");
+                    faults.Add($"{StageLookWalk.Slug(LookKind.UnderButtons)}: room {room}: the tap area of '{collider.Object.Name}' lies under the interface's buttons");
                 }
             }
 
@@ -57,7 +58,7 @@ internal static class ScreenLayout
             {
                 if (!SeenUncovered(CaptionArea(ToScreen(WorldBoxOf(picture), camera, pixelsPerUnit, game.Loop.Screen)), buttons, 0f))
                 {
-                    faults.Add($"room {room}: the caption of '{picture.Object.Name}' lies under the interface's buttons");
+                    faults.Add($"{StageLookWalk.Slug(LookKind.UnderButtons)}: room {room}: the caption of '{picture.Object.Name}' lies under the interface's buttons");
                 }
             }
         }
@@ -78,13 +79,13 @@ internal static class ScreenLayout
             var frame = items.FirstOrDefault(i => i.Path.EndsWith("/" + PopupKit.BackgroundName, StringComparison.Ordinal));
             if (frame.Path is not null)
             {
-                var inside = Grow(frame.Box, Slack);
+                var inside = Grow(DrawnExtent.Of(frame.Item, GamePictures.Book), Slack);
                 faults.AddRange(items
-                    .Where(i => i.Item.Kind == DrawKind.Sprite && !IsFrameOrCover(i.Path) && !Inside(Visible(i.Item), inside))
-                    .Select(i => $"popup {index} ({popup.Object.Name}): '{i.Path}' lies outside its frame"));
+                    .Where(i => i.Item.Kind is DrawKind.Sprite or DrawKind.Fill && !IsFrameOrCover(i.Path) && !Inside(DrawnExtent.Of(i.Item, GamePictures.Book), inside))
+                    .Select(i => $"{StageLookWalk.Slug(LookKind.OutsideFrame)}: close-up {popup.Object.Name} as it opens: '{i.Path}' ({i.Item.Sprite ?? "a fill"}) is drawn outside its frame"));
             }
 
-            faults.AddRange(CoveredCaptions(items).Select(f => $"popup {index} ({popup.Object.Name}): {f}"));
+            faults.AddRange(CoveredCaptions(items).Select(f => $"{CoveredCaption}: close-up {popup.Object.Name}: {f}"));
             AndroidButton_Manager.GetInstance()?.PopState();
             game.Run(1.5);
         }
@@ -104,7 +105,7 @@ internal static class ScreenLayout
         {
             if (game.Stage.Object.FindChild(StageRooms.RoomName(room)) is { } roomObject)
             {
-                faults.AddRange(CoveredCaptions(DrawnIn(game.Loop, roomObject)).Select(f => $"room {room}: {f}"));
+                faults.AddRange(CoveredCaptions(DrawnIn(game.Loop, roomObject)).Select(f => $"{CoveredCaption}: room {room}: {f}"));
             }
         }
 
@@ -166,9 +167,9 @@ internal static class ScreenLayout
         var rects = new List<Rect>();
         foreach (ref readonly var item in loop.Display.Items)
         {
-            if (item.Sprite is { } name && InterfaceButtons.Contains(name))
+            if (item.Sprite is { } name && StageLookWalk.InterfaceButtons.Contains(name))
             {
-                rects.Add(Rect.FromCenter(new Vector2(item.X, item.Y), new Vector2(item.Width, item.Height)));
+                rects.Add(DrawnExtent.Of(item, GamePictures.Book));
             }
         }
 
@@ -198,19 +199,6 @@ internal static class ScreenLayout
 
     /// <summary>Where the page writes a caption: the middle of its picture.</summary>
     private static Rect CaptionArea(Rect box) => Rect.FromCenter(box.Center, new Vector2(box.Width * 0.6f, box.Height * 0.4f));
-
-    private static Rect Visible(DrawItem item)
-    {
-        var box = Rect.FromCenter(new Vector2(item.X, item.Y), new Vector2(item.Width, item.Height));
-        if (!item.HasClip)
-        {
-            return box;
-        }
-
-        var x = Math.Max(box.X, item.Clip.X);
-        var y = Math.Max(box.Y, item.Clip.Y);
-        return new Rect(x, y, Math.Max(0, Math.Min(box.XMax, item.Clip.XMax) - x), Math.Max(0, Math.Min(box.YMax, item.Clip.YMax) - y));
-    }
 
     private static bool IsFrameOrCover(string path) =>
         path.EndsWith("/" + PopupKit.BackgroundName, StringComparison.Ordinal) || path.EndsWith("/Cover", StringComparison.Ordinal)

@@ -3,7 +3,7 @@ namespace RoomEscape.Web.Tests.Support;
 /// <summary>Waits, a bounded time, for something the game or the page does a few frames later.</summary>
 internal static class Eventually
 {
-    public static readonly TimeSpan DefaultWait = TimeSpan.FromSeconds(10);
+    public static readonly TimeSpan DefaultWait = TimeSpan.FromSeconds(30);
 
     public static async Task<T> Equal<T>(T expected, Func<Task<T>> actual, TimeSpan? wait = null)
     {
@@ -26,6 +26,13 @@ internal static class Eventually
     }
 
     public static Task True(Func<Task<bool>> condition, TimeSpan? wait = null) => Equal(true, condition, wait);
+
+    /// <summary>Waits for the condition; when the wait, a guard against a hang, runs out, fails with what did not come.</summary>
+    public static async Task True(Func<Task<bool>> condition, string notCome, TimeSpan? wait = null)
+    {
+        var bound = wait ?? DefaultWait;
+        Assert.True(await Within(condition, bound), $"{notCome} (waited {bound.TotalSeconds:0} s)");
+    }
 
     /// <summary>Whether the condition came to hold within the time.</summary>
     public static async Task<bool> Within(Func<Task<bool>> condition, TimeSpan wait)

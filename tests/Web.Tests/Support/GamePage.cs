@@ -41,7 +41,7 @@ internal sealed class GamePage : IAsyncDisposable
             ViewportSize = new ViewportSize { Width = width, Height = height },
             HasTouch = touch,
         });
-        context.SetDefaultTimeout(10_000);
+        context.SetDefaultTimeout(30_000);
         return new GamePage(context, await context.NewPageAsync());
     }
 

@@ -8,7 +8,7 @@ namespace RoomEscape.Web.Tests.Support;
 /// <summary>A socket to the host without a browser, for the rules a browser never breaks.</summary>
 internal sealed partial class RawSocket : IDisposable
 {
-    private static readonly TimeSpan Wait = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan Wait = TimeSpan.FromSeconds(30);
 
     private RawSocket(ClientWebSocket socket)
     {

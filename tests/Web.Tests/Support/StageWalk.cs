@@ -12,7 +12,8 @@ namespace RoomEscape.Web.Tests.Support;
 /// stage list, tapped through the page as a player taps, into the stage, which its clear script then plays line by line
 /// on the host's game, stepping it frame by frame as it does headless while the host holds its own steps. Each screen,
 /// each room on its first visit, each close-up the script opens and the bag at its fullest is shot into the stage's
-/// contact sheet. Each shot checks that no name tag was drawn, and that no picture was
+/// contact sheet. Each shot checks that no name tag was drawn, that the game's view has neither moved nor changed size
+/// since the stage's first frame, and that no picture was
 /// drawn as a placeholder where the folders of its place have drawings; a place whose folders have none yet is
 /// reported in the test's output with the placeholders it showed.
 /// </summary>
@@ -28,6 +29,7 @@ internal sealed class StageWalk
     private readonly HashSet<string> _placeholders = new(StringComparer.Ordinal);
     private readonly List<string> _faults = [];
     private int _shots;
+    private double[]? _stageView;
 
     private StageWalk(TestHost host, GamePage page, ITestOutputHelper output, string sheet)
     {
@@ -130,7 +132,7 @@ internal sealed class StageWalk
         await ShotAsync("permission", frontEnd);
         await Taps.Until(_host, _page, PermissionButton, () => _page.Page.Locator("#permission").IsVisibleAsync());
         await _page.Page.ClickAsync("#permission-allow");
-        await Eventually.True(async () => await _host.SceneName() == MenuScenes.Title, TimeSpan.FromSeconds(8));
+        await Eventually.True(async () => await _host.SceneName() == MenuScenes.Title);
         await ShotWhenStillAsync("title", frontEnd);
         await Taps.Until(_host, _page, TitleScene.TapAreaName, async () => await _host.SceneName() == MenuScenes.Chapter);
         await ShotWhenStillAsync("chapters", frontEnd);
@@ -287,6 +289,7 @@ internal sealed class StageWalk
         await _page.Page.EvaluateAsync("() => new Promise(done => requestAnimationFrame(() => requestAnimationFrame(done)))");
         var path = Path.Combine(_sheet, numbered ? $"{++_shots:00}-{name}.png" : $"{name}.png");
         await _page.Page.Locator("#screen").ScreenshotAsync(new LocatorScreenshotOptions { Path = path });
+        await CheckViewAsync(name);
 
         if (await _page.Read<int>("() => window.roomEscape.pictures.tagsDrawn") is var tags and > 0)
         {
@@ -302,6 +305,25 @@ internal sealed class StageWalk
         else if (fresh.Count > 0)
         {
             _output.WriteLine($"{name}: not checked, {string.Join(" and ", undrawn)} {(undrawn.Count == 1 ? "has" : "have")} no drawings yet; placeholders: {string.Join(", ", fresh)}");
+        }
+    }
+
+    /// <summary>
+    /// The game's view in the window, from the stage's first frame on: where it is, its size, and how often the page
+    /// laid it out anew, which counts a move between two shots that was undone before the second (a close-up's banner
+    /// coming and going).
+    /// </summary>
+    private async Task CheckViewAsync(string name)
+    {
+        var view = await _page.Read<double[]>("() => { const v = window.roomEscape.layout; return [v.left, v.top, v.width, v.height, v.changes]; }");
+        if (name == "stage-start")
+        {
+            _stageView = view;
+        }
+        else if (_stageView is not null && !view.SequenceEqual(_stageView))
+        {
+            _faults.Add($"{name}: the game's view is at ({view[0]}, {view[1]}) {view[2]} x {view[3]}, laid out {view[4] - _stageView[4]} times since the " +
+                        $"stage's first frame, where it was at ({_stageView[0]}, {_stageView[1]}) {_stageView[2]} x {_stageView[3]}");
         }
     }
 

@@ -6,7 +6,7 @@ internal static class Taps
     /// <summary>Taps the object, once it can be tapped, until the game shows the tap took (menus ignore taps while they fade).</summary>
     public static async Task Until(TestHost host, GamePage page, string name, Func<Task<bool>> done, TimeSpan? wait = null)
     {
-        var until = DateTime.UtcNow + (wait ?? TimeSpan.FromSeconds(12));
+        var until = DateTime.UtcNow + (wait ?? Eventually.DefaultWait);
         while (DateTime.UtcNow < until)
         {
             if (await done())

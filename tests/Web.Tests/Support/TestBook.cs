@@ -23,6 +23,9 @@ internal static class TestBook
     /// <summary>An outline only, for a picture marked as a frame.</summary>
     public const string Outline = "outline";
 
+    /// <summary>A square drawing that is all yellow and asks to be stretched: a rectangle of other proportions is filled whole.</summary>
+    public const string Stretched = "stretched";
+
     /// <summary>All grey, for a cover.</summary>
     public const string Cover = "cover";
 
@@ -36,6 +39,8 @@ internal static class TestBook
         Drawing(Outline, GamePictures.FrontEndFolder, 140, 140, "<rect x=\"3\" y=\"3\" width=\"134\" height=\"134\" fill=\"none\" stroke=\"#ff0\" stroke-width=\"6\"/>"),
         Drawing(Cover, GamePictures.FrontEndFolder, 420, 80, "<rect width=\"420\" height=\"80\" fill=\"#777\"/>"),
         Drawing(Visitor, GamePictures.StageFolder(2), 100, 100, "<rect width=\"100\" height=\"100\" fill=\"#00f\"/>"),
+        new(Stretched, GamePictures.FrontEndFolder, Encoding.UTF8.GetBytes(
+            "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 100 100\" preserveAspectRatio=\"none\"><rect width=\"100\" height=\"100\" fill=\"#ff0\"/></svg>")),
     ]);
 
     /// <summary>A book of this many drawings of about 2 KB each, the size the art guide expects, in one folder.</summary>

@@ -82,6 +82,26 @@ internal sealed class TestHost : IAsyncDisposable
 
     public Task<string> StatusText() => LabelText("ui_status");
 
+    /// <summary>
+    /// Lets the game run the frames given, counted, not timed: each query runs between two of the host's frames, so that
+    /// what did not happen in them is known not to have happened, however slow the machine.
+    /// </summary>
+    public async Task PassFramesAsync(int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            await Host.QueryAsync(static _ => 0);
+        }
+    }
+
+    /// <summary>Waits until the page has drawn the game's latest frame with every drawing it fetched.</summary>
+    public async Task DrawnAsync(GamePage page)
+    {
+        // A query runs at the host's next frame, once the frame that holds what the last one did has been taken.
+        await Host.QueryAsync(static _ => 0);
+        await page.Page.WaitForFunctionAsync($"() => window.roomEscape.drawn >= {Host.LatestFrame} && window.roomEscape.pictures.loading === 0");
+    }
+
     public Task<string> LabelText(string name) => Host.QueryAsync(game =>
         (game.Find(name) ?? throw new InvalidOperationException($"{name} is not active.")).GetComponentInChildren<Label>()!.Text);
 

@@ -10,7 +10,7 @@ namespace RoomEscape.Web.Tests.Support;
 /// </summary>
 internal sealed class WireClient : IDisposable
 {
-    private static readonly TimeSpan Wait = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan Wait = TimeSpan.FromSeconds(30);
 
     private readonly TcpClient _tcp;
     private readonly NetworkStream _stream;

@@ -13,6 +13,11 @@ namespace RoomEscape.Game;
 public static class InventoryContent
 {
     public const string ButtonName = "Button_Inven";
+
+    private const float TapToCloseWidth = 420;
+
+    /// <summary>The interface's dark blue, nearly opaque: white words on it read at more than 4.5 : 1 over any room.</summary>
+    private static readonly Color TapToClosePlate = new(0.08f, 0.18f, 0.34f, 0.88f);
     public const string DisplayName = "UI_GetItem";
 
     /// <summary>The display's tap area that closes it.</summary>
@@ -139,9 +144,10 @@ public static class InventoryContent
         inventory.m_SmallSelectItem_1 = Picture(small, "SmallSelectItem_1", -100, 180, 180);
         inventory.m_SmallSelectItem_2 = Picture(small, "SmallSelectItem_2", 100, 180, 180);
 
-        var half = PopupKit.CloseButtonSize / 2;
+        // The cross straddles the bag's top-right corner, so that it stands clear of the last slot and the next-page button.
+        var quarter = PopupKit.CloseButtonSize / 4;
         Build.Widget("CloseButton", panel, "popup_close", PopupKit.CloseButtonSize, PopupKit.CloseButtonSize, depth: 5)
-            .At(580 - half, 280 - half)
+            .At(580 - quarter, 280 - quarter)
             .Add<PopupCloseButton>(out var closer)
             .Button((closer, nameof(PopupCloseButton.PopState)));
         return inventory;
@@ -170,8 +176,11 @@ public static class InventoryContent
             .Button((display, nameof(UI_GetItem.Set_Get_ItemEnd)))
             .Get<BoxCollider2D>();
         display.m_CloseCollider.Enabled = false;
-        Build.Label("TapToClose", image.Object, string.Empty, 28, 600, 40, depth: 4)
-            .At(0, -(ItemPicture.ObservationSide / 2) - 40).Words(eScreenText.eScreen_TapToClose);
+        // On a plate of its own: the room behind the display may be as light as the words.
+        var closeAt = -(ItemPicture.ObservationSide / 2) - 40;
+        Build.UiObject("TapToClosePlate", image.Object).Fill(TapToClosePlate, TapToCloseWidth, 44, depth: 3).At(0, closeAt);
+        Build.Label("TapToClose", image.Object, string.Empty, 28, TapToCloseWidth - 24, 40, depth: 4)
+            .At(0, closeAt).Words(eScreenText.eScreen_TapToClose);
     }
 
     private static Inven_Slot Slot(SceneObject panel, string name, string frame, float x, float y, bool secret)

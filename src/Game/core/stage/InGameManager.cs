@@ -187,7 +187,7 @@ public sealed class InGameManager : Behaviour
         m_Pause_Popup.Show_Popup();
     }
 
-    /// <summary>The first popup opened: the close button takes the menu button's place and camera panning stops.</summary>
+    /// <summary>The first popup opened: the menu button steps aside for the popup's own close button and camera panning stops.</summary>
     public void Show_PopupCloseButton()
     {
         RightTop_Menu.GetInstance()?.Show_Inven_CloseButton();

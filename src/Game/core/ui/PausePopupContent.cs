@@ -23,7 +23,8 @@ public static class PausePopupContent
         var content = parts.Content;
         popup.m_ShopAskPopupController = leaveQuestion;
 
-        popup.m_Text_Title = Build.Label("Title", content, string.Empty, 36, 600, 60, 3).At(0, 220).Get<Label>();
+        var panelTop = PopupKit.PanelHalfHeight(Width, Height);
+        popup.m_Text_Title = Build.Label("Title", content, string.Empty, 36, 600, 56, 3).At(0, panelTop - 44).Get<Label>();
 
         popup.m_Text_BGM = Build.Label("BGM_Text", content, string.Empty, 28, 300, 50, 3).At(-150, 110).Get<Label>();
         popup.m_Text_SE = Build.Label("SE_Text", content, string.Empty, 28, 300, 50, 3).At(-150, 20).Get<Label>();
@@ -32,7 +33,7 @@ public static class PausePopupContent
             (nameof(Pause_Popup.Set_BGM), nameof(Pause_Popup.Set_SE), nameof(Pause_Popup.Set_Language)));
 
         var mainMenu = Build.Button("MainMenu", content, "pause_mainmenu", 320, 80, (popup, nameof(Pause_Popup.Set_MainMenuAskPopup)), depth: 3)
-            .At(0, -190).Object;
+            .At(0, 60 - panelTop).Object;
         popup.m_Text_MainMenu = Build.Label("Text", mainMenu, string.Empty, 28, 300, 60, 4).Get<Label>();
 
         var half = PopupKit.CloseButtonSize / 2;

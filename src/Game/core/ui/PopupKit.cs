@@ -45,6 +45,12 @@ public static class PopupKit
     /// <param name="closeButton">Whether the popup has a close button of its own.</param>
     /// <param name="depth">The popup's panel depth: a popup opened over another needs a higher one.</param>
     /// <param name="sound">Whether the show and hide animations play the popup sound as they begin.</param>
+    /// <summary>
+    /// Half the height at which the default background stands in a popup of this size: its drawing (720 x 420) keeps its
+    /// proportions, so a popup taller than that shows it shorter than its height. A title sits inside it.
+    /// </summary>
+    public static float PanelHalfHeight(float width, float height) => Math.Min(height, width * 420f / 720f) / 2;
+
     public static PopupParts<T> Create<T>(
         string name,
         SceneObject? parent,

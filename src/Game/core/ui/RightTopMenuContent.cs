@@ -3,8 +3,8 @@ using RoomEscape.Engine;
 namespace RoomEscape.Game;
 
 /// <summary>
-/// Builds the top-right corner of a stage: the menu button (the pause popup) with the close button in its place while
-/// popups are open, the hint button (the hint list) and the puzzle skip with its off, on and free looks, one below the
+/// Builds the top-right corner of a stage: the menu button (the pause popup), hidden while popups are open since each
+/// has its own close button, the hint button (the hint list) and the puzzle skip with its off, on and free looks, one below the
 /// other at the right edge, clear of the popups' own close buttons. The corner sits above the close-up popups and
 /// below the hint list, the shop and their questions, which cover it.
 /// </summary>
@@ -27,7 +27,6 @@ public static class RightTopMenuContent
         menu.m_HintAskPopupController = hints.Ask;
 
         menu.m_Menu = Button("Menu", root, "ingame_menu", 300, (inGame, nameof(InGameManager.Show_PausePopup))).Object;
-        menu.m_Close = Button("Close", root, "ingame_close", 300, (inGame, nameof(InGameManager.Popup_Close))).Inactive().Object;
         menu.m_Hint = Button("Hint", root, "ingame_hint", 195, (inGame, nameof(InGameManager.Sound_Button)))
             .OnClick(hints.List, nameof(UI_Popup_Base.Show_Popup)).Object;
 

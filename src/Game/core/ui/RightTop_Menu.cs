@@ -25,10 +25,11 @@ public sealed class RightTop_Menu : Behaviour
     /// <summary>The hint button.</summary>
     public SceneObject? m_Hint;
 
-    /// <summary>The menu button and the close button, one shown at a time.</summary>
+    /// <summary>
+    /// The menu button, hidden while popups are open: each popup carries its own close button, and a second cross in
+    /// the corner beside it would be two buttons for one act.
+    /// </summary>
     public SceneObject? m_Menu;
-
-    public SceneObject? m_Close;
 
     public HintAskPopupController? m_HintAskPopupController;
 
@@ -40,7 +41,7 @@ public sealed class RightTop_Menu : Behaviour
 
     public static RightTop_Menu? GetInstance() => SceneInstance<RightTop_Menu>.Get();
 
-    /// <summary>Popups are open: the close button instead of the menu button.</summary>
+    /// <summary>Popups are open: the menu button steps aside for their own close buttons.</summary>
     public void Show_Inven_CloseButton() => ShowMenuButton(false);
 
     /// <summary>The last popup has closed: the menu button again.</summary>
@@ -143,7 +144,6 @@ public sealed class RightTop_Menu : Behaviour
     private void ShowMenuButton(bool menu)
     {
         m_Menu?.SetActive(menu);
-        m_Close?.SetActive(!menu);
     }
 
     private void ShowGodHand(bool on, bool free)

@@ -25,7 +25,7 @@ public static class SettingsContent
         var popup = parts.Popup;
         var content = parts.Content;
 
-        popup.m_Text_Title = Text("Title", content, 36, 600, 60).At(0, 240).Get<Label>();
+        popup.m_Text_Title = Text("Title", content, 36, 600, 56).At(0, PopupKit.PanelHalfHeight(Width, Height) - 44).Get<Label>();
 
         popup.m_Text_BGM = Text("BGM_Text", content, 28, 300, 50).At(-160, 140).Get<Label>();
         popup.m_Text_SE = Text("SE_Text", content, 28, 300, 50).At(-160, 50).Get<Label>();
@@ -45,7 +45,9 @@ public static class SettingsContent
     private static Label LinkButton(string name, SceneObject content, float x, Setting_Popup popup, string method)
     {
         var button = Build.Button(name, content, "setting_" + name.ToLowerInvariant(), 240, 80, (popup, method), depth: 3).At(x, -180).Object;
-        return Text("Text", button, 24, 220, 60).Get<Label>();
+
+        // Beside the button's icon, which its drawing keeps in its left fifth.
+        return Text("Text", button, 24, 188, 60).At(18, 0).Get<Label>();
     }
 
     private static ObjectBuilder Text(string name, SceneObject parent, float size, float width, float height) =>

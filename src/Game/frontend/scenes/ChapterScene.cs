@@ -42,11 +42,11 @@ public static class ChapterScene
             .Button().OnPress(chapter, nameof(Select_Chapter.Button_Press)).OnRelease(chapter, nameof(Select_Chapter.Button_Release));
 
         var cards = Build.UiObject("Cards", controllerObject).Object;
-        chapter.m_Chapter_1 = Card(Chapter1CardName, cards, "chapter_1_card", chapter, nameof(Select_Chapter.Set_Chapter_1_Select), 3, 1).Transform;
+        chapter.m_Chapter_1 = Card(Chapter1CardName, cards, "chapter_1_card", chapter, nameof(Select_Chapter.Set_Chapter_1_Select), 1).Transform;
         chapter.m_Chapter_1.Object.FindChild("Picture")?.AddComponent<Chapter_1_BG>();
-        chapter.m_Chapter_2 = Card(Chapter2CardName, cards, "chapter_2_card", chapter, nameof(Select_Chapter.Set_Chapter_2_Select), 2, 2).Transform;
+        chapter.m_Chapter_2 = Card(Chapter2CardName, cards, "chapter_2_card", chapter, nameof(Select_Chapter.Set_Chapter_2_Select), 2).Transform;
         chapter.m_Chapter_2.Object.FindChild("Picture")?.AddComponent<Chapter_2_BG>();
-        chapter.m_MoreGame = Card(MoreGameCardName, cards, "moregame_card", chapter, nameof(Select_Chapter.Show_MoreGame), 1).Transform;
+        chapter.m_MoreGame = Card(MoreGameCardName, cards, "moregame_card", chapter, nameof(Select_Chapter.Show_MoreGame)).Transform;
 
         var moreGame = TorvaneMoregame.MoreGameContent.Create(controllerObject);
         chapter.m_Manager = moreGame.Object.Parent;
@@ -59,10 +59,10 @@ public static class ChapterScene
         PlaceCards(chapter);
     }
 
-    /// <summary>A card in front of the swipe area; the card nearer the centre draws above the others.</summary>
-    private static SceneObject Card(string name, SceneObject cards, string picture, Select_Chapter chapter, string method, int depth, int number = 0)
+    /// <summary>A card in front of the swipe area; its place in the layout gives its drawing order.</summary>
+    private static SceneObject Card(string name, SceneObject cards, string picture, Select_Chapter chapter, string method, int number = 0)
     {
-        var card = Build.Panel(name, cards, depth).Object;
+        var card = Build.Panel(name, cards, 1).Object;
         var face = Build.Widget("Picture", card, picture, 300, 420, depth: 1).Button((chapter, method));
         if (number > 0)
         {
@@ -79,12 +79,5 @@ public static class ChapterScene
         Place(chapter.m_MoreGame, Select_Chapter.Chapter1Layout[2]);
     }
 
-    private static void Place(Transform? card, CardPlace place)
-    {
-        if (card is not null)
-        {
-            card.LocalPosition = new(place.Position, 0f);
-            card.LocalScale = new(place.Scale, place.Scale, 1f);
-        }
-    }
+    private static void Place(Transform? card, CardPlace place) => Select_Chapter.Place(card, place, place, 1f);
 }

@@ -57,9 +57,10 @@ public sealed class Chapter_Detail_Controller : Behaviour
         StartRoutine(FadeOut());
     }
 
-    /// <summary>The end of the page turn: the new page's picture, marks and cost, then the picture fades in.</summary>
+    /// <summary>The end of the page turn: the turning sheet goes, the new page's picture, marks and cost show, then the picture fades in.</summary>
     public void PageChangeEnd()
     {
+        m_Skeletal_Page?.Object.SetActive(false);
         ShowEntry(m_StageIndex);
         StartRoutine(FadeIn());
     }

@@ -21,20 +21,23 @@ public sealed class Select_Chapter : Behaviour
     /// <summary>The choice's zoom and fade run while a countdown falls at twice the frame time from 0 to this.</summary>
     public const float ChooseEnd = -2f;
 
-    /// <summary>The cards' places, in the order chapter 1, chapter 2, more games, with chapter 1 centred.</summary>
+    /// <summary>
+    /// The cards' places, in the order chapter 1, chapter 2, more games, with chapter 1 centred: the centred card the
+    /// largest and on top, the others smaller the farther they stand, and every card whole on the 1280-pixel screen.
+    /// </summary>
     public static readonly CardPlace[] Chapter1Layout =
     [
-        new(new Vector2(0f, 43f), 1f),
-        new(new Vector2(284f, 43f), 0.9f),
-        new(new Vector2(545.6f, 43f), 0.83f),
+        new(new Vector2(0f, 43f), 1f, 3),
+        new(new Vector2(284f, 43f), 0.9f, 2),
+        new(new Vector2(500f, 43f), 0.83f, 1),
     ];
 
     /// <summary>The cards' places with chapter 2 centred.</summary>
     public static readonly CardPlace[] Chapter2Layout =
     [
-        new(new Vector2(-325f, 43f), 1.1f),
-        new(new Vector2(0f, 43f), 1f),
-        new(new Vector2(284f, 43f), 0.9f),
+        new(new Vector2(-284f, 43f), 0.9f, 2),
+        new(new Vector2(0f, 43f), 1f, 3),
+        new(new Vector2(284f, 43f), 0.9f, 2),
     ];
 
     public Camera? m_MainCamera;
@@ -228,7 +231,8 @@ public sealed class Select_Chapter : Behaviour
         Place(m_MoreGame, from[2], to[2], t);
     }
 
-    private static void Place(Transform? card, CardPlace from, CardPlace to, float t)
+    /// <summary>A card on its way between two places; it takes the drawing order of the place it is nearer.</summary>
+    public static void Place(Transform? card, CardPlace from, CardPlace to, float t)
     {
         if (card is null)
         {
@@ -239,13 +243,17 @@ public sealed class Select_Chapter : Behaviour
         var scale = from.Scale + ((to.Scale - from.Scale) * t);
         card.LocalPosition = new Vector3(position, 0f);
         card.LocalScale = new Vector3(scale, scale, card.LocalScale.Z);
+        if (card.Object.GetComponent<Panel>() is { } panel)
+        {
+            panel.Depth = t < 0.5f ? from.Depth : to.Depth;
+        }
     }
 
     private Vector3 PointerPosition() => new(Loop.Input.Position, 0f);
 }
 
-/// <summary>Where a carousel card stands and how large it is drawn.</summary>
-public readonly record struct CardPlace(Vector2 Position, float Scale);
+/// <summary>Where a carousel card stands, how large it is drawn, and its drawing order (higher above).</summary>
+public readonly record struct CardPlace(Vector2 Position, float Scale, int Depth);
 
 /// <summary>Marks the background picture of chapter 1's card.</summary>
 public sealed class Chapter_1_BG : Behaviour;

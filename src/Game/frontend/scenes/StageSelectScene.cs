@@ -26,6 +26,10 @@ public static class StageSelectScene
     private const float ListTop = 120;
     private const float ButtonStep = 140;
 
+    /// <summary>The chapter's name plate, above the list of its stages.</summary>
+    private const float ChapterPlateX = -250;
+    private const float ChapterPlateY = 232;
+
     public static readonly SkeletonData LockSkeleton = new SkeletonData("stage_lock")
         .Add(Select_StageList.LockShown, Select_StageList.AniSeconds)
         .Add(Select_StageList.LockOpening, Select_StageList.AniSeconds);
@@ -115,7 +119,7 @@ public static class StageSelectScene
         {
             var x = ListLeft + (((stage - 1) % 5) * ButtonStep);
             var y = ListTop - (((stage - 1) / 5) * (ButtonStep + 40));
-            var button = Build.Button(StageButtonName(chapter, stage), buttons, "stageselect_stage_" + stage.ToString(CultureInfo.InvariantCulture),
+            var button = Build.Button(StageButtonName(chapter, stage), buttons, TilePicture(chapter, stage),
                 ButtonSize, ButtonSize, (list, "Select_Stage_" + stage.ToString(CultureInfo.InvariantCulture)), 2).At(x, y)
                 .Caption(Marks.Of(stage)).Object;
             var touch = button.GetComponent<Collider2D>()!;
@@ -126,13 +130,17 @@ public static class StageSelectScene
         }
 
         list.m_Skeletal_Select = Build.Widget("Select", buttons, "stageselect_select", ButtonSize + 20, ButtonSize + 20, 3).Look(PictureLook.Frame).Object;
+        Build.Widget("ChapterPlate", root, "stageselect_chapter_plate", 300, 56, 2).At(ChapterPlateX, ChapterPlateY).Words(eScreenText.eScreen_Chapter, chapter);
         for (var stage = 1; stage <= Common.StagesPerChapter; stage++)
         {
             if (Common.IsSecretStage(chapter, stage))
             {
+                // Each secret item has its socket on the shelf, empty until the item is found, so the shelf says what is still to find.
+                var x = -560 + (list.m_SecretItemList.Count * 90);
+                Build.Widget("SecretSlot_" + stage.ToString(CultureInfo.InvariantCulture), root, "stageselect_secret_slot", 72, 72, 2).At(x, -250);
                 list.m_SecretItemList.Add(Build.Widget("SecretItem_" + stage.ToString(CultureInfo.InvariantCulture), root,
                     "c" + chapter.ToString(CultureInfo.InvariantCulture) + "_secret_" + stage.ToString(CultureInfo.InvariantCulture), 64, 64, 3)
-                    .At(-560 + (list.m_SecretItemList.Count * 90), -250).Inactive().Object);
+                    .At(x, -250).Inactive().Object);
             }
         }
 
@@ -140,6 +148,13 @@ public static class StageSelectScene
         list.m_Chapter_Detail_Controller = BuildDetail(root, chapter, manager);
         return root;
     }
+
+    /// <summary>
+    /// A stage's tile shows its own place: chapter 2's tiles have drawings of their own, numbered by the stage's number
+    /// in the whole game, while the tile's caption keeps its number within the chapter.
+    /// </summary>
+    public static string TilePicture(int chapter, int stage) =>
+        "stageselect_stage_" + StageManager.GlobalStage(chapter, stage).ToString(CultureInfo.InvariantCulture);
 
     private static Chapter_Detail_Controller BuildDetail(SceneObject list, int chapter, StageSelectManager manager)
     {

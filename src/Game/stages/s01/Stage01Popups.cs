@@ -15,15 +15,12 @@ public static class Stage01Popups
         .Pair(Stage01Rooms.Painting, PictureLock)
         .Pair(Stage01Rooms.Sink, Sink);
 
-    /// <summary>What the powder shows on a pressed button: the page draws it on the mark.</summary>
-    public static readonly CaptionText FingerMarkCaption = CaptionText.Stage(1, "FingerMark");
-
     private static void Bird(SceneObject list)
     {
         var parts = PopupKit.Create<S1_Popup_1>("Room1_Popup_1", list);
         var bird = parts.Popup;
         var content = parts.Content;
-        Engine.Build.Widget("Windowsill", content, "s1_windowsill", 900, 200, depth: 2).At(0, -150);
+        Engine.Build.Widget("Windowsill", content, "s1_windowsill", 810, 180, depth: 2).At(0, -145);
 
         var birdObject = Engine.Build.Widget("Bird", content, "s1_bird", 220, 220, depth: 4).At(250, 40).Button((bird, nameof(S1_Popup_1.Select_Bird))).Object;
         bird.m_Bird = birdObject.AddComponent(new SkeletonAnimation(Stage01Content.BirdSkeleton));
@@ -116,7 +113,6 @@ public static class Stage01Popups
             if (Array.IndexOf(S1_PuzzlePopup_2.MarkedButtons, b) >= 0)
             {
                 var finger = Engine.Build.Widget("Finger_" + b, button, "s1_finger_mark", 50, 50, depth: 4).Inactive().Object;
-                finger.GetComponent<WidgetSprite>()!.CaptionSource = FingerMarkCaption;
                 lockPopup.m_ButtonFingerList.Add(finger);
             }
         }

@@ -41,7 +41,7 @@ public static class Stage01Reactions
         .Success(Painting, 0, [Show(Frame.Cut)])
         .Success(Painting, 1, [Hide(Frame.Cut), Show(Frame.Open), Show(Frame.Key)])
         .Success(Painting, 2, [Hide(Frame.Key)])
-        .Door("Door_Room1", [Key("s1_key1")], unlock: [Sound(eSE_S1_UseKey), Used(Room), Consume], refused: [Sound(eSE_S1_DoorLock)], opening: [Sound(eSE_S1_DoorOpen)])
-        .Door("Door_Clear", [Key("s1_key3")], unlock: [Sound(eSE_S1_UseKey), Used(Room), Consume], refused: [Sound(eSE_S1_DoorLock)], opening: [Sound(eSE_S1_DoorOpen)])
+        .Door("Door_Room1", [Key("s1_key1")], unlock: [Sound(eSE_S1_UseKey), Used(Room), Consume, Show(Stage01Rooms.KeyInLock)], refused: [Sound(eSE_S1_DoorLock)], opening: [Sound(eSE_S1_DoorOpen), Hide(Stage01Rooms.KeyInLock)])
+        .Door("Door_Clear", [Key("s1_key3")], unlock: [Sound(eSE_S1_UseKey), Used(Room), Consume, Show(Stage01Rooms.KeyInLock)], refused: [Sound(eSE_S1_DoorLock)], opening: [Sound(eSE_S1_DoorOpen), Hide(Stage01Rooms.KeyInLock)])
         .OtherDoors(refused: [Sound(eSE_S1_DoorLock)], opening: [Sound(eSE_S1_DoorOpen)]);
 }

@@ -36,6 +36,9 @@ public static class Stage01Rooms
         public const int KeyIn = 0;
     }
 
+    /// <summary>A door's key, turned in its lock once the door is unlocked, until the door opens: its affected object.</summary>
+    public const int KeyInLock = 0;
+
     private static Sprite Picture(string name, int width = 160, int height = 160) => new(name, width, height);
 
     public static SceneObject Build()
@@ -78,8 +81,10 @@ public static class Stage01Rooms
 
         Stage01Popups.List.Opener(stage, room, Window, 1.5f, 3, Picture("s1_window", 180, 180));
 
-        ObjKit.Door(room, "Door_Clear", -8, 0, Picture("s1_front_door", 300, 600), Picture("s1_front_door_open", 300, 600), Obj_Door.Direction.Clear);
-        ObjKit.Door(room, "Door_Room1", 8, 0, Picture("s1_bathroom_door", 300, 600), Picture("s1_bathroom_door_open", 300, 600), Obj_Door.Direction.Next, room: 2);
+        ObjKit.Door(room, "Door_Clear", -8, 0, Picture("s1_front_door", 300, 600), Picture("s1_front_door_open", 300, 600), Obj_Door.Direction.Clear)
+            .Affecting((KeyInLock, Engine.Build.Object("front_door_key", room).At(-7f, -0.45f).Sprite(Picture("s1_key3", 60, 60), ObjKit.ObjectOrder + 1).Inactive().Object));
+        ObjKit.Door(room, "Door_Room1", 8, 0, Picture("s1_bathroom_door", 300, 600), Picture("s1_bathroom_door_open", 300, 600), Obj_Door.Direction.Next, room: 2)
+            .Affecting((KeyInLock, Engine.Build.Object("bathroom_door_key", room).At(6.98f, -0.55f).Sprite(Picture("s1_key1", 60, 60), ObjKit.ObjectOrder + 1).Inactive().Object));
     }
 
     private static void Bathroom(SceneObject root, InGame_Stage stage)

@@ -4,7 +4,7 @@ using RoomEscape.Engine;
 namespace RoomEscape.Game.Stages.S02;
 
 /// <summary>
-/// A paper's slide: its animator's "Move" state ends by putting the paper aside, so what lay under it shows.
+/// A slide aside (a paper's, a pillow's): its animator's "Move" state ends by putting the thing aside, so what lay under it shows.
 /// </summary>
 public sealed class PaperSlide : Behaviour
 {

@@ -8,8 +8,6 @@ namespace RoomEscape.Game.Stages.S02;
 /// </summary>
 public static class Stage02Popups
 {
-    public static readonly Marks UprightCaption = new("▲");
-
     /// <summary>The popups with the room objects that open them, in the list's order.</summary>
     public static readonly StagePopupList List = new StagePopupList("S2_List")
         .Pair(Stage02Rooms.CardReader, CardReader)
@@ -44,9 +42,7 @@ public static class Stage02Popups
         var content = parts.Content;
         Engine.Build.Widget("BellPlate", content, "s2_bell_plate", 400, 400, depth: 2);
         bell.m_OffButton = Engine.Build.Button("OffButton", content, "s2_bell_button_off", 180, 180, (bell, nameof(S2_Popup_2.Use_Buttom)), depth: 3).Object;
-        var on = Engine.Build.Button("OnButton", content, "s2_bell_button_on", 180, 180, (bell, nameof(S2_Popup_2.Use_Buttom)), depth: 3).Inactive().Object;
-        on.GetComponent<WidgetSprite>()!.CaptionSource = CaptionText.Stage(2, "Lit");
-        bell.m_OnButton = on;
+        bell.m_OnButton = Engine.Build.Button("OnButton", content, "s2_bell_button_on", 180, 180, (bell, nameof(S2_Popup_2.Use_Buttom)), depth: 3).Inactive().Object;
     }
 
     private static void DarkHole(SceneObject list)
@@ -56,18 +52,17 @@ public static class Stage02Popups
         var content = parts.Content;
         var area = Engine.Build.Button("Hole", content, "s2_hole_rim", 700, 360, (hole, nameof(S2_Popup_3.Select_Dark)), depth: 2).At(0, -20).Object;
         hole.m_Collider2D = area.GetComponent<Collider2D>();
-        hole.m_ObjList.Add(HolePicture(content, "Hole_Dark", "s2_hole_dark", CaptionText.Stage(2, "Dark"), shown: true));
-        hole.m_ObjList.Add(HolePicture(content, "Hole_Lit", "s2_hole_oil", CaptionText.Stage(2, "Oil"), shown: false));
-        // The lamp's light spills round the lit hole from beneath it, so that the oil's caption stays uncovered.
-        hole.m_ObjList.Add(HolePicture(content, "Hole_Beam", "s2_hole_beam", null, shown: false, depth: 2));
+        hole.m_ObjList.Add(HolePicture(content, "Hole_Dark", "s2_hole_dark", shown: true));
+        hole.m_ObjList.Add(HolePicture(content, "Hole_Lit", "s2_hole_oil", shown: false));
+        // The lamp's light spills round the lit hole from beneath it.
+        hole.m_ObjList.Add(HolePicture(content, "Hole_Beam", "s2_hole_beam", shown: false, depth: 2));
         hole.m_ObjList.Add(PopupObjects.Item(content, "s2_memorycard", 0, -40, depth: 5, hidden: true).Object);
-        hole.m_ObjList.Add(HolePicture(content, "Hole_Dry", "s2_hole_dry", null, shown: false));
+        hole.m_ObjList.Add(HolePicture(content, "Hole_Dry", "s2_hole_dry", shown: false));
     }
 
-    private static SceneObject HolePicture(SceneObject content, string name, string picture, ITextSource? caption, bool shown, int depth = 3)
+    private static SceneObject HolePicture(SceneObject content, string name, string picture, bool shown, int depth = 3)
     {
         var shape = Engine.Build.Widget(name, content, picture, 600, 300, depth: depth).At(0, -20).Object;
-        shape.GetComponent<WidgetSprite>()!.CaptionSource = caption;
         shape.SetActive(shown);
         return shape;
     }
@@ -83,7 +78,6 @@ public static class Stage02Popups
             var x = -150 + ((i % 4) * 100);
             var y = 150 - ((i / 4) * 100);
             var block = Engine.Build.Button("Block_" + (i + 1), content, "s2_block", 90, 90, (blocks, "Touch_Block_" + (i + 1)), depth: 3).At(x, y).Object;
-            block.GetComponent<WidgetSprite>()!.CaptionSource = UprightCaption;
             blocks.m_BlockList.Add(block.Transform);
         }
 
@@ -105,11 +99,9 @@ public static class Stage02Popups
             var (from, to) = S2_PuzzlePopup_2.Windows[k];
             // The window's mark stands on the rim at the middle of its window; the arrow turns about the dial's centre.
             var window = Engine.Build.UiObject("Window_" + (k + 1), dial).Rotate((from + to) / 2).Object;
-            var mark = Engine.Build.Widget("Window_" + (k + 1) + "_Mark", window, "s2_dial_window", 60, 36, depth: 3).At(0, 78).Object;
-            mark.GetComponent<WidgetSprite>()!.CaptionSource = CaptionText.Shared("Stop");
+            Engine.Build.Widget("Window_" + (k + 1) + "_Mark", window, "s2_dial_window", 60, 36, depth: 3).At(0, 78);
             var arrow = Engine.Build.UiObject("Arrow_" + (k + 1), dial).Object;
-            var hand = Engine.Build.Widget("Arrow_" + (k + 1) + "_Hand", arrow, "s2_dial_arrow", 18, 90, depth: 4).At(0, 40).Object;
-            hand.GetComponent<WidgetSprite>()!.CaptionSource = new Marks("↑");
+            Engine.Build.Widget("Arrow_" + (k + 1) + "_Hand", arrow, "s2_dial_arrow", 18, 90, depth: 4).At(0, 40);
             arrows.m_ArrowList.Add(arrow.Transform);
             Engine.Build.Button("Stop_" + (k + 1), content, "s2_stop_button", 120, 70, (arrows, "Stop_Button_" + (k + 1)), depth: 3).At(x, -120);
         }

@@ -35,7 +35,7 @@ public static class Stage02Reactions
         .Success(BlockPress, 0, [Hide(BlockPressShows.Jammed), Show(BlockPressShows.PanelOn)])
         .Success(NumberBox, 0, [OwnPictureOff, Show(NumberBoxShows.Open)])
         .Door("Door_Room1", [Shown(ControlRoomDoor.Lamp)], unlock: [OwnCollidersOn], refused: [Sound(eSE_S2_9_s50)], opening: [])
-        .Door("Door_Clear", [Key(MachineKeyItem)], unlock: [Sound(eSE_S2_19_s4), Used(Room), Consume], refused: [Sound(eSE_S2_9_s50)], opening: [Sound(eSE_S2_26_s11)])
+        .Door("Door_Clear", [Key(MachineKeyItem)], unlock: [Sound(eSE_S2_19_s4), Used(Room), Consume, Show(KeyInLock)], refused: [Sound(eSE_S2_9_s50)], opening: [Sound(eSE_S2_26_s11), Hide(KeyInLock)])
         .Door("Door_SecretClear", [], unlock: [], refused: [Sound(eSE_S2_9_s50)], opening: [Sound(eSE_S2_10_s75)])
         .OtherDoors(refused: [Sound(eSE_S2_9_s50)], opening: []);
 }

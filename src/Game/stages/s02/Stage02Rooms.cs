@@ -32,7 +32,7 @@ public static class Stage02Rooms
     /// Where the steel door and its lamp stand: far enough from the right edge that the in-game buttons' column leaves
     /// both in sight and within reach.
     /// </summary>
-    private const float DoorX = 9.3f;
+    private const float DoorX = 6.4f;
 
     /// <summary>How far each paper slides aside, in world units.</summary>
     public static readonly Vector3[] PaperAside = [new(-1.6f, 0.4f, 0), new(1.6f, -0.3f, 0)];
@@ -93,6 +93,9 @@ public static class Stage02Rooms
         public const int Lamp = 0;
     }
 
+    /// <summary>A door's key, turned in its lock once the door is unlocked, until the door opens: its affected object.</summary>
+    public const int KeyInLock = 0;
+
     private static Sprite Picture(string name, int width = 160, int height = 160) => new(name, width, height);
 
     public static SceneObject Build()
@@ -133,8 +136,7 @@ public static class Stage02Rooms
         Stage02Popups.List.Opener(stage, room, NumberBox, -6, 1, Picture("s2_numberbox", 200, 140)).Affecting((NumberBoxShows.Open, openBox));
 
         var doorLamp = Engine.Build.Object("door_lamp_1", room).At(DoorX, 3.6f).Sprite(Picture("s2_door_lamp_green", 60, 60), ObjKit.ObjectOrder).Inactive().Object;
-        doorLamp.GetComponent<SpriteRenderer>()!.CaptionSource = CaptionText.Shared("Open");
-        var plate = ObjKit.Place<Obj_ActiveChild>(room, SteelPlateName, 6.1f, 1, Picture("s2_steelplate", 320, 240), order: ObjKit.ObjectOrder + 1);
+        var plate = ObjKit.Place<Obj_ActiveChild>(room, SteelPlateName, 3.3f, 1, Picture("s2_steelplate", 320, 240), order: ObjKit.ObjectOrder + 1);
         plate.b_canEnableSprite = true;
         plate.b_activeChild = true;
         var arrowScreen = Stage02Popups.List.Opener(stage, plate.Object, ArrowScreen, 0, 0, Picture("s2_arrow_screen", 300, 220));
@@ -156,10 +158,9 @@ public static class Stage02Rooms
         var panelOn = Engine.Build.Object("machine_panel_on", room).At(0, 2.6f).Sprite(Picture("s2_machine_panel_on", 160, 80), ObjKit.ObjectOrder + 1).Inactive().Object;
         panelOn.GetComponent<SpriteRenderer>()!.CaptionSource = CaptionText.Stage(2, "Ready");
         var gas = Engine.Build.Object("machine_gas", room).At(0, 3.2f).Sprite(Picture("s2_machine_gas", 300, 80), ObjKit.ObjectOrder + 2).Object;
-        gas.GetComponent<SpriteRenderer>()!.CaptionSource = CaptionText.Stage(2, "Poison");
         var machine = ObjKit.Place<Obj_ActiveChild>(room, MachineName, 0, 0.5f, Picture("s2_machine", 400, 400));
         machine.b_activeChild = true;
-        var stopped = Engine.Build.Object("machine_stopped", machine.Object).At(0, -1).Sprite(Picture("s2_machine_stopped", 120, 60), ObjKit.ObjectOrder + 1).Inactive().Object;
+        var stopped = Engine.Build.Object("machine_stopped", machine.Object).At(0, -1).Sprite(Picture("s2_machine_stopped", 150, 60), ObjKit.ObjectOrder + 1).Inactive().Object;
         stopped.GetComponent<SpriteRenderer>()!.CaptionSource = CaptionText.Shared("Stop");
         machine.Affecting((Machine.PanelOn, panelOn), (Machine.Gas, gas));
 
@@ -199,7 +200,8 @@ public static class Stage02Rooms
         Engine.Build.Object("machinepress_2_open", press.Object).Sprite(Picture("s2_key_press_open", 260, 300), ObjKit.ObjectOrder + 1).Inactive();
         press.hided_Obj_Items = [ObjKit.Item(room, MachineKeyItem, 3, -1, Picture(MachineKeyItem, 80, 40), hidden: true)];
 
-        ObjKit.Door(room, "Door_Clear", 9, 0, Picture("s2_exit_door", 300, 600), Picture("s2_exit_door_open", 300, 600), Obj_Door.Direction.Clear);
+        ObjKit.Door(room, "Door_Clear", 6.3f, 0, Picture("s2_exit_door", 300, 600), Picture("s2_exit_door_open", 300, 600), Obj_Door.Direction.Clear)
+            .Affecting((KeyInLock, Engine.Build.Object("exit_door_key", room).At(7.29f, -0.8f).Sprite(Picture("s2_machin_key", 60, 60), ObjKit.ObjectOrder + 1).Inactive().Object));
         ObjKit.Door(room, "Door_Room3", -11, 0, Picture("s2_shutter_inside", 280, 500), Picture("s2_shutter_inside_open", 280, 500), Obj_Door.Direction.Prev, room: 2);
     }
 

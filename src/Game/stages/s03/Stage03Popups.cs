@@ -22,9 +22,6 @@ public static class Stage03Popups
         .Pair(Stage03Rooms.SecretCart, list => GearSlotPopup<S3_Popup_6>(list, "Room4_Popup_1", (p, gear) => p.m_ItemGear = gear))
         .Pair(Stage03Rooms.SecretKey, Compartment);
 
-    /// <summary>What the compartment's hollow looks like: the shape of the pendant that opens it.</summary>
-    public static readonly CaptionText HollowCaption = CaptionText.Stage(3, "PendantHollow");
-
     private static void Keypad(SceneObject list)
     {
         var parts = PopupKit.Create<S3_PuzzlePopup_1>("Room1_Popup_1", list);
@@ -104,11 +101,11 @@ public static class Stage03Popups
         var parts = PopupKit.Create<S3_Popup_4>("Room3_Popup_1", list);
         var fish = parts.Popup;
         var content = parts.Content;
-        Engine.Build.Widget("Pit", content, "s3_pit_water", 900, 420, depth: 2);
-        var bottle = PopupObjects.Item(content, "s3_bottle", 100, -150, depth: 3, reportsFirst: (fish, nameof(S3_Popup_4.Get_Bottle)));
+        Engine.Build.Widget("Pit", content, "s3_pit_water", 810, 378, depth: 2);
+        var bottle = PopupObjects.Item(content, "s3_bottle", 90, -135, depth: 3, reportsFirst: (fish, nameof(S3_Popup_4.Get_Bottle)));
         fish.m_ItemCollider = bottle.GetComponent<Collider2D>();
         fish.m_ItemCollider!.Enabled = false;
-        var swimmer = Engine.Build.Button("Fish", content, "s3_fish", 360, 220, (fish, nameof(S3_Popup_4.Set_Touch_Fish)), depth: 4).At(100, -40).Object;
+        var swimmer = Engine.Build.Button("Fish", content, "s3_fish", 360, 220, (fish, nameof(S3_Popup_4.Set_Touch_Fish)), depth: 4).At(90, -36).Object;
         fish.m_Collider = swimmer.GetComponent<Collider2D>();
         fish.m_Fish = swimmer.AddComponent(new SkeletonAnimation(Stage03Content.FishSkeleton));
         fish.m_Fish.SetAnimation(S3_Popup_4.Swimming, true);
@@ -155,8 +152,7 @@ public static class Stage03Popups
         var parts = PopupKit.Create<S3_Popup_7>("Room4_Popup_2", list);
         var compartment = parts.Popup;
         var content = parts.Content;
-        var hollow = Engine.Build.Button("Compartment", content, "s3_compartment_hollow", 300, 300, (compartment, nameof(S3_Popup_7.Use_SecretKey)), depth: 2).Object;
-        hollow.GetComponent<WidgetSprite>()!.CaptionSource = HollowCaption;
+        Engine.Build.Button("Compartment", content, "s3_compartment_hollow", 300, 300, (compartment, nameof(S3_Popup_7.Use_SecretKey)), depth: 2);
         compartment.m_Key = Engine.Build.Widget("SecretKeyInside", content, "s3_compartment_key", 120, 120, depth: 3).Inactive().Object;
     }
 }

@@ -24,7 +24,7 @@ public static class Stage03Reactions
     });
 
     public static readonly StageReactions Table = new StageReactions(Stage03Content.Number)
-        .Item(BatteryCover, [If(InHand("s3_spanner"), Sound(eSE_S3_15_s42), Used(Room), OwnPictureOff, ColliderOn(Car.Battery)), AnswersFalse], [])
+        .Item(BatteryCover, [If(InHand("s3_spanner"), Sound(eSE_S3_15_s42), Used(Room), OwnPictureOff, Show(Car.CoverAside), ColliderOn(Car.Battery)), AnswersFalse], [])
         .Item("s3_carkey", [], [Send(nameof(S3_PuzzlePopup_2.Set_PopupSuccess), 0)])
         .Item([S3_Popup_5.FullCask, "s3_bottle"], [], [HideOwn, End])
         .Item(GearSlot.Gear, [], [HideOwn])

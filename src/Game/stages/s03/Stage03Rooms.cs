@@ -48,6 +48,7 @@ public static class Stage03Rooms
         public const int BonnetShut = 0;
         public const int BonnetLifted = 1;
         public const int Battery = 0;
+        public const int CoverAside = 1;
     }
 
     /// <summary>The affected objects of the gear mechanism and of its lever.</summary>
@@ -132,9 +133,9 @@ public static class Stage03Rooms
         var keyBySaw = Decor(room, "saw_carkey", -1.2f, -2.4f, "s3_saw_carkey", 60, 30, shown: true);
         Stage03Popups.List.Opener(stage, room, Saw, -2, -2.2f, Picture("s3_saw_bench", 400, 250)).Affecting((OfficeParts.KeyBySaw, keyBySaw));
 
-        var door = ObjKit.Door(room, "Door_Room1_1", 8, 0, Picture("s3_office_door", 300, 600), Picture("s3_office_door_open", 300, 600), Obj_Door.Direction.Next, room: 2);
+        var door = ObjKit.Door(room, "Door_Room1_1", 6.3f, 0, Picture("s3_office_door", 300, 600), Picture("s3_office_door_open", 300, 600), Obj_Door.Direction.Next, room: 2);
         door.m_isPuzzleLock = true;
-        Stage03Popups.List.Opener(stage, room, Keypad, 5.5f, 0.5f, Picture("s3_door_keypad", 80, 120)).Affecting((OfficeParts.Door, door.Object));
+        Stage03Popups.List.Opener(stage, room, Keypad, 4.1f, 0.4f, Picture("s3_door_keypad", 80, 120)).Affecting((OfficeParts.Door, door.Object));
     }
 
     private static void Garage(SceneObject root, InGame_Stage stage)
@@ -175,8 +176,8 @@ public static class Stage03Rooms
         var locked = Decor(room, "car_door_1_locked", -2.7f, -0.48f, "s3_car_lock_knob_down", 30, 30, shown: true, over: 2);
         var inside = Engine.Build.Object("car_inside", room).At(-3.5f, -0.6f).Sprite(Picture("s3_car_inside", 240, 260), ObjKit.ObjectOrder + 1).Object;
         inside.SetActive(false);
-        var gloveboxOpen = Picture("s3_glovebox_open", 140, 70);
-        // The spanner drops out below the glovebox, so that the note's caption in the open glovebox stays uncovered.
+        // Open, the glovebox shows its note standing up out of it, big enough to read; the spanner drops out below.
+        var gloveboxOpen = Picture("s3_glovebox_open", 300, 380);
         var glovebox = ObjKit.Container(inside, "car_p_box_1", 0.3f, -0.3f, Picture("s3_glovebox_closed", 140, 70), gloveboxOpen,
             ObjKit.Item(inside, "s3_spanner", 0.3f, -0.85f, Picture("s3_spanner", 90, 30), hidden: true));
         glovebox.Object.GetComponent<SpriteRenderer>()!.SortingOrder = ObjKit.ObjectOrder + 2;
@@ -204,7 +205,8 @@ public static class Stage03Rooms
         battery.Object.GetComponent<Collider2D>()!.Enabled = false;
         var cover = ObjKit.Item(room, BatteryCover, -6.6f, -0.4f, Picture("s3_battery_cover", 130, 90), hidden: true);
         cover.Object.GetComponent<SpriteRenderer>()!.SortingOrder = ObjKit.ObjectOrder + 3;
-        cover.Affecting((Car.Battery, battery.Object));
+        var coverAside = Decor(room, "car_battery_cover_aside", -7.5f, -0.55f, "s3_battery_cover_aside", 100, 90, shown: false, over: 3);
+        cover.Affecting((Car.Battery, battery.Object), (Car.CoverAside, coverAside));
         var lifted = ObjKit.Container(room, "car_bonnet_2", -6.6f, -0.3f, Picture("s3_car_bonnet_unlatched", 260, 200), Picture("s3_car_engine", 260, 200), cover, battery);
         lifted.Object.GetComponent<SpriteRenderer>()!.SortingOrder = ObjKit.ObjectOrder + 2;
         lifted.Object.SetActive(false);

@@ -31,9 +31,7 @@ public static class Stage04Popups
         Engine.Build.Widget("PanelRecess", content, "s4_panel_recess", 420, 380, depth: 2);
         var bulb = PopupObjects.Item(content, "s4_bulb_Popup", 0, 0, depth: 3, hidden: true, reportsFirst: (panel, nameof(S4_Popup_1.Damage)));
         panel.m_Bulb = bulb.Object;
-        var lightning = Engine.Build.Widget("Lightning", content, "s4_lightning", 200, 200, depth: 4).Inactive().Object;
-        lightning.GetComponent<WidgetSprite>()!.CaptionSource = CaptionText.Stage(4, "Sparks");
-        panel.m_Lightning = lightning;
+        panel.m_Lightning = Engine.Build.Widget("Lightning", content, "s4_lightning", 200, 200, depth: 4).Inactive().Object;
         Screwed(content, "PanelScrew_", "WallPanel", "s4_wall_panel_close", panel, nameof(S4_Popup_1.Open_Panel), panel.m_ScrewList, out var cover);
         panel.m_Panel = cover;
         panel.m_PanelCollider = cover.GetComponent<Collider2D>();
@@ -103,14 +101,14 @@ public static class Stage04Popups
         var memory = parts.Popup;
         var content = parts.Content;
         memory.m_Pulse = memory.Object.AddComponent<PulseRunner>();
-        Engine.Build.Widget("BulbBoard", content, "s4_bulb_board", 900, 440, depth: 2);
+        Engine.Build.Widget("BulbBoard", content, "s4_bulb_board", 840, 440, depth: 2);
 
         var unlit = new Sprite("s4_memory_bulb_off", 70, 100);
         var lit = new Sprite("s4_memory_bulb_on", 70, 100);
         memory.m_BulbSpriteList.AddRange([unlit, lit]);
         for (var k = 1; k <= 4; k++)
         {
-            var x = -300 + ((k - 1) * 160);
+            var x = -250 + ((k - 1) * 140);
             if (k > 1)
             {
                 Engine.Build.Button("Socket_" + k, content, "s4_memory_socket", 80, 110, (memory, "Set_Bulb_" + k), depth: 3).At(x, 40);
@@ -122,11 +120,10 @@ public static class Stage04Popups
                 bulb.Inactive();
             }
 
-            PictureCaptions.On(bulb.Object, (lit, CaptionText.Stage(4, "BulbLit")));
             memory.m_BulbList.Add(bulb.Get<WidgetSprite>());
 
             var button = Engine.Build.Button("BulbButton_" + k, content, "s4_memory_button", 110, 70, (memory, "Click_PuzzleButton_" + k), depth: 3)
-                .At(x, -100).OnPress(memory, "Press_PuzzleButton_" + k).OnRelease(memory, "Release_PuzzleButton_" + k).Object;
+                .At(x, -80).OnPress(memory, "Press_PuzzleButton_" + k).OnRelease(memory, "Release_PuzzleButton_" + k).Object;
             button.GetComponent<WidgetSprite>()!.CaptionSource = Marks.Of(k);
             memory.m_ButtonColliderList.Add(button.GetComponent<Collider2D>()!);
         }
@@ -137,29 +134,28 @@ public static class Stage04Popups
         memory.m_LightSpriteList.AddRange([asked, wrong, right]);
         for (var i = 0; i < S4_Popup_3.Lights; i++)
         {
-            var number = (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
-            var light = Engine.Build.Widget("Light_" + number, content, asked, depth: 4).At(-300 + (i * 110), 170).Inactive();
-            PictureCaptions.On(light.Object, (asked, Marks.Of(i + 1)), (wrong, CaptionText.Stage(4, "LightWrong", number)), (right, CaptionText.Stage(4, "LightRight", number)));
+            var light = Engine.Build.Widget("Light_" + (i + 1), content, asked, depth: 4).At(-275 + (i * 110), 170).Inactive();
+            light.Get<WidgetSprite>().CaptionSource = Marks.Of(i + 1);
             memory.m_LightList.Add(light.Get<WidgetSprite>());
         }
 
         var ready = new Sprite("s4_start_ready", 120, 80);
         var running = new Sprite("s4_start_running", 120, 80);
         memory.m_On_ButtonSpriteList.AddRange([running, ready]);
-        var start = Engine.Build.Button("StartButton", content, running.Name, 120, 80, (memory, nameof(S4_Popup_3.Push_On_Button)), depth: 3).At(360, -100).Object;
+        var start = Engine.Build.Button("StartButton", content, running.Name, 120, 80, (memory, nameof(S4_Popup_3.Push_On_Button)), depth: 3).At(320, -80).Object;
         start.GetComponent<Collider2D>()!.Enabled = false;
         PictureCaptions.On(start, (ready, CaptionText.Shared("Start")));
         memory.m_On_Button = start.GetComponent<WidgetSprite>();
-        Engine.Build.Button("StartOff", content, "s4_start_off", 120, 50, (memory, nameof(S4_Popup_3.Push_Off_Button)), depth: 3).At(360, -180);
+        Engine.Build.Button("StartOff", content, "s4_start_off", 120, 50, (memory, nameof(S4_Popup_3.Push_Off_Button)), depth: 3).At(320, -165);
 
-        var drawer = Engine.Build.Widget("Drawer", content, "s4_bench_drawer_open", 300, 120, depth: 3).At(0, -190).Inactive().Object;
+        var drawer = Engine.Build.Widget("Drawer", content, "s4_bench_drawer_open", 280, 100, depth: 3).At(0, -170).Inactive().Object;
         memory.m_Successs_Drawer = drawer;
-        PopupObjects.Item(drawer, "s4_driver_3", 0, 0, depth: 4);
+        PopupObjects.Item(drawer, "s4_driver_3", 0, 22, depth: 4);
 
-        var lead = PopupObjects.Item(content, "s4_wire_4", -410, -185, depth: 3);
-        lead.GetComponent<WidgetSprite>()!.CaptionSource = CaptionText.Stage(4, "LeadOutOfReach");
+        // The lead hangs in the dark gap between the bench's end and the wall, out of a hand's reach.
+        PopupObjects.Item(content, "s4_wire_4", -360, -150, depth: 3);
 
-        var gas = Engine.Build.Widget("PoisonGas", content, "s4_poison_gas", 900, 440, depth: 8).Inactive().Object;
+        var gas = Engine.Build.Widget("PoisonGas", content, "s4_poison_gas", 840, 440, depth: 8).Inactive().Object;
         memory.m_PoisonGas = gas.AddComponent(new SkeletonAnimation(Stage04Content.GasSkeleton));
     }
 
@@ -172,12 +168,14 @@ public static class Stage04Popups
 
         var inner = Engine.Build.Widget("InnerBoard", content, "s4_switchboard_inner", 540, 420, depth: 3).Inactive().Object;
         board.m_Cover_2 = inner;
+        // The front cover, opened, stands swung back on its left hinges beside the cabinet.
+        Engine.Build.Widget("FrontOpen", inner, "s4_switchboard_front_open", 70, 420, depth: 4).At(-302, 0);
         PopupObjects.Item(inner, "s4_wire_3", -170, 0, depth: 4, reportsFirst: (board, nameof(S4_Popup_5.Get_Wire)));
 
-        var on = Engine.Build.Button("Switch_On", content, "s4_switch_on", 120, 160, (board, nameof(S4_Popup_5.Set_Switch_Off)), depth: 4).At(120, 0).Inactive().Object;
+        var on = Engine.Build.Button("Switch_On", content, "s4_switch_on", 120, 200, (board, nameof(S4_Popup_5.Set_Switch_Off)), depth: 4).At(120, 0).Inactive().Object;
         on.GetComponent<WidgetSprite>()!.CaptionSource = CaptionText.Shared("On");
         board.m_Switch_On = on;
-        var off = Engine.Build.Button("Switch_Off", content, "s4_switch_off", 120, 160, (board, nameof(S4_Popup_5.Set_Switch_On)), depth: 4).At(120, 0).Inactive().Object;
+        var off = Engine.Build.Button("Switch_Off", content, "s4_switch_off", 120, 200, (board, nameof(S4_Popup_5.Set_Switch_On)), depth: 4).At(120, 0).Inactive().Object;
         off.GetComponent<WidgetSprite>()!.CaptionSource = CaptionText.Shared("Off");
         board.m_Switch_Off = off;
 

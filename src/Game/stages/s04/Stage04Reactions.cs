@@ -32,7 +32,7 @@ public static class Stage04Reactions
         .Container(Window, [], [Sound(eSE_S4_1_s48), ToggleCollider(0)])
         .Container("s3_1_drawer_1", [], [Sound(eSE_S4_8_s19)])
         .Success([WallPanel, Board], 0, [Hide(ScrewedPanel.Screws)])
-        .Success([WallPanel, Board], 1, [OwnPictureOff])
+        .Success([WallPanel, Board], 1, [OwnPictureOff, Show(ScrewedPanel.Aside)])
         .Success([WallPanel, Board], 2, [Hide(ScrewedPanel.Behind)])
         .Success(Shield, 0, [Show(Holder.PendantA)])
         .Success(Shield, 1, [Hide(Holder.SwordHeld), Show(Holder.SwordFree)])
@@ -51,7 +51,8 @@ public static class Stage04Reactions
         .Success(Switchboard, 5, [Show(SwitchboardParts.PowerOff), Send(nameof(Obj_Door.Set_Open), SwitchboardParts.Exit), Skeleton(SwitchboardParts.Exit, ExitOpening)])
         .Success(Switchboard, 6, [Hide(SwitchboardParts.PowerOff), Send(nameof(Obj_Door.Set_Close), SwitchboardParts.Exit), Skeleton(SwitchboardParts.Exit, ExitShut)])
         .Success(SecretLock, 0, [UnlockAndOpenDoor(0)])
-        .Door("Door_Room1", [Key("s4_key")], unlock: [Sound(eSE_S4_21_s4), Used(Room), Consume], refused: [Sound(eSE_S4_20_s2)], opening: [Sound(eSE_S4_22_s3)])
+        .Door("Door_Room1", [Key("s4_key")], unlock: [Sound(eSE_S4_21_s4), Used(Room), Consume, Show(BedroomDoor.KeyInLock)], refused: [Sound(eSE_S4_20_s2)],
+            opening: [Sound(eSE_S4_22_s3), Hide(BedroomDoor.KeyInLock)])
         .Door(SecretDoor, [], unlock: [], refused: [Sound(eSE_S4_32_s50)], opening: [Sound(eSE_S4_28_s57)])
         .Door(SawDoor, [If(All(Hidden(0), Not(DamageRunning)), Sound(eSE_S4_29_s109), Damage(0)), AnswersTrue], unlock: [], refused: [Sound(eSE_S4_27_s19)], opening: [Sound(eSE_S4_28_s57)])
         .Door(ExitDoor, [Unlocked], unlock: [], refused: [Sound(eSE_S4_27_s19)], opening: [Sound(eSE_S4_28_s57)])

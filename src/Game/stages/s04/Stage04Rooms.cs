@@ -1,4 +1,5 @@
 using RoomEscape.Engine;
+using RoomEscape.Game.Stages.S02;
 
 namespace RoomEscape.Game.Stages.S04;
 
@@ -26,6 +27,13 @@ public static class Stage04Rooms
     {
         public const int Screws = 0;
         public const int Behind = 1;
+        public const int Aside = 2;
+    }
+
+    /// <summary>What the bedroom door shows: its key turned in the lock once it is unlocked.</summary>
+    public static class BedroomDoor
+    {
+        public const int KeyInLock = 0;
     }
 
     /// <summary>What the room shows of the pendant holder.</summary>
@@ -56,9 +64,17 @@ public static class Stage04Rooms
     public const string ExitShut = "ani_1_1";
     public const string ExitOpening = "ani_1_2";
 
-    /// <summary>What the page writes on the pictures that carry a clue.</summary>
+    /// <summary>What the power-off lamp's plate says.</summary>
     public static readonly CaptionText PowerOffCaption = CaptionText.Stage(4, "PowerOff");
-    public static readonly CaptionText SawCaption = CaptionText.Stage(4, "SawBlade");
+
+    /// <summary>Where the pillow comes to rest once it has slid off the screwdriver: along the bed, towards its foot.</summary>
+    private static readonly System.Numerics.Vector3 PillowAside = new(1.9f, 0.05f, 0);
+
+    /// <summary>
+    /// The switchboard, its lamp and the exit stand left of the room's right end, so that none of them comes under the
+    /// interface's buttons when the view is panned to the room's left end on a wide or a 16:10 screen.
+    /// </summary>
+    private const float SwitchboardX = 3.35f;
 
     private static Sprite Picture(string name, int width = 160, int height = 160) => new(name, width, height);
 
@@ -76,9 +92,11 @@ public static class Stage04Rooms
         StageRooms.Background(room, "Room1_Back", "s4_room1_back", Stage04Content.Number, 1);
 
         Engine.Build.Object("Bed", room).At(-9, -3.5f).Sprite(Picture("s4_bed", 500, 220), ObjKit.ObjectOrder);
-        var pillow = ObjKit.Place<S4_Pillow>(room, "Pillow", -10, -2.3f, Picture("s4_pillow", 220, 90));
-        pillow.m_Pillow = pillow.Object.AddComponent(PillowAnimator());
-        var driver = ObjKit.Item(room, "s4_driver_1", -9.2f, -2.4f, Picture("s4_driver_1", 90, 30));
+        // The pillow lies over the screwdriver and slides off it along the bed on the first tap.
+        var pillow = ObjKit.Place<S4_Pillow>(room, "Pillow", -9.6f, -2.3f, Picture("s4_pillow", 220, 90), order: ObjKit.ObjectOrder + 2);
+        pillow.Object.AddComponent<PaperSlide>().m_Aside = PillowAside;
+        pillow.m_Pillow = pillow.Object.AddComponent(PaperSlide.Animator(S4_Pillow.DriverSeconds));
+        var driver = ObjKit.Item(room, "s4_driver_1", -9.6f, -2.4f, Picture("s4_driver_1", 90, 30));
         pillow.m_Driver = driver.GetComponent<Collider2D>();
         pillow.m_Driver!.Enabled = false;
 
@@ -86,8 +104,8 @@ public static class Stage04Rooms
         Reveal(room, "s3_1_frame_2", -7.5f, 3.5f, "s4_frame_2", ObjKit.Item(room, "s4_pendant_a_2", -7.5f, 3.5f, Picture("s4_pendant_a_2", 60, 60), hidden: true));
         Reveal(room, "s3_1_frame_3", -5, 3.5f, "s4_frame_3", ObjKit.Item(room, "s4_glove", -5, 3.5f, Picture("s4_glove", 80, 70), hidden: true));
 
-        ObjKit.Container(room, "s3_1_drawer_1", -5, -3, Picture("s4_chest_closed", 260, 120), Picture("s4_chest_open", 260, 150),
-            ObjKit.Item(room, "s4_bulb", -5, -3.1f, Picture("s4_bulb", 50, 70), hidden: true));
+        ObjKit.Container(room, "s3_1_drawer_1", -5, -3, Picture("s4_chest_closed", 260, 120), Picture("s4_chest_open", 260, 180),
+            ObjKit.Item(room, "s4_bulb", -5, -2.45f, Picture("s4_bulb", 50, 70), hidden: true));
 
         var swordHeld = RoomPicture(room, "shield_sword_held", -1.5f, 1.5f, "s4_shield_sword", 60, 220, shown: true);
         var swordFree = RoomPicture(room, "shield_sword_free", -1.5f, 1.5f, "s4_shield_sword_free", 60, 220, shown: false);
@@ -111,21 +129,26 @@ public static class Stage04Rooms
         rope.b_activeChild = true;
         var tableDrawer = ObjKit.Place<Obj_ActiveChild>(rope.Object, "s3_1_table_3_Open", 0, 0, Picture("s4_table_drawer", 220, 80));
         tableDrawer.Object.SetActive(false);
-        Reveals(tableDrawer, "s4_table_drawer_open", 220, 110, ObjKit.Item(room, "s4_key", 2.5f, -3.4f, Picture("s4_key", 60, 30), hidden: true));
+        Reveals(tableDrawer, "s4_table_drawer_open", 220, 110, ObjKit.Item(room, "s4_key", 2.5f, -2.95f, Picture("s4_key", 60, 30), hidden: true));
 
         var spark = RoomPicture(room, "panel_spark", 3.5f, 0, "s4_panel_spark", 120, 120, shown: true);
         var panel = Stage04Popups.List.Opener(stage, room, WallPanel, 3.5f, 0, Picture("s4_wall_panel", 220, 220));
         var screws = RoomPicture(room, "panel_screws", 3.5f, 0, "s4_wall_panel_screws", 220, 220, shown: true);
-        panel.Affecting((ScrewedPanel.Screws, screws), (ScrewedPanel.Behind, spark));
+        var panelAside = RoomPicture(room, "panel_aside", 4.3f, -2.9f, "s4_wall_panel_aside", 180, 180, shown: false);
+        panelAside.GetComponent<SpriteRenderer>()!.SortingOrder = ObjKit.ObjectOrder - 1;
+        panel.Affecting((ScrewedPanel.Screws, screws), (ScrewedPanel.Behind, spark), (ScrewedPanel.Aside, panelAside));
 
-        var hatch = ObjKit.Door(room, SecretDoor, 7, -4.2f, Picture("s4_hatch", 220, 160), Picture("s4_hatch_open", 220, 160), Obj_Door.Direction.SecretClear);
+        var hatch = ObjKit.Door(room, SecretDoor, 5.2f, -4.2f, Picture("s4_hatch", 220, 160), Picture("s4_hatch_open", 220, 160), Obj_Door.Direction.SecretClear);
         hatch.m_isPuzzleLock = true;
-        var secretLock = Stage04Popups.List.Opener(stage, room, SecretLock, 6.5f, 3.2f, Picture("s4_wall_socket", 70, 70)).Affecting(hatch.Object);
+        var secretLock = Stage04Popups.List.Opener(stage, room, SecretLock, 5.8f, 3.2f, Picture("s4_wall_socket", 70, 70)).Affecting(hatch.Object);
         secretLock.GetComponent<SpriteRenderer>()!.SortingOrder = ObjKit.ObjectOrder + 2;
         secretLock.GetComponent<Collider2D>()!.Enabled = false;
-        ObjKit.Container(room, Window, 6.5f, 3, Picture("s4_window_closed", 300, 260), Picture("s4_window_open", 300, 260)).Affecting(secretLock.Object);
+        ObjKit.Container(room, Window, 5.8f, 3, Picture("s4_window_closed", 300, 260), Picture("s4_window_open", 300, 260)).Affecting(secretLock.Object);
 
-        ObjKit.Door(room, "Door_Room1", 10, 0, Picture("s4_bedroom_door", 200, 560), Picture("s4_bedroom_door_open", 200, 560), Obj_Door.Direction.Next, room: 2);
+        var keyInLock = RoomPicture(room, "bedroom_door_key", 10.64f, -0.42f, "s4_bedroom_door_key", 60, 50, shown: false);
+        keyInLock.GetComponent<SpriteRenderer>()!.SortingOrder = ObjKit.ObjectOrder + 1;
+        ObjKit.Door(room, "Door_Room1", 10, 0, Picture("s4_bedroom_door", 200, 560), Picture("s4_bedroom_door_open", 200, 560), Obj_Door.Direction.Next, room: 2)
+            .Affecting((BedroomDoor.KeyInLock, keyInLock));
     }
 
     private static void Workshop(SceneObject root, InGame_Stage stage)
@@ -138,15 +161,18 @@ public static class Stage04Rooms
         var box = ObjKit.Place<Obj_ActiveChild>(room, "s3_2_box_1", -5, -3.5f, Picture("s4_toolbox_closed", 260, 140));
         box.b_canEnableSprite = true;
         box.b_activeChild = true;
-        box.hided_Obj_Items = [ObjKit.Item(room, "s4_driver_2", -6, -3.3f, Picture("s4_driver_2", 90, 30), hidden: true)];
-        var tray = ObjKit.Place<Obj_ActiveChild>(box.Object, "s3_2_box_p_cover_1", 0.8f, 0, Picture("s4_toolbox_tray", 120, 100));
-        tray.Object.SetActive(false);
+        box.hided_Obj_Items = [ObjKit.Item(room, "s4_driver_2", -6, -3.45f, Picture("s4_driver_2", 90, 30), hidden: true)];
+        // The box's first child, shown as it opens: the open box, with the tray standing in it.
+        var opened = Engine.Build.Object("s3_2_box_1_Opened", box.Object).Sprite(Picture("s4_toolbox_open", 260, 140), ObjKit.ObjectOrder).Inactive().Object;
+        var tray = ObjKit.Place<Obj_ActiveChild>(opened, "s3_2_box_p_cover_1", 0.8f, 0, Picture("s4_toolbox_tray", 120, 100));
         Reveals(tray, "s4_toolbox_tray_open", 120, 100, ObjKit.Item(room, "s4_bulb_broken", -4.2f, -3.5f, Picture("s4_bulb_broken", 50, 70), hidden: true));
 
         var pendant = RoomPicture(room, "board_pendant", -4.5f, 2, "s4_board_pendant", 60, 60, shown: true);
         var board = Stage04Popups.List.Opener(stage, room, Board, -4.5f, 2, Picture("s4_board", 240, 200));
         var boardScrews = RoomPicture(room, "board_screws", -4.5f, 2, "s4_board_screws", 240, 200, shown: true);
-        board.Affecting((ScrewedPanel.Screws, boardScrews), (ScrewedPanel.Behind, pendant));
+        var boardAside = RoomPicture(room, "board_aside", -4.5f, -2.3f, "s4_board_aside", 200, 170, shown: false);
+        boardAside.GetComponent<SpriteRenderer>()!.SortingOrder = ObjKit.ObjectOrder - 1;
+        board.Affecting((ScrewedPanel.Screws, boardScrews), (ScrewedPanel.Behind, pendant), (ScrewedPanel.Aside, boardAside));
 
         var firstBulb = RoomPicture(room, "bench_bulb_1", -1.7f, -1.6f, "s4_bench_bulb", 40, 60, shown: true);
         var bulbs = new SceneObject[3];
@@ -162,19 +188,22 @@ public static class Stage04Rooms
             bulb.GetComponent<SpriteRenderer>()!.SortingOrder = ObjKit.ObjectOrder + 1;
         }
 
-        var padlock = RoomPicture(room, "switchboard_padlock", 4.5f, 0.5f, "s4_switchboard_padlock", 50, 60, shown: true);
-        var inside = RoomPicture(room, "switchboard_inside", 4.5f, 1, "s4_switchboard_inside", 260, 360, shown: false);
+        var padlock = RoomPicture(room, "switchboard_padlock", SwitchboardX, 0.5f, "s4_switchboard_padlock", 50, 60, shown: true);
+        var inside = RoomPicture(room, "switchboard_inside", SwitchboardX, 1, "s4_switchboard_inside", 260, 360, shown: false);
         var wire = RoomPicture(inside, "switchboard_wire", -0.6f, 0.8f, "s4_switchboard_wire", 60, 120, shown: true);
-        var innerCover = RoomPicture(room, "switchboard_cover", 4.5f, 0.5f, "s4_switchboard_cover", 140, 140, shown: false);
+        RoomPicture(inside, "switchboard_door_open", -1.65f, 0, "s4_switchboard_door_open", 70, 360, shown: true);
+        var innerCover = RoomPicture(room, "switchboard_cover", SwitchboardX, 0.5f, "s4_switchboard_cover", 140, 140, shown: false);
         var innerScrews = RoomPicture(innerCover, "switchboard_cover_screws", 0, 0, "s4_switchboard_cover_screws", 140, 140, shown: true);
-        var powerOff = RoomPicture(room, "power_off_lamp", 4.5f, 3.4f, "s4_power_off_lamp", 80, 50, shown: false);
-        powerOff.GetComponent<SpriteRenderer>()!.CaptionSource = PowerOffCaption;
+        var lamp = RoomPicture(room, "power_lamp", SwitchboardX, 3.5f, "s4_power_lamp", 240, 130, shown: true);
+        lamp.GetComponent<SpriteRenderer>()!.CaptionSource = PowerOffCaption;
+        var powerOff = RoomPicture(room, "power_off_lamp", SwitchboardX, 3.5f, "s4_power_off_lamp", 240, 130, shown: false);
+        powerOff.GetComponent<SpriteRenderer>()!.SortingOrder = ObjKit.ObjectOrder + 1;
 
-        var exit = ObjKit.Door(room, ExitDoor, 8.5f, 0, Picture("s4_exit_door", 300, 600), Picture("s4_exit_door_open", 300, 600), Obj_Door.Direction.Clear);
+        var exit = ObjKit.Door(room, ExitDoor, 6.2f, 0, Picture("s4_exit_door", 300, 600), Picture("s4_exit_door_open", 300, 600), Obj_Door.Direction.Clear);
         var exitSkeleton = exit.Object.AddComponent(new SkeletonAnimation(Stage04Content.ExitSkeleton));
         exitSkeleton.SetAnimation(ExitShut, false);
 
-        var switchboard = Stage04Popups.List.Opener(stage, room, Switchboard, 4.5f, 1, Picture("s4_switchboard", 260, 360));
+        var switchboard = Stage04Popups.List.Opener(stage, room, Switchboard, SwitchboardX, 1, Picture("s4_switchboard", 260, 360));
         var lockBroken = Engine.Build.Object("switchboard_lock_broken_link", room).Inactive().Object;
         switchboard.Object.AddComponent<S4_BrokenLockLink>();
         foreach (var picture in new[] { padlock, inside, innerCover })
@@ -189,7 +218,6 @@ public static class Stage04Rooms
 
         var saw = ObjKit.Door(room, SawDoor, -8, -0.5f, Picture("s4_saw_passage", 260, 400), Picture("s4_saw_passage_open", 260, 400), Obj_Door.Direction.Next, room: 1);
         saw.Affecting(powerOff);
-        saw.GetComponent<SpriteRenderer>()!.CaptionSource = SawCaption;
     }
 
     /// <summary>A one-shot reveal that hides its own picture and shows the picture of what it swung aside to, with the items behind it.</summary>
@@ -218,13 +246,4 @@ public static class Stage04Rooms
         return builder.Object;
     }
 
-    private static AnimationController PillowAnimator()
-    {
-        var animator = new AnimationController();
-        animator.AddState("still", 1f, loop: true);
-        animator.AddState("moved", 0.3f);
-        animator.AddAnyStateTransition(S4_Pillow.MoveTrigger, "moved");
-        animator.DefaultState = "still";
-        return animator;
-    }
 }

@@ -43,7 +43,7 @@ public static class Stage05Popups
             tiles.m_ButtonList.Add(button);
         }
 
-        var lightning = Engine.Build.Widget("Lightning", content, "s5_lightning", 360, 90, depth: 6).At(0, 232).Object;
+        var lightning = Engine.Build.Widget("Lightning", content, "s5_lightning", 360, 90, depth: 6).At(0, 222).Object;
         tiles.m_Skeletal_Lightning = lightning.AddComponent(new SkeletonAnimation(Stage05Content.LightningSkeleton));
         tiles.m_Skeletal_Lightning.SetAnimation(S5_Popup_1.LightningIdle, true);
     }

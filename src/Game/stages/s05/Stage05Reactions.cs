@@ -38,7 +38,7 @@ public static class Stage05Reactions
         .Gimic(Wall,
             [If(Playing(WallParts.Fuse, WallBurning), Gimmick(0), Skeleton(WallParts.Fuse, WallBlast), LockOn, After(1.0, nameof(Obj_Popup.Set_Gimic)))
              .ElseIf(Playing(WallParts.Fuse, WallBlast), Gimmick(0), Skeleton(WallParts.Fuse, WallHole), If(Not(DamageRunning), LockOff))])
-        .Door("Door_Clear", [Key("s5_key2")], unlock: [Sound(eSE_S5_18_s4), Used(Room), Consume], refused: [Sound(eSE_S5_17_s2)], opening: [Sound(eSE_S5_19_s3)])
+        .Door("Door_Clear", [Key("s5_key2")], unlock: [Sound(eSE_S5_18_s4), Used(Room), Consume, Show(Stage05Rooms.KeyInLock)], refused: [Sound(eSE_S5_17_s2)], opening: [Sound(eSE_S5_19_s3), Hide(Stage05Rooms.KeyInLock)])
         .Door(DragonDoor, [], unlock: [], refused: [Sound(eSE_S5_12_s50)], opening: [])
         .OtherDoors(refused: [Sound(eSE_S5_27_s224)], opening: []);
 }

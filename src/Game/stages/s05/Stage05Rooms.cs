@@ -79,6 +79,9 @@ public static class Stage05Rooms
     public const string WallBlast = "ani_2_3";
     public const string WallHole = "ani_2_4";
 
+    /// <summary>A door's key, turned in its lock once the door is unlocked, until the door opens: its affected object.</summary>
+    public const int KeyInLock = 0;
+
     private static Sprite Picture(string name, int width = 160, int height = 160) => new(name, width, height);
 
     public static SceneObject Build()
@@ -117,10 +120,10 @@ public static class Stage05Rooms
         curtain.hided_Obj_Items = [umbrella];
         curtain.Affecting((CurtainParts.Window, window), (CurtainParts.Hatch, hatch));
 
-        var door = ObjKit.Door(room, DragonDoor, 9.5f, 0, Picture("s5_hall_door", 300, 600), Picture("s5_hall_door_open", 300, 600), Obj_Door.Direction.Next, room: 2);
+        var door = ObjKit.Door(room, DragonDoor, 6.3f, 0, Picture("s5_hall_door", 300, 600), Picture("s5_hall_door_open", 300, 600), Obj_Door.Direction.Next, room: 2);
         door.m_isPuzzleLock = true;
-        var eye = Engine.Build.Object("Dragon_gem", room).At(5.2f, 2.1f).Sprite(Picture("s5_dragon_eye_gem", 40, 40), ObjKit.ObjectOrder + 1).Inactive().Object;
-        Stage05Popups.List.Opener(stage, room, Dragon, 5.5f, 1.5f, Picture("s5_dragon_head", 280, 280))
+        var eye = Engine.Build.Object("Dragon_gem", room).At(3.1f, 2.1f).Sprite(Picture("s5_dragon_eye_gem", 40, 40), ObjKit.ObjectOrder + 1).Inactive().Object;
+        Stage05Popups.List.Opener(stage, room, Dragon, 3.4f, 1.5f, Picture("s5_dragon_head", 280, 280))
             .Affecting((DragonParts.Gem, eye), (DragonParts.Door, door.Object));
     }
 
@@ -137,7 +140,7 @@ public static class Stage05Rooms
         ObjKit.Item(mirror.Object, Stage05Content.SecretItem, 0, 0, Picture(Stage05Content.SecretItem, 60, 60), hidden: true, secret: true);
         mirror.b_activeChild = true;
 
-        var frame = ObjKit.Place<Obj_ActiveChild>(room, "puzzle_frame_1", 6, 1.5f, Picture("s5_frame_locked", 280, 280));
+        var frame = ObjKit.Place<Obj_ActiveChild>(room, "puzzle_frame_1", 3.6f, 1.5f, Picture("s5_frame_locked", 280, 280));
         frame.b_activeChild = true;
         var panel = Stage05Popups.List.Opener(stage, frame.Object, ButtonPanel, 0, 0, Picture("s5_button_panel", 240, 240));
         panel.Object.SetActive(false);
@@ -145,11 +148,12 @@ public static class Stage05Rooms
         var key = Engine.Build.Object("puzzle_frame_2_key", panel.Object).At(0.8f, -0.6f).Sprite(Picture("s5_key2", 50, 30), ObjKit.ObjectOrder + 2).Inactive().Object;
         panel.Affecting((Compartment.Door, cover), (Compartment.Prize, key));
 
-        ObjKit.Container(room, "drawer_1", 6, -3, Picture("s5_cabinet_drawer_closed", 300, 100), Picture("s5_cabinet_drawer_open", 300, 140));
+        ObjKit.Container(room, "drawer_1", 3.6f, -3, Picture("s5_cabinet_drawer_closed", 300, 100), Picture("s5_cabinet_drawer_open", 300, 140));
 
-        ObjKit.Door(room, "Door_Clear", 1.5f, 0, Picture("s5_exit_door", 300, 600), Picture("s5_exit_door_open", 300, 600), Obj_Door.Direction.Clear);
+        ObjKit.Door(room, "Door_Clear", 0.3f, 0, Picture("s5_exit_door", 300, 600), Picture("s5_exit_door_open", 300, 600), Obj_Door.Direction.Clear)
+            .Affecting((KeyInLock, Engine.Build.Object("exit_door_key", room).At(1.25f, -0.3f).Sprite(Picture("s5_key2", 60, 60), ObjKit.ObjectOrder + 1).Inactive().Object));
         ObjKit.Door(room, "Door_Room2_1", -11, 0, Picture("s5_hall_door_inside", 260, 600), Picture("s5_hall_door_inside_open", 260, 600), Obj_Door.Direction.Prev, room: 1);
-        ObjKit.Door(room, "Door_Room2_2", 9.7f, 0, Picture("s5_store_door", 260, 600), Picture("s5_store_door_open", 260, 600), Obj_Door.Direction.Next, room: 3);
+        ObjKit.Door(room, "Door_Room2_2", 6.5f, 0, Picture("s5_store_door", 260, 600), Picture("s5_store_door_open", 260, 600), Obj_Door.Direction.Next, room: 3);
     }
 
     private static void Storeroom(SceneObject root)
@@ -170,7 +174,7 @@ public static class Stage05Rooms
         var light = Engine.Build.Object("room3_lamp_light", room).At(-1, 5.5f).Sprite(Picture("s5_lamp_light", 400, 160), ObjKit.ObjectOrder).Object;
         var paint = Engine.Build.Object("room3_glow", room).At(-6, 2).Sprite(Picture("s5_glowing_paint", 360, 120), ObjKit.ObjectOrder).Inactive().Object;
         paint.GetComponent<SpriteRenderer>()!.CaptionSource = new Marks(ButtonOrderCaption);
-        ObjKit.Place<Obj_Normal>(room, "floor_button_1", 9, -5, Picture("s5_floor_switch", 100, 50), Picture("s5_floor_switch_pressed", 100, 50))
+        ObjKit.Place<Obj_Normal>(room, "floor_button_1", 4.6f, -5, Picture("s5_floor_switch", 100, 50), Picture("s5_floor_switch_pressed", 100, 50))
             .Affecting((SwitchParts.LampLight, light), (SwitchParts.GlowingPaint, paint));
 
         ObjKit.Door(room, "Door_Room3_1", -11, 0, Picture("s5_store_door_inside", 260, 600), Picture("s5_store_door_inside_open", 260, 600), Obj_Door.Direction.Prev, room: 2);

@@ -14,7 +14,7 @@ public static class Stage06Reactions
     public static readonly StageReactions Table = new StageReactions(Stage06Content.Number)
         .Item("s6_pipe", [InHand("s6_saw")], [Sound(eSE_S6_9_s107), Used(Room), Consume, ToggleLook, End])
         .Reveal(Cabinet, [Any(InHand("s6_mop_1"), InHand("s6_mop_2"))], [Sound(eSE_S6_18_s108)])
-        .Swap(FloorStain, [If(InHand("s6_mop_2"), Sound(eSE_S6_24_s71), Used(Room), OwnPictureOff, OwnCollidersOff, Hint(Stage06Steps.FloorStain)), AnswersFalse], [])
+        .Swap(FloorStain, [If(InHand("s6_mop_2"), Sound(eSE_S6_24_s71), Used(Room), OwnPictureOff, OwnCollidersOff, Show(Stage06Rooms.MoppedFloor), Hint(Stage06Steps.FloorStain)), AnswersFalse], [])
         .Container(Drawer, [KeyLock("s6_key1", eSE_S6_3_s4)], [Sound(eSE_S6_1_s30)])
         .Container(Box, [], [Sound(eSE_S6_22_s28)])
         .Extras(Desk, [If(Shown(DeskObjects.Tablet), SendToPopup(nameof(S6_Popup_4.Set_Tablet)))])
@@ -30,6 +30,6 @@ public static class Stage06Reactions
         .Success(Safe, 0, [Show(SafeObjects.Stethoscope)])
         .Success(Safe, 1, [OwnPictureOff, Show(SafeObjects.Open)])
         .Success(Safe, 2, [Hide(SafeObjects.Key)])
-        .Door("Door_Clear", [Key("s6_key2")], unlock: [Sound(eSE_S6_3_s4), Used(Room), Consume], refused: [Sound(eSE_S6_2_s2)], opening: [Sound(eSE_S6_23_s3)])
+        .Door("Door_Clear", [Key("s6_key2")], unlock: [Sound(eSE_S6_3_s4), Used(Room), Consume, Show(Stage06Rooms.KeyInLock)], refused: [Sound(eSE_S6_2_s2)], opening: [Sound(eSE_S6_23_s3), Hide(Stage06Rooms.KeyInLock)])
         .Door(StoreRoomDoor, [], unlock: [], refused: [Sound(eSE_S6_25_s23)], opening: []);
 }

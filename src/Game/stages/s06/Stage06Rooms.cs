@@ -68,6 +68,12 @@ public static class Stage06Rooms
         public const int Key = 2;
     }
 
+    /// <summary>The wet boards the mop leaves where the stain lay: the stain's affected object.</summary>
+    public const int MoppedFloor = 0;
+
+    /// <summary>A door's key, turned in its lock once the door is unlocked, until the door opens: its affected object.</summary>
+    public const int KeyInLock = 0;
+
     private static Sprite Picture(string name, int width = 160, int height = 160) => new(name, width, height);
 
     public static SceneObject Build()
@@ -89,7 +95,8 @@ public static class Stage06Rooms
         var room = Engine.Build.Object("Room1", root).Object;
         StageRooms.Background(room, "Room1_Back", "s6_room1_back", Stage06Content.Number, 1);
 
-        ObjKit.Door(room, "Door_Clear", -8, 0, Picture("s6_exit_door", 300, 600), Picture("s6_exit_door_open", 300, 600), Obj_Door.Direction.Clear);
+        ObjKit.Door(room, "Door_Clear", -8, 0, Picture("s6_exit_door", 300, 600), Picture("s6_exit_door_open", 300, 600), Obj_Door.Direction.Clear)
+            .Affecting((KeyInLock, Engine.Build.Object("exit_door_key", room).At(-7.1f, -0.6f).Sprite(Picture("s6_key2", 60, 60), ObjKit.ObjectOrder + 1).Inactive().Object));
         ObjKit.Item(room, "s6_mop_1", -5.8f, -2.6f, Picture("s6_mop_1", 60, 300));
 
         var stain = Overlay(room, "s1_1_safe_stain", -3.9f, -0.6f, Picture("s6_door_stain", 160, 160), shown: true);
@@ -111,7 +118,8 @@ public static class Stage06Rooms
 
         // The battery lies under the floor stain, which covers it until the mop wipes the stain away.
         ObjKit.Item(room, "s6_battery", 1.2f, -5.2f, Picture("s6_battery", 60, 40));
-        ObjKit.Place<Obj_Normal>(room, FloorStain, 1.2f, -5.2f, Picture("s6_floor_stain", 300, 120), order: ObjKit.ObjectOrder + 2);
+        var mopped = Engine.Build.Object("floor_mopped", room).At(1.2f, -5.2f).Sprite(Picture("s6_floor_mopped", 300, 120), ObjKit.ObjectOrder).Inactive().Object;
+        ObjKit.Place<Obj_Normal>(room, FloorStain, 1.2f, -5.2f, Picture("s6_floor_stain", 300, 120), order: ObjKit.ObjectOrder + 2).Affecting((MoppedFloor, mopped));
 
         var lit = Overlay(room, "s1_1_tablet_on", 3.8f, -1.8f, Picture("s6_tablet_lit", 120, 80), above: 2);
         Stage06Popups.List.Opener(stage, room, Desk, 3.8f, -1.8f, Picture("s6_desk_tablet", 320, 100)).Affecting((DeskObjects.Tablet, lit));
@@ -122,10 +130,10 @@ public static class Stage06Rooms
         var router = routerObject.AddComponent(new SkeletonAnimation(Stage06Content.RouterSkeleton));
         router.SetAnimation(Stage06Content.SignalOff, true);
 
-        var storeRoomDoor = ObjKit.Door(room, StoreRoomDoor, 8, 0, Picture("s6_store_door", 300, 600), Picture("s6_store_door_open", 300, 600), Obj_Door.Direction.Next, room: 2);
+        var storeRoomDoor = ObjKit.Door(room, StoreRoomDoor, 6.3f, 0, Picture("s6_store_door", 300, 600), Picture("s6_store_door_open", 300, 600), Obj_Door.Direction.Next, room: 2);
         storeRoomDoor.m_isPuzzleLock = true;
-        var battery = Overlay(room, "BatterySwitch_battery", 5.7f, 1.8f, Picture("s6_box_battery", 60, 100), above: 2);
-        Stage06Popups.List.Opener(stage, room, BatteryBox, 5.7f, 1.8f, Picture("s6_battery_box", 140, 160))
+        var battery = Overlay(room, "BatterySwitch_battery", 4f, 1.8f, Picture("s6_box_battery", 60, 100), above: 2);
+        Stage06Popups.List.Opener(stage, room, BatteryBox, 4f, 1.8f, Picture("s6_battery_box", 140, 160))
             .Affecting((BatteryBoxObjects.Battery, battery), (BatteryBoxObjects.Door, storeRoomDoor.Object));
 
         return (lit, router);
@@ -143,6 +151,7 @@ public static class Stage06Rooms
         var knife = Overlay(room, "s6_switch_knife", -4, 1.5f, Picture("s6_switch_knife", 180, 60), above: 2, shown: true);
         switchPlate.m_Trap = knife.AddComponent(new SkeletonAnimation(Stage06Content.SwitchTrapSkeleton));
         switchPlate.m_Trap.SetAnimation(S6_Switch.Armed, true);
+        SkeletonLooks.On(knife, (S6_Switch.Armed, Picture("s6_switch_knife", 180, 60)), (S6_Switch.Disarmed, Picture("s6_switch_knife_jammed", 180, 60)));
         switchPlate.m_Tablet = tablet;
         switchPlate.m_Wifi = router;
 

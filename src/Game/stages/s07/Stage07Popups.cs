@@ -18,12 +18,6 @@ public static class Stage07Popups
         .Pair(Stage07Rooms.Safe, Dials)
         .Pair(Stage07Rooms.Bolt, Bolt);
 
-    /// <summary>What the page draws on a pushed-in button of the grid.</summary>
-    public static readonly CaptionText PushedInCaption = CaptionText.Stage(7, "PushedIn");
-
-    /// <summary>The cuckoo's call, drawn on it while it is out.</summary>
-    public static readonly CaptionText CallCaption = CaptionText.Stage(7, "CuckooCall");
-
     /// <summary>The dials' symbols start here, none of them at the answer.</summary>
     public static readonly IReadOnlyList<int> DialStart = [0, 0, 0, 0];
 
@@ -39,17 +33,22 @@ public static class Stage07Popups
         var parts = PopupKit.Create<S7_Popup_1>("Room1_Popup_1", list);
         var mouse = parts.Popup;
         var content = parts.Content;
-        Engine.Build.Widget("MouseHoleInside", content, "s7_mouse_hole_inside", 900, 400, depth: 2);
+        Engine.Build.Widget("MouseHoleInside", content, "s7_mouse_hole_inside", 810, 360, depth: 2);
 
-        var key = PopupObjects.Item(content, "s7_storge_key", 220, -80, depth: 3);
+        var key = PopupObjects.Item(content, "s7_storge_key", 198, -72, depth: 3);
         mouse.m_ItemCollider = key.GetComponent<Collider2D>();
         mouse.m_ItemCollider!.Enabled = false;
 
-        var mouseObject = Engine.Build.Widget("Mouse", content, "s7_mouse", 260, 200, depth: 4).At(20, -60)
+        var mouseObject = Engine.Build.Widget("Mouse", content, "s7_mouse", 260, 200, depth: 4).At(18, -54)
             .Button((mouse, nameof(S7_Popup_1.Set_Cheese))).Object;
         mouse.m_MouseCollider = mouseObject.GetComponent<Collider2D>();
         mouse.m_Mouse = mouseObject.AddComponent(new SkeletonAnimation(Stage07Content.MouseSkeleton));
         mouse.m_Mouse.SetAnimation(S7_Popup_1.Watching, true);
+        SkeletonLooks.On(mouseObject,
+            (S7_Popup_1.Watching, new Sprite("s7_mouse", 260, 200)),
+            (S7_Popup_1.Asleep, new Sprite("s7_mouse_asleep", 260, 200)),
+            (S7_Popup_1.Eating, new Sprite("s7_mouse_eating", 260, 200)),
+            (S7_Popup_1.Bite, new Sprite("s7_mouse_bite", 260, 200)));
     }
 
     private static void Winch(SceneObject list)
@@ -86,7 +85,6 @@ public static class Stage07Popups
                 var name = $"Touch_Button_{row}_{column}";
                 var button = Engine.Build.Widget($"Button_{row}_{column}", buttons, grid.m_Image_Pop, depth: 3)
                     .At(-160 + (column * 80), 160 - (row * 80)).Button((grid, name)).Object;
-                PictureCaptions.On(button, (grid.m_Image_Push, PushedInCaption));
                 grid.m_ButtonSpriteList.Add(button.GetComponent<WidgetSprite>()!);
             }
         }
@@ -121,13 +119,12 @@ public static class Stage07Popups
             .At(220, 120).Object.GetComponent<Collider2D>();
         clock.m_Bird = Engine.Build.Widget("Cuckoo", content, "s7_cuckoo_home", 80, 70, depth: 4).At(220, 120).Inactive().Object;
         clock.m_BirdOn = Engine.Build.Widget("CuckooOut", content, "s7_cuckoo_out", 120, 90, depth: 4).At(220, 160).Inactive().Object;
-        clock.m_BirdOn.GetComponent<WidgetSprite>()!.CaptionSource = CallCaption;
 
         string[] presets = [nameof(S7_Popup_4.Set_Button_1), nameof(S7_Popup_4.Set_Button_2), nameof(S7_Popup_4.Set_Button_3), nameof(S7_Popup_4.Set_Button_4)];
         for (var i = 0; i < presets.Length; i++)
         {
             var button = Engine.Build.Button("Preset_" + Number(i + 1), content, "s7_clock_button", 70, 70, (clock, presets[i]), depth: 3)
-                .At(130 + (i * 90), -150).Object;
+                .At(100 + (i * 90), -150).Object;
             button.GetComponent<WidgetSprite>()!.CaptionSource = Marks.Of(i + 1);
         }
     }

@@ -24,7 +24,7 @@ public static class Stage07Reactions
         .Success(Clock, 0, [Show(ClockParts.Cuckoo)])
         .Success(Bolt, 0, [Show(BoltParts.Pendant)])
         .Success(Bolt, 1, [UnlockDoor(BoltParts.Door)])
-        .Door(ToStorage, [Key("s7_storge_key")], unlock: [Sound(eSE_S7_6_s4), Used(Room), Consume], refused: [Sound(eSE_S7_7_s2)], opening: [Sound(eSE_S7_8_s3)])
+        .Door(ToStorage, [Key("s7_storge_key")], unlock: [Sound(eSE_S7_6_s4), Used(Room), Consume, Show(KeyInLock)], refused: [Sound(eSE_S7_7_s2)], opening: [Sound(eSE_S7_8_s3), Hide(KeyInLock)])
         .Door(Exit, [], unlock: [], refused: [Sound(eSE_S7_7_s2)], opening: [Sound(eSE_S7_8_s3)],
             cleared: [Send(nameof(S7_Dough.Set_GasOff), VentObject)])
         .Door(ToCellar, [], unlock: [], refused: [Sound(eSE_S7_29_s2)], opening: [],

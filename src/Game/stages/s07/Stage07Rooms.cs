@@ -60,6 +60,9 @@ public static class Stage07Rooms
 
     private const int Over = ObjKit.ObjectOrder + 1;
 
+    /// <summary>A door's key, turned in its lock once the door is unlocked, until the door opens: its affected object.</summary>
+    public const int KeyInLock = 0;
+
     private static Sprite Picture(string name, int width = 160, int height = 160) => new(name, width, height);
 
     public static SceneObject Build()
@@ -91,11 +94,11 @@ public static class Stage07Rooms
 
         Stage07Popups.List.Opener(stage, room, MouseHole, 3, -2.5f, Picture("s7_mouse_hole", 140, 100));
 
-        var exit = ObjKit.Door(room, Exit, 8, 0, Picture("s7_front_door", 300, 600), Picture("s7_front_door_open", 300, 600), Obj_Door.Direction.Clear)
+        var exit = ObjKit.Door(room, Exit, 6.3f, 0, Picture("s7_front_door", 300, 600), Picture("s7_front_door_open", 300, 600), Obj_Door.Direction.Clear)
             .Affecting(vent);
         exit.m_isPuzzleLock = true;
-        var pendant = Shown(room, "bolt_pendant", 5.5f, 0.5f, Picture("s7_bolt_pendant", 50, 50), ObjKit.ObjectOrder + 2, hidden: true);
-        Stage07Popups.List.Opener(stage, room, Bolt, 5.5f, 0.5f, Picture("s7_bolt", 120, 120))
+        var pendant = Shown(room, "bolt_pendant", 4.2f, 0.5f, Picture("s7_bolt_pendant", 50, 50), ObjKit.ObjectOrder + 2, hidden: true);
+        Stage07Popups.List.Opener(stage, room, Bolt, 4.2f, 0.5f, Picture("s7_bolt", 120, 120))
             .Affecting((BoltParts.Pendant, pendant), (BoltParts.Door, exit.Object));
 
         ObjKit.Door(room, "Door_Room1", -11, 0, Picture("s7_study_door", 300, 600), Picture("s7_study_door_open", 300, 600), Obj_Door.Direction.Next, room: 2);
@@ -109,7 +112,7 @@ public static class Stage07Rooms
         ObjKit.Container(room, "cupboard_2", -9, -1, Picture("s7_cupboard_closed", 300, 400), Picture("s7_cupboard_open", 300, 400),
             ObjKit.Item(room, "s7_wine", -9, -1.5f, Picture("s7_wine", 50, 120), hidden: true));
         ObjKit.Container(room, "box_2_1", -5.5f, -4, Picture("s7_box_closed", 200, 140), Picture("s7_box_open", 200, 160));
-        ObjKit.Container(room, "box_2_2", 9, -4, Picture("s7_chest_closed", 220, 140), Picture("s7_chest_open", 220, 160));
+        ObjKit.Container(room, "box_2_2", 5, -4, Picture("s7_chest_closed", 220, 140), Picture("s7_chest_open", 220, 160));
 
         var clockCuckoo = Shown(room, "clock_cuckoo", -5.5f, 3.2f, Picture("s7_clock_cuckoo", 60, 50), ObjKit.ObjectOrder + 2, hidden: true);
         Stage07Popups.List.Opener(stage, room, Clock, -5.5f, 2.5f, Picture("s7_clock", 160, 260))
@@ -125,7 +128,8 @@ public static class Stage07Rooms
         Stage07Popups.List.Opener(stage, room, BookcasePanel, 4.2f, 0.5f, Picture("s7_panel", 120, 120))
             .Affecting((PanelParts.Cover, cover), (PanelParts.Bookcase, bookcase), (PanelParts.BookcaseAside, aside), (PanelParts.Door, cellarDoor.Object));
 
-        ObjKit.Door(room, ToStorage, 6.5f, 0, Picture("s7_storage_door", 260, 560), Picture("s7_storage_door_open", 260, 560), Obj_Door.Direction.Next, room: 3);
+        ObjKit.Door(room, ToStorage, 6.5f, 0, Picture("s7_storage_door", 260, 560), Picture("s7_storage_door_open", 260, 560), Obj_Door.Direction.Next, room: 3)
+            .Affecting((KeyInLock, Engine.Build.Object("storage_door_key", room).At(7.46f, -0.4f).Sprite(Picture("s7_storge_key", 60, 60), ObjKit.ObjectOrder + 1).Inactive().Object));
         ObjKit.Door(room, "Door_Room2_Back", -12, 0, Picture("s7_hall_door", 240, 560), Picture("s7_hall_door_open", 240, 560), Obj_Door.Direction.Prev, room: 1);
     }
 
@@ -146,7 +150,7 @@ public static class Stage07Rooms
 
         ObjKit.Container(room, "box_3_1", 0, -4, Picture("s7_crate_closed", 240, 160), Picture("s7_crate_open", 240, 180),
             ObjKit.Item(room, "s7_lever", 0, -4, Picture("s7_lever", 120, 40), hidden: true));
-        ObjKit.Container(room, "room3_box_1", 9, -3.5f, Picture("s7_shelf_box_closed", 200, 140), Picture("s7_shelf_box_open", 200, 160));
+        ObjKit.Container(room, "room3_box_1", 7.8f, -3.5f, Picture("s7_shelf_box_closed", 200, 140), Picture("s7_shelf_box_open", 200, 160));
 
         var lever = Shown(room, "winch_lever", 2.5f, 0.5f, Picture("s7_winch_lever", 80, 80), ObjKit.ObjectOrder + 2, hidden: true);
         var shutterDown = Shown(room, "shutter_down", 5.5f, 1, Picture("s7_shutter_down", 260, 260));
@@ -171,7 +175,6 @@ public static class Stage07Rooms
             .Add<S7_Dough>(out var dough).Object;
         dough.m_Collider2D = ventObject.GetComponent<Collider2D>();
         var gas = Engine.Build.Object("Gas", ventObject).At(0, -1.2f).Sprite(Picture("s7_gas", 400, 300), ObjKit.ObjectOrder + 3).Inactive().Object;
-        gas.GetComponent<SpriteRenderer>()!.CaptionSource = CaptionText.Stage(7, "PoisonGas");
         dough.m_Gas = gas.AddComponent(new SkeletonAnimation(Stage07Content.GasSkeleton));
         dough.m_Dough = Shown(ventObject, "DoughPlug", 0, 0, Picture("s7_vent_plugged", 220, 160), ObjKit.ObjectOrder + 1, hidden: true);
 

@@ -33,7 +33,7 @@ public sealed class S8_Popup_1 : StagePopup
 
     public void Set_Frame_4() => Tilt(3);
 
-    /// <summary>The frames hang at their tilts from the popup's first drawn frame on, captions and all.</summary>
+    /// <summary>The frames hang at their tilts from the popup's first drawn frame on; the tilt drawn is all a player reads.</summary>
     protected override void Awake()
     {
         base.Awake();
@@ -65,12 +65,7 @@ public sealed class S8_Popup_1 : StagePopup
 
     private void Place(int frame)
     {
-        var tilt = m_FrameRotationIndexList[frame];
-        m_FrameList[frame].LocalRotation = Tilts[tilt];
-        if (m_FrameList[frame].Object.GetComponent<WidgetSprite>() is { } picture)
-        {
-            picture.CaptionSource = TiltCaptions[tilt];
-        }
+        m_FrameList[frame].LocalRotation = Tilts[m_FrameRotationIndexList[frame]];
     }
 
     private bool IsHungRight()

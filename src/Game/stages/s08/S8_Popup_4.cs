@@ -103,10 +103,8 @@ public sealed class S8_Popup_4 : PuzzleSkipPopup
         m_BlockPosIndexList.AddRange(StartPositions);
         m_Block_X_List.AddRange(SliderX);
         m_Block_Y_List.AddRange(PositionY);
-    }
 
-    protected override void Start()
-    {
+        // Placed here rather than at the first update, so that the popup's first drawn frame shows the blocks where they stand.
         for (var slider = 0; slider < m_BlockPosIndexList.Count; slider++)
         {
             Place(slider);

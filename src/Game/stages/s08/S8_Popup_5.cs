@@ -19,9 +19,6 @@ public sealed class S8_Popup_5 : StagePopup
     /// <summary>The gears' positions when the safe is first seen; 0 is each gear's home mark.</summary>
     public static readonly int[] StartPositions = [7, 4, 2, 1];
 
-    /// <summary>How a gear's notch points at each position: up at home, then an eighth clockwise per press.</summary>
-    public static IReadOnlyList<Marks> NotchCaptions => Marks.EighthTurns;
-
     /// <summary>The far point of the hinge's shake, in the popup's local units.</summary>
     public static readonly Vector3 ShakeReach = new(1.2f, 0, 0);
 
@@ -177,12 +174,8 @@ public sealed class S8_Popup_5 : StagePopup
             return;
         }
 
-        var position = m_GearAngleNumList[gear];
-        m_GearList[gear].LocalRotation = position * DegreesPerPosition;
-        if (m_GearList[gear].Object.GetComponent<WidgetSprite>() is { } picture)
-        {
-            picture.CaptionSource = NotchCaptions[position];
-        }
+        // The gear's drawn notch turns with it and shows where it points: no word is needed.
+        m_GearList[gear].LocalRotation = m_GearAngleNumList[gear] * DegreesPerPosition;
     }
 
     private bool AllHome()

@@ -67,9 +67,11 @@ public static class Stage08Popups
         parts.Object.Tag = RightTop_Menu.PuzzlePopupTag;
         var content = parts.Content;
         Engine.Build.Widget("SliderBoard", content, "s8_slider_board", 640, 260, depth: 2);
-        // The mark lies over the blocks, so that its caption still reads once the middle block stands on it.
-        var middle = Engine.Build.Widget("MiddleMark", content, "s8_slider_middle", 640, 8, depth: 5).At(0, S8_Popup_4.PositionY[S8_Popup_4.Middle]).Object;
-        middle.GetComponent<WidgetSprite>()!.CaptionSource = CaptionText.Stage(8, "AllToTheMiddle");
+        // The mark lies over the blocks, so that it still shows once the middle block stands on it; the plate beside
+        // the arrows says what it is for.
+        Engine.Build.Widget("MiddleMark", content, "s8_slider_middle", 640, 8, depth: 5).At(0, S8_Popup_4.PositionY[S8_Popup_4.Middle]);
+        Engine.Build.Widget("MiddlePlate", content, "s8_slider_plate", 110, 64, depth: 3).At(345, 178)
+            .Get<WidgetSprite>().CaptionSource = CaptionText.Stage(8, "AllToTheMiddle");
         for (var slider = 1; slider <= S8_Popup_4.SliderCount; slider++)
         {
             var x = S8_Popup_4.SliderX[slider - 1];

@@ -34,7 +34,7 @@ public static class Stage08Reactions
         .Success(Reader, 0, [Show(ReaderParts.Tape), Hide(ReaderParts.RedLamp), Show(ReaderParts.GreenLamp), UnlockDoor(ReaderParts.Door)])
         .Success(SliderLock, 0, [UnlockDoor(SliderParts.Door), Show(SliderParts.BlueLamp), Hide(SliderParts.RedLamp), Show(SliderParts.Bolt)])
         .Success(GearSafe, 0, [Hide(GearSafeParts.Lock), Show(GearSafeParts.Released)])
-        .Door("Door_Clear", [Key("s8_door_key")], unlock: [Sound(eSE_S8_30_s4), Used(Room), Consume], refused: [Sound(eSE_S8_6_s23)], opening: [Sound(eSE_S8_7_s11)])
+        .Door("Door_Clear", [Key("s8_door_key")], unlock: [Sound(eSE_S8_30_s4), Used(Room), Consume, Hide(ExitParts.LockedLamp), Show(ExitParts.UnlockedLamp)], refused: [Sound(eSE_S8_6_s23)], opening: [Sound(eSE_S8_7_s11)])
         .Door(SecretExit, [Key(Stage08Content.SecretKey)], unlock: [Sound(eSE_S8_30_s4), Used(Room)], refused: [Sound(eSE_S8_18_s50)], opening: [Sound(eSE_S8_17_s7)])
         .Door(StudyDoor, [], unlock: [], refused: [Sound(eSE_S8_6_s23)], opening: [Sound(eSE_S8_7_s11)])
         .Door(LabDoor, [], unlock: [], refused: [Sound(eSE_S8_6_s23)], opening: [Sound(eSE_S8_8_s84)]);

@@ -113,6 +113,13 @@ public static class Stage08Rooms
         public const int GuardedCount = 4;
     }
 
+    /// <summary>The exit's affected objects: the lamp of its lock, red until the key turns in it.</summary>
+    public static class ExitParts
+    {
+        public const int LockedLamp = 0;
+        public const int UnlockedLamp = 1;
+    }
+
     /// <summary>The small safe's affected objects.</summary>
     public static class SmallSafeParts
     {
@@ -122,6 +129,12 @@ public static class Stage08Rooms
     }
 
     private const int Over = ObjKit.ObjectOrder + 1;
+
+    /// <summary>
+    /// The doors on the right wall stand this far down, so that their tops stay clear of the interface's right-hand
+    /// buttons when the room is panned to its left end.
+    /// </summary>
+    private const float RightDoorY = -0.7f;
 
     private static Sprite Picture(string name, int width = 160, int height = 160) => new(name, width, height);
 
@@ -153,7 +166,7 @@ public static class Stage08Rooms
         Stage08Popups.List.Opener(stage, room, GlassCase, -6, 1, Picture("s8_glass_case", 240, 300))
             .Affecting((GlassCaseParts.Print, print));
 
-        var door = ObjKit.Door(room, StudyDoor, 9.5f, 0, Picture("s8_study_door", 300, 600), Picture("s8_study_door_open", 300, 600), Obj_Door.Direction.Next, room: 2);
+        var door = ObjKit.Door(room, StudyDoor, 9.5f, RightDoorY, Picture("s8_study_door", 300, 600), Picture("s8_study_door_open", 300, 600), Obj_Door.Direction.Next, room: 2);
         door.m_isPuzzleLock = true;
         var tape = Mark(room, "PopupFingerDoor_tape", 6.5f, 0.8f, Picture("s8_reader_tape", 60, 60), Over, shown: false);
         var red = Mark(room, "PopupFingerDoor_red", 6.2f, 1.6f, Picture("s8_lamp_red", 20, 20), Over, shown: true);
@@ -190,17 +203,17 @@ public static class Stage08Rooms
         var lockPicture = Mark(room, "safe_small_1_lock", 2, -2.5f, Picture("s8_small_safe_lock", 40, 40), Over, shown: true);
         var drilled = Mark(room, "safe_small_1_drilled", 2, -2.5f, Picture("s8_small_safe_drilled", 40, 40), Over, shown: false);
         var open = Mark(room, "safe_small_1_open", 1.5f, -2.5f, Picture("s8_small_safe_open", 160, 160), Over + 1, shown: false);
-        Captioned(Item(open, "s8_key_a", 0, 0, Picture("s8_key_a", 60, 30), hidden: false, order: Over + 2), KeyA);
+        Captioned(Item(open, "s8_key_a", 0, 0, Picture("s8_key_a", 134, 50), hidden: false, order: Over + 2), KeyA);
         smallSafe.Affecting((SmallSafeParts.Lock, lockPicture), (SmallSafeParts.Drilled, drilled), (SmallSafeParts.Open, open));
 
         var safeA = KeySafe(room, "safe_a_1", 4, KeyA, "s8_key_b", KeyB);
         var safeB = KeySafe(room, "safe_b_1", 6.5f, KeyB, "s8_key_ab", KeyAB);
 
-        var door = ObjKit.Door(room, LabDoor, 9.5f, 0, Picture("s8_vault_door", 300, 600), Picture("s8_vault_door_open", 300, 600), Obj_Door.Direction.Next, room: 3);
+        var door = ObjKit.Door(room, LabDoor, 9.5f, RightDoorY, Picture("s8_vault_door", 300, 600), Picture("s8_vault_door_open", 300, 600), Obj_Door.Direction.Next, room: 3);
         door.m_isPuzzleLock = true;
         var blue = Mark(room, "PopupDoor_2_blue", 7.5f, 2, Picture("s8_lamp_blue", 20, 20), Over, shown: false);
         var red = Mark(room, "PopupDoor_2_red", 7.1f, 2, Picture("s8_lamp_red", 20, 20), Over, shown: true);
-        var bolt = Mark(room, "PopupDoor_2_bolt", 9.5f, 2.6f, Picture("s8_vault_door_bolt_back", 200, 40), Over, shown: false);
+        var bolt = Mark(room, "PopupDoor_2_bolt", 9.5f, 2.6f + RightDoorY, Picture("s8_vault_door_bolt_back", 200, 40), Over, shown: false);
         var sliders = Stage08Popups.List.Opener(stage, room, SliderLock, 7.3f, 1, Picture("s8_slider_lock", 140, 200))
             .Affecting((SliderParts.Door, door.Object), (SliderParts.BlueLamp, blue), (SliderParts.RedLamp, red), (SliderParts.Bolt, bolt));
 
@@ -216,14 +229,12 @@ public static class Stage08Rooms
     private static void LeverOnItsMount(SceneObject room, SceneObject[] guarded)
     {
         var laser = ObjKit.Place<S8_Laser>(room, Laser, 3.8f, -0.5f, Picture("s8_laser", 860, 620), order: Over + 3);
-        laser.GetComponent<SpriteRenderer>()!.CaptionSource = CaptionText.Shared("Laser");
 
         var mount = ObjKit.Place<Obj_ActiveChild>(room, LeverMount, -1.5f, -2, Picture("s8_lever_mount", 100, 160));
         mount.b_activeChild = true;
         var hot = ObjKit.Place<S8_Lever>(mount.Object, Lever, 0, 0.3f, Picture("s8_lever_hot", 90, 140), order: Over + 1);
         hot.Object.SetActive(false);
         hot.m_SpriteRenderer = hot.GetComponent<SpriteRenderer>();
-        hot.m_SpriteRenderer!.CaptionSource = CaptionText.Stage(8, "GlowingHot");
         hot.m_Collider = hot.GetComponent<Collider2D>();
 
         var frost = Mark(room, "s8_lever_frost", -1.5f, -2, Picture("s8_lever_frost", 100, 160), Over, shown: false);
@@ -242,7 +253,7 @@ public static class Stage08Rooms
         var safe = Captioned(ObjKit.Place<Obj_ActiveChild>(room, name, x, -2.5f, Picture("s8_" + name, 180, 180)), letters);
         Engine.Build.Object(name + "_open", safe.Object).Sprite(Picture("s8_" + name + "_open", 180, 180), Over).Inactive();
         safe.b_activeChild = true;
-        safe.hided_Obj_Items = [Captioned(Item(room, inside, x, -2.5f, Picture(inside, 60, 30), hidden: true, order: Over + 1), insideLetters)];
+        safe.hided_Obj_Items = [Captioned(Item(room, inside, x, -2.5f, Picture(inside, 134, 50), hidden: true, order: Over + 1), insideLetters)];
         return safe;
     }
 
@@ -265,7 +276,7 @@ public static class Stage08Rooms
         safeAb.b_activeChild = true;
         safeAb.hided_Obj_Items = [Item(room, "s8_endoscdpe", -7, -2.5f, Picture("s8_endoscdpe", 100, 60), hidden: true, order: Over + 1)];
 
-        var plan = Picture("s8_wall_safe_2_open", 200, 200);
+        var plan = Picture("s8_wall_safe_2_open", 260, 260);
         var wallSafe = ObjKit.Container(room, "safe_2_1", -7, 2, Picture("s8_wall_safe_2_closed", 200, 200), plan);
         PictureCaptions.On(wallSafe.Object, (plan, GearPlanCaption));
         ObjKit.Place<Obj_Normal>(room, "safe_2_2", -3.5f, -3, Picture("s8_jammed_strongbox", 180, 150));
@@ -277,11 +288,14 @@ public static class Stage08Rooms
         Stage08Popups.List.Opener(stage, room, GearSafe, 1, -0.5f, Picture("s8_gear_safe", 320, 380))
             .Affecting((GearSafeParts.Lock, gearLock), (GearSafeParts.Released, released), (GearSafeParts.Open, open), (GearSafeParts.Key, key.Object));
 
-        ObjKit.Door(room, "Door_Clear", 6, 0, Picture("s8_exit_door", 300, 600), Picture("s8_exit_door_open", 300, 600), Obj_Door.Direction.Clear);
+        var exit = ObjKit.Door(room, "Door_Clear", 6, 0, Picture("s8_exit_door", 300, 600), Picture("s8_exit_door_open", 300, 600), Obj_Door.Direction.Clear);
+        exit.Affecting(
+            (ExitParts.LockedLamp, Mark(room, "Door_Clear_red", 7.75f, 1, Picture("s8_lamp_red", 20, 20), Over, shown: true)),
+            (ExitParts.UnlockedLamp, Mark(room, "Door_Clear_green", 7.75f, 1, Picture("s8_lamp_green", 20, 20), Over, shown: false)));
 
-        var secretDoor = ObjKit.Door(room, SecretExit, 9.6f, 0, Picture("s8_secret_door", 260, 560), Picture("s8_secret_door_open", 260, 560), Obj_Door.Direction.SecretClear);
+        var secretDoor = ObjKit.Door(room, SecretExit, 9.6f, RightDoorY, Picture("s8_secret_door", 260, 560), Picture("s8_secret_door_open", 260, 560), Obj_Door.Direction.SecretClear);
         secretDoor.GetComponent<Collider2D>()!.Enabled = false;
-        var shutter = Mark(room, "Door_SecretClear_shutter", 9.6f, 0, Picture("s8_shutter", 280, 580), Over + 2, shown: true);
+        var shutter = Mark(room, "Door_SecretClear_shutter", 9.6f, RightDoorY, Picture("s8_shutter", 280, 580), Over + 2, shown: true);
         var lever = ObjKit.Place<Obj_ActiveChild>(open, "Room3_lever_1", 0.6f, 0.6f, Picture("s8_shutter_lever_up", 50, 100), order: Over + 1);
         Engine.Build.Object("Room3_lever_1_down", lever.Object).Sprite(Picture("s8_shutter_lever_down", 50, 100), Over + 1).Inactive();
         lever.b_activeChild = true;

@@ -49,5 +49,8 @@ public sealed class S9_Wall : StageRoomObject
         }
 
         Show(m_Door, true);
+
+        // The blast is over: the ragged hole is all that is left of the wall, and the burst goes with it.
+        Object.SetActive(false);
     }
 }

@@ -20,9 +20,6 @@ public static class Stage09Popups
     /// <summary>The plate over the tiles: the order they go in.</summary>
     public const string TileOrderCaption = "1 2 3 / 4 5 6 / 7 8";
 
-    /// <summary>The gap in the gas line, until the pipe closes it.</summary>
-    public static readonly CaptionText PipeGapCaption = CaptionText.Stage(9, "PipeMissing");
-
     /// <summary>A block's caption beside its number: pulled out or pushed in, as the drawing beside the torch marks them.</summary>
     public const string OutMark = "□";
 
@@ -70,8 +67,8 @@ public static class Stage09Popups
         var valve = parts.Popup;
         var content = parts.Content;
         Engine.Build.Widget("GasLine", content, "s9_gas_line", 760, 120, depth: 2).At(0, 60);
-        Engine.Build.Button("PipeGap", content, "s9_gas_line_gap", 200, 120, (valve, nameof(S9_Popup_2.Set_UsePipe)), depth: 3).At(-180, 60)
-            .Get<WidgetSprite>().CaptionSource = PipeGapCaption;
+        // The gap's dashed outline and bare pipe ends show what is missing; the fitted pipe covers them.
+        Engine.Build.Button("PipeGap", content, "s9_gas_line_gap", 200, 120, (valve, nameof(S9_Popup_2.Set_UsePipe)), depth: 3).At(-180, 60);
         valve.m_Pipe = Engine.Build.Widget("Pipe", content, "s9_gas_line_pipe", 200, 120, depth: 4).At(-180, 60).Inactive().Object;
         valve.m_Handle = Engine.Build.Button("Handle", content, "s9_valve_handle", 220, 80, (valve, nameof(S9_Popup_2.Use_Handle)), depth: 4).At(180, -80).Object.Transform;
     }

@@ -22,7 +22,7 @@ public static class Stage09Reactions
         .Success(Tiles, 0, [Hide(TileParts.LampDark), Show(TileParts.LampGreen), Show(TileParts.DrawerOpen)])
         .Success(Tiles, 1, [Hide(TileParts.Key)])
         .Success(Valve, 0, [Show(ValveParts.GasCheck)])
-        .Success(Map, 0, [Show(MapParts.LockPanel)])
+        .Success(Map, 0, [Show(MapParts.LockPanel), Show(MapParts.CompassNorth)])
         .Success(Blocks, 0,
             [Show(BlockParts.Niche),
              If(Not(Stored(Stage09Content.SecretItemKey)),
@@ -32,6 +32,6 @@ public static class Stage09Reactions
         .Success(PinLock, 1, [Hide(LockParts.Unlocked), Show(LockParts.Hanging), Hide(LockParts.DoorClosed), Show(LockParts.DoorOpen), Show(LockParts.Key)])
         .Success(PinLock, 2, [Hide(LockParts.Key)])
         .Door(HallDoor, [Key("s9_key1")], unlock: [Sound(eSE_S9_8_s4), Used(Room), Consume, Hide(HallDoorParts.Chain)], refused: [Sound(eSE_S9_6_s2)], opening: [Sound(eSE_S9_7_s3)])
-        .Door("Door_Clear", [Key("s9_key2")], unlock: [Sound(eSE_S9_8_s4), Used(Room), Consume], refused: [Sound(eSE_S9_22_s10)], opening: [Sound(eSE_S9_23_s11)])
+        .Door("Door_Clear", [Key("s9_key2")], unlock: [Sound(eSE_S9_8_s4), Used(Room), Consume, Hide(ExitParts.LockedLamp), Show(ExitParts.UnlockedLamp)], refused: [Sound(eSE_S9_22_s10)], opening: [Sound(eSE_S9_23_s11)])
         .OtherDoors(refused: [], opening: []);
 }

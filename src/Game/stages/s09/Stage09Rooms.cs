@@ -56,6 +56,9 @@ public static class Stage09Rooms
     {
         /// <summary>The wall panel beside the map, slid open on the pin lock.</summary>
         public const int LockPanel = 0;
+
+        /// <summary>The map's compass with its needle swung north.</summary>
+        public const int CompassNorth = 1;
     }
 
     /// <summary>The push blocks' affected objects.</summary>
@@ -81,10 +84,20 @@ public static class Stage09Rooms
     }
 
     /// <summary>The hall door's affected objects.</summary>
+    /// <summary>The exit's affected objects: the lamp of its lock, dark until the key turns in it, then green.</summary>
+    public static class ExitParts
+    {
+        public const int LockedLamp = 0;
+        public const int UnlockedLamp = 1;
+    }
+
     public static class HallDoorParts
     {
         public const int Chain = 0;
     }
+
+    /// <summary>The right wall's doors stand this far down, their tops clear of the right-hand buttons when the room pans left.</summary>
+    private const float RightDoorY = -0.7f;
 
     private static Sprite Picture(string name, int width = 160, int height = 160) => new(name, width, height);
 
@@ -112,7 +125,7 @@ public static class Stage09Rooms
         StageRooms.Background(room, "Room1_Back", "s9_room1_back", Stage09Content.Number, 1);
 
         ObjKit.Container(room, HallDrawer, -8, -3, Picture("s9_hall_drawer_closed", 300, 100), Picture("s9_hall_drawer_open", 300, 140),
-            ObjKit.Item(room, Stage09Content.ClawBar, -8, -3.2f, Picture(Stage09Content.ClawBar, 160, 40), hidden: true));
+            ObjKit.Item(room, Stage09Content.ClawBar, -8, -2.6f, Picture(Stage09Content.ClawBar, 110, 110), hidden: true));
         ObjKit.Container(room, HallBox, -3.5f, -4.2f, Picture("s9_hall_box_closed", 200, 140), Picture("s9_hall_box_open", 200, 160),
             ObjKit.Item(room, "s9_pipe_1", -3.5f, -4.1f, Picture("s9_pipe_1", 120, 40), hidden: true));
 
@@ -121,13 +134,14 @@ public static class Stage09Rooms
 
         var dark = Overlay(room, "PopupPuzzle_lamp_dark", 2, 3.2f, Picture("s9_cabinet_lamp_dark", 40, 40), shown: true);
         var green = Overlay(room, "PopupPuzzle_lamp_green", 2, 3.2f, Picture("s9_cabinet_lamp_green", 40, 40));
-        var drawer = Overlay(room, "PopupPuzzle_drawer", 2, -2.5f, Picture("s9_cabinet_drawer_open", 300, 120));
-        var key = Engine.Build.Object("PopupPuzzle_key", drawer).At(0, 0.1f).Sprite(Picture("s9_cabinet_key", 50, 30), ObjKit.ObjectOrder + 2).Object;
+        // The open drawer covers the cabinet's whole drawer bay, so that the shut front no longer shows behind it.
+        var drawer = Overlay(room, "PopupPuzzle_drawer", 2, -2.2f, Picture("s9_cabinet_drawer_open", 320, 180));
+        var key = Engine.Build.Object("PopupPuzzle_key", drawer).At(0, 0.05f).Sprite(Picture("s9_cabinet_key", 50, 30), ObjKit.ObjectOrder + 2).Object;
         Stage09Popups.List.Opener(stage, room, Tiles, 2, 0.5f, Picture("s9_tile_cabinet", 340, 620))
             .Affecting((TileParts.LampDark, dark), (TileParts.LampGreen, green), (TileParts.DrawerOpen, drawer), (TileParts.Key, key));
 
-        var door = ObjKit.Door(room, HallDoor, 8.5f, 0, Picture("s9_hall_door", 300, 600), Picture("s9_hall_door_open", 300, 600), Obj_Door.Direction.Next, room: 2);
-        var chain = Overlay(room, "Door_Room1_chain", 8.5f, 0, Picture("s9_door_chain", 240, 200), above: 2, shown: true);
+        var door = ObjKit.Door(room, HallDoor, 8.5f, RightDoorY, Picture("s9_hall_door", 300, 600), Picture("s9_hall_door_open", 300, 600), Obj_Door.Direction.Next, room: 2);
+        var chain = Overlay(room, "Door_Room1_chain", 8.5f, RightDoorY, Picture("s9_door_chain", 240, 200), above: 2, shown: true);
         door.Affecting((HallDoorParts.Chain, chain));
     }
 
@@ -154,7 +168,7 @@ public static class Stage09Rooms
         steam.GetComponent<SpriteRenderer>()!.CaptionSource = new Marks(SteamCaption);
 
         var heater = ObjKit.Place<S9_Heater>(room, nameof(S9_Heater), 0, -3.6f, Picture("s9_heater", 240, 80));
-        var pot = ObjKit.Place<S9_Water>(room, nameof(S9_Water), 0, -2.4f, Picture("s9_pot", 220, 160), order: ObjKit.ObjectOrder + 1);
+        var pot = ObjKit.Place<S9_Water>(room, nameof(S9_Water), 0, -2.52f, Picture("s9_pot", 220, 160), order: ObjKit.ObjectOrder + 1);
         var heaterSkeleton = heater.Object.AddComponent(new SkeletonAnimation(Stage09Content.HeaterSkeleton));
         heaterSkeleton.SetAnimation(PotPart.Cold, true);
         SkeletonLooks.On(heater.Object, (PotPart.Cold, Picture("s9_heater", 240, 80)), (PotPart.Hot, Picture("s9_heater_hot", 240, 80)));
@@ -184,10 +198,10 @@ public static class Stage09Rooms
         valve.Object.SetActive(false);
         valve.Affecting((ValveParts.GasCheck, meter));
 
-        var passage = ObjKit.Door(room, Passage, 9.5f, 0, Picture("s9_wall_passage", 280, 600), Picture("s9_wall_passage_through", 280, 600), Obj_Door.Direction.Next, room: 3);
+        var passage = ObjKit.Door(room, Passage, 9.5f, RightDoorY, Picture("s9_wall_passage", 280, 600), Picture("s9_wall_passage_through", 280, 600), Obj_Door.Direction.Next, room: 3);
         passage.Object.SetActive(false);
         DrawAt(passage, ObjKit.ObjectOrder + 2);
-        var wall = ObjKit.Place<S9_Wall>(room, nameof(S9_Wall), 9.5f, 0, Picture("s9_wall_cracked", 300, 600), order: ObjKit.ObjectOrder + 1);
+        var wall = ObjKit.Place<S9_Wall>(room, nameof(S9_Wall), 9.5f, RightDoorY, Picture("s9_wall_cracked", 300, 600), order: ObjKit.ObjectOrder + 1);
         wall.m_Door = passage.Object;
         wall.m_Wall = wall.Object.AddComponent(new SkeletonAnimation(Stage09Content.WallSkeleton));
         wall.m_Wall.SetAnimation(S9_Wall.Bare, true);
@@ -233,11 +247,15 @@ public static class Stage09Rooms
         lockPlate.Affecting((LockParts.Closed, closed), (LockParts.Unlocked, unlocked), (LockParts.Hanging, hanging),
                 (LockParts.DoorClosed, doorClosed), (LockParts.DoorOpen, doorOpen), (LockParts.Key, key));
 
-        Stage09Popups.List.Opener(stage, room, Map, 1.5f, 1.5f, Picture("s9_world_map", 400, 280)).Affecting((MapParts.LockPanel, panel));
+        var north = Overlay(room, "PopupWorldMap_north", 1.5f, 1.5f, Picture("s9_map_compass_north", 60, 60), above: 2);
+        Stage09Popups.List.Opener(stage, room, Map, 1.5f, 1.5f, Picture("s9_world_map", 400, 280)).Affecting((MapParts.LockPanel, panel), (MapParts.CompassNorth, north));
 
         ObjKit.Container(room, BackRoomBox, 1.5f, -4.2f, Picture("s9_back_box_closed", 200, 140), Picture("s9_back_box_open", 200, 160),
             ObjKit.Item(room, S9_Popup_5.Magnet, 1.5f, -4.1f, Picture(S9_Popup_5.Magnet, 70, 50), hidden: true));
 
-        ObjKit.Door(room, "Door_Clear", 9.5f, 0, Picture("s9_exit_door", 300, 600), Picture("s9_exit_door_open", 300, 600), Obj_Door.Direction.Clear);
+        var exit = ObjKit.Door(room, "Door_Clear", 9.5f, RightDoorY, Picture("s9_exit_door", 300, 600), Picture("s9_exit_door_open", 300, 600), Obj_Door.Direction.Clear);
+        exit.Affecting(
+            (ExitParts.LockedLamp, Overlay(room, "Door_Clear_dark", 7.7f, 0.3f, Picture("s9_cabinet_lamp_dark", 30, 30), shown: true)),
+            (ExitParts.UnlockedLamp, Overlay(room, "Door_Clear_green", 7.7f, 0.3f, Picture("s9_cabinet_lamp_green", 30, 30))));
     }
 }

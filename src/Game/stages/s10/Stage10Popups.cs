@@ -36,7 +36,6 @@ public static class Stage10Popups
         var content = parts.Content;
         Engine.Build.Widget("LeverBoard", content, "s10_lever_board", 760, 440, depth: 2);
         levers.m_LeverEndY = Engine.Build.Widget("LeverEndY", content, "s10_lever_top_line", 640, 6, depth: 3).At(0, LeverTopY).Object.Transform;
-        levers.m_LeverEndY.Object.GetComponent<WidgetSprite>()!.CaptionSource = CaptionText.Stage(10, "Catch");
         levers.m_Item = PopupObjects.Item(content, S10_Shotgun.Key, 0, -40, depth: 3, hidden: true, reportsFirst: (levers, nameof(S10_Popup_1_Puzzle.Get_Item))).Object;
         for (var i = 0; i < S10_Popup_1_Puzzle.LeverCount; i++)
         {
@@ -60,7 +59,6 @@ public static class Stage10Popups
         laser.m_KeyCollider = lens.GetComponent<Collider2D>();
         laser.m_KeyCollider!.Enabled = false;
         var beam = Engine.Build.Button("Lazer", content, "s10_laser_popup", 640, 300, (laser, nameof(S10_Popup_2.Set_UseGun)), depth: 4).Object;
-        beam.GetComponent<WidgetSprite>()!.CaptionSource = CaptionText.Shared("Laser");
         laser.m_LazerCollider = beam.GetComponent<Collider2D>();
         laser.m_SkeletalLazer = beam.AddComponent(new SkeletonAnimation(Stage10Content.LaserSkeleton));
         laser.m_SkeletalLazer.SetAnimation(S10_Popup_2.Armed, true);

@@ -95,7 +95,6 @@ public static class Stage10Rooms
         gunCase.m_GunCollider = gun.GetComponent<Collider2D>();
         gunCase.m_Lock_1 = RoomPicture(room, "GunCase_Shut", 4.5f, -3, "s10_gun_case_shut", 420, 160, shown: true, order: 3);
         gunCase.m_Lock_2 = RoomPicture(room, "GunCase_Open", 4.5f, -1.6f, "s10_gun_case_lid", 420, 60, shown: false, order: 1);
-        gunCase.m_Lock_1.GetComponent<SpriteRenderer>()!.CaptionSource = CaptionText.Shared("Locked");
 
         var door = ObjKit.Door(room, OfficeDoor, 10, 0, Picture("s10_office_door", 220, 560), Picture("s10_office_door_open", 220, 560), Obj_Door.Direction.Next, room: 2);
         var doorLock = RoomPicture(room, "Door_Room1_Lock", 9.3f, 0, "s10_door_lock", 60, 80, shown: true, order: 2);
@@ -137,7 +136,6 @@ public static class Stage10Rooms
         CallButton(room, room, 1, PanelY, skeleton, doors, floors);
         var socket = ObjKit.Place<Obj_ActiveChild>(room, ButtonSocket, PanelX, PanelY + 1.4f, Picture("s10_button_socket", 80, 80), order: 2);
         socket.b_activeChild = true;
-        socket.GetComponent<SpriteRenderer>()!.CaptionSource = CaptionText.Stage(10, "SocketFloor");
         var top = CallButton(socket.Object, room, 2, 0, skeleton, doors, floors);
         top.Object.SetActive(false);
     }
@@ -195,7 +193,6 @@ public static class Stage10Rooms
 
         var placedPendant = RoomPicture(floor, "gunsafe_pendant", SafeX, 2.6f, "s10_gunsafe_pendant", 50, 50, shown: false, order: 3);
         var safeLamp = RoomPicture(floor, "gunsafe_lamp", SafeX + 1.1f, 2.6f, "s10_gunsafe_lamp", 40, 40, shown: false, order: 3);
-        safeLamp.GetComponent<SpriteRenderer>()!.CaptionSource = CaptionText.Shared("Open");
         Stage10Popups.List.Opener(stage, floor, GunSafe, SafeX, 2.6f, Picture("s10_gunsafe_keypad", 160, 120))
             .Affecting(placedPendant, safeLamp);
 
@@ -224,7 +221,6 @@ public static class Stage10Rooms
 
         var lens = RoomPicture(room, "laser_lens", 8, 1, "s10_laser_lens", 60, 60, shown: true, order: 2);
         var beam = RoomPicture(room, "laser_beam", 8, 1, "s10_laser_beam", 300, 40, shown: true, order: 3);
-        beam.GetComponent<SpriteRenderer>()!.CaptionSource = CaptionText.Shared("Laser");
         Stage10Popups.List.Opener(stage, room, Laser, 8, 1, Picture("s10_laser_niche", 320, 240)).Affecting(beam, lens);
     }
 

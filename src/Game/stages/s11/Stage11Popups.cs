@@ -24,14 +24,15 @@ public static class Stage11Popups
         var parts = PopupKit.Create<S11_Popup_2>("S11_Popup_2", list);
         var hay = parts.Popup;
         var content = parts.Content;
-        var pile = Engine.Build.Button("Hay", content, "s11_hay_pile", 760, 400, (hay, nameof(S11_Popup_2.Touch_Hey)), depth: 2).At(0, -20).Object;
+        // The crate, its panel and every handful stay inside the close-up's frame.
+        var pile = Engine.Build.Button("Hay", content, "s11_hay_pile", 760, 380, (hay, nameof(S11_Popup_2.Touch_Hey)), depth: 2).At(0, -10).Object;
         hay.m_HeyCollider = pile.GetComponent<Collider2D>();
 
-        var panel = Engine.Build.Button("HayPanel", content, "s11_hay_panel_close", 300, 200, (hay, nameof(S11_Popup_2.Open_Panel)), depth: 3).At(100, -110).Object;
+        var panel = Engine.Build.Button("HayPanel", content, "s11_hay_panel_close", 300, 180, (hay, nameof(S11_Popup_2.Open_Panel)), depth: 3).At(100, -100).Object;
         hay.m_PanelCollider = panel.GetComponent<Collider2D>();
         hay.m_PanelCollider!.Enabled = false;
         // The screws sit inward on the panel, where the last three handfuls of hay hide them until they are pulled away.
-        (float X, float Y)[] corners = [(0, -60), (200, -60), (0, -160), (200, -160)];
+        (float X, float Y)[] corners = [(0, -55), (200, -55), (0, -150), (200, -150)];
         for (var i = 0; i < corners.Length; i++)
         {
             var screw = Engine.Build.Button("HayScrew_" + (i + 1), content, "s11_screw", 44, 44, (hay, "UnLock_Screw_" + (i + 1)), depth: 4)
@@ -40,14 +41,14 @@ public static class Stage11Popups
             hay.m_ScrewList.Add(screw);
         }
 
-        hay.m_Item = PopupObjects.Item(content, S11_Popup_2.SecretKey, 100, -110, depth: 4, hidden: true, secret: true,
+        hay.m_Item = PopupObjects.Item(content, S11_Popup_2.SecretKey, 100, -100, depth: 4, hidden: true, secret: true,
             reportsFirst: (hay, nameof(S11_Popup_2.Get_SecretItem))).Object;
 
         var egg = PopupObjects.Item(content, "s1_egg", -200, 90, depth: 5, reportsFirst: (hay, nameof(S11_Popup_2.Get_EggItem)));
         hay.m_EggCollider = egg.GetComponent<Collider2D>();
         hay.m_EggCollider!.Enabled = false;
 
-        (float X, float Y)[] pieces = [(-200, 150), (-260, 60), (-140, 80), (60, -40), (180, -110), (80, -170)];
+        (float X, float Y)[] pieces = [(-200, 115), (-260, 60), (-140, 80), (60, -40), (180, -100), (80, -118)];
         for (var i = 0; i < pieces.Length; i++)
         {
             hay.m_Hey.Add(Engine.Build.Widget("HayPiece_" + (i + 1), content, "s11_hay_piece_" + (i + 1), 260, 160, depth: 6 + i)
@@ -102,7 +103,7 @@ public static class Stage11Popups
         var cabinet = parts.Popup;
         var content = parts.Content;
         cabinet.m_Pulse = parts.Object.AddComponent<PulseRunner>();
-        Engine.Build.Widget("CabinetFrame", content, "s11_cabinet_frame", 900, 420, depth: 2);
+        Engine.Build.Widget("CabinetFrame", content, "s11_cabinet_frame", 800, 400, depth: 2);
         cabinet.m_Hole_1 = Engine.Build.Button("Hole", content, "s11_cabinet_hole", 70, 70, (cabinet, nameof(S11_Popup_7.Use_Hole)), depth: 4).At(340, -9).Object;
         cabinet.m_Hole_2 = Engine.Build.Widget("HoleOpen", content, "s11_cabinet_hole_open", 70, 70, depth: 4).At(340, -9).Inactive().Object;
         var closed = Engine.Build.Button("DrawerClose", content, "s11_cabinet_drawer", 560, 200, (cabinet, nameof(S11_Popup_7.Use_Handle)), depth: 3)
@@ -127,11 +128,15 @@ public static class Stage11Popups
             .At(220, -20).Inactive().Object;
     }
 
+    private const float KeypadScale = 0.88f;
+
     private static void Keypad(SceneObject list)
     {
         var parts = PopupKit.Create<S11_Popup_9>("S11_Popup_9", list);
         var keypad = parts.Popup;
         var content = parts.Content;
+        // The keypad kit's screen and keys stand taller than the close-up's frame: the whole keypad is drawn smaller to fit it.
+        content.Transform.LocalScale = new System.Numerics.Vector3(KeypadScale, KeypadScale, 1);
         Engine.Build.Widget("KeypadCase", content, "s11_keypad_case", 420, 460, depth: 2);
         KeypadKit.Screens(keypad, content, "s11_keypad", depth: 3, shown: false);
 

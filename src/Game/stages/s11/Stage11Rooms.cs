@@ -79,6 +79,9 @@ public static class Stage11Rooms
 
     private const float PanY = -2.8f;
 
+    /// <summary>The right wall's doors stand this far down, their tops clear of the right-hand buttons when the room pans left.</summary>
+    private const float RightDoorY = -0.7f;
+
     private static Sprite Picture(string name, int width = 160, int height = 160) => new(name, width, height);
 
     public static SceneObject Build()
@@ -113,7 +116,7 @@ public static class Stage11Rooms
         pan.Affecting((PanObjects.Fish, Overlay(room, "Popup_bowl_2_1_fish", -3, PanY + 0.1f, Picture("s11_oven_pan_fish", 120, 40), above: 2)));
         ObjKit.Container(room, "oven_2_1", -4.6f, -4.9f, Picture("s11_cupboard_left", 170, 140), Picture("s11_cupboard_left_open", 170, 140),
             ObjKit.Item(room, "s1_whisk", -4.6f, -4.9f, Picture("s1_whisk", 60, 110), hidden: true));
-        var noteOpen = Picture("s11_cupboard_right_open", 170, 140);
+        var noteOpen = Picture("s11_cupboard_right_open", 230, 160);
         var cupboard = ObjKit.Container(room, "oven_3_1", -1.4f, -4.9f, Picture("s11_cupboard_right", 170, 140), noteOpen);
         PictureCaptions.On(cupboard.Object, (noteOpen, NoteCaption));
 
@@ -130,7 +133,7 @@ public static class Stage11Rooms
         bowl.Object.AddComponent(new SkeletonAnimation(Stage11Content.RoomBowl1Skeleton)).SetAnimation("ani_1_1", true);
 
         CatByTheDoor(room);
-        ObjKit.Door(room, "Door_Room1", 9, 0, Picture("s11_barn_door", 300, 600), Picture("s11_barn_door_open", 300, 600), Obj_Door.Direction.Next, room: 2);
+        ObjKit.Door(room, "Door_Room1", 9, RightDoorY, Picture("s11_barn_door", 300, 600), Picture("s11_barn_door_open", 300, 600), Obj_Door.Direction.Next, room: 2);
     }
 
     private static void CatByTheDoor(SceneObject room)
@@ -187,7 +190,7 @@ public static class Stage11Rooms
         Stage11Popups.List.Opener(stage, room, Counter, 5, -3.9f, Picture("s11_counter_safes", 360, 200))
             .Affecting((CounterObjects.FirstOpen, firstOpen), (CounterObjects.SecondOpen, secondOpen));
 
-        var exit = ObjKit.Door(room, Exit, 9.4f, 0, Picture("s11_exit_door", 300, 600), Picture("s11_exit_door_open", 300, 600), Obj_Door.Direction.Clear);
+        var exit = ObjKit.Door(room, Exit, 9.4f, RightDoorY, Picture("s11_exit_door", 300, 600), Picture("s11_exit_door_open", 300, 600), Obj_Door.Direction.Clear);
         exit.m_isPuzzleLock = true;
         var screws = Overlay(room, "Popup_Clear_screws", 7.2f, 0.6f, Picture("s11_keypad_screws", 80, 120), above: 2, shown: true);
         var cover = Overlay(room, "Popup_Clear_cover", 7.2f, 0.6f, Picture("s11_keypad_cover", 80, 120), above: 1, shown: true);

@@ -21,11 +21,9 @@ public static class Stage12Popups
     /// <summary>What the finished picture shows: the height of each bone, from the head to the tail.</summary>
     public static readonly CaptionText BonesCaption = CaptionText.Stage(12, "BonesNote");
 
-    public static readonly CaptionText LeverCaption = CaptionText.Stage(12, "SlideLever");
-
     private static readonly string[] PendantNames = ["Hawk", "Snake", "Frog", "Worm"];
 
-    /// <summary>The creature of each pendant, as the pendants and the carving over the mirror name them.</summary>
+    /// <summary>The creature of each pendant, as the carving over the mirror names them in the order they hang.</summary>
     public static readonly CaptionText[] PendantCaptions = [.. PendantNames.Select(static name => CaptionText.Stage(12, name))];
 
     private static void Cabinet(SceneObject list)
@@ -55,7 +53,6 @@ public static class Stage12Popups
         var area = Engine.Build.Button("IvyArea", content, "s2_terrace_wall", 700, 420, (ivy, nameof(S12_Popup_2.Use_Ivy)), depth: 2).Object;
         ivy.m_Collider = area.GetComponent<Collider2D>();
         var keyhole = Engine.Build.Widget("Keyhole", content, "s2_keyhole", 80, 110, depth: 3).Inactive().Object;
-        keyhole.GetComponent<WidgetSprite>()!.CaptionSource = CaptionText.Stage(12, "Keyhole");
         ivy.m_Keyhole = keyhole;
         var hammer = PopupObjects.Item(content, S12_Popup_1.Hammer, 0, 0, depth: 4, reportsFirst: (ivy, nameof(S12_Popup_2.Get_Item)));
         ivy.m_ItemCollider = hammer.GetComponent<Collider2D>();
@@ -71,8 +68,8 @@ public static class Stage12Popups
         var mirror = parts.Popup;
         var content = parts.Content;
         Engine.Build.Widget("MirrorFrame", content, "s2_mirror_frame", 800, 420, depth: 2);
+        // The brass arrow at the track's end shows which way the lever slides.
         var track = Engine.Build.Widget("LeverTrack", content, "s2_lever_track", 300, 50, depth: 3).At(0, 100.5f).Inactive().Object;
-        track.GetComponent<WidgetSprite>()!.CaptionSource = LeverCaption;
         mirror.m_LeverTrack = track;
         mirror.m_LeverMaxX = Engine.Build.UiObject("LeverEnd", content).At(93, 100.5f).Object.Transform;
         mirror.m_Lever = Engine.Build.Widget("Lever", content, "s2_lever", 60, 60, depth: 4).At(-93, 100.5f).Button()
@@ -91,7 +88,6 @@ public static class Stage12Popups
         for (var i = 0; i < pendants.Length; i++)
         {
             pendants[i] = Engine.Build.Widget("Pendant_" + PendantNames[i], content, S12_Popup_3.Pendants[i] + "_placed", 90, 90, depth: 4).Inactive().Object;
-            pendants[i].GetComponent<WidgetSprite>()!.CaptionSource = PendantCaptions[i];
         }
 
         mirror.m_Pandent_1_Hawke = pendants[0];
@@ -128,7 +124,6 @@ public static class Stage12Popups
         bucket.m_BucketCollider = full.GetComponent<Collider2D>();
         bucket.m_BucketCollider!.Enabled = false;
         var broken = Engine.Build.Widget("BucketBroken", content, "s2_bucket_break", 160, 90, depth: 4).At(0, -120).Object;
-        broken.GetComponent<WidgetSprite>()!.CaptionSource = CaptionText.Stage(12, "Cracked");
         bucket.m_BucketBroken_Obj = broken;
         bucket.m_Nail_1_Obj = Engine.Build.Widget("BucketNail_1", content, "s2_bucket_nail", 50, 50, depth: 5).At(-60, -120).Inactive().Object;
         bucket.m_Nail_2_Obj = Engine.Build.Widget("BucketNail_2", content, "s2_bucket_nail", 50, 50, depth: 5).At(60, -120).Inactive().Object;
@@ -167,7 +162,6 @@ public static class Stage12Popups
         var content = parts.Content;
         Engine.Build.Widget("SpikePit", content, "s2_spike_pit", 700, 400, depth: 2);
         var spikes = Engine.Build.Button("Spike", content, "s2_spike_trap", 520, 300, (trap, nameof(S12_Popup_7.Touch_Spike)), depth: 3).Object;
-        spikes.GetComponent<WidgetSprite>()!.CaptionSource = CaptionText.Stage(12, "Spikes");
         trap.m_SkeletalSpike = spikes.AddComponent(new SkeletonAnimation(Stage12Content.SpikeSkeleton));
         trap.m_SkeletalSpike.SetAnimation(S12_Popup_7.Armed, true);
     }

@@ -80,6 +80,9 @@ public static class Stage12Rooms
         public const int Third = 2;
     }
 
+    /// <summary>The right wall's doors stand this far down, their tops clear of the right-hand buttons when the room pans left.</summary>
+    private const float RightDoorY = -0.7f;
+
     private static Sprite Picture(string name, int width = 160, int height = 160) => new(name, width, height);
 
     public static SceneObject Build()
@@ -96,7 +99,6 @@ public static class Stage12Rooms
         StageRooms.Background(room, "Room1_Back", "s12_room1_back", Stage12Content.Number, 1);
 
         var exit = ObjKit.Door(room, ExitDoor, -9, -0.5f, Picture("s2_gate", 300, 600), Picture("s2_gate_open", 300, 600), Obj_Door.Direction.Clear);
-        exit.GetComponent<SpriteRenderer>()!.CaptionSource = CaptionText.Joined(" · ", CaptionText.Shared("Red"), CaptionText.Shared("Blue"), CaptionText.Shared("Yellow"));
         var red = RoomPicture(room, "gate_ball_red", -9, 1.5f, "s2_gate_ball_red", 50, 50, shown: false, order: 2);
         var blue = RoomPicture(room, "gate_ball_blue", -9, 0.7f, "s2_gate_ball_blue", 50, 50, shown: false, order: 2);
         var yellow = RoomPicture(room, "gate_ball_yellow", -9, -0.1f, "s2_gate_ball_yellow", 50, 50, shown: false, order: 2);
@@ -137,7 +139,7 @@ public static class Stage12Rooms
         Stage12Popups.List.Opener(stage, room, Cabinet, 6, -1, Picture("s2_cabinet", 260, 360))
             .Affecting((CabinetParts.Nails, nails), (CabinetParts.Open, open), (CabinetParts.FirstThing, rake), (CabinetParts.SecondThing, hawk));
 
-        ObjKit.Door(room, "Door_Room1", 9.2f, 0, Picture("s2_barn_door", 200, 560), Picture("s2_barn_door_open", 200, 560), Obj_Door.Direction.Next, room: 2);
+        ObjKit.Door(room, "Door_Room1", 9.2f, RightDoorY, Picture("s2_barn_door", 200, 560), Picture("s2_barn_door_open", 200, 560), Obj_Door.Direction.Next, room: 2);
     }
 
     private static void Barn(SceneObject root, InGame_Stage stage)
@@ -164,7 +166,6 @@ public static class Stage12Rooms
 
         var unfinished = RoomPicture(room, "picture_unfinished", -5, 2.5f, "s2_picture_room_unfinished", 240, 180, shown: true, order: 1);
         var finished = RoomPicture(room, "picture_finished", -5, 2.5f, "s2_picture_room_finished", 240, 180, shown: false, order: 1);
-        finished.GetComponent<SpriteRenderer>()!.CaptionSource = Stage12Popups.BonesCaption;
         Stage12Popups.List.Opener(stage, room, Ompicture, -5, 2.5f, Picture("s2_picture_room_frame", 260, 200))
             .Affecting((ThreeLooks.First, unfinished), (ThreeLooks.Second, finished));
 

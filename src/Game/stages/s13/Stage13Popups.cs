@@ -20,9 +20,6 @@ public static class Stage13Popups
     /// <summary>The colour of each ticket slot, slot by slot, as the machine's buttons are labelled.</summary>
     public static readonly IReadOnlyList<string> SlotColours = ["yellow", "blue", "red"];
 
-    /// <summary>What the window over each slot's button shows, slot by slot.</summary>
-    public static readonly IReadOnlyList<CaptionText> PrizeCaptions = [CaptionText.Stage(13, "Hammer"), CaptionText.Stage(13, "Key"), CaptionText.Stage(13, "IronBall")];
-
     /// <summary>The colour word on each slot's button, slot by slot.</summary>
     public static readonly IReadOnlyList<CaptionText> SlotColourCaptions = [CaptionText.Shared("Yellow"), CaptionText.Shared("Blue"), CaptionText.Shared("Red")];
 
@@ -47,7 +44,9 @@ public static class Stage13Popups
             var x = -260 + (slot * 260);
             var colour = SlotColours[slot];
             var name = "Button_" + CultureInfo.InvariantCulture.TextInfo.ToTitleCase(colour);
-            Engine.Build.Widget("Window_" + slot, content, "s3_prize_window", 200, 160, depth: 3).At(x, 150).Get<WidgetSprite>().CaptionSource = PrizeCaptions[slot];
+            // Each window shows its prize as the prize itself looks.
+            var window = Engine.Build.Widget("Window_" + slot, content, "s3_prize_window", 200, 160, depth: 3).At(x, 150).Object;
+            Engine.Build.Widget("WindowPrize_" + slot, window, prizes[slot], 110, 110, depth: 4);
             Engine.Build.Button(name + "_Off", content, "s3_prize_button_off", 120, 120, (machine, nameof(S13_Popup_1.Use_Button_OffSound)), depth: 3)
                 .At(x, -40).Get<WidgetSprite>().CaptionSource = SlotColourCaptions[slot];
             var paid = Engine.Build.Button(name, content, "s3_prize_button_on", 120, 120, (machine, presses[slot]), depth: 4).At(x, -40).Inactive().Object;
@@ -104,7 +103,6 @@ public static class Stage13Popups
     private static SceneObject Socket(SceneObject content, string name, S13_Popup_2 panel, string fill, float x, float y)
     {
         var socket = Engine.Build.Button(name, content, "s3_panel_socket", 120, 120, (panel, fill), depth: 4).At(x, y).Object;
-        socket.GetComponent<WidgetSprite>()!.CaptionSource = CaptionText.Shared("Empty");
         return socket;
     }
 
@@ -114,7 +112,7 @@ public static class Stage13Popups
         var race = parts.Popup;
         var content = parts.Content;
         Engine.Build.Widget("Track", content, "s3_race_track", 620, 260, depth: 2).At(0, 40);
-        Engine.Build.Widget("FinishLine", content, "s3_race_finish", 20, 260, depth: 3).At(S13_Popup_3.PlayerFinishX, 40).Get<WidgetSprite>().CaptionSource = CaptionText.Stage(13, "Finish");
+        Engine.Build.Widget("FinishLine", content, "s3_race_finish", 20, 260, depth: 3).At(S13_Popup_3.PlayerFinishX, 40);
 
         var enemy = Engine.Build.Widget("Enemy", content, "s3_race_enemy", 80, 100, depth: 4).At(S13_Popup_3.EnemyStartX, 100).Object;
         race.m_Skeletal_Enemy = enemy.AddComponent(new SkeletonAnimation(Stage13Content.EnemyRunnerSkeleton));
@@ -156,7 +154,7 @@ public static class Stage13Popups
         game.m_Score_Num10 = Digit(content, "Score_10", 280, game);
         game.m_Score_Num1 = Digit(content, "Score_1", 330, game);
         Engine.Build.Widget("TimeLabel", content, "s3_mole_time_label", 120, 40, depth: 3).At(-305, 252).Get<WidgetSprite>().CaptionSource = CaptionText.Stage(13, "Time");
-        Engine.Build.Widget("ScoreLabel", content, "s3_mole_score_label", 120, 40, depth: 3).At(305, 252).Get<WidgetSprite>().CaptionSource = CaptionText.Stage(13, "ScoreToWin");
+        Engine.Build.Widget("ScoreLabel", content, "s3_mole_score_label", 170, 44, depth: 3).At(305, 252).Get<WidgetSprite>().CaptionSource = CaptionText.Stage(13, "ScoreToWin");
 
         for (var k = 1; k <= MoleHoles; k++)
         {
@@ -187,10 +185,11 @@ public static class Stage13Popups
         return digit.GetComponent<WidgetSprite>()!;
     }
 
-    private static SkeletonAnimation MoleOf(SceneObject hole, string name, string picture, SkeletonData skeleton, CaptionText caption)
+    /// <summary>A mole in its hole, its badge reading what hitting it scores.</summary>
+    private static SkeletonAnimation MoleOf(SceneObject hole, string name, string picture, SkeletonData skeleton, CaptionText badge)
     {
         var mole = Engine.Build.Widget(name, hole, picture, 120, 120, depth: 4).Inactive().Object;
-        mole.GetComponent<WidgetSprite>()!.CaptionSource = caption;
+        mole.GetComponent<WidgetSprite>()!.CaptionSource = badge;
         return mole.AddComponent(new SkeletonAnimation(skeleton));
     }
 

@@ -28,9 +28,6 @@ public static class Stage13Rooms
     /// <summary>The arrow painted over the handle board: two full turns clockwise.</summary>
     public static readonly CaptionText CrankCaption = CaptionText.Stage(13, "CrankNote");
 
-    /// <summary>What the chain in the locker shows: a panel button threaded on it, to be taken off.</summary>
-    public static readonly CaptionText ChainCaption = CaptionText.Stage(13, "ButtonOnChain");
-
     /// <summary>The sign the standing clown wears on its belly: it catches what is light and falls to what is heavy.</summary>
     public static readonly CaptionText ClownCaption = CaptionText.Stage(13, "KnockMeDown");
 
@@ -82,7 +79,6 @@ public static class Stage13Rooms
         StageRooms.Background(room, "Room1_Back", "s13_room1_back", Stage13Content.Number, 1);
 
         var chain = ObjKit.Item(room, "s3_chain", -8.6f, -2.6f, Picture("s3_chain", 90, 60), hidden: true);
-        chain.GetComponent<SpriteRenderer>()!.CaptionSource = ChainCaption;
         ObjKit.Container(room, "locker_1", -9, -1.5f, Picture("s3_locker_closed", 260, 420), Picture("s3_locker_open", 260, 420),
             ObjKit.Item(room, "s3_dart", -9.4f, -0.6f, Picture("s3_dart", 90, 30), hidden: true), chain);
 
@@ -188,7 +184,7 @@ public static class Stage13Rooms
         weapon.m_ObjColliderOffList.Clear();
         ObjKit.Item(room, "s3_mask", -4.5f, 2.5f, Picture("s3_mask", 100, 120));
 
-        Engine.Build.Object("crank_arrow", room).At(-0.5f, 4).Sprite(Picture("s3_crank_arrow", 300, 120), ObjKit.ObjectOrder).Get<SpriteRenderer>().CaptionSource = CrankCaption;
+        Engine.Build.Object("crank_arrow", room).At(-0.5f, 4).Sprite(Picture("s3_crank_arrow", 460, 150), ObjKit.ObjectOrder).Get<SpriteRenderer>().CaptionSource = CrankCaption;
         var board = Stage13Popups.List.Opener(stage, room, Handleboard, -0.5f, 1, Picture("s3_handleboard", 280, 280));
         var coverClosed = Engine.Build.Object("Handleboard_Cover", board.Object).Sprite(Picture("s3_handleboard_cover", 260, 260), ObjKit.ObjectOrder + 1).Object;
         var coverOpen = Engine.Build.Object("Handleboard_Cover_Open", board.Object).At(-1.6f, 0).Sprite(Picture("s3_handleboard_cover_open", 60, 260), ObjKit.ObjectOrder + 1).Inactive().Object;

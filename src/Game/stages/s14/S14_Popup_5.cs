@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using RoomEscape.Engine;
 
 namespace RoomEscape.Game.Stages.S14;
@@ -18,6 +19,14 @@ public sealed class S14_Popup_5 : StagePopup
     public const float FirstAtSlab2Seconds = 1.6f;
     public const float AtSlab1Seconds = 2.9f;
     public const float SecondAtSlab2Seconds = 2.1f;
+
+    /// <summary>Where the slabs lie in the pit: slab I at −x, slab II at +x.</summary>
+    public const float SlabX = 260;
+
+    public const float SlabY = -60;
+
+    /// <summary>The scorpion stands just above the slab it guards, its zone round the slab.</summary>
+    public const float ScorpionY = 60;
 
     private static readonly Wait StartWait = Wait.Seconds(StartSeconds);
     private static readonly Wait FirstAtSlab2Wait = Wait.Seconds(FirstAtSlab2Seconds);
@@ -67,5 +76,9 @@ public sealed class S14_Popup_5 : StagePopup
     {
         m_Slab_1_Damage?.SetActive(atSlab1);
         m_Slab_2_Damage?.SetActive(!atSlab1);
+        if (m_Skeletal_Scorpion?.Object.Transform is { } body)
+        {
+            body.LocalPosition = new Vector3(atSlab1 ? -SlabX : SlabX, ScorpionY, 0);
+        }
     }
 }

@@ -26,6 +26,9 @@ public sealed class S14_Popup_7 : StagePopup
     /// <summary>The nine raised slabs that can be pressed, hidden at start.</summary>
     public readonly List<SceneObject> m_Slab_On_List = new(9);
 
+    /// <summary>Each place's slab pushed in flush with the wall, shown while that place's slab is pressed.</summary>
+    public readonly List<SceneObject> m_Slab_Pressed_List = new(9);
+
     public SceneObject? m_Cover_Close;
     public SceneObject? m_Cover_Open;
 
@@ -40,7 +43,7 @@ public sealed class S14_Popup_7 : StagePopup
     /// <summary>The presses so far.</summary>
     public int m_SolutionIndex => Presses.Count;
 
-    private PressSequence Presses => _presses ??= new PressSequence(Order, PressCheck.LastPress, raised: m_Slab_On_List);
+    private PressSequence Presses => _presses ??= new PressSequence(Order, PressCheck.LastPress, raised: m_Slab_On_List, pressed: m_Slab_Pressed_List);
 
     public void Set_Slab_2_9() => Fit(Slab1, m_Slab_p_2_9_Slot, m_Slab_p_2_9_Off, 0);
 

@@ -24,7 +24,7 @@ public static class Stage14Reactions
         .Reveal(Sand, [], [Sound(eSE_S14_1_s54), Hint(Stage14Steps.SandDug)])
         .Reveal(PitLid, [], [Sound(eSE_S14_15_s50)])
         .Reveal(Coffin, [], [Sound(eSE_S14_16_s66)])
-        .Container(Bag, [KeyLock("s4_key_1", eSE_S14_2_s4)], [Sound(eSE_S14_3_s19)])
+        .Container(Bag, [KeyLock("s4_key_1", eSE_S14_2_s4, alsoOnUnlock: Show(BagParts.LockOpen))], [Sound(eSE_S14_3_s19), Hide(BagParts.LockOpen)])
         .Refusal(GlassCase, [If(Shown(CaseParts.Laser), Damage(0), AnswersFalse)])
         .Success(Drawing, 0, [Show(DrawingParts.Developed)])
         .Success(Socket, 0, [Show(SocketParts.LeverUp)])
@@ -46,8 +46,10 @@ public static class Stage14Reactions
         .Success(PillarStand, 0, [Show(StandParts.Pillar2)])
         .Success(PillarStand, 1, [Show(StandParts.Pillar1)])
         .Success(PillarStand, 2, [Hide(StandParts.PyramidSealed), Show(StandParts.PyramidOpen), Show(StandParts.PyramidLock)])
-        .Success(Pyramid, 0, [Hide(PyramidParts.ExitStone), Show(PyramidParts.StoneAside)])
-        .Door(Exit, [Key(ExitKey)], unlock: [Sound(eSE_S14_31_s4), Hint(Stage14Steps.ExitUnlocked), Used(Room), Consume],
+        .Success(FloorLever, 0, [Hide(FloorLeverParts.Up), Show(FloorLeverParts.Down)])
+        .Success(FloorLever, 1, [Hide(FloorLeverParts.Up), Show(FloorLeverParts.Down)])
+        .Success(Pyramid, 0, [Hide(PyramidParts.ExitStone), Show(PyramidParts.StoneAside), Show(PyramidParts.LampLit)])
+        .Door(Exit, [Key(ExitKey)], unlock: [Sound(eSE_S14_31_s4), Hint(Stage14Steps.ExitUnlocked), Used(Room), Consume, Hide(ExitParts.LockedLamp), Show(ExitParts.UnlockedLamp)],
             refused: [Sound(eSE_S14_7_s2)], opening: [Sound(eSE_S14_8_s3)])
         .Door([WestDoor, EastDoor], [], unlock: [], refused: [Sound(eSE_S14_7_s2)], opening: []);
 }

@@ -63,6 +63,26 @@ public static class Stage14Rooms
         public const int FloorLock = 4;
     }
 
+    /// <summary>The exit's affected objects: the lamp beside it, red until the key turns in its lock.</summary>
+    public static class ExitParts
+    {
+        public const int LockedLamp = 0;
+        public const int UnlockedLamp = 1;
+    }
+
+    /// <summary>The bag's affected object: its lock hanging open once the key has turned in it, until the bag opens.</summary>
+    public static class BagParts
+    {
+        public const int LockOpen = 0;
+    }
+
+    /// <summary>The floor lever's affected objects: the lever as the room shows it, up until the lock opens.</summary>
+    public static class FloorLeverParts
+    {
+        public const int Up = 0;
+        public const int Down = 1;
+    }
+
     /// <summary>The glass case's affected objects.</summary>
     public static class CaseParts
     {
@@ -106,6 +126,7 @@ public static class Stage14Rooms
     {
         public const int ExitStone = 0;
         public const int StoneAside = 1;
+        public const int LampLit = 2;
     }
 
     /// <summary>The guard of a slab in the scorpion's pit: its danger zone.</summary>
@@ -115,6 +136,9 @@ public static class Stage14Rooms
 
     /// <summary>The exit and the stone before it stand low enough that the interface's button column leaves their tops free.</summary>
     private const float ExitY = -1.05f;
+
+    /// <summary>The right wall's doors stand this far down, their tops clear of the right-hand buttons when the room pans left.</summary>
+    private const float RightDoorY = -0.7f;
 
     private static Sprite Picture(string name, int width = 160, int height = 160) => new(name, width, height);
 
@@ -144,14 +168,13 @@ public static class Stage14Rooms
         var recessPicture = Picture("s14_pendant_recess", 100, 120);
         var recess = Engine.Build.Object(SecretRecess, room).At(-9.3f, 1.5f).Sprite(recessPicture, ObjKit.ObjectOrder)
             .Box(recessPicture.WorldSize.X, recessPicture.WorldSize.Y).Add<S14_SecretKey>(out var secretKey).Object;
-        recess.GetComponent<SpriteRenderer>()!.CaptionSource = CaptionText.Stage(14, "PendantRecess");
         secretKey.m_SecretKey = Shown(recess, "SecretKey_Pendant", 0, 0, Picture("s14_recess_pendant", 100, 120), hidden: true);
         secretKey.m_SecretDoor = secretDoor;
 
         var extinguisher = ObjKit.Item(room, "s4_extinguisher", -6.5f, 1.2f, Picture("s4_extinguisher", 80, 180));
         extinguisher.GetComponent<BoxCollider2D>()!.Enabled = false;
         var cabinet = ObjKit.Place<Obj_ActiveChild>(room, GlassCabinet, -6.5f, 1.5f, Picture("s14_glass_cabinet", 200, 260), order: ObjKit.ObjectOrder + 2);
-        cabinet.Object.GetComponent<SpriteRenderer>()!.CaptionSource = CaptionText.Stage(14, "BreakGlass");
+        Shown(room, "fire_sign", -6.5f, 3.4f, Picture("s14_fire_sign", 370, 100), ObjKit.ObjectOrder, caption: CaptionText.Stage(14, "BreakGlass"));
         cabinet.b_canEnableSprite = true;
         cabinet.b_activeChild = true;
         Shown(cabinet.Object, "glass_1_broken", 0, 0, Picture("s14_glass_cabinet_broken", 200, 260), ObjKit.ObjectOrder, hidden: true);
@@ -165,32 +188,42 @@ public static class Stage14Rooms
         Shown(sand.Object, "sand_1_dug", 0, 0, Picture("s14_sand_dug", 280, 120), ObjKit.ObjectOrder, hidden: true);
         sand.hided_Obj_Items = [ObjKit.Item(room, "s4_key_1", -2.5f, -4, Picture("s4_key_1", 80, 40), hidden: true)];
 
-        ObjKit.Container(room, Bag, 1.5f, -3.8f, Picture("s14_bag_closed", 200, 160), Picture("s14_bag_open", 200, 160),
+        var bag = ObjKit.Container(room, Bag, 1.5f, -3.8f, Picture("s14_bag_closed", 200, 160), Picture("s14_bag_open", 200, 160),
             ObjKit.Item(room, "s4_reagent", 1.5f, -3.8f, Picture("s4_reagent", 60, 100), hidden: true));
+        bag.Affecting((BagParts.LockOpen, Shown(room, "bag_2_lock_open", 1.5f, -3.8f, Picture("s14_bag_lock_open", 200, 160), ObjKit.ObjectOrder + 2, hidden: true)));
 
         var developed = Shown(room, "drawing_developed", -2, 3, Picture("s14_drawing_developed", 300, 200), ObjKit.ObjectOrder + 1, hidden: true, caption: new Marks(DrawingCaption));
         Stage14Popups.List.Opener(stage, room, Drawing, -2, 3, Picture("s14_drawing_faded", 300, 200))
             .Affecting((DrawingParts.Developed, developed));
 
-        Shown(room, "frieze", 3.5f, 5, Picture("s14_frieze", 700, 90), caption: Stage14Popups.FriezeCaption);
+        var frieze = Shown(room, "frieze", 3.5f, 5, Picture("s14_frieze", 700, 90));
+        for (var i = 0; i < S14_Popup_9.Code.Count; i++)
+        {
+            Shown(frieze, "frieze_glyph_" + (i + 1), (i - ((S14_Popup_9.Code.Count - 1) / 2f)) * 0.66f, 0, Picture(Stage14Popups.Glyph(S14_Popup_9.Code[i]), 60, 60), ObjKit.ObjectOrder + 2);
+        }
+
 
         var sealedPyramid = Shown(room, "pyramid_sealed", 5, 1.2f, Picture("s14_pyramid_sealed", 320, 300), ObjKit.ObjectOrder);
         var openPyramid = Shown(room, "pyramid_open", 5, 1.2f, Picture("s14_pyramid_open", 320, 300), ObjKit.ObjectOrder, hidden: true);
         var stone = Engine.Build.Object("exit_stone", room).At(11.9f, ExitY).Sprite(Picture("s14_exit_stone", 240, 520), ObjKit.ObjectOrder + 2).Box(2.4f, 5.2f).Object;
-        stone.GetComponent<SpriteRenderer>()!.CaptionSource = CaptionText.Stage(14, "Sealed");
-        var stoneAside = Shown(room, "exit_stone_aside", 11.9f, -4.5f, Picture("s14_exit_stone_aside", 240, 100), hidden: true);
-        var pyramidLock = Stage14Popups.List.Opener(stage, room, Pyramid, 5, 1.2f, Picture("s14_pyramid_lock", 140, 140))
-            .Affecting((PyramidParts.ExitStone, stone), (PyramidParts.StoneAside, stoneAside));
+        // Rolled aside, the stone lies on the floor before the pillar stand, clear of the interface's buttons in every view.
+        var stoneAside = Shown(room, "exit_stone_aside", 6.4f, -4.75f, Picture("s14_exit_stone_aside", 180, 75), hidden: true);
+        var pyramidLock = Stage14Popups.List.Opener(stage, room, Pyramid, 5, 1.2f, Picture("s14_pyramid_lock", 140, 140));
+        var lampLit = Shown(pyramidLock.Object, "pyramid_lock_lit", 0, 0, Picture("s14_pyramid_lock_open", 140, 140), ObjKit.ObjectOrder + 1, hidden: true);
+        pyramidLock.Affecting((PyramidParts.ExitStone, stone), (PyramidParts.StoneAside, stoneAside), (PyramidParts.LampLit, lampLit));
         pyramidLock.Object.SetActive(false);
 
-        var pillar2 = Shown(room, "stand_pillar_2", 3.9f, -3.2f, Picture("s14_stand_pillar", 60, 160), ObjKit.ObjectOrder + 2, hidden: true);
-        var pillar1 = Shown(room, "stand_pillar_1", 6.1f, -3.2f, Picture("s14_stand_pillar", 60, 160), ObjKit.ObjectOrder + 2, hidden: true);
+        var pillar2 = Shown(room, "stand_pillar_2", 3.9f, -3.2f, Picture("s14_stand_pillar_2", 60, 160), ObjKit.ObjectOrder + 2, hidden: true);
+        var pillar1 = Shown(room, "stand_pillar_1", 6.1f, -3.2f, Picture("s14_stand_pillar_1", 60, 160), ObjKit.ObjectOrder + 2, hidden: true);
         Stage14Popups.List.Opener(stage, room, PillarStand, 5, -3.6f, Picture("s14_pillar_stand", 300, 120))
             .Affecting((StandParts.Pillar2, pillar2), (StandParts.Pillar1, pillar1), (StandParts.PyramidSealed, sealedPyramid),
                 (StandParts.PyramidOpen, openPyramid), (StandParts.PyramidLock, pyramidLock.Object));
 
-        ObjKit.Door(room, Exit, 11.9f, ExitY, Picture("s14_exit_door", 220, 500), Picture("s14_exit_door_open", 220, 500), Obj_Door.Direction.Clear);
-        ObjKit.Door(room, ToRoom2, 9, 0, Picture("s14_passage", 220, 500), Picture("s14_passage_open", 220, 500), Obj_Door.Direction.Next, room: 2);
+        var exit = ObjKit.Door(room, Exit, 11.9f, ExitY, Picture("s14_exit_door", 220, 500), Picture("s14_exit_door_open", 220, 500), Obj_Door.Direction.Clear);
+        exit.Affecting(
+            (ExitParts.LockedLamp, Shown(room, "exit_lamp_red", 10.45f, 0.6f, Picture("s14_led_red", 40, 40))),
+            (ExitParts.UnlockedLamp, Shown(room, "exit_lamp_green", 10.45f, 0.6f, Picture("s14_led_green", 40, 40), hidden: true)));
+        ObjKit.Door(room, ToRoom2, 9, RightDoorY, Picture("s14_passage", 220, 500), Picture("s14_passage_open", 220, 500), Obj_Door.Direction.Next, room: 2);
     }
 
     private static void Hall(SceneObject root, InGame_Stage stage)
@@ -257,7 +290,7 @@ public static class Stage14Rooms
             floor.m_FloorButton_CoverList.Add(Shown(lockObject, "FloorCover_" + (i + 1), x, 0, Picture("s14_tile_cover", 130, 100), ObjKit.ObjectOrder + 2));
         }
 
-        floor.m_Glass_Laser = Shown(room, "glass_laser", 4.5f, 0.5f, Picture("s14_laser", 260, 300), ObjKit.ObjectOrder + 4, caption: CaptionText.Shared("Laser"));
+        floor.m_Glass_Laser = Shown(room, "glass_laser", 4.5f, 0.5f, Picture("s14_laser", 260, 300), ObjKit.ObjectOrder + 4);
         return floor;
     }
 
@@ -265,16 +298,18 @@ public static class Stage14Rooms
     private static void FireOverLever(SceneObject room, InGame_Stage stage)
     {
         var floorLever = Stage14Popups.List.Opener(stage, room, FloorLever, 7.2f, -3, Picture("s14_floor_lever", 160, 180));
+        var up = Shown(floorLever.Object, "floor_lever_up", 0, 0, Picture("s14_floor_lever_room_up", 160, 180), ObjKit.ObjectOrder + 1);
+        var down = Shown(floorLever.Object, "floor_lever_down", 0, 0, Picture("s14_floor_lever_room_down", 160, 180), ObjKit.ObjectOrder + 1, hidden: true);
+        floorLever.Affecting((FloorLeverParts.Up, up), (FloorLeverParts.Down, down));
         var leverCollider = floorLever.GetComponent<BoxCollider2D>()!;
         leverCollider.Enabled = false;
         var slab = ObjKit.Item(room, "s4_slab_3", 8.6f, -4.3f, Picture("s4_slab_3", 90, 60), hidden: true);
-        slab.GetComponent<SpriteRenderer>()!.CaptionSource = Stage14Popups.SlabCaptions[2];
 
         var firePicture = Picture("s14_fire_area", 220, 240);
         var fireObject = Engine.Build.Object(BurningLever, room).At(7.2f, -2.8f).Box(firePicture.WorldSize.X, firePicture.WorldSize.Y)
             .Add<S14_LeverObject>(out var lever).Object;
         lever.m_ObjColliderOffList.Add(fireObject.GetComponent<BoxCollider2D>()!);
-        lever.m_Skeletal_Fire = Shown(fireObject, "fire", 0, 0, firePicture, ObjKit.ObjectOrder + 3, caption: CaptionText.Stage(14, "Fire"));
+        lever.m_Skeletal_Fire = Shown(fireObject, "fire", 0, 0, firePicture, ObjKit.ObjectOrder + 3);
         lever.m_Popup_LeverCollider = leverCollider;
         lever.m_Item_slab_3 = slab;
     }
@@ -290,7 +325,7 @@ public static class Stage14Rooms
         var pit = Stage14Popups.List.Opener(stage, lid.Object, Scorpion, 0, 0, Picture("s14_scorpion_pit", 320, 150));
         pit.Object.SetActive(false);
 
-        ObjKit.Item(room, "s4_pillar_2", -1.5f, -4, Picture("s4_pillar_2", 50, 150)).GetComponent<SpriteRenderer>()!.CaptionSource = CaptionText.Stage(14, "PillarTwo");
+        ObjKit.Item(room, "s4_pillar_2", -1.5f, -4, Picture("s4_pillar_2", 50, 150));
 
         Shown(room, "slab_carving", 3.5f, 4.6f, Picture("s14_carving", 600, 90), caption: new Marks(SlabOrderCaption));
         var slab1 = Shown(room, "wall_slab_1", 4.7f, -0.6f, Picture("s14_wall_slab", 70, 70), ObjKit.ObjectOrder + 2, hidden: true);

@@ -19,9 +19,6 @@ public sealed class S15_Popup_3 : StagePopup
     /// <summary>The battery kinds' item keys: kind 0 empty, kind 1 uncharged, kind 2 charged.</summary>
     public static readonly string[] BatteryKeys = ["s5_battery_1", "s5_battery_2", "s5_battery_3"];
 
-    /// <summary>How each kind reads on its picture.</summary>
-    public static readonly CaptionText[] BatteryCaptions = [CaptionText.Shared("Empty"), CaptionText.Stage(15, "Flat"), CaptionText.Stage(15, "Charged")];
-
     /// <summary>The kinds the slots hold when the box is first seen.</summary>
     public static readonly int[] StartFill = [Empty, 1, Charged];
 
@@ -195,7 +192,6 @@ public sealed class S15_Popup_3 : StagePopup
         if (kind != Empty && kind < m_Battery_Sprite_List.Count)
         {
             picture.Sprite = m_Battery_Sprite_List[kind];
-            picture.CaptionSource = BatteryCaptions[kind];
         }
     }
 

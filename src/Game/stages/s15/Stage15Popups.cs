@@ -26,6 +26,9 @@ public static class Stage15Popups
     public static readonly CaptionText BoxNote = CaptionText.Stage(15, "BoxNote");
     public static readonly CaptionText PinsNote = CaptionText.Stage(15, "PinsNote");
 
+    /// <summary>The card reader and the ON/OFF switch beside the power box and the keypad, inside the close-up's frame.</summary>
+    private const float SideX = 355;
+
     private static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
 
     private static void Crank(SceneObject list)
@@ -39,6 +42,7 @@ public static class Stage15Popups
         crank.m_SocketCollider = socket.GetComponent<Collider2D>();
         crank.m_Handle = Engine.Build.Widget("Pendant_A", content, "s15_crank_handle_close", 200, 200, depth: 4).At(200, 20).Button()
             .OnPress(crank, nameof(S15_Popup_1.Set_Press_Pendant_A)).OnRelease(crank, nameof(S15_Popup_1.Set_Release_Pendant_A)).Inactive().Object;
+        Engine.Build.Widget("OnButtonSunk", content, "s15_crank_button_sunk", 120, 80, depth: 3).At(320, -150);
         crank.m_OnButton = Engine.Build.Button("OnButton", content, "s15_crank_button", 120, 80, (crank, nameof(S15_Popup_1.Set_Button)), depth: 3)
             .At(320, -150).Inactive().Object;
         crank.AttachCrank(parts.Object.AddComponent<CrankHandle>());
@@ -75,15 +79,15 @@ public static class Stage15Popups
         box.m_Damage_Collider!.Enabled = false;
 
         box.m_Cover = Engine.Build.Widget("BoxCover", content, "s15_power_box_cover_close", 600, 420, depth: 7).Object;
-        Engine.Build.Button("CardReader", content, "s15_card_reader", 120, 160, (box, nameof(S15_Popup_3.Use_Card)), depth: 8).At(390, 60);
-        box.m_CardLight = Engine.Build.Widget("CardLight", content, "s15_lamp_green", 40, 40, depth: 9).At(390, 170).Inactive().Object;
+        Engine.Build.Button("CardReader", content, "s15_card_reader", 120, 160, (box, nameof(S15_Popup_3.Use_Card)), depth: 8).At(SideX, 60);
+        box.m_CardLight = Engine.Build.Widget("CardLight", content, "s15_lamp_green", 40, 40, depth: 9).At(SideX, 170).Inactive().Object;
         box.m_SwitchOn = Switch(content, "SwitchOn", "on", CaptionText.Shared("On"), (box, nameof(S15_Popup_3.Use_SwtichOn)), shown: true);
         box.m_SwitchOff = Switch(content, "SwitchOff", "off", CaptionText.Shared("Off"), (box, nameof(S15_Popup_3.Use_SwtichOff)), shown: false);
     }
 
     private static SceneObject Switch(SceneObject content, string name, string position, CaptionText caption, (Component, string) click, bool shown)
     {
-        var button = Engine.Build.Button(name, content, "s15_switch_" + position, 110, 160, click, depth: 8).At(390, -140);
+        var button = Engine.Build.Button(name, content, "s15_switch_" + position, 110, 160, click, depth: 8).At(SideX, -140);
         button.Get<WidgetSprite>().CaptionSource = caption;
         return shown ? button.Object : button.Inactive().Object;
     }
@@ -145,7 +149,7 @@ public static class Stage15Popups
         var content = parts.Content;
         Engine.Build.Widget("PumpBody", content, "s15_pump_close", 600, 420, depth: 2);
         pump.m_Button_Off = Engine.Build.Widget("StartDead", content, "s15_pump_button_dead", 140, 140, depth: 3).At(200, -100).Object;
-        pump.m_Button_Off.GetComponent<WidgetSprite>()!.CaptionSource = CaptionText.Shared("NoPower");
+        pump.m_Button_Off.GetComponent<WidgetSprite>()!.CaptionSource = CaptionText.Shared("Start");
         var live = Engine.Build.Button("StartButton", content, "s15_pump_button_live", 140, 140, (pump, nameof(S15_Popup_6.Use_Button)), depth: 3).At(200, -100);
         live.Get<WidgetSprite>().CaptionSource = CaptionText.Shared("Start");
         pump.m_Button_On = live.Inactive().Object;
@@ -160,11 +164,8 @@ public static class Stage15Popups
         var content = parts.Content;
         Engine.Build.Widget("TankGlass", content, "s15_tank_glass", 420, 440, depth: 2);
         var low = Engine.Build.Widget("Liquid_0", content, "s15_liquid_low", 380, 80, depth: 3).At(0, -170).Inactive();
-        low.Get<WidgetSprite>().CaptionSource = CaptionText.Stage(15, "LiquidLow");
         var half = Engine.Build.Widget("Liquid_1", content, "s15_liquid_half", 380, 200, depth: 3).At(0, -110).Inactive();
-        half.Get<WidgetSprite>().CaptionSource = CaptionText.Stage(15, "LiquidHalf");
         var full = Engine.Build.Button("Liquid_2", content, "s15_liquid_full", 380, 380, (tank, nameof(S15_Popup_7.Get_Item)), depth: 3).At(0, -20).Inactive();
-        full.Get<WidgetSprite>().CaptionSource = CaptionText.Stage(15, "LiquidFull");
         tank.m_Liquid_List.AddRange([low.Object, half.Object, full.Object]);
     }
 
@@ -209,12 +210,8 @@ public static class Stage15Popups
         Engine.Build.Button("Bay", content, "s15_charger_bay", 140, 220, (charger, nameof(S15_Popup_9.Use_Battery_2)), depth: 3).At(60, 0);
         var battery = Engine.Build.Widget("BayBattery", content, "s15_bay_battery", 80, 150, depth: 4).At(60, 0).Inactive().Object;
         charger.m_Battery_1 = battery;
-        var flat = Engine.Build.Widget("BayBatteryFlat", battery, "s15_slot_s5_battery_2", 80, 150, depth: 5).Inactive();
-        flat.Get<WidgetSprite>().CaptionSource = S15_Popup_3.BatteryCaptions[1];
-        charger.m_Battery_2 = flat.Object;
-        var full = Engine.Build.Widget("BayBatteryCharged", battery, "s15_slot_s5_battery_3", 80, 150, depth: 5).Inactive();
-        full.Get<WidgetSprite>().CaptionSource = S15_Popup_3.BatteryCaptions[2];
-        charger.m_Battery_3 = full.Object;
+        charger.m_Battery_2 = Engine.Build.Widget("BayBatteryFlat", battery, "s15_slot_s5_battery_2", 80, 150, depth: 5).Inactive().Object;
+        charger.m_Battery_3 = Engine.Build.Widget("BayBatteryCharged", battery, "s15_slot_s5_battery_3", 80, 150, depth: 5).Inactive().Object;
         charger.m_Ready = Engine.Build.Widget("Ready", content, "s15_lamp_green", 40, 40, depth: 3).At(250, 120).Inactive().Object;
         charger.m_Charging = Engine.Build.Widget("Charging", content, "s15_charging_light", 60, 60, depth: 3).At(250, 40).Inactive().Get<WidgetSprite>();
         Engine.Build.Button("ChargeButton", content, "s15_charge_button", 120, 80, (charger, nameof(S15_Popup_9.Use_Button)), depth: 3).At(250, -100)

@@ -166,8 +166,8 @@ public static class Stage15Rooms
         ObjKit.Container(room, "c_batterry_box_1", -4, -3.5f, Picture("s15_cell_box_closed", 160, 120), Picture("s15_cell_box_open", 160, 140),
             Item(room, "s5_c_battery", -4, -3.6f, Picture("s5_c_battery", 60, 60)));
         Engine.Build.Object("shelf", room).At(-11, 1.6f).Sprite(Picture("s15_shelf", 300, 40), ObjKit.ObjectOrder);
-        Captioned(Item(room, "s5_battery_2", -11, 2.2f, Picture("s5_battery_2", 50, 80), hidden: false), S15_Popup_3.BatteryCaptions[1]);
-        var note = Engine.Build.Object("code_note", room).At(-2, 3.5f).Sprite(Picture("s15_code_note", 260, 120), ObjKit.ObjectOrder).Object;
+        Item(room, "s5_battery_2", -11, 2.2f, Picture("s5_battery_2", 50, 80), hidden: false);
+        var note = Engine.Build.Object("code_note", room).At(-2, 3.5f).Sprite(Picture("s15_door_note", 360, 150), ObjKit.ObjectOrder).Object;
         note.GetComponent<SpriteRenderer>()!.CaptionSource = CodeCaption;
 
         var cover = Mark(room, "Popup_Power_Box_cover", 2, 1, Picture("s15_power_box_cover", 300, 360), Over, shown: true);
@@ -194,13 +194,12 @@ public static class Stage15Rooms
         ObjKit.Container(room, "box_1", -7, -3, Picture("s15_box_closed", 220, 160), Picture("s15_box_open", 220, 180),
             Item(room, "s5_syringe_1", -7, -3.1f, Picture("s5_syringe_1", 90, 40)));
         ObjKit.Container(room, "switchbox_1", -7, 2, Picture("s15_switch_box_closed", 200, 220), Picture("s15_switch_box_open", 200, 220),
-            Captioned(Item(room, "s5_battery_1", -7, 1.9f, Picture("s5_battery_1", 50, 80)), S15_Popup_3.BatteryCaptions[0]));
+            Item(room, "s5_battery_1", -7, 1.9f, Picture("s5_battery_1", 50, 80)));
 
         var door = ObjKit.Door(room, FurnaceDoor, RightDoorX, 0, Picture("s15_furnace_door", 300, 600), Picture("s15_furnace_door_open", 300, 600), Obj_Door.Direction.Next, room: 3);
         door.m_isPuzzleLock = true;
 
         var shutter = Mark(room, "keypad_shutter", KeypadX, 1, Picture("s15_keypad_shutter", 160, 220), Over, shown: true);
-        shutter.GetComponent<SpriteRenderer>()!.CaptionSource = CaptionText.Shared("NoPower");
         var power = Engine.Build.Object(PowerLine, room).Inactive().Object;
         Engine.Build.Object("PowerLine_cable", power).At(2, 4).Sprite(Picture("s15_power_cable_lit", 1400, 40), ObjKit.ObjectOrder);
         var battery = Mark(power, "Popup_Input_battery", KeypadX, 0.2f, Picture("s15_keypad_battery", 40, 70), Over, shown: false);
@@ -279,13 +278,6 @@ public static class Stage15Rooms
         Stage15Popups.List.Opener(stage, passage, SecretPlace, 12, SecretPlaceY, Picture("s15_secret_socket", 100, 140))
             .Affecting((SecretParts.Battery, secretBattery), (SecretParts.Door, secretDoor.Object));
         return passage;
-    }
-
-    private static T Captioned<T>(T obj, CaptionText caption)
-        where T : Obj
-    {
-        obj.GetComponent<SpriteRenderer>()!.CaptionSource = caption;
-        return obj;
     }
 
     /// <summary>A picture the rows show or hide, without a collider.</summary>

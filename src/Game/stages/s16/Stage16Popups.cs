@@ -1,3 +1,4 @@
+using System.Numerics;
 using RoomEscape.Engine;
 
 namespace RoomEscape.Game.Stages.S16;
@@ -155,6 +156,10 @@ public static class Stage16Popups
         (float X, float Y)[] screws = [(-240, 190), (240, 190), (-240, 50), (240, 50), (-240, -110), (240, -110)];
         for (var i = 0; i < screws.Length; i++)
         {
+            // The screw's hole in its cover, left when the screw is out; it goes with the cover.
+            var holder = i < 4 ? cover1 : cover2;
+            var y = screws[i].Y - (i < 4 ? 120 : -110);
+            Engine.Build.Widget("ScrewHole_" + (i + 1), holder, "s16_screw_hole", 44, 44, depth: 6).At(screws[i].X, y);
             board.m_ScrewList.Add(Engine.Build.Button("Screw_" + (i + 1), content, "s16_screw", 44, 44, (board, "Set_Screw_" + (i + 1)), depth: 7)
                 .At(screws[i].X, screws[i].Y).Object);
         }
@@ -165,6 +170,8 @@ public static class Stage16Popups
         var parts = PopupKit.Create<S16_Popup_6>("S16_Popup_6", list);
         var screen = parts.Popup;
         var content = parts.Content;
+        // The monitor is as wide as the popup: drawn a little smaller, its corner stays clear of the close button.
+        content.Transform.LocalScale = new Vector3(0.94f, 0.94f, 1);
         Engine.Build.Widget("Monitor", content, "s16_monitor", 860, 460, depth: 2);
         screen.m_Port = Engine.Build.Button("UsbPort", content, "s16_usb_port", 100, 60, (screen, nameof(S16_Popup_6.Use_Usb)), depth: 3).At(380, -190)
             .Object.GetComponent<Collider2D>();
@@ -213,16 +220,18 @@ public static class Stage16Popups
         var parts = PopupKit.Create<S16_Popup_7>("S16_Popup_7", list);
         var panel = parts.Popup;
         var content = parts.Content;
-        panel.m_LightOff = Engine.Build.Button("LampOff", content, "s16_lamp_off", 120, 120, (panel, nameof(S16_Popup_7.Use_Item)), depth: 3).At(-380, 150).Object;
-        panel.m_LightOn = Engine.Build.Widget("LampOn", content, "s16_lamp_on", 600, 200, depth: 3).At(-120, 150).Inactive().Object;
+        panel.m_LightOff = Engine.Build.Button("LampOff", content, "s16_lamp_off", 100, 100, (panel, nameof(S16_Popup_7.Use_Item)), depth: 3).At(-360, 185).Object;
+        panel.m_LightOn = Engine.Build.Widget("LampOn", content, "s16_lamp_on", 540, 180, depth: 3).At(-120, 140).Inactive().Object;
         panel.m_LightOn.GetComponent<WidgetSprite>()!.CaptionSource = new Marks(LampCaption);
 
-        panel.m_CoverClose = Engine.Build.Widget("TrapCover", content, "s16_trap_cover", 160, 160, depth: 3).At(380, -60).Object;
-        panel.m_CoverOpen = Engine.Build.Widget("TrapCoverOpen", content, "s16_trap_cover_open", 160, 160, depth: 3).At(380, -60).Inactive().Object;
+        panel.m_CoverClose = Engine.Build.Widget("TrapCover", content, "s16_trap_cover", 160, 160, depth: 3).At(335, -60).Object;
+        panel.m_CoverOpen = Engine.Build.Widget("TrapCoverOpen", content, "s16_trap_cover_open", 160, 160, depth: 3).At(335, -60).Inactive().Object;
         PopupObjects.Item(panel.m_CoverOpen, "s6_key", 0, 0, depth: 4);
         for (var i = 0; i < S16_Popup_7.TrapCount; i++)
         {
             var x = -300 + (i * 150);
+            // The button pushed in, drawn under it: it shows while the button is down.
+            Engine.Build.Widget("PushButtonDown_" + (i + 1), content, "s16_push_button_down", 90, 90, depth: 3).At(x, -60);
             panel.m_ButtonList.Add(Engine.Build.Button("PushButton_" + (i + 1), content, "s16_push_button", 90, 90, (panel, "Set_PushButton_" + (i + 1)), depth: 3)
                 .At(x, -60).Object);
             var trap = Engine.Build.Button("Trap_" + (i + 1), content, "s16_trap", 120, 120, (panel, nameof(S16_Popup_7.Select_Damage)), depth: 5)

@@ -167,7 +167,7 @@ public static class Stage16Rooms
 
         chainedDoor = ObjKit.Door(room, ChainedDoor, 9.6f, 0, Picture("s16_chained_door", 300, 600), Picture("s16_chained_door_open", 300, 600), Obj_Door.Direction.Next, room: 3);
         chainedDoor.GetComponent<BoxCollider2D>()!.Enabled = false;
-        doorLamp = Mark(room, "Door_Room1_1_lamp", 9.6f, 4.4f, Picture("s16_door_lamp_green", 60, 60), caption: CaptionText.Stage(16, "SafeLamp"));
+        doorLamp = Mark(room, "Door_Room1_1_lamp", 9.6f, 4.4f, Picture("s16_door_lamp_green", 60, 60));
         return Poison(room, S16_PoisonDoor.GasAtDoor, 9.6f, -0.5f, Picture("s16_gas_hatch", 320, 560), Stage16Content.GasAtDoorSkeleton, Stage16Content.HatchShut);
     }
 

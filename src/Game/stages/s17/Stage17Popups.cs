@@ -1,3 +1,4 @@
+using System.Numerics;
 using RoomEscape.Engine;
 
 namespace RoomEscape.Game.Stages.S17;
@@ -26,6 +27,16 @@ public static class Stage17Popups
         .Pair(Stage17Rooms.Soot, Soot)
         .Pair(Stage17Rooms.Box, BoxLock)
         .Pair(Stage17Rooms.Dishes, Dishes);
+
+    /// <summary>
+    /// The kitchen's wide close-ups (the dial locks, the cupid machine, the soot) drawn a little smaller, so that every
+    /// picture of them, in every state, lies inside the frame and clear of its close button.
+    /// </summary>
+    private static SceneObject FitInFrame(SceneObject content)
+    {
+        content.Transform.LocalScale = new Vector3(0.86f, 0.86f, 1);
+        return content;
+    }
 
     private static void Toaster(SceneObject list)
     {
@@ -63,20 +74,20 @@ public static class Stage17Popups
     {
         var parts = PopupKit.Create<T>(name, list);
         var dials = parts.Popup;
-        var content = parts.Content;
+        var content = FitInFrame(parts.Content);
         dials.m_NumImageList.AddRange(DigitPictures.Create(look + "_digit_", 90, 130));
-        Engine.Build.Widget("LockBody", content, look, 520, 360, depth: 2).At(-235, -20);
+        Engine.Build.Widget("LockBody", content, look, 520, 360, depth: 2).At(-210, -20);
         for (var i = 0; i < 4; i++)
         {
             var dial = Engine.Build.Button("Dial_" + (i + 1), content, look + "_digit_0", 90, 130, (dials, "Touch_NumPad_" + (i + 1)), depth: 3)
-                .At(-400 + (i * 110), 50).Object;
+                .At(-375 + (i * 110), 50).Object;
             dials.m_NumList.Add(dial.GetComponent<WidgetSprite>()!);
             PictureCaptions.On(dial, DigitPictures.Captions(dials.m_NumImageList));
         }
 
-        Engine.Build.Button("LockButton", content, look + "_button", 200, 80, (dials, nameof(FourDialLock.SolutionCheck)), depth: 3).At(-235, -130);
-        dials.m_CoverClose = Engine.Build.Widget("CoverClose", content, look + "_cover", 320, 320, depth: 3).At(280, -30).Object;
-        dials.m_CoverOpen = Engine.Build.Widget("CoverOpen", content, look + "_cover_open", 320, 320, depth: 3).At(280, -30).Inactive().Object;
+        Engine.Build.Button("LockButton", content, look + "_button", 200, 80, (dials, nameof(FourDialLock.SolutionCheck)), depth: 3).At(-210, -130);
+        dials.m_CoverClose = Engine.Build.Widget("CoverClose", content, look + "_cover", 320, 320, depth: 3).At(265, -30).Object;
+        dials.m_CoverOpen = Engine.Build.Widget("CoverOpen", content, look + "_cover_open", 320, 320, depth: 3).At(265, -30).Inactive().Object;
         return dials;
     }
 
@@ -84,7 +95,7 @@ public static class Stage17Popups
     {
         var parts = PopupKit.Create<S17_Popup_3>("S17_Popup_3", list);
         var machine = parts.Popup;
-        var content = parts.Content;
+        var content = FitInFrame(parts.Content);
         Engine.Build.Widget("Machine", content, "s17_machine_body", 900, 420, depth: 2).At(-20, -10);
 
         var from = S17_Popup_3.CupidFrom;
@@ -122,7 +133,7 @@ public static class Stage17Popups
     {
         var parts = PopupKit.Create<S17_Popup_5>("S17_Popup_5", list);
         var soot = parts.Popup;
-        var content = parts.Content;
+        var content = FitInFrame(parts.Content);
         Engine.Build.Button("SootWall", content, "s17_soot_wall", 760, 380, (soot, nameof(S17_Popup_5.Use_Item)), depth: 2).At(-40, -20);
         var writing = Engine.Build.Widget("SootClean", content, "s17_soot_clean", 600, 300, depth: 3).At(-40, -20).Inactive().Object;
         writing.GetComponent<WidgetSprite>()!.CaptionSource = new Marks(SootNumberCaption);
@@ -139,7 +150,7 @@ public static class Stage17Popups
         for (var i = 0; i < 8; i++)
         {
             var dish = Engine.Build.Button("Dish_" + (i + 1), content, "s17_dish", 170, 170, (dishes, "Touch_Dish_" + (i + 1)), depth: 3)
-                .At(-330 + ((i % 4) * 210), 100 - ((i / 4) * 210)).Object;
+                .At(-315 + ((i % 4) * 210), 100 - ((i / 4) * 210)).Object;
             dishes.m_DishList.Add(dish.Transform);
         }
     }

@@ -30,11 +30,11 @@ public static class Stage17Rooms
     public const string Frame = nameof(S17_Frame);
     public const string CowBone = nameof(S17_CowBone);
 
-    /// <summary>What the telescope shows across the yard while it stands on its stand: the number on the shed door.</summary>
+    /// <summary>What the telescope shows across the yard while it stands on its stand: the number plate on the shed door.</summary>
     public static readonly CaptionText TelescopeViewCaption = CaptionText.Stage(17, "TelescopeView", S17_Popup_6.m_Solution);
 
-    /// <summary>The second frame: the dishes, each with its quarter turns clockwise.</summary>
-    public static readonly CaptionText SecondFrameCaption = CaptionText.Stage(17, "DishTurns");
+    /// <summary>The second frame: under its row of eight dishes, each dish's quarter turns clockwise, which its arrow draws.</summary>
+    public static readonly Marks SecondFrameCaption = new(string.Join(' ', S17_Popup_7.m_Solution));
 
     /// <summary>The toaster's affected objects: what shows in its slot.</summary>
     public static class ToasterObjects
@@ -98,7 +98,7 @@ public static class Stage17Rooms
             ObjKit.Item(room, S17_Popup_5.Torch, -4.5f, -3.4f, Picture(S17_Popup_5.Torch, 120, 40), hidden: true));
 
         // The hearth's chimney breast: the soot hides writing that the room shows once the torch has burnt it clean.
-        var writing = Overlay(room, "Popup_Soot_writing", -0.5f, 2.6f, Picture("s17_soot_writing", 280, 140), above: 2);
+        var writing = Overlay(room, "Popup_Soot_writing", -0.5f, 2.6f, Picture("s17_soot_writing", 340, 180), above: 2);
         writing.GetComponent<SpriteRenderer>()!.CaptionSource = Stage17Popups.SootCaption;
         Stage17Popups.List.Opener(stage, room, Soot, -0.5f, 2.6f, Picture("s17_soot", 300, 160)).Affecting((SootObjects.Writing, writing));
         Engine.Build.Object("hearth", room).At(-0.5f, -3).Sprite(Picture("s17_hearth", 420, 300), ObjKit.ObjectOrder);
@@ -137,7 +137,9 @@ public static class Stage17Rooms
         var stand = ObjKit.Place<S17_Telescope>(room, Telescope, -6, -1.5f, Picture("s17_telescope_stand", 220, 340));
         stand.m_ObjColliderOffList.Clear();
         stand.m_Telescope = Overlay(stand.Object, "Telescope", 0, 1.6f, view, above: 2, shown: true);
-        stand.m_Telescope.GetComponent<SpriteRenderer>()!.CaptionSource = TelescopeViewCaption;
+        // The view through the telescope: a round inset beside the window, the shed's door plate read in it.
+        Overlay(stand.m_Telescope, "TelescopeView", 2.3f, 2.3f, Picture("s17_telescope_view", 260, 260), above: 3, shown: true)
+            .GetComponent<SpriteRenderer>()!.CaptionSource = TelescopeViewCaption;
         stand.m_Lens = Overlay(stand.Object, "Lens", 0.9f, 1.7f, Picture("s17_telescope_lens", 50, 70), above: 3);
 
         var shut = Overlay(room, "Popup_Box_2_shut", -2.2f, -3.6f, Picture("s17_box_2_shut", 260, 180), above: 1, shown: true);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using RoomEscape.Engine;
 
 namespace RoomEscape.Game.Stages.S18;
@@ -33,9 +34,7 @@ public static class Stage18Popups
         var content = parts.Content;
         Engine.Build.Widget("KnightPanelInside", content, "s8_knightdoor_inside", 400, 360, depth: 2);
         panel.m_Wire_1 = Engine.Build.Button("Wire_1", content, "s8_wire", 80, 200, (panel, nameof(S18_Popup_1.Use_Wire_1)), depth: 3).Object;
-        var cut = Engine.Build.Widget("Wire_2", content, "s8_wire_cut", 80, 200, depth: 3).Inactive().Object;
-        cut.GetComponent<WidgetSprite>()!.CaptionSource = CaptionText.Stage(18, "Cut");
-        panel.m_Wire_2 = cut;
+        panel.m_Wire_2 = Engine.Build.Widget("Wire_2", content, "s8_wire_cut", 80, 200, depth: 3).Inactive().Object;
         panel.m_CoverOpen = Engine.Build.Widget("KnightCoverOpen", content, "s8_knightdoor_cover_open_close_up", 120, 360, depth: 3).At(-300, 0).Inactive().Object;
         var cover = Engine.Build.Button("KnightCover", content, "s8_knightdoor_cover_close_up", 400, 360, (panel, nameof(S18_Popup_1.Set_CoverClose)), depth: 4).Object;
         panel.m_CoverCollider = cover.GetComponent<Collider2D>();
@@ -43,6 +42,8 @@ public static class Stage18Popups
         for (var i = 0; i < ScrewPlaces.Length; i++)
         {
             var (x, y) = ScrewPlaces[i];
+            // The screw's hole in the cover, left when the screw is out; it goes with the cover.
+            Engine.Build.Widget("ScrewHole_" + (i + 1), cover, "s8_screw_hole", 50, 50, depth: 4).At(x, y);
             panel.m_ScrewList.Add(Engine.Build.Button("Screw_" + (i + 1), content, "s8_screw", 50, 50, (panel, "Use_Screw_" + (i + 1)), depth: 5).At(x, y).Object);
         }
     }
@@ -52,8 +53,7 @@ public static class Stage18Popups
         var parts = PopupKit.Create<S18_Popup_2>("Room2_Popup_1", list);
         var vacuum = parts.Popup;
         var content = parts.Content;
-        var sofa = Engine.Build.Widget("Sofa", content, "s8_sofa_gap", 500, 160, depth: 2).At(150, -120).Object;
-        sofa.GetComponent<WidgetSprite>()!.CaptionSource = CaptionText.Stage(18, "CoinUnderSofa");
+        Engine.Build.Widget("Sofa", content, "s8_sofa_gap", 500, 160, depth: 2).At(150, -120);
         var cleaner = Engine.Build.Button("Vacuum", content, "s8_vacuum_close_up", 260, 300, (vacuum, nameof(S18_Popup_2.Use_Hoover)), depth: 3).At(-200, 20).Object;
         vacuum.m_Skeletal_Hoover = cleaner.AddComponent(new SkeletonAnimation(Stage18Content.HooverSkeleton));
         vacuum.m_Skeletal_Hoover.SetAnimation(S18_Popup_2.Idle, true);
@@ -67,6 +67,8 @@ public static class Stage18Popups
         var parts = PopupKit.Create<S18_Popup_3>("Room2_Popup_2", list);
         var machine = parts.Popup;
         var content = parts.Content;
+        // The machine stands as tall as the frame: drawn a little smaller, its globe and its flap, open, stay inside it.
+        content.Transform.LocalScale = new Vector3(0.9f, 0.9f, 1);
         var body = Engine.Build.Widget("GachaBody", content, "s8_gacha_close_up", 420, 440, depth: 2).Object;
         body.GetComponent<WidgetSprite>()!.CaptionSource = new Marks(GachaCrankCaption);
         machine.m_CoinSlot_1 = Engine.Build.Button("CoinSlot", content, "s8_gacha_slot_close_up", 70, 90, (machine, nameof(S18_Popup_3.Set_Coin)), depth: 3)
@@ -107,11 +109,11 @@ public static class Stage18Popups
         var teeth = parts.Popup;
         var content = parts.Content;
         teeth.m_Crocodile = Engine.Build.Widget("CrocodileMouth", content, "s8_crocodile_mouth", 800, 420, depth: 2).Object;
-        var bite = Engine.Build.Widget("CrocodileBite", content, "s8_crocodile_bite", 800, 420, depth: 2).Inactive().Object;
-        bite.GetComponent<WidgetSprite>()!.CaptionSource = CaptionText.Stage(18, "Snap");
-        teeth.m_CrocodileBite = bite;
+        teeth.m_CrocodileBite = Engine.Build.Widget("CrocodileBite", content, "s8_crocodile_bite", 800, 420, depth: 2).Inactive().Object;
         for (var t = 1; t <= 6; t++)
         {
+            // The tooth pressed up into the jaw, drawn under it: it shows while the tooth is pressed.
+            Engine.Build.Widget("ToothPressed_" + t, content, "s8_tooth_pressed", 80, 110, depth: 3).At(-275 + (t * 110) - 110, 110).Caption(Marks.Of(t));
             var tooth = Engine.Build.Button("Tooth_" + t, content, "s8_tooth", 80, 110, (teeth, "Set_Tooth_" + t), depth: 3).At(-275 + (t * 110) - 110, 110).Object;
             tooth.GetComponent<WidgetSprite>()!.CaptionSource = Marks.Of(t);
             teeth.m_ToothList.Add(tooth);
@@ -146,9 +148,7 @@ public static class Stage18Popups
         }
 
         Engine.Build.Button("BearLockButton", content, "s8_bear_lock_button", 160, 80, (dials, nameof(S18_Popup_7.SolutionCheck)), depth: 3).At(0, -120);
-        var blue = Engine.Build.Widget("BearLockOpen", content, "s8_bear_lock_blue", 60, 60, depth: 4).At(200, -120).Inactive().Object;
-        blue.GetComponent<WidgetSprite>()!.CaptionSource = CaptionText.Shared("Open");
-        dials.m_Blue = blue;
+        dials.m_Blue = Engine.Build.Widget("BearLockOpen", content, "s8_bear_lock_blue", 60, 60, depth: 4).At(200, -120).Inactive().Object;
     }
 
     private static void IdPanel(SceneObject list)
@@ -158,12 +158,8 @@ public static class Stage18Popups
         var content = parts.Content;
         Engine.Build.Widget("IdPanelFace", content, "s8_id_panel_close_up", 500, 420, depth: 2);
         Engine.Build.Button("CardReader", content, "s8_card_reader", 200, 120, (panel, nameof(S18_Popup_9.Use_Card)), depth: 3).At(-120, 100);
-        var red = Engine.Build.Widget("IdLightRed", content, "s8_id_light_red", 40, 40, depth: 4).At(-120, 180).Object;
-        red.GetComponent<WidgetSprite>()!.CaptionSource = CaptionText.Shared("Red");
-        panel.m_Red = red;
-        var green = Engine.Build.Widget("IdLightGreen", content, "s8_id_light_green", 40, 40, depth: 4).At(-120, 180).Inactive().Object;
-        green.GetComponent<WidgetSprite>()!.CaptionSource = CaptionText.Shared("Green");
-        panel.m_Green = green;
+        panel.m_Red = Engine.Build.Widget("IdLightRed", content, "s8_id_light_red", 40, 40, depth: 4).At(-120, 180).Object;
+        panel.m_Green = Engine.Build.Widget("IdLightGreen", content, "s8_id_light_green", 40, 40, depth: 4).At(-120, 180).Inactive().Object;
         panel.m_LeverCollider = Engine.Build.Button("LeverSocket", content, "s8_lever_socket", 100, 100, (panel, nameof(S18_Popup_9.Use_Lever)), depth: 3)
             .At(120, -40).Inactive().Object;
         panel.m_Lever = Engine.Build.Button("Lever", content, "s18_lever_up", 80, 200, (panel, nameof(S18_Popup_9.Use_LeverMove)), depth: 4).At(120, 0).Inactive().Object;

@@ -132,7 +132,6 @@ public static class Stage18Rooms
         var openCover = RoomPicture(room, "knightdoor_cover_open", 5, 1, "s8_knightdoor_cover_open", 120, 160, shown: false, order: 2);
         var wire = RoomPicture(room, "knightdoor_wire", 5, 1, "s8_knightdoor_wire", 60, 100, shown: true, order: 1);
         var cut = RoomPicture(room, "knightdoor_wire_cut", 5, 1, "s8_knightdoor_wire_cut", 60, 100, shown: false, order: 1);
-        cut.GetComponent<SpriteRenderer>()!.CaptionSource = CaptionText.Stage(18, "Cut");
 
         var door = ObjKit.Door(room, HallDoor, 8, -0.5f, Picture("s8_knight_door", 240, 500), Picture("s8_knight_door_open", 240, 500), Obj_Door.Direction.Next, room: 2);
         door.m_isPuzzleLock = true;
@@ -169,7 +168,7 @@ public static class Stage18Rooms
             .Affecting((GachaParts.Coin, coin), (GachaParts.SlotBefore, slotBefore), (GachaParts.SlotAfter, slotAfter),
                 (GachaParts.FlapClosed, flapClosed), (GachaParts.FlapOpen, flapOpen), (GachaParts.Capsule, capsule));
 
-        var chart = RoomPicture(room, "dentist_chart", 1.5f, 2.8f, "s8_dentist_chart", 220, 160, shown: true, order: 1);
+        var chart = RoomPicture(room, "dentist_chart", 1.5f, 2.8f, "s8_dentist_chart", 260, 180, shown: true, order: 1);
         chart.GetComponent<SpriteRenderer>()!.CaptionSource = TeethCaption;
 
         var spring = RoomPicture(room, "crocodile_door_spring", 3.6f, 0, "s8_crocodile_door_spring", 60, 60, shown: false, order: 2);

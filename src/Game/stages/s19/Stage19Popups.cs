@@ -1,3 +1,4 @@
+using System.Numerics;
 using RoomEscape.Engine;
 
 namespace RoomEscape.Game.Stages.S19;
@@ -50,10 +51,11 @@ public static class Stage19Popups
         board.m_LeverOff = Engine.Build.Button("LeverOff", content, "s19_board_lever_off", 120, 160, (board, nameof(S19_Popup_2.Use_Lever)), depth: 4)
             .At(0, -90).Inactive().Object;
         board.m_LeverOn = Engine.Build.Widget("LeverOn", content, "s19_board_lever_on", 120, 160, depth: 4).At(0, -90).Inactive().Object;
-        board.m_LeverOn.GetComponent<WidgetSprite>()!.CaptionSource = CaptionText.Shared("On");
         var cover = Engine.Build.Button("BoardCover", content, "s19_board_cover", 500, 440, (board, nameof(S19_Popup_2.Use_Cover)), depth: 6).Object;
         board.m_Cover_1 = cover.GetComponent<Collider2D>();
         board.m_Cover_1!.Enabled = false;
+        // The padlock cut open, drawn under it on the cover's hasp: it shows once the knife has cut the padlock away.
+        Engine.Build.Widget("PadlockCut", cover, "s19_board_padlock_cut", 100, 120, depth: 6).At(200, 0);
         board.m_Lock = Engine.Build.Button("Padlock", content, "s19_board_padlock", 100, 120, (board, nameof(S19_Popup_2.Use_Knife)), depth: 7)
             .At(200, 0).Object;
     }
@@ -140,6 +142,8 @@ public static class Stage19Popups
         var parts = PopupKit.Create<S19_Popup_7>("S19_Popup_7", list);
         var lockPopup = parts.Popup;
         var content = parts.Content;
+        // The lock's case is wider than the frame: drawn a little smaller, it stays inside it and clear of the close button.
+        content.Transform.LocalScale = new Vector3(0.9f, 0.9f, 1);
         lockPopup.m_Pulse = parts.Object.AddComponent<PulseRunner>();
         lockPopup.m_NumImageList.AddRange(DigitPictures.Create("s19_exit_digit_", 60, 80));
         Engine.Build.Widget("ExitLockCase", content, "s19_exit_lock_case", 900, 480, depth: 2);

@@ -155,7 +155,7 @@ public static class Stage19Rooms
 
         var door = ObjKit.Door(room, CellDoor, 9, 0, Picture("s19_cell_door", 300, 600), Picture("s19_cell_door_open", 300, 600), Obj_Door.Direction.Next, room: 2);
         door.m_isPuzzleLock = true;
-        Overlay(room, "cell_door_sign", 6.6f, 1.2f, Picture("s19_sign_voltage", 180, 120), shown: true, caption: DoorSignCaption);
+        Overlay(room, "cell_door_sign", 5.7f, 1.2f, Picture("s19_sign_voltage", 340, 230), shown: true, caption: DoorSignCaption);
         var sensor = ObjKit.Place<Obj_ActiveChild>(room, Sensor, 9, 4.6f, Picture("s19_sensor", 120, 70));
         sensor.b_activeChild = true;
         Engine.Build.Object("sensor_hit", sensor.Object).Sprite(Picture("s19_sensor_hit", 120, 70), ObjKit.ObjectOrder + 1).Inactive();
@@ -184,16 +184,16 @@ public static class Stage19Rooms
         var lit = Overlay(room, "xray_lit", 4.6f, 2.8f, Picture("s19_xray_lit", 260, 200));
         var filmDark = Overlay(room, "xray_film_dark", 4.6f, 2.8f, Picture("s19_xray_film_dark", 200, 150), above: 2);
         var filmLit = Overlay(room, "xray_film_lit", 4.6f, 2.8f, Picture("s19_xray_film_lit", 200, 150), above: 2, caption: new Marks(FilmCaption));
-        var xrayPower = Overlay(room, "xray_power", 6, 4.1f, Picture("s19_lamp_green", 40, 40), above: 2, caption: CaptionText.Shared("Power"));
+        var xrayPower = Overlay(room, "xray_power", 6, 4.1f, Picture("s19_lamp_green", 40, 40), above: 2);
         var switchDown = Overlay(room, "xray_switch_down", 6, 1.6f, Picture("s19_xray_switch_down", 40, 60), above: 2, shown: true);
         Stage19Popups.List.Opener(stage, room, XrayBoard, 4.6f, 2.8f, Picture("s19_xray_frame", 300, 260)).Affecting(
             (XrayObjects.Dark, dark), (XrayObjects.Lit, lit), (XrayObjects.FilmDark, filmDark), (XrayObjects.FilmLit, filmLit),
             (XrayObjects.Power, xrayPower), (XrayObjects.SwitchDown, switchDown));
 
-        Overlay(room, "generator_poster", 1, -0.6f, Picture("s19_poster", 220, 160), shown: true, caption: GeneratorCaption);
+        Overlay(room, "generator_poster", 1, -0.6f, Picture("s19_poster", 340, 240), shown: true, caption: GeneratorCaption);
         var running = Overlay(room, "generator_running", 4.4f, -3.2f, Picture("s19_generator_running", 300, 220), above: 2);
-        var generatorPower = Overlay(room, "generator_power", 5.4f, -2.2f, Picture("s19_lamp_green", 40, 40), above: 3, caption: CaptionText.Shared("Power"));
-        var keypadPower = Overlay(room, "door_lock_power", 7.2f, 1.6f, Picture("s19_lamp_green", 30, 30), above: 3, caption: CaptionText.Shared("On"));
+        var generatorPower = Overlay(room, "generator_power", 5.4f, -2.2f, Picture("s19_lamp_green", 40, 40), above: 3);
+        var keypadPower = Overlay(room, "door_lock_power", 7.2f, 1.6f, Picture("s19_lamp_green", 30, 30), above: 3);
         Stage19Popups.List.Opener(stage, room, Generator, 4.4f, -3.2f, Picture("s19_generator", 300, 220))
             .Affecting((GeneratorObjects.Running, running), (GeneratorObjects.Power, generatorPower), (GeneratorObjects.KeypadPower, keypadPower));
 
@@ -211,7 +211,7 @@ public static class Stage19Rooms
         var coverOpen = Overlay(room, "switchboard_open", 1, 2.8f, Picture("s19_switchboard_open", 200, 240), above: 1);
         var leverOff = Overlay(room, "switchboard_lever_off", 1, 2.8f, Picture("s19_switchboard_lever_off", 60, 80), above: 2, shown: true);
         var leverOn = Overlay(room, "switchboard_lever_on", 1, 2.8f, Picture("s19_switchboard_lever_on", 60, 80), above: 2);
-        var dead = Overlay(room, "xray_lamp_dead", 6, 4.1f, Picture("s19_lamp_dead", 40, 40), above: 1, shown: true, caption: CaptionText.Shared("NoPower"));
+        var dead = Overlay(room, "xray_lamp_dead", 6, 4.1f, Picture("s19_lamp_dead", 40, 40), above: 1, shown: true);
         var lampOff = Overlay(room, "ceiling_lamp_off", 2, 6, Picture("s19_ceiling_lamp_off", 200, 80), shown: true);
         var lampOn = Overlay(room, "ceiling_lamp_on", 2, 6, Picture("s19_ceiling_lamp_on", 200, 80));
         Stage19Popups.List.Opener(stage, room, Switchboard, 1, 2.8f, Picture("s19_switchboard", 220, 260)).Affecting(
@@ -231,7 +231,7 @@ public static class Stage19Rooms
             ObjKit.Item(room, S19_Plant.Hammer, -7, -3.9f, Picture(S19_Plant.Hammer, 120, 60), hidden: true));
         ObjKit.Container(room, Boxes[2], -4.4f, -3.8f, Picture("s19_crate", 240, 160), Picture("s19_crate_open", 240, 160),
             ObjKit.Item(room, GuardedObject.Taser, -4.4f, -3.9f, Picture(GuardedObject.Taser, 120, 60), hidden: true));
-        var noteOpen = Picture("s19_wallbox_open", 200, 140);
+        var noteOpen = Picture("s19_wallbox_open", 360, 220);
         var wallBox = ObjKit.Container(room, Boxes[3], -7, 3.4f, Picture("s19_wallbox", 200, 140), noteOpen);
         PictureCaptions.On(wallBox.Object, (noteOpen, MarksCaption));
 
@@ -242,7 +242,7 @@ public static class Stage19Rooms
         var exit = ObjKit.Door(room, Exit, 9.4f, 0, Picture("s19_exit_door", 300, 600), Picture("s19_exit_door_open", 300, 600), Obj_Door.Direction.Clear);
         exit.m_isPuzzleLock = true;
         var monitorDark = Overlay(room, "exit_monitor_dark", 7.2f, 1.6f, Picture("s19_exit_monitor_dark", 100, 70), above: 2, shown: true);
-        var monitorLit = Overlay(room, "exit_monitor_lit", 7.2f, 1.6f, Picture("s19_exit_monitor_lit", 100, 70), above: 2, caption: CaptionText.Stage(19, "EnterCode"));
+        var monitorLit = Overlay(room, "exit_monitor_lit", 7.2f, 1.6f, Picture("s19_exit_monitor_lit", 100, 70), above: 2);
         var readerOpen = Overlay(room, "exit_reader_open", 7.2f, 0.2f, Picture("s19_exit_reader_open", 100, 80), above: 2);
         var sampleIn = Overlay(room, "exit_reader_sample", 7.2f, 0.2f, Picture("s19_exit_reader_sample", 100, 80), above: 3);
         Stage19Popups.List.Opener(stage, room, ExitLock, 7.2f, 0.9f, Picture("s19_exit_lock", 120, 220)).Affecting(
@@ -293,7 +293,7 @@ public static class Stage19Rooms
         var shutterDown = Overlay(room, "shutter_down", 2.4f, -2.2f, Picture("s19_shutter_down", 440, 300), above: 4, shown: true);
         var shutterUp = Overlay(room, "shutter_up", 2.4f, 0.2f, Picture("s19_shutter_up", 440, 60), above: 4);
         var handleDown = Overlay(room, "lever_handle_down", -0.6f, 0, Picture("s19_lever_down", 80, 120), above: 3);
-        var lamp = Overlay(room, "shutter_lamp", -0.6f, 1.4f, Picture("s19_lamp_green", 40, 40), above: 3, caption: CaptionText.Stage(19, "ShutterOpen"));
+        var lamp = Overlay(room, "shutter_lamp", -0.6f, 1.4f, Picture("s19_lamp_green", 40, 40), above: 3);
 
         var lever = ObjKit.Place<S19_Lever>(room, Lever, -0.6f, 0, Picture("s19_lever_guard", 260, 340));
         lever.m_ObjColliderOffList.Clear();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using RoomEscape.Engine;
 
 namespace RoomEscape.Game.Stages.S20;
@@ -26,7 +27,7 @@ public static class Stage20Popups
     private const float KeypadFrameHeight = 560;
 
     /// <summary>The paper taped to the box's lid, its top edge inside the default frame.</summary>
-    private const float BoxPaperY = 195;
+    private const float BoxPaperY = 180;
 
     /// <summary>The box's fuse and chip, below the middle of its inside.</summary>
     private const float BoxItemsY = -90;
@@ -34,7 +35,22 @@ public static class Stage20Popups
     /// <summary>The LED panel's buttons, below the code across the panel's middle.</summary>
     private const float LedButtonY = -95;
 
+    /// <summary>The fuse box's dials, low in the box, and the ring their values stand on.</summary>
+    private const float DialY = -105;
+
+    private const float DialScaleRadius = 64;
+
     private static string Text(int n) => n.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// The typewriter and the LED panel stand as tall as the frame itself: drawn a little smaller, they and what opens
+    /// below them (the compartment, the key card) stay inside its border.
+    /// </summary>
+    private static SceneObject InsideFrame(SceneObject content)
+    {
+        content.Transform.LocalScale = new Vector3(0.92f, 0.92f, 1);
+        return content;
+    }
 
     private static void Burner(SceneObject list)
     {
@@ -43,9 +59,9 @@ public static class Stage20Popups
         var content = parts.Content;
         Engine.Build.Widget("BurnerStand", content, "s20_burner_stand", 700, 420, depth: 2);
         burner.m_Wood = Engine.Build.Button("Wood", content, "s20_burner_wood", 220, 90, (burner, nameof(S20_Popup_1.Use_Knife)), depth: 4)
-            .At(-220, -140).Caption(CaptionText.Stage(20, "TiedWood")).Object;
+            .At(-220, -140).Object;
         burner.m_LeverOff = Engine.Build.Button("LeverOff", content, "s20_burner_lever_off", 80, 140, (burner, nameof(S20_Popup_1.Lever_Off)), depth: 3)
-            .At(260, -60).Caption(CaptionText.Stage(20, "Lever")).Object;
+            .At(260, -60).Object;
         burner.m_LeverOn = Engine.Build.Widget("LeverOn", content, "s20_burner_lever_on", 80, 140, depth: 3).At(260, -60).Inactive().Object;
         burner.m_Skeletal_Fire = Engine.Build.Widget("Fire", content, "s20_burner_fire", 120, 100, depth: 3).At(40, -120).Inactive().Object;
         var beaker = Engine.Build.Widget("Beaker", content, "s20_beaker_empty", 160, 200, depth: 4).At(40, 60).Button()
@@ -63,7 +79,7 @@ public static class Stage20Popups
         var parts = PopupKit.Create<S20_Popup_2>("S20_Popup_2", list);
         var bear = parts.Popup;
         var content = parts.Content;
-        bear.m_keycard1_1 = Engine.Build.Button("Bear", content, "s20_bear", 360, 420, (bear, nameof(S20_Popup_2.Use_Knife)), depth: 2).Caption(CaptionText.Stage(20, "Stitched")).Object;
+        bear.m_keycard1_1 = Engine.Build.Button("Bear", content, "s20_bear", 360, 420, (bear, nameof(S20_Popup_2.Use_Knife)), depth: 2).Object;
         bear.m_keycard1_2 = Engine.Build.Button("BearCut", content, "s20_bear_cut_card", 360, 420, (bear, nameof(S20_Popup_2.Get_KetCard)), depth: 2)
             .Inactive().Object;
         bear.m_keycard1_3 = Engine.Build.Widget("BearEmpty", content, "s20_bear_cut", 360, 420, depth: 2).Inactive().Object;
@@ -81,7 +97,7 @@ public static class Stage20Popups
             .At(-180, 100).Object.GetComponent<Collider2D>();
         box.m_Fuse_1 = Engine.Build.Widget("Fuse1", content, "s20_fuse_fitted", 60, 120, depth: 4).At(-300, 100).Inactive().Object;
         box.m_Fuse_2 = Engine.Build.Widget("Fuse2", content, "s20_fuse_fitted", 60, 120, depth: 4).At(-180, 100).Inactive().Object;
-        var display = Engine.Build.Widget("FuseDisplay", content, "s20_fuse_display", 300, 120, depth: 3).At(160, 130).Object;
+        var display = Engine.Build.Widget("FuseDisplay", content, "s20_fuse_display", 300, 120, depth: 3).At(160, 165).Object;
         box.m_Skeletal_Fuse = display.AddComponent(new SkeletonAnimation(Stage20Content.FuseSkeleton));
         box.m_Skeletal_Fuse.SetAnimation(S20_Popup_3.Neutral, true);
         var lookNeutral = new Sprite("s20_fuse_display", 300, 120);
@@ -95,14 +111,30 @@ public static class Stage20Popups
         string[] methods = [nameof(S20_Popup_3.Use_Buton_1), nameof(S20_Popup_3.Use_Buton_2), nameof(S20_Popup_3.Use_Buton_3), nameof(S20_Popup_3.Use_Buton_4)];
         for (var i = 0; i < methods.Length; i++)
         {
-            var dial = Engine.Build.Button("Dial_" + Text(i + 1), dials, "s20_fuse_dial", 110, 110, (box, methods[i]), depth: 3).At(-240 + (i * 160), -80).Object;
+            var x = -255 + (i * 170);
+            var dial = Engine.Build.Button("Dial_" + Text(i + 1), dials, "s20_fuse_dial", 96, 96, (box, methods[i]), depth: 3).At(x, DialY).Object;
             box.m_Button_List.Add(dial.Transform);
-            Engine.Build.Label("DialMarks_" + Text(i + 1), dials, "0 1 2 3 4 5 6 7", 18, 140, 30, depth: 3).At(-240 + (i * 160), -160);
+            DialScale(dials, i + 1, x);
         }
 
-        var drawer = Engine.Build.Widget("FuseDrawer", content, "s20_fuse_drawer", 300, 100, depth: 5).At(160, -190).Inactive().Object;
+        // The drawer slides out under the display, clear of the dials and their scales.
+        var drawer = Engine.Build.Widget("FuseDrawer", content, "s20_fuse_drawer", 300, 80, depth: 5).At(160, 35).Inactive().Object;
         box.m_Drawer = drawer;
         PopupObjects.Item(drawer, S20_Popup_7.Record, 0, 0, depth: 6);
+    }
+
+    /// <summary>
+    /// A dial's eight values round it, each where the dial's pointer stands at that value (a step turns it an eighth
+    /// clockwise from the top), so that the value it is set to reads off the dial.
+    /// </summary>
+    private static void DialScale(SceneObject dials, int dial, float x)
+    {
+        for (var value = 0; value < S20_Popup_3.Steps; value++)
+        {
+            var angle = -S20_Popup_3.StepDegrees * value * MathF.PI / 180f;
+            Engine.Build.Label($"DialMark_{dial}_{value}", dials, Text(value), 18, 26, 26, depth: 3)
+                .At(x + (DialScaleRadius * MathF.Sin(angle)), DialY + (DialScaleRadius * MathF.Cos(angle)));
+        }
     }
 
     private static void Keypad<T>(SceneObject list, string name, string prefix)
@@ -115,7 +147,7 @@ public static class Stage20Popups
         keypad.m_Pulse = parts.Object.AddComponent<PulseRunner>();
         keypad.m_NumImageList.AddRange(DigitPictures.Create(prefix + "_digit_", 60, 80));
         Engine.Build.Widget("KeypadCase", content, prefix + "_case", 460, 520, depth: 2);
-        Engine.Build.Button("CardSlot", content, prefix + "_slot", 200, 50, (keypad, nameof(CardKeypad.Use_KeyCard)), depth: 3).At(0, -230).Caption(CaptionText.Stage(20, "Card"));
+        Engine.Build.Button("CardSlot", content, prefix + "_slot", 200, 50, (keypad, nameof(CardKeypad.Use_KeyCard)), depth: 3).At(0, -230);
         var screen = Engine.Build.Widget("ScreenNum", content, prefix + "_screen", 440, 100, depth: 3).At(0, 190).Object;
         keypad.m_ScreenNum = screen;
         for (var i = 0; i < CardKeypad.Slots; i++)
@@ -143,14 +175,20 @@ public static class Stage20Popups
         var paper = parts.Popup;
         var content = parts.Content;
         paper.m_Paper_1 = Engine.Build.Button("PaperBlank", content, "s20_paper_blank", 560, 400, (paper, nameof(S20_Popup_5.Use_Item)), depth: 2).Object;
-        paper.m_Paper_2 = Engine.Build.Widget("PaperWritten", content, "s20_paper_written", 560, 400, depth: 2).Caption(Stage20Rooms.PaperCaption).Inactive().Object;
+        paper.m_Paper_2 = Engine.Build.Widget("PaperWritten", content, "s20_paper_written", 560, 400, depth: 2).Inactive().Object;
+        // One line of the paper a clue, so that no sequence breaks across lines.
+        string[] lines = ["PaperArrows", "PaperKeys", "PaperBooks"];
+        for (var i = 0; i < lines.Length; i++)
+        {
+            Engine.Build.Widget(lines[i], paper.m_Paper_2, "s20_paper_line", 400, 70, depth: 3).At(0, 90 - (i * 90)).Caption(Stage20Rooms.PaperLines[i]);
+        }
     }
 
     private static void Typewriter(SceneObject list)
     {
         var parts = PopupKit.Create<S20_Popup_6>("S20_Popup_6", list);
         var typewriter = parts.Popup;
-        var content = parts.Content;
+        var content = InsideFrame(parts.Content);
         typewriter.m_Pulse = parts.Object.AddComponent<PulseRunner>();
         Engine.Build.Widget("TypewriterBody", content, "s20_typewriter_body", 800, 480, depth: 2);
         var left = new Sprite("s20_arrow_left", 50, 50);
@@ -181,12 +219,12 @@ public static class Stage20Popups
         }
 
         typewriter.m_Cover_2 = Engine.Build.Widget("CoverOpen", content, "s20_type_cover_open", 640, 40, depth: 3).At(0, 10).Inactive().Object;
-        typewriter.m_Cover_1 = Engine.Build.Widget("TypeCover", content, "s20_type_cover", 640, 140, depth: 6).At(0, -60).Caption(CaptionText.Shared("Locked")).Collider().Object;
-        var compartment = Engine.Build.Widget("Compartment", content, "s20_type_compartment", 400, 100, depth: 4).At(0, -190)
+        typewriter.m_Cover_1 = Engine.Build.Widget("TypeCover", content, "s20_type_cover", 640, 140, depth: 6).At(0, -60).Collider().Object;
+        var compartment = Engine.Build.Widget("Compartment", content, "s20_type_compartment", 560, 100, depth: 4).At(0, -190)
             .Caption(Stage20Rooms.CompartmentCaption).Inactive().Object;
         typewriter.m_Cover_3 = compartment;
-        // The fuse lies beside the note, not over its words.
-        PopupObjects.Item(compartment, S20_Popup_3.Fuse, 270, 0, depth: 5, reportsFirst: (typewriter, nameof(S20_Popup_6.Get_Item)));
+        // The fuse lies in its own recess beside the note, not over its words.
+        PopupObjects.Item(compartment, S20_Popup_3.Fuse, 192, 0, depth: 5, reportsFirst: (typewriter, nameof(S20_Popup_6.Get_Item)));
     }
 
     private static void RecordPlayer(SceneObject list)
@@ -219,8 +257,8 @@ public static class Stage20Popups
                 .At(x, -40).Caption(Marks.Of(i + 1)).Inactive().Object);
         }
 
-        shelf.m_ScreenError = Engine.Build.Widget("ShelfError", content, "s20_shelf_error", 760, 360, depth: 5).Caption(CaptionText.Shared("Wrong")).Inactive().Object.GetComponent<WidgetSprite>();
-        shelf.m_ScreenSuccess = Engine.Build.Widget("ShelfOpen", content, "s20_shelf_open", 760, 80, depth: 5).At(0, 200).Caption(CaptionText.Stage(20, "Click")).Inactive().Object;
+        shelf.m_ScreenError = Engine.Build.Widget("ShelfError", content, "s20_shelf_error", 760, 360, depth: 5).Inactive().Object.GetComponent<WidgetSprite>();
+        shelf.m_ScreenSuccess = Engine.Build.Widget("ShelfOpen", content, "s20_shelf_open", 760, 80, depth: 5).At(0, 190).Inactive().Object;
     }
 
     private static void Box(SceneObject list)
@@ -233,7 +271,7 @@ public static class Stage20Popups
         box.m_Item = Engine.Build.Widget("BoxInside", content, "s20_box_inside", 700, 300, depth: 2).At(0, 40).Caption(Stage20Rooms.ChipCaption).Inactive().Object;
         // Fuse and chip lie below the words written inside the box.
         PopupObjects.Item(box.m_Item, S20_Popup_3.Fuse, -120, BoxItemsY, depth: 3);
-        PopupObjects.Item(box.m_Item, Stage20Content.Chip, 120, BoxItemsY, depth: 3).GetComponent<WidgetSprite>()!.CaptionSource = Stage20Rooms.ChipCaption;
+        PopupObjects.Item(box.m_Item, Stage20Content.Chip, 120, BoxItemsY, depth: 3).GetComponent<WidgetSprite>()!.CaptionSource = Stage20Rooms.ChipLabel;
         box.m_Paper_1 = Engine.Build.Button("BoxPaper", content, "s20_box_paper_close_up", 240, 100, (box, nameof(S20_Popup_9.Use_Item)), depth: 3).At(0, BoxPaperY).Object;
         box.m_Paper_2 = Engine.Build.Widget("BoxPaperWritten", content, "s20_box_paper_written_close_up", 240, 100, depth: 3).At(0, BoxPaperY)
             .Caption(new Marks(Stage20Rooms.BoxPaperCaption)).Inactive().Object;
@@ -245,14 +283,14 @@ public static class Stage20Popups
             PictureCaptions.On(wheel, DigitPictures.Captions(box.m_NumImageList));
         }
 
-        Engine.Build.Button("LockButton", content, "s20_box_lock", 100, 90, (box, nameof(S20_Popup_9.SolutionCheck)), depth: 4).At(280, -170).Caption(CaptionText.Stage(20, "Lock"));
+        Engine.Build.Button("LockButton", content, "s20_box_lock", 100, 90, (box, nameof(S20_Popup_9.SolutionCheck)), depth: 4).At(280, -170);
     }
 
     private static void LedPanel(SceneObject list)
     {
         var parts = PopupKit.Create<S20_Popup_10>("S20_Popup_10", list);
         var panel = parts.Popup;
-        var content = parts.Content;
+        var content = InsideFrame(parts.Content);
         panel.m_Pulse = parts.Object.AddComponent<PulseRunner>();
         Engine.Build.Widget("PanelFace", content, "s20_led_panel", 800, 480, depth: 2).Caption(Stage20Rooms.PanelCaption);
         for (var i = 0; i < 8; i++)
@@ -269,6 +307,8 @@ public static class Stage20Popups
 
         for (var n = 1; n <= 5; n++)
         {
+            // The button pressed in: it shows while its raised button is hidden, as its pattern plays.
+            Engine.Build.Widget("LedButtonPressed_" + Text(n), content, "s20_led_button_down", 100, 80, depth: 3).At(-280 + ((n - 1) * 140), LedButtonY).Caption(Marks.Of(n));
             panel.m_Button_List.Add(Engine.Build.Button("LedButton_" + Text(n), content, "s20_led_button", 100, 80, (panel, "Set_Button_" + Text(n)), depth: 3)
                 .At(-280 + ((n - 1) * 140), LedButtonY).Caption(Marks.Of(n)).Object);
         }

@@ -35,14 +35,17 @@ public static class Stage20Rooms
     /// <summary>The face of the LED panel: the study door's code.</summary>
     public static readonly CaptionText PanelCaption = CaptionText.Stage(20, "DoorCode");
 
-    /// <summary>The desk paper once sprayed: the typewriter's arrows and keys and the book order.</summary>
-    public static readonly CaptionText PaperCaption = CaptionText.Stage(20, "DeskPaper");
+    /// <summary>The desk paper once sprayed, a line each: the typewriter's arrows, its keys and the book order.</summary>
+    public static readonly CaptionText[] PaperLines = [CaptionText.Stage(20, "DeskArrows"), CaptionText.Stage(20, "DeskKeys"), CaptionText.Stage(20, "DeskBooks")];
 
     /// <summary>The note in the typewriter's second compartment: the fuse box's drawer setting.</summary>
     public static readonly CaptionText CompartmentCaption = CaptionText.Stage(20, "DrawerSetting");
 
-    /// <summary>The chip in the box and the box's inside: the fuse box's display setting.</summary>
+    /// <summary>The box's inside: the fuse box's display setting.</summary>
     public static readonly CaptionText ChipCaption = CaptionText.Stage(20, "DisplaySetting");
+
+    /// <summary>The chip's own small label: the same setting, its digits only.</summary>
+    public static readonly Marks ChipLabel = new(string.Join(' ', S20_Popup_3.DisplayCode));
 
     /// <summary>The fuse box's display at 0, 2, 6, 4: the exit's code.</summary>
     public static readonly CaptionText DisplayCaption = CaptionText.Stage(20, "ExitCode");
@@ -202,7 +205,8 @@ public static class Stage20Rooms
         ObjKit.Item(room, S20_Popup_5.Sprayer, -7, -4.6f, Picture(S20_Popup_5.Sprayer, 60, 100));
 
         var blank = Overlay(room, "paper_blank", -5, -0.8f, Picture("s20_paper", 140, 100), above: 2, shown: true);
-        var written = Overlay(room, "paper_written", -5, -0.8f, Picture("s20_paper_written", 140, 100), above: 2, caption: PaperCaption);
+        // Sprayed, the paper shows lines of writing; they are read in its close-up.
+        var written = Overlay(room, "paper_written", -5, -0.8f, Picture("s20_paper_sprayed", 140, 100), above: 2);
         Stage20Popups.List.Opener(stage, room, DeskPaper, -5, -0.8f, Picture("s20_paper_desk", 200, 140))
             .Affecting((PaperObjects.Blank, blank), (PaperObjects.Written, written));
 
@@ -216,7 +220,7 @@ public static class Stage20Rooms
 
         var idle = Overlay(room, "audio_idle", 1.6f, -1, Picture("s20_audio_idle", 180, 120), above: 2, shown: true);
         var playing = Overlay(room, "audio_playing", 1.6f, -1, Picture("s20_audio_playing", 180, 120), above: 2);
-        var glassClosed = Overlay(room, "bookshelf_glass", 6, 0, Picture("s20_bookshelf_glass", 300, 500), above: 3, shown: true, caption: CaptionText.Shared("Locked"));
+        var glassClosed = Overlay(room, "bookshelf_glass", 6, 0, Picture("s20_bookshelf_glass", 300, 500), above: 3, shown: true);
         var glassOpen = Overlay(room, "bookshelf_glass_open", 6, 0, Picture("s20_bookshelf_glass_open", 300, 500), above: 1);
         Stage20Popups.List.Opener(stage, room, Audio, 1.6f, -1, Picture("s20_audio", 200, 140)).Affecting(
             (AudioObjects.Idle, idle), (AudioObjects.Playing, playing), (AudioObjects.GlassClosed, glassClosed), (AudioObjects.GlassOpen, glassOpen));
@@ -228,7 +232,7 @@ public static class Stage20Rooms
 
         var boxPaper = Overlay(room, "box_paper", -5, -4.2f, Picture("s20_box_paper", 120, 60), above: 3, shown: true);
         var lid = Overlay(room, "box_lid", -5, -4.4f, Picture("s20_box_lid", 220, 120), above: 2, shown: true);
-        var boxWritten = Overlay(room, "box_paper_written", -5, -4.2f, Picture("s20_box_paper_written", 120, 60), above: 4, caption: new Marks(BoxPaperCaption));
+        var boxWritten = Overlay(room, "box_paper_written", -5, -4.2f, Picture("s20_box_paper_written", 120, 60), above: 4);
         var boxOpen = Overlay(room, "box_open", -5, -4.4f, Picture("s20_box_open", 220, 120), above: 2);
         Stage20Popups.List.Opener(stage, room, Box, -5, -4.4f, Picture("s20_box", 220, 140)).Affecting(
             (BoxObjects.PaperBlank, boxPaper), (BoxObjects.LidClosed, lid), (BoxObjects.PaperWritten, boxWritten), (BoxObjects.Open, boxOpen));

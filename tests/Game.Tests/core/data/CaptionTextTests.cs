@@ -29,8 +29,8 @@ public sealed class CaptionTextTests
     }
 
     [Theory]
-    [InlineData(Language.English, "the shed door across the yard: 4253", "red · blue", "Chapter 2 · Stage 3")]
-    [InlineData(Language.Japanese, "庭の向こうの物置の扉: 4253", "赤 · 青", "チャプター2 · ステージ3")]
+    [InlineData(Language.English, "No. 4253", "red · blue", "Chapter 2 · Stage 3")]
+    [InlineData(Language.Japanese, "4253番", "赤 · 青", "チャプター2 · ステージ3")]
     public void A_caption_puts_in_its_code_and_joins_its_parts_in_the_language(Language language, string code, string joined, string title)
     {
         var game = new TestGame();

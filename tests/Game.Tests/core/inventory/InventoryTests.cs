@@ -1,3 +1,4 @@
+using System.Numerics;
 using RoomEscape.Engine;
 
 namespace RoomEscape.Game.Tests;
@@ -399,4 +400,21 @@ public sealed class InventoryTests
         Assert.Equal(0, allocated);
         Assert.True(game.Inventory.m_SelectEffectSkeletonList[0].IsStepping);
     }
+
+    [Fact]
+    public void TheOpenBagShowsOneCloseButtonClearOfItsSlotsAndPageButtons()
+    {
+        var game = new ItemsFixture().With(ItemsFixture.Keys[..9]).Opened();
+
+        var items = game.Loop.Display.Items.ToArray();
+        var close = Assert.Single(items, i => i.Sprite == "popup_close");
+        var others = items.Where(i => i.Sprite is "inven_slot" or "inven_page_next" or "inven_page_prev").ToList();
+
+        Assert.Equal(Inventory.SlotsPerPage + 1, others.Count);
+        Assert.All(others, other => Assert.False(Overlap(Box(close), Box(other)), $"the close button overlaps a {other.Sprite} at {other.X}, {other.Y}"));
+    }
+
+    private static Rect Box(DrawItem item) => Rect.FromCenter(new Vector2(item.X, item.Y), new Vector2(item.Width, item.Height));
+
+    private static bool Overlap(Rect a, Rect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
 }

@@ -73,7 +73,7 @@ public sealed class InGameFlowTests
     }
 
     [Fact]
-    public void TheInventoryButtonOpensTheInventoryOnceAndTheCornerShowsTheCloseButtonWhileItIsOpen()
+    public void TheInventoryButtonOpensTheInventoryOnceAndTheCornerLeavesItsOwnCloseButtonAloneWhileItIsOpen()
     {
         var game = new PlayFlowStage().Started();
         var corner = RightTop_Menu.GetInstance()!;
@@ -82,8 +82,8 @@ public sealed class InGameFlowTests
         game.TapWidget(game.Loop.Find(InventoryContent.ButtonName)!);
         Assert.True(game.Manager.m_InventoryObj!.ActiveSelf);
         Assert.Equal(1, backStack.Get_StateCount());
-        Assert.True(corner.m_Close!.ActiveSelf);
         Assert.False(corner.m_Menu!.ActiveSelf);
+        Assert.Single(game.Loop.Display.Items.ToArray(), i => i.Sprite == "popup_close");
         Assert.Contains(SoundContent.CommonClipName(eSE.eSE_Button), game.Effects);
 
         game.Run(1);
@@ -94,7 +94,6 @@ public sealed class InGameFlowTests
         game.Run(1);
         Assert.False(game.Manager.m_InventoryObj.ActiveSelf);
         Assert.True(corner.m_Menu.ActiveSelf);
-        Assert.False(corner.m_Close.ActiveSelf);
     }
 
     [Fact]

@@ -60,6 +60,31 @@ public sealed class MenuScenesTests
         Assert.Empty(game.Errors);
     }
 
+    /// <summary>Whichever chapter is centred, its card is drawn largest and on top, and every card lies whole on the screen.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_centred_card_is_the_largest_and_on_top_and_no_card_is_cut_by_the_screen(int centred)
+    {
+        var game = new MenuGame().ToChapters();
+        if (centred == 2)
+        {
+            game.Tap(game.Find(ChapterScene.Chapter2CardName + "/Picture"));
+            Assert.True(game.RunUntil(() => !game.Locked, 1));
+        }
+
+        var cards = new[] { "chapter_1_card", "chapter_2_card", "moregame_card" };
+        var items = game.Loop.Display.Items.ToArray();
+        var drawn = cards.Select(card => Array.FindIndex(items, i => i.Sprite == card)).ToArray();
+        Assert.All(drawn, at => Assert.True(at >= 0));
+        var focused = drawn[centred - 1];
+
+        Assert.All(drawn.Where(at => at != focused), at => Assert.True(items[at].Width < items[focused].Width && at < focused,
+            $"{items[at].Sprite} is drawn {items[at].Width} wide against the centred card's {items[focused].Width}, at {at} in the order against {focused}"));
+        Assert.All(drawn, at => Assert.True(items[at].X - (items[at].Width / 2) >= 0 && items[at].X + (items[at].Width / 2) <= game.Loop.Screen.Width,
+            $"{items[at].Sprite} reaches from {items[at].X - (items[at].Width / 2)} to {items[at].X + (items[at].Width / 2)}"));
+    }
+
     [Theory]
     [InlineData(1, -50f, 1)]
     [InlineData(1, -51f, 2)]

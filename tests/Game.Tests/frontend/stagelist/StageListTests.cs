@@ -223,6 +223,7 @@ public class StageListTests
         game.Run(0.6);
         Assert.False(game.Locked);
         Assert.Equal(1f, detail.m_DetailBG!.Color.A);
+        Assert.False(detail.m_Skeletal_Page.Object.ActiveInHierarchy);    // the turning sheet leaves the new picture uncovered
         Assert.Equal(game.List.m_Stage_ColliderList[5].Transform.LocalPosition, game.List.m_Skeletal_Select!.Transform.LocalPosition);
     }
 
@@ -356,5 +357,25 @@ public class StageListTests
         Assert.Equal(Language.Chinese_Simplified, UserData.language);
         Assert.Equal(XmlManager.instance.LoadAskPopupDataByIndex(eTextData.eButton_StageStart), start.Text);
         Assert.NotEqual(englishStart, start.Text);
+    }
+
+    /// <summary>Each chapter's list shows its own places on its tiles, and a plate over the list names the chapter.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void TheListsTilesShowTheirChaptersPlacesAndItsPlateNamesTheChapter(int chapter)
+    {
+        var game = new StageListGame(chapter, ("Language", "English")).Open();
+        game.Run(1.5);
+
+        var items = game.Loop.Display.Items.ToArray();
+        var tiles = Enumerable.Range(1, Common.StagesPerChapter)
+            .Select(stage => items.Single(i => i.Sprite is { } name && name.StartsWith("stageselect_stage_", StringComparison.Ordinal) && i.Caption == Marks.Of(stage).Text).Sprite)
+            .ToList();
+        var plate = items.Single(i => i.Sprite == "stageselect_chapter_plate");
+
+        Assert.Equal([.. Enumerable.Range(((chapter - 1) * Common.StagesPerChapter) + 1, Common.StagesPerChapter).Select(n => $"stageselect_stage_{n}")], tiles);
+        Assert.All(tiles, tile => Assert.True(GamePictures.Book.Contains(tile!), $"{tile} has no drawing"));
+        Assert.Contains(chapter.ToString(System.Globalization.CultureInfo.InvariantCulture), plate.Caption, StringComparison.Ordinal);
     }
 }

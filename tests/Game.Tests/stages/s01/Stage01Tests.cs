@@ -234,7 +234,7 @@ public class Stage01Tests
     }
 
     [Fact]
-    public void The_clues_carry_captions_the_tv_code_only_while_it_is_on_the_wheel_digits_and_the_finger_marks()
+    public void The_clues_carry_captions_the_tv_code_only_while_it_is_on_and_the_wheel_digits_while_the_finger_marks_are_drawn()
     {
         var game = new StageHarness(1, 1);
         var tv = game.Require("Tv_Off").GetComponent<SpriteRenderer>()!;
@@ -254,7 +254,7 @@ public class Stage01Tests
 
         var picture = game.Open<S1_PuzzlePopup_2>(PicturePopup);
         Assert.Equal(S1_PuzzlePopup_2.MarkedButtons.Length, picture.m_ButtonFingerList.Count);
-        Assert.All(picture.m_ButtonFingerList, f => Assert.Equal(Stage01Popups.FingerMarkCaption.Text, f.GetComponent<WidgetSprite>()!.Caption));
+        Assert.All(picture.m_ButtonFingerList, f => Assert.Equal("s1_finger_mark", f.GetComponent<WidgetSprite>()!.Sprite?.Name));
         Assert.Empty(game.Errors);
     }
 

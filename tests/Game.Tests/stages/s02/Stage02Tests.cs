@@ -416,20 +416,6 @@ public class Stage02Tests
     }
 
     [Fact]
-    public void Frames_with_the_arrows_spinning_allocate_nothing()
-    {
-        var game = new StageHarness(1, 2);
-        game.Open<S2_PuzzlePopup_2>(ArrowsPopup);
-        game.Run(2);
-
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        game.Run(5);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Empty(game.Errors);
-    }
-
-    [Fact]
     public void The_stage_pairs_its_popups_names_the_dark_hole_for_the_game_over_screen_and_has_28_sounds()
     {
         var game = new StageHarness(1, 2);

@@ -1,4 +1,5 @@
 using RoomEscape.Engine;
+using RoomEscape.Game.Stages.S02;
 using RoomEscape.Game.Stages.S04;
 
 namespace RoomEscape.Game.Tests;
@@ -465,17 +466,19 @@ public class Stage04Tests
     {
         var game = new StageHarness(1, 4);
         var pillow = game.Loop.Find("Pillow")!.GetComponent<S4_Pillow>()!;
+        var lying = pillow.Transform.LocalPosition;
         Common.Shared.m_isPopupAni = true;
         pillow.Find();
         Common.Shared.m_isPopupAni = false;
         pillow.Find();
         game.Step();
         Assert.True(pillow.m_isPillow_Check);
-        Assert.Equal("moved", pillow.m_Pillow!.CurrentState);
+        Assert.Equal(PaperSlide.MoveState, pillow.m_Pillow!.CurrentState);
         game.Run(0.2);
         Assert.False(pillow.m_Driver!.Enabled);
         game.Run(0.1);
         Assert.True(pillow.m_Driver.Enabled);
+        Assert.True(pillow.Transform.LocalPosition.X > lying.X + 1, "the pillow slid aside along the bed, off the screwdriver");
         Assert.False(pillow.GetComponent<Collider2D>()!.Enabled);
         game.Do("tap s4_driver_1");
         game.Do("take");

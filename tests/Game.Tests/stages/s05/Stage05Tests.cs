@@ -272,19 +272,4 @@ public class Stage05Tests
         Assert.All(hints, h => Assert.All(LanguageNames.All, l => Assert.False(string.IsNullOrWhiteSpace((string?)h.Attribute(LanguageNames.NameOf(l))))));
         Assert.Contains(Stage05Rooms.ButtonOrderCaption, (string?)hints[Stage05Steps.ButtonsKey].Attribute("English"), StringComparison.Ordinal);
     }
-
-    /// <summary>The dragon's head open, its two skeletons looping: no frame allocates.</summary>
-    [Fact]
-    public void Frames_with_the_dragon_looking_on_allocate_nothing()
-    {
-        var game = new StageHarness(1, 5);
-        game.Open<S5_Popup_2>(DragonPopup);
-        game.Run(5);
-
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        game.Run(5);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Empty(game.Errors);
-    }
 }

@@ -132,9 +132,10 @@ public class Stage08Tests
         Assert.Equal([0], reports);
         Assert.Equal([1, 2, 2, 1], frames.m_FrameRotationIndexList);
         Assert.Equal([10f, -10f, -10f, 10f], frames.m_FrameList.Select(f => f.LocalRotation));
-        var captions = frames.m_FrameList.Select(f => f.Object.GetComponent<WidgetSprite>()!.Caption);
-        Assert.Equal(Stage08Rooms.FramesCaption, string.Join(' ', captions));
-        Assert.Equal(Stage08Rooms.FramesCaption, game.Loop.Find("Stage_8/Room1/frames_sketch")!.GetComponent<SpriteRenderer>()!.Caption);
+        // The sketch draws a frame raised to the right as "/" and one raised to the left as "\".
+        var sketch = game.Loop.Find("Stage_8/Room1/frames_sketch")!.GetComponent<SpriteRenderer>()!.Caption!;
+        Assert.Equal(frames.m_FrameList.Select(f => f.LocalRotation > 0 ? "/" : "\\"), sketch.Split(' '));
+        Assert.All(frames.m_FrameList, f => Assert.Null(f.Object.GetComponent<WidgetSprite>()!.Caption));
         Assert.True(game.Require("PopupFrame_niche").ActiveSelf);
     }
 
@@ -278,7 +279,7 @@ public class Stage08Tests
             }
         }
 
-        Assert.All(safe.m_GearList, g => Assert.Equal(S8_Popup_5.NotchCaptions[0].Text, g.Object.GetComponent<WidgetSprite>()!.Caption));
+        Assert.All(safe.m_GearList, g => Assert.Equal(0, g.LocalRotation % 360, 3));
         game.Run(1);
         safe.Use_Button_Check();
         Assert.Contains("SE_S8_25_s32", SoundsStarted(game));

@@ -76,7 +76,9 @@ public class Stage14Tests
         var drawing = (S14_Popup_1)game.Stage.m_Obj_Popup[DrawingPopup].m_UI_Popup_Base!;
         Assert.Equal(string.Join(" ", S14_FloorPuzzle.Answer), drawing.m_Drawing_1!.GetComponent<WidgetSprite>()!.Caption);
         Assert.Equal(string.Join(" - ", S14_Popup_7.Order.Select(slab => slab + 1)), Caption("slab_carving"));
-        Assert.Equal(string.Join(" ", S14_Popup_9.Code.Select(button => Stage14Popups.Symbols[button].Text)), Caption("frieze"));
+        // The frieze carves the symbols in the order the password takes them, each drawn as its button shows it.
+        var glyphs = Enumerable.Range(1, S14_Popup_9.Code.Count).Select(i => game.Loop.Find("frieze_glyph_" + i)!.GetComponent<SpriteRenderer>()!.Sprite!.Name);
+        Assert.Equal(S14_Popup_9.Code.Select(button => "s14_glyph_" + (button + 1)), glyphs);
     }
 
     [Fact]
@@ -212,6 +214,9 @@ public class Stage14Tests
 
         Assert.Equal(!slab1Safe, scorpion.m_Slab_1_Damage!.ActiveSelf);
         Assert.Equal(!slab2Safe, scorpion.m_Slab_2_Damage!.ActiveSelf);
+        // The scorpion is drawn over the slab it guards, not left where it started.
+        var guarded = slab1Safe ? scorpion.m_Slab_2_Damage : scorpion.m_Slab_1_Damage;
+        Assert.Equal(guarded.Transform.LocalPosition.X, scorpion.m_Skeletal_Scorpion!.Object.Transform.LocalPosition.X);
     }
 
     [Fact]

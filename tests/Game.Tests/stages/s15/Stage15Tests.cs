@@ -54,7 +54,7 @@ public class Stage15Tests
         Assert.Equal([0], reports);
         Assert.Equal([-1, 1, 2], box.m_Slot_BatteryIndex_List);
         Assert.False(box.m_Slot_Battery_List[0].Object.ActiveSelf);
-        Assert.Equal(["flat", "charged"], box.m_Slot_Battery_List.Skip(1).Select(p => p.Caption));
+        Assert.Equal(["s15_slot_s5_battery_2", "s15_slot_s5_battery_3"], box.m_Slot_Battery_List.Skip(1).Select(p => p.Sprite?.Name));
         Assert.True(box.m_SkeletalLightning!.Object.ActiveSelf);
         Assert.True(box.m_Damage_Collider!.Enabled);
         Assert.All(box.m_BatterySlot_Collider_List, c => Assert.False(c.Enabled));

@@ -479,8 +479,9 @@ public class Stage17Tests
     public void The_clues_are_written_on_the_pictures_the_player_sees()
     {
         var game = new StageHarness(2, 7);
-        var telescope = Component<S17_Telescope>(game, Stage17Rooms.Telescope).m_Telescope!;
-        Assert.Contains(S17_Popup_6.m_Solution, telescope.GetComponent<SpriteRenderer>()!.Caption, StringComparison.Ordinal);
+        var view = game.Require("TelescopeView");
+        Assert.Same(Component<S17_Telescope>(game, Stage17Rooms.Telescope).m_Telescope, view.Transform.Parent?.Object);
+        Assert.Contains(S17_Popup_6.m_Solution, view.GetComponent<SpriteRenderer>()!.Caption, StringComparison.Ordinal);
 
         var soot = game.Open<S17_Popup_5>(3);
         game.Hold(S17_Popup_5.Torch);
