@@ -15,8 +15,18 @@ internal sealed class MoreGameFixture : IDisposable
     public const string ListPath = "/list";
     private const double RealPerFrame = 0.001;
     private const int MaxFrames = 2000;
+    private const int PoolFloor = 64;
 
     private readonly string _settingsFile = Path.Combine(Path.GetTempPath(), $"moregames-settings-{Guid.NewGuid():N}.json");
+
+    // The storm's tests beside these fill the thread pool with whole runs, and the pool grows by about a thread a second:
+    // the loopback server and the HTTP stand-in, which answer on pool threads, could then wait past every frame the
+    // fixture steps although nothing is slow. A higher floor lets their short callbacks start at once.
+    static MoreGameFixture()
+    {
+        ThreadPool.GetMinThreads(out var workers, out var completions);
+        ThreadPool.SetMinThreads(Math.Max(workers, PoolFloor), Math.Max(completions, PoolFloor));
+    }
 
     public MoreGameFixture(string systemLanguage = "en-US", int screenWidth = 1280, int screenHeight = 720)
     {
