@@ -135,12 +135,32 @@ public static class TestStage
                 var skippable = Safe<TestSkippableSafePopup>(list);
                 skippable.Popup.Lever = faulty ? Lever(skippable.Content, jamsForGood: true) : null;
                 break;
+            case TestStageFixture.RowSafe:
+                RowSafe(list, seizesForGood: faulty);
+                break;
             default:
                 Safe<TestSafePopup>(list);
                 break;
         }
 
         return list;
+    }
+
+    /// <summary>The safe's close-up with a row of four buttons in place of its dial, each shown pressed in until the row is judged.</summary>
+    private static void RowSafe(SceneObject list, bool seizesForGood)
+    {
+        var safe = PopupKit.Create<TestRowSafePopup>("Popup_Safe", list);
+        var raised = new List<SceneObject>();
+        var pressed = new List<SceneObject>();
+        for (var i = 1; i <= 4; i++)
+        {
+            var x = (i * 200) - 500;
+            raised.Add(Build.Button($"Row_{i}", safe.Content, "test_safe_button", 160, 160, (safe.Popup, $"Press_{i}"), depth: 3).At(x, 0).Object);
+            pressed.Add(Build.Widget($"RowPressed_{i}", safe.Content, "test_safe_button_in", 160, 160, depth: 3).At(x, 0).Inactive().Object);
+        }
+
+        safe.Popup.Row = new PressSequence(TestRowSafePopup.Answer, PressCheck.LastPress, raised, pressed);
+        safe.Popup.SeizesForGood = seizesForGood;
     }
 
     /// <summary>The safe's close-up with its dial, whose press is the popup's Solve.</summary>
@@ -183,6 +203,9 @@ public enum TestStageFixture
 
     /// <summary>In room 2, a door back to room 1.</summary>
     RelockingDoor,
+
+    /// <summary>The safe opened by a row of four buttons, which starts anew once a wrong row is full; its slip: a wrong row seizes it for good.</summary>
+    RowSafe,
 }
 
 /// <summary>A lever in the safe's close-up that jams its dial, for good or until it is pulled again; it shows which way it stands.</summary>
@@ -236,6 +259,46 @@ public sealed class TestSafePopup : UI_Popup_Base
         if (!m_IsSuccess)
         {
             Lever?.Pull();
+        }
+    }
+}
+
+/// <summary>
+/// The safe's close-up opened by its row of buttons pressed 4, 2, 1, 3, reported to the room as success index 0. A wrong
+/// row lets every button up again, or, where it seizes for good, leaves them pressed in.
+/// </summary>
+public sealed class TestRowSafePopup : UI_Popup_Base
+{
+    public static readonly int[] Answer = [3, 1, 0, 2];
+
+    public PressSequence? Row;
+
+    public bool SeizesForGood;
+
+    public void Press_1() => Press(0);
+
+    public void Press_2() => Press(1);
+
+    public void Press_3() => Press(2);
+
+    public void Press_4() => Press(3);
+
+    private void Press(int button)
+    {
+        if (m_IsSuccess || Row is null)
+        {
+            return;
+        }
+
+        switch (Row.Press(button))
+        {
+            case PressResult.Solved:
+                m_IsSuccess = true;
+                m_SuccessFunc?.Invoke(0);
+                break;
+            case PressResult.Wrong when !SeizesForGood:
+                Row.Reset();
+                break;
         }
     }
 }

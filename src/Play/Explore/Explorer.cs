@@ -664,6 +664,8 @@ public sealed class Explorer
             ("the solution whole", () => Finish(path, _solution.Steps, skipDone: false).Failed is null),
             // Another walkthrough that clears may fit better (a state on the way to the secret exit).
             ("another walkthrough", () => Clearing().Any(w => Finish(path, w.Steps, skipDone: true).Failed is null)),
+            // A row pressed wrong (a floor button, a book pulled out of turn) pressed on until it starts anew, as a player does.
+            ("pressing a row full", () => PressesBack(path)),
             // What the path gave away and can take back (a chain left in a clown's hand) is taken before the steps again.
             ("taking everything first", () => TakeEverything(path).LastOrDefault() is { } retaken && Finish(retaken, _solution.Steps, skipDone: true).Failed is null),
             // One thing tapped first, or two, as a player who looks round again does (a gas range turned off lit again;
@@ -731,6 +733,90 @@ public sealed class Explorer
         return false;
     }
 
+    /// <summary>
+    /// Whether pressing on what the path's last move pressed (the thing it tapped, or its close-up's controls, the same
+    /// one first while it takes a press), up to <see cref="MaxTurns"/> presses, brings back a state the path passed
+    /// through, as a player who pressed one wrong button fills the row until it is judged and starts again; and then
+    /// whether the solution's steps, from where the path stood in that state, reach the clear.
+    /// </summary>
+    private bool PressesBack(List<ExploreMove> path)
+    {
+        if (path.Count == 0 || path[^1].Lines.LastOrDefault(l => l.StartsWith("tap ", StringComparison.Ordinal)) is not { } tap
+            || KeysAlong(path) is not { } passed || Replay(path) is not { } session)
+        {
+            return false;
+        }
+
+        var last = path[^1];
+        List<ExploreMove> pressed = [.. path];
+        for (var n = 0; n < MaxTurns; n++)
+        {
+            var before = Key(session);
+            var took = false;
+            foreach (var press in Presses(session, last, tap))
+            {
+                if (session.CanBegin(press) && Play(session, press) && session.IsAlive && !session.IsCleared && Key(session) != before)
+                {
+                    pressed.Add(press);
+                    took = true;
+                    break;
+                }
+
+                if (Key(session) != before && Replay(pressed) is { } again)
+                {
+                    session = again;
+                }
+            }
+
+            if (!took)
+            {
+                return false;
+            }
+
+            if (passed.TryGetValue(_key!.Of(session, withHand: false), out var at))
+            {
+                return Finish(pressed, _solution.Steps, skipDone: true, doneBy: path[..at]).Failed is null;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>What a player presses on with: the thing the move tapped, or each control of the close-up it pressed in, that one first.</summary>
+    private List<ExploreMove> Presses(ExploreSession session, ExploreMove move, string tap)
+    {
+        if (!move.InCloseUp)
+        {
+            return [new ExploreMove(tap, [tap])];
+        }
+
+        var opener = move.Lines[0];
+        return [.. MoveFinder.Find(session, GlobalStage, [], withUses: false, withSkips: false, withPuzzleControls: true)
+            .Where(m => m.InCloseUp && m.Lines[0] == opener)
+            .OrderBy(m => m.Lines.Contains(tap) ? 0 : 1)];
+    }
+
+    /// <summary>For each state the path passes through before its end, with the hand left out, how many of its moves reach it (the most, where one comes twice).</summary>
+    private Dictionary<string, int>? KeysAlong(List<ExploreMove> path)
+    {
+        if (Begin() is not { } session)
+        {
+            return null;
+        }
+
+        var keys = new Dictionary<string, int>(StringComparer.Ordinal);
+        for (var j = 0; j < path.Count; j++)
+        {
+            keys[_key!.Of(session, withHand: false)] = j;
+            if (!Play(session, path[j]))
+            {
+                return null;
+            }
+        }
+
+        return keys;
+    }
+
     /// <summary>Whether the counting thing, tapped once more and again up to <see cref="MaxTurns"/>, lets the solution reach the clear.</summary>
     private bool TurnsRound(List<ExploreMove> path, ExploreMove counter)
     {
@@ -781,14 +867,16 @@ public sealed class Explorer
     /// Plays the steps from the path's state: Failed is null when they reach the clear, else the steps that could not be
     /// done; FirstLeft the first step not skipped; Played the path with what was done.
     /// </summary>
-    private (List<string>? Failed, int FirstLeft, List<ExploreMove> Played) Finish(List<ExploreMove> path, IReadOnlyList<ExploreMove> steps, bool skipDone)
+    /// <param name="doneBy">The moves whose steps count as done, when they are not the path's (the path went on past a state it came back to).</param>
+    private (List<string>? Failed, int FirstLeft, List<ExploreMove> Played) Finish(
+        List<ExploreMove> path, IReadOnlyList<ExploreMove> steps, bool skipDone, IReadOnlyList<ExploreMove>? doneBy = null)
     {
         if (Replay(path) is not { } session)
         {
             return (["the path to this state does not replay"], 0, path);
         }
 
-        var done = path.Select(MoveFinder.Normal).GroupBy(n => n).ToDictionary(g => g.Key, g => g.Count(), StringComparer.Ordinal);
+        var done = (doneBy ?? path).Select(MoveFinder.Normal).GroupBy(n => n).ToDictionary(g => g.Key, g => g.Count(), StringComparer.Ordinal);
         var accepted = new List<ExploreMove>(path);
         var failed = new List<string>();
         var firstLeft = -1;

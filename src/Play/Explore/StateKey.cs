@@ -43,10 +43,15 @@ internal sealed class StateKey
         return new StateKey(restless);
     }
 
-    public string Of(ExploreSession session)
+    /// <param name="withHand">
+    /// Whether the item in the hand tells states apart: a finger that goes on pressing a row with a tool still in hand
+    /// leaves the row where it was, whatever it holds.
+    /// </param>
+    public string Of(ExploreSession session, bool withHand = true)
     {
         var text = new StringBuilder();
-        var (bag, hand) = session.Held();
+        var (bag, held) = session.Held();
+        var hand = withHand ? held : null;
         session.Game.MakeCurrent();
         text.Append("room ").Append(ChangeRoom.Shared?.Get_RoomNum() ?? 0).Append(session.IsAlive ? " alive" : " over").Append(session.IsCleared ? " cleared" : "")
             .Append(" hand ").Append(hand).Append(" bag ").AppendJoin(',', bag.Order(StringComparer.Ordinal)).Append('\n');

@@ -22,12 +22,16 @@ public abstract class FixtureExploration
 
     /// <param name="atTheEnd">What holds where a dead end's script ends.</param>
     /// <param name="coinsGoOn">Whether the fault leaves a way on for a player who buys a puzzle's skip: a state that needs coins, not a dead end.</param>
-    protected static void Explore(TestStageFixture fixture, bool faulty, string atTheEnd, bool coinsGoOn = false)
+    /// <param name="completionStates">The completions' search bound, where it is to be too small to find a way itself, as in a stage of many rooms.</param>
+    protected static void Explore(TestStageFixture fixture, bool faulty, string atTheEnd, bool coinsGoOn = false, int? completionStates = null)
     {
         IPlayGame Game() => new TestStageGame(fixture, faulty);
-        var solution = Walkthrough.Cut(Game, "teststage-clear.play", TestStageWalkthroughTests.Walkthrough, 1, 1)!;
+        var walkthrough = fixture == TestStageFixture.RowSafe
+            ? TestStageWalkthroughTests.Walkthrough.Replace("tap Solve", "tap Row_4\ntap Row_2\ntap Row_1\ntap Row_3", StringComparison.Ordinal)
+            : TestStageWalkthroughTests.Walkthrough;
+        var solution = Walkthrough.Cut(Game, "teststage-clear.play", walkthrough, 1, 1)!;
 
-        var report = new Explorer(Game, 1, 1, [solution], Bounds).Run();
+        var report = new Explorer(Game, 1, 1, [solution], Bounds with { CompletionStates = completionStates ?? Bounds.CompletionStates }).Run();
 
         Assert.True(report.ReachedClear, report.Details());
         Assert.True(report.Exhaustive, report.Details());
@@ -80,6 +84,20 @@ public sealed class ExploreTheSkippableSafe : FixtureExploration
     [InlineData(true, "expect inactive s1_bundle")]
     public void A_state_only_a_bought_skip_finishes_is_told_apart(bool faulty, string atTheEnd) =>
         Explore(TestStageFixture.JammingSkippableSafe, faulty, atTheEnd, coinsGoOn: true);
+}
+
+/// <summary>
+/// A row pressed wrong once, part way through, is no dead end where the row starts anew once it is full, as a player
+/// finds by pressing on; it is one where a wrong row seizes the lock. The completions' search is kept too small to
+/// find the way itself, as it is in a stage of many rooms, where the pressed-in buttons are far from the solution's path.
+/// </summary>
+public sealed class ExploreTheRowSafe : FixtureExploration
+{
+    [Theory]
+    [InlineData(false, "")]
+    [InlineData(true, "expect inactive s1_bundle")]
+    public void A_row_pressed_wrong_is_pressed_full_and_begun_again(bool faulty, string atTheEnd) =>
+        Explore(TestStageFixture.RowSafe, faulty, atTheEnd, completionStates: 3);
 }
 
 public sealed class ExplorerTests
