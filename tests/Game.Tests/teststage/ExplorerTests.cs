@@ -103,6 +103,20 @@ public sealed class ExploreTheRowSafe : FixtureExploration
 public sealed class ExplorerTests
 {
     [Fact]
+    public void The_command_line_can_bound_every_search_by_counts_alone()
+    {
+        var parsed = ExploreArguments.Parse(["1", "10", "--completion-states", "50", "--counts-only", "--adversarial", "30"], () => []);
+
+        Assert.Equal([(1, 10)], parsed.Stages);
+        Assert.Equal(50, parsed.Options.CompletionStates);
+        Assert.Equal(30, parsed.Options.MaxAdversarial);
+        Assert.All(
+            [parsed.Options.MaxSeconds, parsed.Options.AdversarialSeconds, parsed.Options.CompletionSeconds, parsed.Options.ShrinkSeconds],
+            seconds => Assert.Equal(ExploreOptions.NoTimeLimit, seconds));
+        Assert.Throws<FormatException>(() => ExploreArguments.Parse(["--all", "--completion-states"], () => [(1, 1)]));
+    }
+
+    [Fact]
     public void A_walkthrough_is_cut_into_moves_that_end_at_rest()
     {
         var solution = Walkthrough.Cut(() => new TestStageGame(), "teststage-clear.play", TestStageWalkthroughTests.Walkthrough, 1, 1)!;
