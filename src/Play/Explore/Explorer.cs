@@ -735,21 +735,34 @@ public sealed class Explorer
 
     /// <summary>
     /// Whether pressing on what the path's last move pressed (the thing it tapped, or its close-up's controls, the same
-    /// one first while it takes a press), up to <see cref="MaxTurns"/> presses, brings back a state the path passed
-    /// through, as a player who pressed one wrong button fills the row until it is judged and starts again; and then
-    /// whether the solution's steps, from where the path stood in that state, reach the clear.
+    /// one first while it takes a press), up to <see cref="MaxPresses"/> presses, brings back a state the path passed
+    /// through (of the whole stage, but for the hand; of the close-up alone, where the move pressed in one), as a player
+    /// who pressed one wrong button fills the row until it is judged and starts again; and then whether the solution's
+    /// steps, from where the path stood in that state, reach the clear.
     /// </summary>
     private bool PressesBack(List<ExploreMove> path)
     {
         if (path.Count == 0 || path[^1].Lines.LastOrDefault(l => l.StartsWith("tap ", StringComparison.Ordinal)) is not { } tap
-            || KeysAlong(path) is not { } passed || Replay(path) is not { } session)
+            || Replay(path) is not { } session)
         {
             return false;
         }
 
         var last = path[^1];
+        var closeUp = last.InCloseUp ? CloseUpOpenedBy(session, last) : null;
+        if ((last.InCloseUp && closeUp is null) || KeysAlong(path, closeUp) is not { } passed)
+        {
+            return false;
+        }
+
+        // A close-up never opened before the wrong press is compared as it shows once opened (a puzzle tags itself then).
+        if (closeUp is not null && Replay(path[..^1]) is { } unpressed && Play(unpressed, new ExploreMove(last.Lines[0], [last.Lines[0], "wait 1"])))
+        {
+            passed[PressedKey(unpressed, closeUp)] = path.Count - 1;
+        }
+
         List<ExploreMove> pressed = [.. path];
-        for (var n = 0; n < MaxTurns; n++)
+        for (var n = 0; n < MaxPresses; n++)
         {
             var before = Key(session);
             var took = false;
@@ -773,7 +786,7 @@ public sealed class Explorer
                 return false;
             }
 
-            if (passed.TryGetValue(_key!.Of(session, withHand: false), out var at))
+            if (passed.TryGetValue(PressedKey(session, closeUp), out var at))
             {
                 return Finish(pressed, _solution.Steps, skipDone: true, doneBy: path[..at]).Failed is null;
             }
@@ -796,8 +809,21 @@ public sealed class Explorer
             .OrderBy(m => m.Lines.Contains(tap) ? 0 : 1)];
     }
 
-    /// <summary>For each state the path passes through before its end, with the hand left out, how many of its moves reach it (the most, where one comes twice).</summary>
-    private Dictionary<string, int>? KeysAlong(List<ExploreMove> path)
+    /// <summary>The path of the close-up a move opens (its first tap's thing's), found in the game.</summary>
+    private static string? CloseUpOpenedBy(ExploreSession session, ExploreMove move)
+    {
+        session.Game.MakeCurrent();
+        return session.Game.Find(move.Lines[0]["tap ".Length..])?.GetComponent<Obj_Popup>()?.m_UI_Popup_Base?.Object.Path;
+    }
+
+    private string PressedKey(ExploreSession session, string? closeUp) =>
+        closeUp is null ? _key!.Of(session, withHand: false) : _key!.OfCloseUp(session, closeUp);
+
+    /// <summary>
+    /// For each state the path passes through before its end (the stage's but for the hand, or the close-up's), how
+    /// many of its moves reach it (the most, where one comes twice).
+    /// </summary>
+    private Dictionary<string, int>? KeysAlong(List<ExploreMove> path, string? closeUp)
     {
         if (Begin() is not { } session)
         {
@@ -807,7 +833,7 @@ public sealed class Explorer
         var keys = new Dictionary<string, int>(StringComparer.Ordinal);
         for (var j = 0; j < path.Count; j++)
         {
-            keys[_key!.Of(session, withHand: false)] = j;
+            keys[PressedKey(session, closeUp)] = j;
             if (!Play(session, path[j]))
             {
                 return null;
@@ -935,6 +961,9 @@ public sealed class Explorer
 
     /// <summary>How many taps more a counting thing is tried with before it is given up: more than a round of any stage's counters.</summary>
     private const int MaxTurns = 12;
+
+    /// <summary>How many presses a row pressed wrong is pressed on with at most: more than the longest row (stage 5's board of sixteen tiles).</summary>
+    private const int MaxPresses = 20;
 
     /// <summary>The solution's steps that tap one thing and that come twice or more in a row: things that count taps.</summary>
     private IEnumerable<ExploreMove> Counters() =>
