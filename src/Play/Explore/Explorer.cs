@@ -734,31 +734,40 @@ public sealed class Explorer
     }
 
     /// <summary>
-    /// Whether pressing on what the path's last move pressed (the thing it tapped, or its close-up's controls, the same
-    /// one first while it takes a press), up to <see cref="MaxPresses"/> presses, brings back a state the path passed
-    /// through (of the whole stage, but for the hand; of the close-up alone, where the move pressed in one), as a player
-    /// who pressed one wrong button fills the row until it is judged and starts again; and then whether the solution's
-    /// steps, from where the path stood in that state, reach the clear.
+    /// Whether pressing on what the path's last move pressed, or its last press in a close-up (a wheel turned, then a
+    /// door tapped), brings back a state the path passed through, and the solution then reaches the clear.
     /// </summary>
     private bool PressesBack(List<ExploreMove> path)
     {
-        if (path.Count == 0 || path[^1].Lines.LastOrDefault(l => l.StartsWith("tap ", StringComparison.Ordinal)) is not { } tap
-            || Replay(path) is not { } session)
+        var inCloseUp = path.FindLastIndex(m => m.InCloseUp);
+        return (path.Count > 0 && PressesBack(path, path.Count - 1)) || (inCloseUp >= 0 && inCloseUp < path.Count - 1 && PressesBack(path, inCloseUp));
+    }
+
+    /// <summary>
+    /// Whether pressing on what the path's move at <paramref name="wrong"/> pressed (the thing it tapped, or its
+    /// close-up's controls, the same one first while it takes a press), up to <see cref="MaxPresses"/> presses, brings
+    /// back a state the path passed through before it (of the whole stage, but for the hand; of the close-up alone,
+    /// where the move pressed in one), as a player who pressed one wrong button fills the row until it is judged and
+    /// starts again; and then whether the solution's steps, from where the path stood in that state, reach the clear.
+    /// </summary>
+    private bool PressesBack(List<ExploreMove> path, int wrong)
+    {
+        var move = path[wrong];
+        if (move.Lines.LastOrDefault(l => l.StartsWith("tap ", StringComparison.Ordinal)) is not { } tap || Replay(path) is not { } session)
         {
             return false;
         }
 
-        var last = path[^1];
-        var closeUp = last.InCloseUp ? CloseUpOpenedBy(session, last) : null;
-        if ((last.InCloseUp && closeUp is null) || KeysAlong(path, closeUp) is not { } passed)
+        var closeUp = move.InCloseUp ? CloseUpOpenedBy(session, move) : null;
+        if ((move.InCloseUp && closeUp is null) || KeysAlong(path[..(wrong + 1)], closeUp) is not { } passed)
         {
             return false;
         }
 
         // A close-up never opened before the wrong press is compared as it shows once opened (a puzzle tags itself then).
-        if (closeUp is not null && Replay(path[..^1]) is { } unpressed && Play(unpressed, new ExploreMove(last.Lines[0], [last.Lines[0], "wait 1"])))
+        if (closeUp is not null && Replay(path[..wrong]) is { } unpressed && Play(unpressed, new ExploreMove(move.Lines[0], [move.Lines[0], "wait 1"])))
         {
-            passed[PressedKey(unpressed, closeUp)] = path.Count - 1;
+            passed[PressedKey(unpressed, closeUp)] = wrong;
         }
 
         List<ExploreMove> pressed = [.. path];
@@ -766,7 +775,7 @@ public sealed class Explorer
         {
             var before = Key(session);
             var took = false;
-            foreach (var press in Presses(session, last, tap))
+            foreach (var press in Presses(session, move, tap))
             {
                 if (session.CanBegin(press) && Play(session, press) && session.IsAlive && !session.IsCleared && Key(session) != before)
                 {
@@ -786,9 +795,10 @@ public sealed class Explorer
                 return false;
             }
 
+            // What the path did after the wrong press (a door tapped open) stays done.
             if (passed.TryGetValue(PressedKey(session, closeUp), out var at))
             {
-                return Finish(pressed, _solution.Steps, skipDone: true, doneBy: path[..at]).Failed is null;
+                return Finish(pressed, _solution.Steps, skipDone: true, doneBy: [.. path[..at], .. path[(wrong + 1)..]]).Failed is null;
             }
         }
 
