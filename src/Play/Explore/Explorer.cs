@@ -681,8 +681,6 @@ public sealed class Explorer
             // A close-up's control pressed out of its solution's order (a dial turned on, a key typed into a keypad):
             // another of its controls pressed once (the keypad's enter, which clears it), or the same one turned round.
             ("setting a close-up right", () => SetsRight(path)),
-            // A tap the state refused (a locked door tapped on the way) is none of the solution's taps on it.
-            ("counting only what took", () => Took(path) is { } took && took.Count < path.Count && Finish(path, _solution.Steps, skipDone: true, doneBy: took).Failed is null),
             ("a search", () => Search(path, _options.CompletionStates, _options.CompletionSeconds, stopAtClear: true, firstLeft).Clear is not null),
         };
         foreach (var (name, clears) in ways)
@@ -805,35 +803,6 @@ public sealed class Explorer
         }
 
         return false;
-    }
-
-    /// <summary>The path's moves that changed the state; null when the path does not replay.</summary>
-    private List<ExploreMove>? Took(List<ExploreMove> path)
-    {
-        if (Begin() is not { } session)
-        {
-            return null;
-        }
-
-        var took = new List<ExploreMove>();
-        var before = Key(session);
-        foreach (var move in path)
-        {
-            if (!Play(session, move))
-            {
-                return null;
-            }
-
-            var after = Key(session);
-            if (after != before)
-            {
-                took.Add(move);
-            }
-
-            before = after;
-        }
-
-        return took;
     }
 
     /// <summary>What a player presses on with: the thing the move tapped, or each control of the close-up it pressed in, that one first.</summary>
