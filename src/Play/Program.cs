@@ -8,6 +8,7 @@ internal static class Program
                RoomEscape.Play --monkey [--seeds N] [--first-seed N] [--actions N] [--checkpoint N] [--shrink-seconds S]
                                [--stage C S | --all | --from FILE.play [--lines N]]
                RoomEscape.Play --explore (C S | --all) [--states N] [--seconds S] [--adversarial N] [--adversarial-seconds S]
+                               [--completion-states N] [--completion-seconds S] [--counts-only]
                                [--seed N] [--walkthroughs FOLDER] [--parallel N]
         """;
 
@@ -76,7 +77,7 @@ internal static class Program
         });
 
         Console.WriteLine();
-        foreach (var report in reports.OfType<ExploreReport>().Where(r => !r.Passed))
+        foreach (var report in reports.OfType<ExploreReport>().Where(r => !r.Passed || r.NeedsCoins.Count > 0))
         {
             Console.WriteLine(report.Details());
         }

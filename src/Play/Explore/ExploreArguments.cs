@@ -32,6 +32,20 @@ public sealed record ExploreArguments(IReadOnlyList<(int Chapter, int Stage)> St
                 case "--adversarial-seconds":
                     options = options with { AdversarialSeconds = Int(args, ++i) };
                     break;
+                case "--completion-states":
+                    options = options with { CompletionStates = Int(args, ++i) };
+                    break;
+                case "--completion-seconds":
+                    options = options with { CompletionSeconds = Int(args, ++i) };
+                    break;
+                case "--counts-only":
+                    // Every bound a count, none a time: a run decides the same on a loaded machine as on an idle one.
+                    options = options with
+                    {
+                        MaxSeconds = ExploreOptions.NoTimeLimit, AdversarialSeconds = ExploreOptions.NoTimeLimit,
+                        CompletionSeconds = ExploreOptions.NoTimeLimit, ShrinkSeconds = ExploreOptions.NoTimeLimit,
+                    };
+                    break;
                 case "--seed":
                     options = options with { Seed = Int(args, ++i) };
                     break;

@@ -10,6 +10,12 @@ public sealed record ExploreMove(string Label, IReadOnlyList<string> Lines)
     /// <summary>A step of the stage's own solution, played in its order by a completion.</summary>
     public bool IsSolutionStep { get; init; }
 
+    /// <summary>A press of one of a close-up's controls, or a held item used on one of its things.</summary>
+    public bool InCloseUp { get; init; }
+
+    /// <summary>A press of a close-up's control that is no room object: a button, a key of a keypad.</summary>
+    public bool PressesButton { get; init; }
+
     /// <summary>Whether a line that cannot be carried out is passed over rather than ending the move.</summary>
     public bool PassesOverFailures { get; init; }
 

@@ -3,7 +3,10 @@ using System.Text;
 
 namespace RoomEscape.Play;
 
-/// <summary>A state from which no way to the clear was found: the script that reaches it, what the player held, what was left to do.</summary>
+/// <summary>
+/// A state from which no way to the clear was found (or, among those that need coins, none but through a puzzle's skip
+/// bought with them): the script that reaches it, what the player held, what was left to do.
+/// </summary>
 public sealed record DeadEnd(string Source, string Script, string Holding, IReadOnlyList<string> LeftToDo);
 
 /// <summary>What the explorer did on one stage and what it found.</summary>
@@ -21,6 +24,12 @@ public sealed record ExploreReport(
     IReadOnlyList<string> Errors,
     TimeSpan Time)
 {
+    /// <summary>Adversarial states that only a puzzle's skip bought with coins finished, counted among <see cref="Adversarial"/>.</summary>
+    public int OnlyWithCoins { get; init; }
+
+    /// <summary>Up to a few of the states that only coins finish, written out as dead ends are.</summary>
+    public IReadOnlyList<DeadEnd> NeedsCoins { get; init; } = [];
+
     public bool ReachedClear => ClearDepth > 0;
 
     public bool Passed => ReachedClear && DeadEnds.Count == 0 && Errors.Count == 0;
@@ -28,7 +37,7 @@ public sealed record ExploreReport(
     public string Summary => string.Create(CultureInfo.InvariantCulture,
         $"stage {Chapter}-{Stage}: {States} states, {Moves} moves{(Exhaustive ? ", exhaustive" : "")}, " +
         $"{(ReachedClear ? $"clear reached in {ClearDepth} moves" : "clear NOT reached")}, " +
-        $"{Completed}/{Adversarial} adversarial states completed, bag peak {BagPeak}, {DeadEnds.Count} dead ends, " +
+        $"{Completed}/{Adversarial} adversarial states completed, {OnlyWithCoins} only with coins, bag peak {BagPeak}, {DeadEnds.Count} dead ends, " +
         $"{Errors.Count} error lines, {Time.TotalSeconds:0.0} s");
 
     public string Details()
@@ -39,13 +48,16 @@ public sealed record ExploreReport(
             text.Append("  error: ").Append(error).Append('\n');
         }
 
-        foreach (var dead in DeadEnds)
+        foreach (var (kind, states) in new[] { ("dead end", DeadEnds), ("needs coins", NeedsCoins) })
         {
-            text.Append("\n  dead end (").Append(dead.Source).Append("), holding ").Append(dead.Holding).Append('\n');
-            text.Append("  left to do: ").AppendJoin(" | ", dead.LeftToDo).Append('\n');
-            foreach (var line in dead.Script.Split('\n', StringSplitOptions.RemoveEmptyEntries))
+            foreach (var state in states)
             {
-                text.Append("    ").Append(line).Append('\n');
+                text.Append("\n  ").Append(kind).Append(" (").Append(state.Source).Append("), holding ").Append(state.Holding).Append('\n');
+                text.Append(states == DeadEnds ? "  left to do: " : "  left to do without coins: ").AppendJoin(" | ", state.LeftToDo).Append('\n');
+                foreach (var line in state.Script.Split('\n', StringSplitOptions.RemoveEmptyEntries))
+                {
+                    text.Append("    ").Append(line).Append('\n');
+                }
             }
         }
 

@@ -52,11 +52,12 @@ internal sealed class ExploreSession
         Driver.WaitFrame = move.IsTimed ? PlayDriver.FrameTime : _frame;
         try
         {
-            foreach (var line in ScriptParser.Parse(move.Label, string.Join('\n', move.Lines)))
+            foreach (var written in ScriptParser.Parse(move.Label, string.Join('\n', move.Lines)))
             {
+                var (line, covered) = Reaching(written);
                 if (move.PassesOverFailures ? RunLine(line) : RunPatiently(line))
                 {
-                    carriedOut?.Add(string.Join(' ', line.Words));
+                    carriedOut?.Add(string.Join(' ', (covered ? line : written).Words));
                 }
 
                 NoteClear();
@@ -79,6 +80,22 @@ internal sealed class ExploreSession
 
         Settle();
         return true;
+    }
+
+    /// <summary>
+    /// A tap as a player's finger makes it: on the thing where it shows, its centre unless that is covered (an item lying
+    /// in an open drawer); and whether its centre is covered now, so that a dead end's script says where it tapped.
+    /// </summary>
+    private (ScriptLine Line, bool Covered) Reaching(ScriptLine line)
+    {
+        if (line.Verb != "tap" || line.ArgumentCount != 1)
+        {
+            return (line, false);
+        }
+
+        Game.MakeCurrent();
+        var covered = Game.Find(line.Arg(1)) is { } target && !CentreReaches(target);
+        return (new ScriptLine(line.File, line.Number, line.Text + " " + EngineCommands.Anywhere, [.. line.Words, EngineCommands.Anywhere]), covered);
     }
 
     /// <summary>
@@ -122,12 +139,25 @@ internal sealed class ExploreSession
 
         try
         {
-            Driver.DeliveredTapPoint(target, Line);
+            Driver.DeliveredTapPoint(target, Line, anywhere: true);
             return true;
         }
         catch (ScriptFailure failure)
         {
             LastFailure = failure.Message;
+            return false;
+        }
+    }
+
+    private bool CentreReaches(SceneObject target)
+    {
+        try
+        {
+            Driver.TapPoint(target, Line);
+            return true;
+        }
+        catch (ScriptFailure)
+        {
             return false;
         }
     }

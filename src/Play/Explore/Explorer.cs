@@ -42,6 +42,9 @@ public sealed record ExploreOptions
 
     public int RandomWalkMoves { get; init; } = 12;
 
+    /// <summary>Dead ends, and states only coins finish, written out at most: each costs a shrinking.</summary>
+    public int MaxReported { get; init; } = 3;
+
     /// <summary>How long a dead end's script may be shrunk.</summary>
     public double ShrinkSeconds { get; init; } = 60;
 }
@@ -65,6 +68,10 @@ public sealed class Explorer
     private readonly Walkthrough _solution;
     private readonly List<string> _errors = [];
     private StateKey? _key;
+
+    /// <summary>Whether the player may buy a puzzle's skip: the search from the start may, a completion first tries without.</summary>
+    private bool _skips = true;
+
     private long _moves;
     private int _bagPeak;
 
@@ -108,9 +115,9 @@ public sealed class Explorer
         _key = StateKey.Learn(first);
 
         var reach = Search([], _options.MaxStates, _options.MaxSeconds, _options.StopAtClear);
-        var (tried, completed, deadEnds) = Adversaries();
+        var (tried, completed, onlyWithCoins, deadEnds, needsCoins) = Adversaries();
         return new ExploreReport(_chapter, _stage, reach.States, _moves, reach.Exhaustive, reach.Clear?.Count ?? 0, tried, completed, _bagPeak,
-            deadEnds, [.. _errors.Distinct()], clock.Elapsed);
+            deadEnds, [.. _errors.Distinct()], clock.Elapsed) { OnlyWithCoins = onlyWithCoins, NeedsCoins = needsCoins };
     }
 
     /// <param name="Next">The first step of the solution not yet done on the way here, in the solution's order.</param>
@@ -169,7 +176,7 @@ public sealed class Explorer
             var nextStep = new List<int>();
             // A walk and the step it leads to stay two moves on a path, so that a completion knows the step as done.
             var walks = new Dictionary<ExploreMove, ExploreMove[]>(ReferenceEqualityComparer.Instance);
-            var moves = node.Solved ? MoveFinder.Find(session, GlobalStage, []) : [];
+            var moves = node.Solved ? MoveFinder.Find(session, GlobalStage, [], withSkips: _skips) : [];
             for (var k = node.Next; !node.Solved && k < steps.Count; k++)
             {
                 // A step in another room is walked to first, so that following the solution does not pass it by.
@@ -185,7 +192,7 @@ public sealed class Explorer
                 }
 
                 nextStep.Add(k + 1);
-                if (MoveFinder.PuzzleShortcut(session, steps[k]) is { } skip)
+                if (MoveFinder.PuzzleShortcut(session, steps[k], _skips) is { } skip)
                 {
                     moves.Add(skip);
                     nextStep.Add(k + 1);
@@ -266,13 +273,19 @@ public sealed class Explorer
         return new SearchResult(seen.Count, true, clear);
     }
 
-    /// <summary>Tries every adversarial state once (told apart by its key) and returns how many, how many completed, and the dead ends.</summary>
-    private (int Tried, int Completed, List<DeadEnd> DeadEnds) Adversaries()
+    /// <summary>
+    /// Tries every adversarial state once (told apart by its key): first for a completion without buying a puzzle's
+    /// skip, then, where there is none, with skips bought. Returns how many states, how many completed without coins
+    /// and how many only with them, the dead ends (no completion at all) and the states only coins finish, as scripts.
+    /// </summary>
+    private (int Tried, int Completed, int OnlyWithCoins, List<DeadEnd> DeadEnds, List<DeadEnd> NeedsCoins) Adversaries()
     {
         var clock = Stopwatch.StartNew();
         var tried = new HashSet<string>(StringComparer.Ordinal);
         var completed = 0;
+        var onlyWithCoins = 0;
         var deadEnds = new List<DeadEnd>();
+        var needsCoins = new List<DeadEnd>();
         foreach (var (source, path) in AdversarialStates())
         {
             if (tried.Count >= _options.MaxAdversarial || clock.Elapsed.TotalSeconds > _options.AdversarialSeconds)
@@ -287,40 +300,65 @@ public sealed class Explorer
             }
 
             var started = Stopwatch.GetTimestamp();
-            var left = Complete(path);
+            var withoutCoins = CompleteWith(skips: false, path);
+            var left = withoutCoins is null ? null : CompleteWith(skips: true, path);
             if (Trace)
             {
-                Console.Error.WriteLine($"adversarial state ({source}): {(left is null ? "completed" : "no completion")} in {Stopwatch.GetElapsedTime(started).TotalSeconds:0.0} s");
+                var outcome = withoutCoins is null ? "completed" : left is null ? "completed only with coins" : "no completion";
+                Console.Error.WriteLine($"adversarial state ({source}): {outcome} in {Stopwatch.GetElapsedTime(started).TotalSeconds:0.0} s");
             }
 
-            if (left is null)
+            if (withoutCoins is null)
             {
                 completed++;
                 continue;
             }
 
-            var shrunk = Shrink(path);
+            onlyWithCoins += left is null ? 1 : 0;
+            var found = left is null ? needsCoins : deadEnds;
+            if (found.Count >= _options.MaxReported)
+            {
+                continue;
+            }
+
+            // A state only coins finish is written out as it was reached: each try at a shorter path would cost a
+            // search that fails, and its path is a walkthrough's prefix and one move, or a short walk, already.
+            var shrunk = left is null ? path : Shrink(path, p => CompleteWith(skips: true, p) is not null);
             var holding = Replay(shrunk)?.Held() ?? session.Held();
-            deadEnds.Add(new DeadEnd(source, Script(shrunk, source), Describe(holding), left));
-            if (deadEnds.Count >= 3)
+            found.Add(new DeadEnd(source, Script(shrunk, source, needsCoins: left is null), Describe(holding), left ?? withoutCoins));
+            if (deadEnds.Count >= _options.MaxReported)
             {
                 break;
             }
         }
 
-        return (tried.Count, completed, deadEnds);
+        return (tried.Count, completed, onlyWithCoins, deadEnds, needsCoins);
+    }
+
+    private List<string>? CompleteWith(bool skips, List<ExploreMove> path)
+    {
+        _skips = skips;
+        try
+        {
+            return Complete(path);
+        }
+        finally
+        {
+            _skips = true;
+        }
     }
 
     /// <summary>
     /// The adversarial states, lazily, one from each player in turn so that every player has its say within the bounds:
     /// the greedy player, each walkthrough's prefixes, the player who takes back and does again, the player who does a
-    /// step again or goes back over two, the random player.
+    /// step again or goes back over two, the random player, the player who makes one wrong move part way through.
     /// </summary>
     private IEnumerable<(string Source, List<ExploreMove> Path)> AdversarialStates()
     {
         var players = new List<IEnumerator<(string, List<ExploreMove>)>>
         {
             Greedy().GetEnumerator(), Prefixes().GetEnumerator(), Undoing().GetEnumerator(), Repeating().GetEnumerator(), Wandering().GetEnumerator(),
+            Mistaken().GetEnumerator(),
         };
         while (players.Count > 0)
         {
@@ -346,6 +384,98 @@ public sealed class Explorer
             for (var k = 1; k <= walkthrough.Steps.Count; k++)
             {
                 yield return ($"{walkthrough.Name} after step {k}", [.. walkthrough.Steps.Take(k)]);
+            }
+        }
+    }
+
+    /// <summary>
+    /// A player who, part way through a walkthrough, makes one move it does not: uses a held item on a thing in reach,
+    /// in the room or in a close-up, or presses a close-up's control (a tool used up on a lock it does not open, a
+    /// button that jams the close-up). Each state a walkthrough rests in is taken once, the walkthroughs' states spread
+    /// out first so that a bound leaves none of the stage's stretches untried; only moves that change the state count.
+    /// Here an unsolved puzzle's controls are pressed too, one at a time. The explorer solves a puzzle only by its
+    /// walkthrough's steps, so a press that puts one out of their order leaves a state it finishes only with the skip.
+    /// </summary>
+    private IEnumerable<(string Source, List<ExploreMove> Path)> Mistaken()
+    {
+        var rested = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var (walkthrough, k) in SpreadOut([_solution, .. _walkthroughs.Where(w => w != _solution)]))
+        {
+            List<ExploreMove> done = [.. walkthrough.Steps.Take(k)];
+            if (Replay(done) is not { IsCleared: false, IsAlive: true } session || !rested.Add(Key(session)))
+            {
+                continue;
+            }
+
+            var before = Key(session);
+            var wrong = MoveFinder.Find(session, GlobalStage, [], withSkips: false, withPuzzleControls: true)
+                .Where(m => m.InCloseUp || m.Lines.Any(l => l.StartsWith("use ", StringComparison.Ordinal)))
+                .ToList();
+            foreach (var move in wrong)
+            {
+                if (!session.CanBegin(move))
+                {
+                    continue;
+                }
+
+                var played = Play(session, move);
+                var changed = Key(session) != before;
+                if (played && changed && !session.IsCleared)
+                {
+                    yield return ($"{walkthrough.Name} after step {k}, then {move.Label}", [.. done, move]);
+                }
+
+                if (changed || !played)
+                {
+                    if (Replay(done) is not { } again)
+                    {
+                        break;
+                    }
+
+                    session = again;
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// Each walkthrough's resting points (after step 1 to its last but one), in turns over the walkthroughs, each
+    /// walkthrough's taken coarse to fine: its middle, its quarters, its eighths, and so on.
+    /// </summary>
+    private static IEnumerable<(Walkthrough Walkthrough, int K)> SpreadOut(List<Walkthrough> walkthroughs)
+    {
+        var orders = walkthroughs.Select(w => CoarseToFine(w.Steps.Count - 1).Select(k => (w, k)).GetEnumerator()).ToList();
+        for (var any = true; any;)
+        {
+            any = false;
+            foreach (var order in orders)
+            {
+                if (order.MoveNext())
+                {
+                    any = true;
+                    yield return order.Current;
+                }
+            }
+        }
+    }
+
+    /// <summary>1 to n, the largest power of two's multiples first, then each finer one's that are left.</summary>
+    private static IEnumerable<int> CoarseToFine(int n)
+    {
+        var stride = 1;
+        while (stride * 2 <= n)
+        {
+            stride *= 2;
+        }
+
+        for (; stride >= 1; stride /= 2)
+        {
+            for (var k = stride; k <= n; k += stride)
+            {
+                if (k % (stride * 2) != 0 || stride * 2 > n)
+                {
+                    yield return k;
+                }
             }
         }
     }
@@ -458,7 +588,7 @@ public sealed class Explorer
         for (var changed = true; changed;)
         {
             changed = false;
-            foreach (var move in MoveFinder.Find(session, GlobalStage, [], withUses: false).Where(MoveFinder.IsTaking))
+            foreach (var move in MoveFinder.Find(session, GlobalStage, [], withUses: false, withSkips: _skips).Where(MoveFinder.IsTaking))
             {
                 if (!session.CanBegin(move))
                 {
@@ -534,6 +664,8 @@ public sealed class Explorer
             ("the solution whole", () => Finish(path, _solution.Steps, skipDone: false).Failed is null),
             // Another walkthrough that clears may fit better (a state on the way to the secret exit).
             ("another walkthrough", () => Clearing().Any(w => Finish(path, w.Steps, skipDone: true).Failed is null)),
+            // A row pressed wrong (a floor button, a book pulled out of turn) pressed on until it starts anew, as a player does.
+            ("pressing a row full", () => PressesBack(path)),
             // What the path gave away and can take back (a chain left in a clown's hand) is taken before the steps again.
             ("taking everything first", () => TakeEverything(path).LastOrDefault() is { } retaken && Finish(retaken, _solution.Steps, skipDone: true).Failed is null),
             // One thing tapped first, or two, as a player who looks round again does (a gas range turned off lit again;
@@ -546,6 +678,9 @@ public sealed class Explorer
             }),
             // A thing the solution taps several times over (a floor tile that counts its taps) turned too far comes round again.
             ("turning a counter round", () => Counters().Any(counter => TurnsRound(path, counter))),
+            // A close-up's control pressed out of its solution's order (a dial turned on, a key typed into a keypad):
+            // another of its controls pressed once (the keypad's enter, which clears it), or the same one turned round.
+            ("setting a close-up right", () => SetsRight(path)),
             ("a search", () => Search(path, _options.CompletionStates, _options.CompletionSeconds, stopAtClear: true, firstLeft).Clear is not null),
         };
         foreach (var (name, clears) in ways)
@@ -562,6 +697,160 @@ public sealed class Explorer
         }
 
         return skipping;
+    }
+
+    /// <summary>
+    /// Whether, for a close-up control the path pressed, pressing one of that close-up's controls once, or the pressed
+    /// one again up to <see cref="MaxTurns"/> times, lets the solution reach the clear; and so for the thing the path's
+    /// last move tapped, with or without an item in hand (a floor button that counts into a lock's sequence, whose
+    /// wrong sequence ends once it is full).
+    /// </summary>
+    private bool SetsRight(List<ExploreMove> path)
+    {
+        var pressed = path.Where(m => m.PressesButton).DistinctBy(m => m.Label).ToList();
+        if (path.Count > 0 && path[^1].Lines.LastOrDefault(l => l.StartsWith("tap ", StringComparison.Ordinal)) is { } tap && !path[^1].PressesButton)
+        {
+            pressed.Add(path[^1].InCloseUp
+                ? new ExploreMove($"{path[^1].Lines[0]}; {tap}", [path[^1].Lines[0], "wait 1", tap, "wait 0.5"]) { InCloseUp = true }
+                : new ExploreMove(tap, [tap]));
+        }
+
+        if (pressed.Count == 0 || Replay(path) is not { } here)
+        {
+            return false;
+        }
+
+        var presses = MoveFinder.Find(here, GlobalStage, [], withUses: false, withSkips: false, withPuzzleControls: true).Where(m => m.PressesButton).ToList();
+        foreach (var press in pressed)
+        {
+            var opener = press.Lines[0];
+            if (presses.Where(p => press.InCloseUp && p.Lines[0] == opener).Any(p => Finish([.. path, p], _solution.Steps, skipDone: true).Failed is null) || TurnsRound(path, press))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Whether pressing on what the path's last move pressed, or its last press in a close-up (a wheel turned, then a
+    /// door tapped), brings back a state the path passed through, and the solution then reaches the clear.
+    /// </summary>
+    private bool PressesBack(List<ExploreMove> path)
+    {
+        var inCloseUp = path.FindLastIndex(m => m.InCloseUp);
+        return (path.Count > 0 && PressesBack(path, path.Count - 1)) || (inCloseUp >= 0 && inCloseUp < path.Count - 1 && PressesBack(path, inCloseUp));
+    }
+
+    /// <summary>
+    /// Whether pressing on what the path's move at <paramref name="wrong"/> pressed (the thing it tapped, or its
+    /// close-up's controls, the same one first while it takes a press), up to <see cref="MaxPresses"/> presses, brings
+    /// back a state the path passed through before it (of the whole stage, but for the hand; of the close-up alone,
+    /// where the move pressed in one), as a player who pressed one wrong button fills the row until it is judged and
+    /// starts again; and then whether the solution's steps, from where the path stood in that state, reach the clear.
+    /// </summary>
+    private bool PressesBack(List<ExploreMove> path, int wrong)
+    {
+        var move = path[wrong];
+        if (move.Lines.LastOrDefault(l => l.StartsWith("tap ", StringComparison.Ordinal)) is not { } tap || Replay(path) is not { } session)
+        {
+            return false;
+        }
+
+        var closeUp = move.InCloseUp ? CloseUpOpenedBy(session, move) : null;
+        if ((move.InCloseUp && closeUp is null) || KeysAlong(path[..(wrong + 1)], closeUp) is not { } passed)
+        {
+            return false;
+        }
+
+        // A close-up never opened before the wrong press is compared as it shows once opened (a puzzle tags itself then).
+        if (closeUp is not null && Replay(path[..wrong]) is { } unpressed && Play(unpressed, new ExploreMove(move.Lines[0], [move.Lines[0], "wait 1"])))
+        {
+            passed[PressedKey(unpressed, closeUp)] = wrong;
+        }
+
+        List<ExploreMove> pressed = [.. path];
+        for (var n = 0; n < MaxPresses; n++)
+        {
+            var before = Key(session);
+            var took = false;
+            foreach (var press in Presses(session, move, tap))
+            {
+                if (session.CanBegin(press) && Play(session, press) && session.IsAlive && !session.IsCleared && Key(session) != before)
+                {
+                    pressed.Add(press);
+                    took = true;
+                    break;
+                }
+
+                if (Key(session) != before && Replay(pressed) is { } again)
+                {
+                    session = again;
+                }
+            }
+
+            if (!took)
+            {
+                return false;
+            }
+
+            // What the path did after the wrong press (a door tapped open) stays done.
+            if (passed.TryGetValue(PressedKey(session, closeUp), out var at))
+            {
+                return Finish(pressed, _solution.Steps, skipDone: true, doneBy: [.. path[..at], .. path[(wrong + 1)..]]).Failed is null;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>What a player presses on with: the thing the move tapped, or each control of the close-up it pressed in, that one first.</summary>
+    private List<ExploreMove> Presses(ExploreSession session, ExploreMove move, string tap)
+    {
+        if (!move.InCloseUp)
+        {
+            return [new ExploreMove(tap, [tap])];
+        }
+
+        var opener = move.Lines[0];
+        return [.. MoveFinder.Find(session, GlobalStage, [], withUses: false, withSkips: false, withPuzzleControls: true)
+            .Where(m => m.InCloseUp && m.Lines[0] == opener)
+            .OrderBy(m => m.Lines.Contains(tap) ? 0 : 1)];
+    }
+
+    /// <summary>The path of the close-up a move opens (its first tap's thing's), found in the game.</summary>
+    private static string? CloseUpOpenedBy(ExploreSession session, ExploreMove move)
+    {
+        session.Game.MakeCurrent();
+        return session.Game.Find(move.Lines[0]["tap ".Length..])?.GetComponent<Obj_Popup>()?.m_UI_Popup_Base?.Object.Path;
+    }
+
+    private string PressedKey(ExploreSession session, string? closeUp) =>
+        closeUp is null ? _key!.Of(session, withHand: false) : _key!.OfCloseUp(session, closeUp);
+
+    /// <summary>
+    /// For each state the path passes through before its end (the stage's but for the hand, or the close-up's), how
+    /// many of its moves reach it (the most, where one comes twice).
+    /// </summary>
+    private Dictionary<string, int>? KeysAlong(List<ExploreMove> path, string? closeUp)
+    {
+        if (Begin() is not { } session)
+        {
+            return null;
+        }
+
+        var keys = new Dictionary<string, int>(StringComparer.Ordinal);
+        for (var j = 0; j < path.Count; j++)
+        {
+            keys[PressedKey(session, closeUp)] = j;
+            if (!Play(session, path[j]))
+            {
+                return null;
+            }
+        }
+
+        return keys;
     }
 
     /// <summary>Whether the counting thing, tapped once more and again up to <see cref="MaxTurns"/>, lets the solution reach the clear.</summary>
@@ -593,7 +882,7 @@ public sealed class Explorer
             return false;
         }
 
-        foreach (var tap in MoveFinder.Find(here, GlobalStage, [], withUses: false).Where(MoveFinder.IsTaking).ToList())
+        foreach (var tap in MoveFinder.Find(here, GlobalStage, [], withUses: false, withSkips: _skips).Where(MoveFinder.IsTaking).ToList())
         {
             if (!mayTapAnother())
             {
@@ -614,14 +903,16 @@ public sealed class Explorer
     /// Plays the steps from the path's state: Failed is null when they reach the clear, else the steps that could not be
     /// done; FirstLeft the first step not skipped; Played the path with what was done.
     /// </summary>
-    private (List<string>? Failed, int FirstLeft, List<ExploreMove> Played) Finish(List<ExploreMove> path, IReadOnlyList<ExploreMove> steps, bool skipDone)
+    /// <param name="doneBy">The moves whose steps count as done, when they are not the path's (the path went on past a state it came back to).</param>
+    private (List<string>? Failed, int FirstLeft, List<ExploreMove> Played) Finish(
+        List<ExploreMove> path, IReadOnlyList<ExploreMove> steps, bool skipDone, IReadOnlyList<ExploreMove>? doneBy = null)
     {
         if (Replay(path) is not { } session)
         {
             return (["the path to this state does not replay"], 0, path);
         }
 
-        var done = path.Select(MoveFinder.Normal).GroupBy(n => n).ToDictionary(g => g.Key, g => g.Count(), StringComparer.Ordinal);
+        var done = (doneBy ?? path).Select(MoveFinder.Normal).GroupBy(n => n).ToDictionary(g => g.Key, g => g.Count(), StringComparer.Ordinal);
         var accepted = new List<ExploreMove>(path);
         var failed = new List<string>();
         var firstLeft = -1;
@@ -666,7 +957,7 @@ public sealed class Explorer
             }
 
             // Done as far as the state allows, passing over what the path did already (ivy cut with shears in hand).
-            if ((MoveFinder.PuzzleShortcut(session, step) is { } skip && Keep(skip, needsChange: false))
+            if ((MoveFinder.PuzzleShortcut(session, step, _skips) is { } skip && Keep(skip, needsChange: false))
                 || Keep(step with { Label = $"{step.Label}, as far as it goes", PassesOverFailures = true }, needsChange: true))
             {
                 continue;
@@ -680,6 +971,9 @@ public sealed class Explorer
 
     /// <summary>How many taps more a counting thing is tried with before it is given up: more than a round of any stage's counters.</summary>
     private const int MaxTurns = 12;
+
+    /// <summary>How many presses a row pressed wrong is pressed on with at most: more than the longest row (stage 5's board of sixteen tiles).</summary>
+    private const int MaxPresses = 20;
 
     /// <summary>The solution's steps that tap one thing and that come twice or more in a row: things that count taps.</summary>
     private IEnumerable<ExploreMove> Counters() =>
@@ -703,15 +997,15 @@ public sealed class Explorer
         }
     }
 
-    /// <summary>The dead end's path with every move left out that the dead end does not need, within the time allowed.</summary>
-    private List<ExploreMove> Shrink(List<ExploreMove> path)
+    /// <summary>The path with every move left out that the state it reaches does not need to stay what it is, within the time allowed.</summary>
+    private List<ExploreMove> Shrink(List<ExploreMove> path, Func<List<ExploreMove>, bool> stays)
     {
         var clock = Stopwatch.StartNew();
         var shrunk = new List<ExploreMove>(path);
         for (var i = shrunk.Count - 1; i >= 0 && clock.Elapsed.TotalSeconds < _options.ShrinkSeconds; i--)
         {
             List<ExploreMove> shorter = [.. shrunk.Take(i), .. shrunk.Skip(i + 1)];
-            if (Replay(shorter) is { IsAlive: true } && Complete(shorter) is not null)
+            if (Replay(shorter) is { IsAlive: true } && stays(shorter))
             {
                 shrunk = shorter;
             }
@@ -720,10 +1014,11 @@ public sealed class Explorer
         return shrunk;
     }
 
-    private string Script(List<ExploreMove> path, string source)
+    private string Script(List<ExploreMove> path, string source, bool needsCoins)
     {
         var text = new StringBuilder();
-        text.Append("# A dead end the explorer reached (").Append(source).Append("): no way to the clear is left.\n");
+        text.Append(needsCoins ? "# A state the explorer reached (" : "# A dead end the explorer reached (").Append(source)
+            .Append(needsCoins ? "): only a puzzle's skip, bought with coins, leads on to the clear.\n" : "): no way to the clear is left.\n");
         foreach (var line in _start)
         {
             text.Append(line).Append('\n');

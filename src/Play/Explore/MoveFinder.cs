@@ -6,12 +6,15 @@ namespace RoomEscape.Play;
 
 /// <summary>
 /// The moves a player could make from a settled state: tap each thing a finger reaches in the room; use each held item
-/// on each of them; open each close-up and tap one thing in it, or use a held item on one, or skip its puzzle, closing
-/// it again; combine and dismantle as the stage's item records allow; and each step of the stage's own solution.
+/// on each of them; open each close-up and press one of its controls (an unsolved puzzle's only when told: its
+/// controls are its solution's, and a single press of one puts it out of the order its walkthrough solves it in), or
+/// use a held item on one of its things, or skip its puzzle (when told a player has the coins for it), closing it again;
+/// combine and dismantle as the stage's item records allow; and each step of the stage's own solution.
 /// </summary>
 internal static partial class MoveFinder
 {
-    public static List<ExploreMove> Find(ExploreSession session, int stage, IReadOnlyList<ExploreMove> solution, bool withUses = true)
+    public static List<ExploreMove> Find(
+        ExploreSession session, int stage, IReadOnlyList<ExploreMove> solution, bool withUses = true, bool withSkips = true, bool withPuzzleControls = false)
     {
         var game = session.Game;
         game.MakeCurrent();
@@ -30,7 +33,7 @@ internal static partial class MoveFinder
             var tap = $"tap {Address(target)}";
             if (target.GetComponent<Obj_Popup>() is { m_UI_Popup_Base: { } popup })
             {
-                moves.AddRange(PopupMoves(tap, popup, withUses ? bag : []));
+                moves.AddRange(PopupMoves(tap, popup, withUses ? bag : [], withSkips, withPuzzleControls));
             }
             else
             {
@@ -50,9 +53,12 @@ internal static partial class MoveFinder
         return moves;
     }
 
-    /// <summary>Whether a move only takes things in (no held item used, combined or taken apart): what a greedy player does first.</summary>
+    /// <summary>
+    /// Whether a move only takes things in (no held item used, combined or taken apart, no close-up's button pressed):
+    /// what a greedy player does first.
+    /// </summary>
     public static bool IsTaking(ExploreMove move) =>
-        !move.IsSolutionStep && move.Lines.All(l => !l.StartsWith("use ", StringComparison.Ordinal) && !l.StartsWith("combine ", StringComparison.Ordinal)
+        !move.IsSolutionStep && !move.PressesButton && move.Lines.All(l => !l.StartsWith("use ", StringComparison.Ordinal) && !l.StartsWith("combine ", StringComparison.Ordinal)
             && !l.StartsWith("dismantle ", StringComparison.Ordinal));
 
     private static readonly HashSet<string> Acts = new(StringComparer.Ordinal) { "tap", "use", "combine", "dismantle", "skip", "drag", "turn", "hold", "press", "answer" };
@@ -143,7 +149,7 @@ internal static partial class MoveFinder
     /// then what the step takes from the solved puzzle, each line passed over where it cannot be done; null for any
     /// other step, or for a solved puzzle whose step takes nothing from it.
     /// </summary>
-    public static ExploreMove? PuzzleShortcut(ExploreSession session, ExploreMove step)
+    public static ExploreMove? PuzzleShortcut(ExploreSession session, ExploreMove step, bool withSkips = true)
     {
         ArgumentNullException.ThrowIfNull(session);
         ArgumentNullException.ThrowIfNull(step);
@@ -157,7 +163,7 @@ internal static partial class MoveFinder
         var after = AfterSolving(step.Lines).ToList();
         if (!popup.Get_IsSuccess())
         {
-            return new ExploreMove($"{open}; skip; then {step.Label}", [open, "wait 1", "skip", "wait 1", .. after]) { IsSolutionStep = true, PassesOverFailures = true };
+            return !withSkips ? null : new ExploreMove($"{open}; skip; then {step.Label}", [open, "wait 1", "skip", "wait 1", .. after]) { IsSolutionStep = true, PassesOverFailures = true };
         }
 
         return after.Count == 0 ? null
@@ -172,23 +178,42 @@ internal static partial class MoveFinder
         return from < 0 ? [] : lines.Skip(from);
     }
 
-    private static IEnumerable<ExploreMove> PopupMoves(string open, UI_Popup_Base popup, IReadOnlyList<string> bag)
+    /// <summary>
+    /// The close-up opened, and then one of its controls pressed, or a held item used on one of its things (a socket,
+    /// a slot: what takes an item is a room object; a button only takes a press, whatever is in hand), or its puzzle
+    /// skipped; each closed again as the move settles.
+    /// </summary>
+    private static IEnumerable<ExploreMove> PopupMoves(string open, UI_Popup_Base popup, IReadOnlyList<string> bag, bool withSkips, bool withPuzzleControls)
     {
-        if (popup.m_IsPuzzlePopup && !popup.Get_IsSuccess())
+        var unsolved = popup.m_IsPuzzlePopup && !popup.Get_IsSuccess();
+        if (unsolved && withSkips)
         {
-            // A puzzle's controls are played by its solution; a single press of one is not a move a player makes.
             yield return new ExploreMove($"{open}; skip", [open, "wait 1", "skip", "wait 1"]);
+        }
+
+        if (unsolved && !withPuzzleControls)
+        {
             yield break;
         }
 
-        yield return new ExploreMove(open, [open, "wait 1"]);
+        if (!unsolved)
+        {
+            yield return new ExploreMove(open, [open, "wait 1"]);
+        }
+
         foreach (var control in Controls(popup.Object))
         {
             var tap = $"tap {Address(control)}";
-            yield return new ExploreMove($"{open}; {tap}", [open, "wait 1", tap, "wait 0.5"]);
+            var button = control.GetComponent<Obj>() is null;
+            yield return new ExploreMove($"{open}; {tap}", [open, "wait 1", tap, "wait 0.5"]) { InCloseUp = true, PressesButton = button };
+            if (button)
+            {
+                continue;
+            }
+
             foreach (var item in bag)
             {
-                yield return new ExploreMove($"{open}; use {item} on {Address(control)}", [open, "wait 1", $"use {item}", "wait 0.5", tap, "wait 0.5"]);
+                yield return new ExploreMove($"{open}; use {item} on {Address(control)}", [open, "wait 1", $"use {item}", "wait 0.5", tap, "wait 0.5"]) { InCloseUp = true };
             }
         }
     }
@@ -199,8 +224,7 @@ internal static partial class MoveFinder
         var colliders = new List<Collider2D>();
         popup.GetComponentsInChildren(colliders, includeInactive: true);
         return [.. colliders
-            .Where(c => c.Enabled && c.Object != popup && ActiveBelow(c.Object, popup) && c.Object.Name is not ("Cover" or "CloseButton")
-                && c.GetComponent<Obj>() is not null)
+            .Where(c => c.Enabled && c.Object != popup && ActiveBelow(c.Object, popup) && c.Object.Name is not ("Cover" or "CloseButton"))
             .Select(c => c.Object)];
     }
 

@@ -43,10 +43,15 @@ internal sealed class StateKey
         return new StateKey(restless);
     }
 
-    public string Of(ExploreSession session)
+    /// <param name="withHand">
+    /// Whether the item in the hand tells states apart: a finger that goes on pressing a row with a tool still in hand
+    /// leaves the row where it was, whatever it holds.
+    /// </param>
+    public string Of(ExploreSession session, bool withHand = true)
     {
         var text = new StringBuilder();
-        var (bag, hand) = session.Held();
+        var (bag, held) = session.Held();
+        var hand = withHand ? held : null;
         session.Game.MakeCurrent();
         text.Append("room ").Append(ChangeRoom.Shared?.Get_RoomNum() ?? 0).Append(session.IsAlive ? " alive" : " over").Append(session.IsCleared ? " cleared" : "")
             .Append(" hand ").Append(hand).Append(" bag ").AppendJoin(',', bag.Order(StringComparer.Ordinal)).Append('\n');
@@ -58,8 +63,30 @@ internal sealed class StateKey
             }
         }
 
-        return Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text.ToString())))[..24];
+        return Hash(text);
     }
+
+    /// <summary>
+    /// The state of one close-up alone (the objects under it, as <see cref="Of"/> tells them apart): a puzzle pressed
+    /// back to where it stood, whatever else its presses cost (a life taken by a trap that starts it afresh).
+    /// </summary>
+    /// <param name="closeUp">The close-up's path, by which it is found in any game.</param>
+    public string OfCloseUp(ExploreSession session, string closeUp)
+    {
+        var text = new StringBuilder();
+        var under = closeUp + "/";
+        foreach (var (path, look) in Parts(session.Game).Where(p => p.Key == closeUp || p.Key.StartsWith(under, StringComparison.Ordinal)).OrderBy(p => p.Key, StringComparer.Ordinal))
+        {
+            if (!_restless.Contains(path))
+            {
+                text.Append(path).Append(' ').Append(look).Append('\n');
+            }
+        }
+
+        return Hash(text);
+    }
+
+    private static string Hash(StringBuilder text) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text.ToString())))[..24];
 
     private static Dictionary<string, string> Parts(GameLoop game)
     {

@@ -67,11 +67,20 @@ public static class EngineCommands
         });
     }
 
+    /// <summary>The word after a tap's name that lets it land where the object shows when its centre is covered.</summary>
+    public const string Anywhere = "anywhere";
+
     private static void Tap(PlayDriver driver, ScriptLine line)
     {
-        line.ExpectArguments(1, 1);
+        line.ExpectArguments(1, 2);
+        var anywhere = line.OptionalArg(2) switch
+        {
+            null => false,
+            Anywhere => true,
+            var other => throw new ScriptFailure(line, $"nothing or {Anywhere} after the name", other),
+        };
         var target = driver.Require(line.Arg(1), line);
-        driver.Tap(driver.DeliveredTapPoint(target, line));
+        driver.Tap(driver.DeliveredTapPoint(target, line, anywhere));
     }
 
     private static void Drag(PlayDriver driver, ScriptLine line)

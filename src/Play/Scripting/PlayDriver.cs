@@ -171,9 +171,10 @@ public sealed class PlayDriver
     /// <summary>
     /// The screen point of the centre of the object's collider, checked to be where a finger would reach it: on the
     /// screen, topmost on its layer, and under no collider of a layer whose camera draws above it (the interface takes
-    /// a press there first).
+    /// a press there first). Anywhere: where the centre is covered, the point nearest it where a finger reaches the
+    /// object (an open drawer's edge beside what lies over its middle), as <see cref="Tappables"/> finds it.
     /// </summary>
-    public Vector2 TapPoint(SceneObject target, ScriptLine line)
+    public Vector2 TapPoint(SceneObject target, ScriptLine line, bool anywhere = false)
     {
         var collider = target.GetComponent<Collider2D>();
         if (collider is null || !collider.IsHittable)
@@ -183,6 +184,11 @@ public sealed class PlayDriver
 
         var camera = Game.Cameras.ForLayer(target.Layer)
             ?? throw new ScriptFailure(line, $"a camera drawing layer {target.Layer}", "none");
+        if (anywhere && Tappables.Reach(Game, collider, point => CoverAbove(camera, point) is null) is { AtCentre: false } reached)
+        {
+            return reached.Screen;
+        }
+
         var center = collider.WorldCenter;
         var screen = camera.WorldToScreen(new Vector3(center, 0));
         var size = Game.Screen;
@@ -210,9 +216,9 @@ public sealed class PlayDriver
     /// The point of a tap on the target, refused as well when the game would not deliver it there now; a tap is what a
     /// player sees answered, so one the game drops fails the script rather than passing unnoticed.
     /// </summary>
-    public Vector2 DeliveredTapPoint(SceneObject target, ScriptLine line)
+    public Vector2 DeliveredTapPoint(SceneObject target, ScriptLine line, bool anywhere = false)
     {
-        var screen = TapPoint(target, line);
+        var screen = TapPoint(target, line, anywhere);
         if (_game.RefusesTap(Game, target) is { } reason)
         {
             throw new ScriptFailure(line, $"a tap on {target.Name} to reach it", reason);

@@ -4,41 +4,116 @@ namespace RoomEscape.Game.Tests.TestStage;
 
 /// <summary>
 /// The explorer on the test stage: it reaches the clear by the stage's own solution, explores every state the stage has
-/// (its two halves of a key are the most the bag ever holds) and completes every adversarial state; where a chute
-/// swallows the key's second half, it finds that dead end and writes a script that plays to it.
+/// (its two halves of a key are the most the bag ever holds) and completes every adversarial state. Each fixture is
+/// explored with its fault and without: with it, the explorer must find the dead end and write a script that plays to
+/// it; without it, none. The faults are of the kinds a stage slips into: a chute that swallows a needed item, a wrong
+/// use that consumes what it refuses (made part way through, never by a walkthrough), a drawer whose item covers its
+/// centre and that shuts for good (a finger reaches its edge), a close-up's lever that jams its dial, a door that locks
+/// again behind the player; and where the jammed close-up takes a puzzle's skip, the state is one that needs coins.
 /// </summary>
-public sealed class ExplorerTests
+public abstract class FixtureExploration
 {
     private static readonly ExploreOptions Bounds = new()
     {
-        MaxStates = 400, MaxAdversarial = 60, CompletionStates = 40, LookRoundTaps = 40,
+        MaxStates = 400, MaxAdversarial = 60, CompletionStates = 40, LookRoundTaps = 40, MaxReported = 1,
         MaxSeconds = ExploreOptions.NoTimeLimit, AdversarialSeconds = ExploreOptions.NoTimeLimit,
         CompletionSeconds = ExploreOptions.NoTimeLimit, ShrinkSeconds = ExploreOptions.NoTimeLimit,
     };
 
-    [Theory]
-    [InlineData(false, 0)]
-    [InlineData(true, 1)]
-    public void The_explorer_reaches_the_clear_and_finds_each_dead_end_there_is(bool withChute, int deadEnds)
+    /// <param name="atTheEnd">What holds where a dead end's script ends.</param>
+    /// <param name="coinsGoOn">Whether the fault leaves a way on for a player who buys a puzzle's skip: a state that needs coins, not a dead end.</param>
+    /// <param name="completionStates">The completions' search bound, where it is to be too small to find a way itself, as in a stage of many rooms.</param>
+    protected static void Explore(TestStageFixture fixture, bool faulty, string atTheEnd, bool coinsGoOn = false, int? completionStates = null)
     {
-        IPlayGame Game() => new TestStageGame(withChute);
-        var solution = Walkthrough.Cut(Game, "teststage-clear.play", TestStageWalkthroughTests.Walkthrough, 1, 1)!;
+        IPlayGame Game() => new TestStageGame(fixture, faulty);
+        var walkthrough = fixture == TestStageFixture.RowSafe
+            ? TestStageWalkthroughTests.Walkthrough.Replace("tap Solve", "tap Row_4\ntap Row_2\ntap Row_1\ntap Row_3", StringComparison.Ordinal)
+            : TestStageWalkthroughTests.Walkthrough;
+        var solution = Walkthrough.Cut(Game, "teststage-clear.play", walkthrough, 1, 1)!;
 
-        var report = new Explorer(Game, 1, 1, [solution], Bounds).Run();
+        var report = new Explorer(Game, 1, 1, [solution], Bounds with { CompletionStates = completionStates ?? Bounds.CompletionStates }).Run();
 
         Assert.True(report.ReachedClear, report.Details());
         Assert.True(report.Exhaustive, report.Details());
         Assert.Equal(2, report.BagPeak);
         Assert.Empty(report.Errors);
-        Assert.True(Math.Min(1, report.DeadEnds.Count) == deadEnds, report.Details());
-        Assert.Equal(report.Adversarial, report.Completed + report.DeadEnds.Count);
-        foreach (var dead in report.DeadEnds)
+        Assert.True(report.DeadEnds.Count == (faulty && !coinsGoOn ? 1 : 0), report.Details());
+        Assert.True(report.NeedsCoins.Count == (faulty && coinsGoOn ? 1 : 0), report.Details());
+        Assert.Equal(report.Adversarial, report.Completed + report.OnlyWithCoins + report.DeadEnds.Count);
+        foreach (var dead in report.DeadEnds.Concat(report.NeedsCoins))
         {
-            Assert.Contains("chute", dead.Script, StringComparison.Ordinal);
-            Assert.DoesNotContain("s1_half_b", dead.Holding, StringComparison.Ordinal);
-            var played = new ScriptRunner(Game).Run("dead-end.play", dead.Script + "expect lacks s1_half_b\n");
-            Assert.True(played.Passed, played.Failure);
+            var played = new ScriptRunner(Game).Run("dead-end.play", dead.Script + atTheEnd + "\n");
+            Assert.True(played.Passed, played.Failure + "\n" + dead.Script);
         }
+    }
+}
+
+/// <summary>The fixtures spread over classes that run beside each other, each with its fault and without.</summary>
+public sealed class ExploreTheChute : FixtureExploration
+{
+    [Theory]
+    [InlineData(TestStageFixture.None, false, "")]
+    [InlineData(TestStageFixture.Chute, true, "expect lacks s1_half_b")]
+    public void Each_dead_end_is_found_and_none_else(TestStageFixture fixture, bool faulty, string atTheEnd) => Explore(fixture, faulty, atTheEnd);
+}
+
+public sealed class ExploreTheGrateAndTheDrawer : FixtureExploration
+{
+    [Theory]
+    [InlineData(TestStageFixture.Grate, false, "")]
+    [InlineData(TestStageFixture.Grate, true, "expect lacks s1_key3")]
+    [InlineData(TestStageFixture.ShuttingDrawer, false, "")]
+    [InlineData(TestStageFixture.ShuttingDrawer, true, "expect lacks s1_half_a")]
+    public void Each_dead_end_is_found_and_none_else(TestStageFixture fixture, bool faulty, string atTheEnd) => Explore(fixture, faulty, atTheEnd);
+}
+
+public sealed class ExploreTheSafeAndTheDoor : FixtureExploration
+{
+    [Theory]
+    [InlineData(TestStageFixture.JammingSafe, false, "")]
+    [InlineData(TestStageFixture.JammingSafe, true, "expect inactive s1_bundle")]
+    [InlineData(TestStageFixture.RelockingDoor, false, "")]
+    [InlineData(TestStageFixture.RelockingDoor, true, "expect lacks s1_key1\nexpect room 1")]
+    public void Each_dead_end_is_found_and_none_else(TestStageFixture fixture, bool faulty, string atTheEnd) => Explore(fixture, faulty, atTheEnd);
+}
+
+public sealed class ExploreTheSkippableSafe : FixtureExploration
+{
+    [Theory]
+    [InlineData(false, "")]
+    [InlineData(true, "expect inactive s1_bundle")]
+    public void A_state_only_a_bought_skip_finishes_is_told_apart(bool faulty, string atTheEnd) =>
+        Explore(TestStageFixture.JammingSkippableSafe, faulty, atTheEnd, coinsGoOn: true);
+}
+
+/// <summary>
+/// A row pressed wrong once, part way through, is no dead end where the row starts anew once it is full, as a player
+/// finds by pressing on; it is one where a wrong row seizes the lock. The completions' search is kept too small to
+/// find the way itself, as it is in a stage of many rooms, where the pressed-in buttons are far from the solution's path.
+/// </summary>
+public sealed class ExploreTheRowSafe : FixtureExploration
+{
+    [Theory]
+    [InlineData(false, "")]
+    [InlineData(true, "expect inactive s1_bundle")]
+    public void A_row_pressed_wrong_is_pressed_full_and_begun_again(bool faulty, string atTheEnd) =>
+        Explore(TestStageFixture.RowSafe, faulty, atTheEnd, completionStates: 3);
+}
+
+public sealed class ExplorerTests
+{
+    [Fact]
+    public void The_command_line_can_bound_every_search_by_counts_alone()
+    {
+        var parsed = ExploreArguments.Parse(["1", "10", "--completion-states", "50", "--counts-only", "--adversarial", "30"], () => []);
+
+        Assert.Equal([(1, 10)], parsed.Stages);
+        Assert.Equal(50, parsed.Options.CompletionStates);
+        Assert.Equal(30, parsed.Options.MaxAdversarial);
+        Assert.All(
+            [parsed.Options.MaxSeconds, parsed.Options.AdversarialSeconds, parsed.Options.CompletionSeconds, parsed.Options.ShrinkSeconds],
+            seconds => Assert.Equal(ExploreOptions.NoTimeLimit, seconds));
+        Assert.Throws<FormatException>(() => ExploreArguments.Parse(["--all", "--completion-states"], () => [(1, 1)]));
     }
 
     [Fact]
