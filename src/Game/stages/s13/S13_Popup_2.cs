@@ -157,7 +157,11 @@ public sealed class S13_Popup_2 : StagePopup
         Report(report);
     }
 
-    /// <summary>With all three buttons in, the sockets go and all six buttons stand raised.</summary>
+    /// <summary>
+    /// With all three buttons in, the sockets go and all six buttons stand raised, the row begun anew: presses made
+    /// while sockets stood empty are forgotten, since the raised buttons show none, and a player who then keys the
+    /// poster's order would otherwise see it refused.
+    /// </summary>
     public void Empty_Button_Check()
     {
         if (!m_A_Check || !m_K_Check || !m_R_Check)
@@ -168,6 +172,7 @@ public sealed class S13_Popup_2 : StagePopup
         m_Empty_A?.SetActive(false);
         m_Empty_K?.SetActive(false);
         m_Empty_R?.SetActive(false);
+        m_SolutionIndex = 0;
         RaiseAll();
     }
 

@@ -241,22 +241,23 @@ public class Stage13Tests
     }
 
     [Fact]
-    public void Presses_made_before_the_last_socket_is_filled_stay_recorded_and_a_solved_panel_ignores_presses()
+    public void Presses_made_before_the_last_socket_is_filled_are_forgotten_as_the_buttons_rise_and_a_solved_panel_ignores_presses()
     {
         var game = new StageHarness(2, 3);
         var panel = game.Open<S13_Popup_2>(PanelPopup);
-        panel.Use_Button(1);
         panel.Use_Button(3);
-        Assert.False(panel.m_Pop_ButtonList[0].ActiveSelf);
+        panel.Use_Button(5);
+        Assert.False(panel.m_Pop_ButtonList[3].ActiveSelf);
         game.Hold("s3_button_1");
         panel.Use_Empty_A();
         game.Hold("s3_button_3");
         panel.Use_Empty_K();
         game.Hold("s3_button_5");
         panel.Use_Empty_R();
-        Assert.Equal(2, panel.m_SolutionIndex);
+        Assert.Equal(0, panel.m_SolutionIndex);
+        Assert.All(panel.m_Pop_ButtonList, b => Assert.True(b.ActiveSelf));
 
-        foreach (var button in S13_Popup_2.Answer.Skip(2))
+        foreach (var button in S13_Popup_2.Answer)
         {
             panel.Use_Button(button);
         }
