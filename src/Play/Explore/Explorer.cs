@@ -662,6 +662,9 @@ public sealed class Explorer
         var ways = new (string Name, Func<bool> Clears)[]
         {
             ("the solution whole", () => Finish(path, _solution.Steps, skipDone: false).Failed is null),
+            // A thing the solution taps several times in a row (a door that unlocks, then opens, then lets through) may
+            // have refused the path's taps: those taps stand for none of the solution's, and all of its are made.
+            ("every tap on a counter made", () => CountersTappedAnew(path)),
             // Another walkthrough that clears may fit better (a state on the way to the secret exit).
             ("another walkthrough", () => Clearing().Any(w => Finish(path, w.Steps, skipDone: true).Failed is null)),
             // A row pressed wrong (a floor button, a book pulled out of turn) pressed on until it starts anew, as a player does.
@@ -851,6 +854,14 @@ public sealed class Explorer
         }
 
         return keys;
+    }
+
+    /// <summary>Whether the solution reaches the clear when the path's taps on things it taps several times in a row count as none of its steps.</summary>
+    private bool CountersTappedAnew(List<ExploreMove> path)
+    {
+        var counters = Counters().Select(MoveFinder.Normal).ToHashSet(StringComparer.Ordinal);
+        var doneBy = path.Where(m => !counters.Contains(MoveFinder.Normal(m))).ToList();
+        return doneBy.Count < path.Count && Finish(path, _solution.Steps, skipDone: true, doneBy: doneBy).Failed is null;
     }
 
     /// <summary>Whether the counting thing, tapped once more and again up to <see cref="MaxTurns"/>, lets the solution reach the clear.</summary>
