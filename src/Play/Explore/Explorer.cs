@@ -662,9 +662,6 @@ public sealed class Explorer
         var ways = new (string Name, Func<bool> Clears)[]
         {
             ("the solution whole", () => Finish(path, _solution.Steps, skipDone: false).Failed is null),
-            // A thing the solution taps several times in a row (a door that unlocks, then opens, then lets through) may
-            // have refused the path's taps: those taps stand for none of the solution's, and all of its are made.
-            ("every tap on a counter made", () => CountersTappedAnew(path)),
             // Another walkthrough that clears may fit better (a state on the way to the secret exit).
             ("another walkthrough", () => Clearing().Any(w => Finish(path, w.Steps, skipDone: true).Failed is null)),
             // A row pressed wrong (a floor button, a book pulled out of turn) pressed on until it starts anew, as a player does.
@@ -856,14 +853,6 @@ public sealed class Explorer
         return keys;
     }
 
-    /// <summary>Whether the solution reaches the clear when the path's taps on things it taps several times in a row count as none of its steps.</summary>
-    private bool CountersTappedAnew(List<ExploreMove> path)
-    {
-        var counters = Counters().Select(MoveFinder.Normal).ToHashSet(StringComparer.Ordinal);
-        var doneBy = path.Where(m => !counters.Contains(MoveFinder.Normal(m))).ToList();
-        return doneBy.Count < path.Count && Finish(path, _solution.Steps, skipDone: true, doneBy: doneBy).Failed is null;
-    }
-
     /// <summary>Whether the counting thing, tapped once more and again up to <see cref="MaxTurns"/>, lets the solution reach the clear.</summary>
     private bool TurnsRound(List<ExploreMove> path, ExploreMove counter)
     {
@@ -918,12 +907,20 @@ public sealed class Explorer
     private (List<string>? Failed, int FirstLeft, List<ExploreMove> Played) Finish(
         List<ExploreMove> path, IReadOnlyList<ExploreMove> steps, bool skipDone, IReadOnlyList<ExploreMove>? doneBy = null)
     {
-        if (Replay(path) is not { } session)
+        if (ReplayNotingRefusals(path) is not ({ } session, { } refused))
         {
             return (["the path to this state does not replay"], 0, path);
         }
 
         var done = (doneBy ?? path).Select(MoveFinder.Normal).GroupBy(n => n).ToDictionary(g => g.Key, g => g.Count(), StringComparer.Ordinal);
+        foreach (var (normal, times) in refused)
+        {
+            if (done.TryGetValue(normal, out var counted))
+            {
+                done[normal] = Math.Max(0, counted - times);
+            }
+        }
+
         var accepted = new List<ExploreMove>(path);
         var failed = new List<string>();
         var firstLeft = -1;
@@ -979,6 +976,40 @@ public sealed class Explorer
 
         return (failed, Math.Max(0, firstLeft), accepted);
     }
+
+    /// <summary>
+    /// The path replayed, with how many of its taps on things the solution taps several times in a row left the state
+    /// as it was (a locked door tapped before its key): those stand for none of the solution's taps on the thing, which
+    /// are all still to make (unlock, open, go through). Null when the path does not replay.
+    /// </summary>
+    private (ExploreSession Session, Dictionary<string, int> Refused)? ReplayNotingRefusals(List<ExploreMove> path)
+    {
+        if (Begin() is not { } session)
+        {
+            return null;
+        }
+
+        _counterTaps ??= Counters().Select(MoveFinder.Normal).ToHashSet(StringComparer.Ordinal);
+        var refused = new Dictionary<string, int>(StringComparer.Ordinal);
+        foreach (var move in path)
+        {
+            var normal = MoveFinder.Normal(move);
+            var before = _counterTaps.Contains(normal) ? Key(session) : null;
+            if (!Play(session, move))
+            {
+                return null;
+            }
+
+            if (before is not null && Key(session) == before)
+            {
+                refused[normal] = refused.GetValueOrDefault(normal) + 1;
+            }
+        }
+
+        return (session, refused);
+    }
+
+    private HashSet<string>? _counterTaps;
 
     /// <summary>How many taps more a counting thing is tried with before it is given up: more than a round of any stage's counters.</summary>
     private const int MaxTurns = 12;
