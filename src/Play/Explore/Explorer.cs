@@ -990,23 +990,11 @@ public sealed class Explorer
         }
 
         _counterTaps ??= Counters().Select(MoveFinder.Normal).ToHashSet(StringComparer.Ordinal);
-        _singleTaps ??= _solution.Steps.Where(IsSingleTap).Select(MoveFinder.Normal).Where(n => !_counterTaps.Contains(n)).ToHashSet(StringComparer.Ordinal);
         var refused = new Dictionary<string, int>(StringComparer.Ordinal);
-        var firstLooks = new Dictionary<string, string>(StringComparer.Ordinal);
-        var taps = new Dictionary<string, int>(StringComparer.Ordinal);
         foreach (var move in path)
         {
             var normal = MoveFinder.Normal(move);
             var before = _counterTaps.Contains(normal) ? Key(session) : null;
-            var thing = IsSingleTap(move) ? move.Lines[0].Split(' ', StringSplitOptions.RemoveEmptyEntries)[1] : null;
-            var step = thing is null ? null : $"tap {thing[(thing.LastIndexOf('/') + 1)..]}";
-            var toggled = step is not null && _singleTaps.Contains(step) ? session.Game.Find(thing!)?.Path : null;
-            if (toggled is not null)
-            {
-                firstLooks.TryAdd(step!, _key!.OfCloseUp(session, toggled));
-                taps[step!] = taps.GetValueOrDefault(step!) + 1;
-            }
-
             if (!Play(session, move))
             {
                 return null;
@@ -1016,24 +1004,12 @@ public sealed class Explorer
             {
                 refused[normal] = refused.GetValueOrDefault(normal) + 1;
             }
-
-            // A thing tapped back to how it was before the path first tapped it (a cabinet opened and shut again) is undone.
-            if (toggled is not null && taps[step!] > 1 && _key!.OfCloseUp(session, toggled) == firstLooks[step!])
-            {
-                refused[step!] = taps[step!];
-            }
         }
 
         return (session, refused);
     }
 
-    /// <summary>A move of one tap and at most a wait after it.</summary>
-    private static bool IsSingleTap(ExploreMove move) =>
-        move.Lines.Count <= 2 && move.Lines.Count(l => l.StartsWith("tap ", StringComparison.Ordinal)) == 1 && move.Lines[0].StartsWith("tap ", StringComparison.Ordinal);
-
     private HashSet<string>? _counterTaps;
-
-    private HashSet<string>? _singleTaps;
 
     /// <summary>How many taps more a counting thing is tried with before it is given up: more than a round of any stage's counters.</summary>
     private const int MaxTurns = 12;
