@@ -907,12 +907,20 @@ public sealed class Explorer
     private (List<string>? Failed, int FirstLeft, List<ExploreMove> Played) Finish(
         List<ExploreMove> path, IReadOnlyList<ExploreMove> steps, bool skipDone, IReadOnlyList<ExploreMove>? doneBy = null)
     {
-        if (Replay(path) is not { } session)
+        if (ReplayNotingRefusals(path) is not ({ } session, { } refused))
         {
             return (["the path to this state does not replay"], 0, path);
         }
 
         var done = (doneBy ?? path).Select(MoveFinder.Normal).GroupBy(n => n).ToDictionary(g => g.Key, g => g.Count(), StringComparer.Ordinal);
+        foreach (var (normal, times) in refused)
+        {
+            if (done.TryGetValue(normal, out var counted))
+            {
+                done[normal] = Math.Max(0, counted - times);
+            }
+        }
+
         var accepted = new List<ExploreMove>(path);
         var failed = new List<string>();
         var firstLeft = -1;
@@ -968,6 +976,40 @@ public sealed class Explorer
 
         return (failed, Math.Max(0, firstLeft), accepted);
     }
+
+    /// <summary>
+    /// The path replayed, with how many of its taps on things the solution taps several times in a row left the state
+    /// as it was (a locked door tapped before its key): those stand for none of the solution's taps on the thing, which
+    /// are all still to make (unlock, open, go through). Null when the path does not replay.
+    /// </summary>
+    private (ExploreSession Session, Dictionary<string, int> Refused)? ReplayNotingRefusals(List<ExploreMove> path)
+    {
+        if (Begin() is not { } session)
+        {
+            return null;
+        }
+
+        _counterTaps ??= Counters().Select(MoveFinder.Normal).ToHashSet(StringComparer.Ordinal);
+        var refused = new Dictionary<string, int>(StringComparer.Ordinal);
+        foreach (var move in path)
+        {
+            var normal = MoveFinder.Normal(move);
+            var before = _counterTaps.Contains(normal) ? Key(session) : null;
+            if (!Play(session, move))
+            {
+                return null;
+            }
+
+            if (before is not null && Key(session) == before)
+            {
+                refused[normal] = refused.GetValueOrDefault(normal) + 1;
+            }
+        }
+
+        return (session, refused);
+    }
+
+    private HashSet<string>? _counterTaps;
 
     /// <summary>How many taps more a counting thing is tried with before it is given up: more than a round of any stage's counters.</summary>
     private const int MaxTurns = 12;
