@@ -162,14 +162,22 @@ public sealed class PictureDrawingTests(BrowserFixture browser, ITestOutputHelpe
         await page.Page.EvaluateAsync("() => new Promise(done => requestAnimationFrame(() => requestAnimationFrame(done)))");
     }
 
-    private static string Register(GameLoop game)
+    /// <summary>Registers a scene of an interface camera over a dark ground, its things laid on the ground's root.</summary>
+    private static string OnGround(GameLoop game, string name, Action<SceneObject> lay)
     {
-        game.Scenes.Register("Drawings", scene =>
+        game.Scenes.Register(name, scene =>
         {
             scene.Add(Build.InterfaceCamera().Object);
             var root = Build.UiObject("Root").Object;
             scene.Add(root);
             Build.UiObject("Ground", root).Fill(new Color(0.2f, 0.2f, 0.2f), 1280, 720);
+            lay(root);
+        });
+        return name;
+    }
+
+    private static string Register(GameLoop game) => OnGround(game, "Drawings", root =>
+        {
             Build.Widget("Plain", root, TestBook.Probe, TestBook.ProbeWidth, TestBook.ProbeHeight, 1).At(-450, 200);
             Build.Widget("Mirrored", root, TestBook.Probe, TestBook.ProbeWidth, TestBook.ProbeHeight, 1).At(-150, 200).Get<WidgetSprite>().FlipX = true;
             Build.Widget("Turned", root, TestBook.Probe, TestBook.ProbeWidth, TestBook.ProbeHeight, 1).At(150, 200).Rotate(90);
@@ -179,17 +187,9 @@ public sealed class PictureDrawingTests(BrowserFixture browser, ITestOutputHelpe
             Build.Widget("Visitor", root, TestBook.Visitor, 100, 100, 1).At(150, -100);
             Build.Widget("Stretched", root, TestBook.Stretched, 300, 100, 1).At(450, -100);
         });
-        return "Drawings";
-    }
 
-    private static string RegisterTurning(GameLoop game)
-    {
-        game.Scenes.Register("Turning", scene =>
+    private static string RegisterTurning(GameLoop game) => OnGround(game, "Turning", root =>
         {
-            scene.Add(Build.InterfaceCamera().Object);
-            var root = Build.UiObject("Root").Object;
-            scene.Add(root);
-            Build.UiObject("Ground", root).Fill(new Color(0.2f, 0.2f, 0.2f), 1280, 720);
             Build.Widget("Plain", root, TestBook.Probe, TestBook.ProbeWidth, TestBook.ProbeHeight, 1).At(-150, 100);
             Build.Widget("Tinted", root, TestBook.Probe, TestBook.ProbeWidth, TestBook.ProbeHeight, 1).At(-50, 40).Tint(new Color(0, 0.5f, 1));
             Build.Widget("Wide", root, TestBook.Square, 300, 100, 1).At(-100, -40).Rotate(20);
@@ -197,8 +197,6 @@ public sealed class PictureDrawingTests(BrowserFixture browser, ITestOutputHelpe
             Build.Widget("Hand", root, TestBook.Probe, 160, 80, 2).At(-100, 60).Object.AddComponent<Turner>();
             Build.Widget("Cover", root, TestBook.Cover, 210, 40, 3).At(-60, 20);
         });
-        return "Turning";
-    }
 
     private sealed class Turner : Behaviour
     {
