@@ -907,7 +907,7 @@ public sealed class Explorer
     private (List<string>? Failed, int FirstLeft, List<ExploreMove> Played) Finish(
         List<ExploreMove> path, IReadOnlyList<ExploreMove> steps, bool skipDone, IReadOnlyList<ExploreMove>? doneBy = null)
     {
-        if (ReplayNotingRefusals(path) is not ({ } session, { } refused))
+        if (ReplayNotingRefusals(path, countUndone: doneBy is null) is not ({ } session, { } refused))
         {
             return (["the path to this state does not replay"], 0, path);
         }
@@ -978,11 +978,14 @@ public sealed class Explorer
     }
 
     /// <summary>
-    /// The path replayed, with how many of its taps on things the solution taps several times in a row left the state
-    /// as it was (a locked door tapped before its key): those stand for none of the solution's taps on the thing, which
-    /// are all still to make (unlock, open, go through). Null when the path does not replay.
+    /// The path replayed, with how many of its taps stand for none of the solution's: taps on things the solution taps
+    /// several times in a row that left the state as it was (a locked door tapped before its key), whose solution taps
+    /// are all still to make (unlock, open, go through); and, with <paramref name="countUndone"/>, every tap on a thing
+    /// the solution taps alone, not in a row, that the path tapped back to how it was before its first tap (a cabinet opened and shut
+    /// again), which the solution must open again. Null when the path does not replay.
     /// </summary>
-    private (ExploreSession Session, Dictionary<string, int> Refused)? ReplayNotingRefusals(List<ExploreMove> path)
+    /// <param name="countUndone">False where the done steps are not the path's own (a row pressed on), whose taps the path repeats.</param>
+    private (ExploreSession Session, Dictionary<string, int> Refused)? ReplayNotingRefusals(List<ExploreMove> path, bool countUndone)
     {
         if (Begin() is not { } session)
         {
@@ -990,11 +993,28 @@ public sealed class Explorer
         }
 
         _counterTaps ??= Counters().Select(MoveFinder.Normal).ToHashSet(StringComparer.Ordinal);
+        _aloneTaps ??= _solution.Steps.Where(IsOneTap).Select(MoveFinder.Normal).Where(n => !_counterTaps.Contains(n)).ToHashSet(StringComparer.Ordinal);
+
+        // Only a thing the path taps twice or more can be tapped back, so only those are looked at (a look walks the whole scene).
+        var retapped = countUndone
+            ? path.Where(IsOneTap).Select(MoveFinder.Normal).Where(_aloneTaps.Contains).GroupBy(n => n, StringComparer.Ordinal).Where(g => g.Count() > 1).Select(g => g.Key).ToHashSet(StringComparer.Ordinal)
+            : [];
+        var firstLooks = new Dictionary<string, (string Thing, string Look)>(StringComparer.Ordinal);
+        var taps = new Dictionary<string, int>(StringComparer.Ordinal);
         var refused = new Dictionary<string, int>(StringComparer.Ordinal);
         foreach (var move in path)
         {
             var normal = MoveFinder.Normal(move);
             var before = _counterTaps.Contains(normal) ? Key(session) : null;
+            if (retapped.Contains(normal) && !firstLooks.ContainsKey(normal))
+            {
+                session.Game.MakeCurrent();
+                if (session.Game.Find(move.Lines[0]["tap ".Length..])?.Path is { } thing)
+                {
+                    firstLooks[normal] = (thing, _key!.OfCloseUp(session, thing));
+                }
+            }
+
             if (!Play(session, move))
             {
                 return null;
@@ -1004,12 +1024,28 @@ public sealed class Explorer
             {
                 refused[normal] = refused.GetValueOrDefault(normal) + 1;
             }
+
+            if (firstLooks.TryGetValue(normal, out var first))
+            {
+                taps[normal] = taps.GetValueOrDefault(normal) + 1;
+                if (taps[normal] > 1 && _key!.OfCloseUp(session, first.Thing) == first.Look)
+                {
+                    refused[normal] = taps[normal];
+                }
+            }
         }
 
         return (session, refused);
     }
 
+    /// <summary>A move of one tap, and at most a wait after it.</summary>
+    private static bool IsOneTap(ExploreMove move) =>
+        move.Lines.Count <= 2 && move.Lines[0].StartsWith("tap ", StringComparison.Ordinal)
+        && move.Lines.Count(l => l.StartsWith("tap ", StringComparison.Ordinal)) == 1;
+
     private HashSet<string>? _counterTaps;
+
+    private HashSet<string>? _aloneTaps;
 
     /// <summary>How many taps more a counting thing is tried with before it is given up: more than a round of any stage's counters.</summary>
     private const int MaxTurns = 12;
