@@ -6,7 +6,8 @@ namespace RoomEscape.Game.Tests.TestStage;
 
 /// <summary>
 /// A small stage for the runtime's own tests, registered as chapter 1 stage 1 of a game that ships no stages.
-/// Room 1: a drawer hiding one half of a key, a box revealing the other half, and a door to room 2 that the joined key
+/// Room 1: a drawer hiding one half of a key, a box revealing the other half (or, in one variant, a dial box opening on
+/// it), and a door to room 2 that the joined key
 /// opens. Room 2: spikes that hurt, a safe whose close-up puzzle uncovers a bundle, the bundle (taken apart it gives the
 /// exit key and a note), and the exit door. A variant adds a fixture for the explorer's tests (see
 /// <see cref="TestStageFixture"/>), with the fault that makes a dead end of it or without.
@@ -36,6 +37,7 @@ public static class TestStage
             TestStageFixture.Grate => rows.Door("grate", [Key("s1_half_a")], unlock: [Sound(12)], refused: faulty ? [Sound(26), Consume] : [Sound(26)], opening: [Sound(27)]),
             // The way back to room 1; the slip: passing through it shuts the door to room 2 again, its key spent.
             TestStageFixture.RelockingDoor => rows.Door("Door_Back", [], unlock: [], refused: [], opening: [], passed: faulty ? [Send("Set_Close", 0)] : []),
+            TestStageFixture.DialBox => rows.Success("dialbox", 0, [Show(0)]),
             _ => rows,
         };
     }
@@ -92,7 +94,18 @@ public static class TestStage
         drawer.hided_Obj_Items = [ObjKit.Item(drawer.Object, "s1_half_a", 0, 0.2f, Picture("s1_half_a", 60, 60), hidden: true)];
         var box = ObjKit.Place<Obj_ActiveChild>(room1, "box", 0, -3, Picture("test_box"));
         box.b_activeChild = true;
-        ObjKit.Item(box.Object, "s1_half_b", 0, 1.2f, Picture("s1_half_b", 60, 60), hidden: true);
+        if (fixture == TestStageFixture.DialBox)
+        {
+            // The box opens on nothing the stage needs; the dial box holds the half.
+            Build.Object("box_inside", box.Object).Sprite(Picture("test_box_inside", 100, 60), 1).At(0, 0.8f).Inactive();
+            var halfB = ObjKit.Item(room1, "s1_half_b", -4, -1.8f, Picture("s1_half_b", 60, 60), hidden: true);
+            stage.m_Obj_Popup.Add(ObjKit.Place<Obj_Popup>(room1, "dialbox", -4, -3, Picture("test_dialbox")).Affecting(halfB.Object));
+        }
+        else
+        {
+            ObjKit.Item(box.Object, "s1_half_b", 0, 1.2f, Picture("s1_half_b", 60, 60), hidden: true);
+        }
+
         var door = ObjKit.Door(room1, "Door_Room1", 8, 0, Picture("test_door", 300, 600), Picture("test_door_open", 300, 600), Obj_Door.Direction.Next, room: 2);
         if (fixture == TestStageFixture.Chute)
         {
@@ -138,6 +151,11 @@ public static class TestStage
             case TestStageFixture.RowSafe:
                 RowSafe(list, seizesForGood: faulty);
                 break;
+            case TestStageFixture.DialBox:
+                // In the order of their openers in the rooms: the dial box in room 1 first.
+                DialBox(list);
+                Safe<TestSafePopup>(list);
+                break;
             default:
                 Safe<TestSafePopup>(list);
                 break;
@@ -161,6 +179,15 @@ public static class TestStage
 
         safe.Popup.Row = new PressSequence(TestRowSafePopup.Answer, PressCheck.LastPress, raised, pressed);
         safe.Popup.SeizesForGood = seizesForGood;
+    }
+
+    /// <summary>The dial box's close-up: a dial of four places, drawn where it stands, and a handle that opens the box with the dial at two.</summary>
+    private static void DialBox(SceneObject list)
+    {
+        var box = PopupKit.Create<TestDialBoxPopup>("Popup_Dial", list);
+        box.Popup.Dial = Build.Button("Dial", box.Content, TestDialBoxPopup.DialAt(0), 200, 200, (box.Popup, nameof(TestDialBoxPopup.Turn)), depth: 3)
+            .At(-150, 0).Object.GetComponent<WidgetSprite>();
+        Build.Button("Handle", box.Content, "test_dialbox_handle", 120, 120, (box.Popup, nameof(TestDialBoxPopup.Open)), depth: 3).At(200, 0);
     }
 
     /// <summary>The safe's close-up with its dial, whose press is the popup's Solve.</summary>
@@ -206,6 +233,9 @@ public enum TestStageFixture
 
     /// <summary>The safe opened by a row of four buttons, which starts anew once a wrong row is full; its slip: a wrong row seizes it for good.</summary>
     RowSafe,
+
+    /// <summary>The box opens on nothing; the key's second half is in a dial box, turned to two of four places and its handle pulled. No slip.</summary>
+    DialBox,
 }
 
 /// <summary>A lever in the safe's close-up that jams its dial, for good or until it is pulled again; it shows which way it stands.</summary>
@@ -299,6 +329,40 @@ public sealed class TestRowSafePopup : UI_Popup_Base
             case PressResult.Wrong when !SeizesForGood:
                 Row.Reset();
                 break;
+        }
+    }
+}
+
+/// <summary>The dial box's close-up: its dial turns round four places; pulled with the dial at two, the handle opens it (success index 0), once.</summary>
+public sealed class TestDialBoxPopup : UI_Popup_Base
+{
+    public const int Places = 4;
+
+    public const int Answer = 2;
+
+    public WidgetSprite? Dial;
+
+    private int _place;
+
+    public static string DialAt(int place) => $"test_dialbox_dial_{place}";
+
+    public void Turn()
+    {
+        if (m_IsSuccess || Dial is null)
+        {
+            return;
+        }
+
+        _place = (_place + 1) % Places;
+        Dial.Sprite = new Sprite(DialAt(_place), 200, 200);
+    }
+
+    public void Open()
+    {
+        if (!m_IsSuccess && _place == Answer)
+        {
+            m_IsSuccess = true;
+            m_SuccessFunc?.Invoke(0);
         }
     }
 }

@@ -23,15 +23,23 @@ public abstract class FixtureExploration
     /// <param name="atTheEnd">What holds where a dead end's script ends.</param>
     /// <param name="coinsGoOn">Whether the fault leaves a way on for a player who buys a puzzle's skip: a state that needs coins, not a dead end.</param>
     /// <param name="completionStates">The completions' search bound, where it is to be too small to find a way itself, as in a stage of many rooms.</param>
-    protected static void Explore(TestStageFixture fixture, bool faulty, string atTheEnd, bool coinsGoOn = false, int? completionStates = null)
+    /// <param name="wander">A walkthrough of a player who does not clear, in whose states the player who makes one wrong move rests too.</param>
+    protected static void Explore(TestStageFixture fixture, bool faulty, string atTheEnd, bool coinsGoOn = false, int? completionStates = null, string? wander = null)
     {
         IPlayGame Game() => new TestStageGame(fixture, faulty);
-        var walkthrough = fixture == TestStageFixture.RowSafe
-            ? TestStageWalkthroughTests.Walkthrough.Replace("tap Solve", "tap Row_4\ntap Row_2\ntap Row_1\ntap Row_3", StringComparison.Ordinal)
-            : TestStageWalkthroughTests.Walkthrough;
-        var solution = Walkthrough.Cut(Game, "teststage-clear.play", walkthrough, 1, 1)!;
+        var walkthrough = fixture switch
+        {
+            TestStageFixture.RowSafe => TestStageWalkthroughTests.Walkthrough.Replace("tap Solve", "tap Row_4\ntap Row_2\ntap Row_1\ntap Row_3", StringComparison.Ordinal),
+            TestStageFixture.DialBox => TestStageWalkthroughTests.Walkthrough.Replace("tap box ", "tap dialbox\nawait Popup_Dial\ntap Dial\ntap Dial\ntap Handle\nback\nwait 1\n#", StringComparison.Ordinal),
+            _ => TestStageWalkthroughTests.Walkthrough,
+        };
+        List<Walkthrough> walkthroughs = [Walkthrough.Cut(Game, "teststage-clear.play", walkthrough, 1, 1)!];
+        if (wander is not null)
+        {
+            walkthroughs.Add(Walkthrough.Cut(Game, "teststage-wander.play", wander, 1, 1)!);
+        }
 
-        var report = new Explorer(Game, 1, 1, [solution], Bounds with { CompletionStates = completionStates ?? Bounds.CompletionStates }).Run();
+        var report = new Explorer(Game, 1, 1, walkthroughs, Bounds with { CompletionStates = completionStates ?? Bounds.CompletionStates }).Run();
 
         Assert.True(report.ReachedClear, report.Details());
         Assert.True(report.Exhaustive, report.Details());
@@ -98,6 +106,25 @@ public sealed class ExploreTheRowSafe : FixtureExploration
     [InlineData(true, "expect inactive s1_bundle")]
     public void A_row_pressed_wrong_is_pressed_full_and_begun_again(bool faulty, string atTheEnd) =>
         Explore(TestStageFixture.RowSafe, faulty, atTheEnd, completionStates: 3);
+}
+
+/// <summary>
+/// A drawer opened and shut again beside the box opened, where a player turns the dial box's dial one place: the
+/// solution's one tap on the drawer is still to make, though the path tapped it twice, while the dial is turned round;
+/// neither mended alone reaches the clear, and the completions' search is kept too small to find the way itself.
+/// </summary>
+public sealed class ExploreTheDialBox : FixtureExploration
+{
+    private const string Wander = """
+        start 1 1
+        tap drawer
+        tap box
+        tap drawer
+        """;
+
+    [Fact]
+    public void A_thing_tapped_back_to_how_it_was_counts_as_untapped() =>
+        Explore(TestStageFixture.DialBox, faulty: false, "", completionStates: 3, wander: Wander);
 }
 
 public sealed class ExplorerTests
