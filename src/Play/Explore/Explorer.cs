@@ -681,6 +681,9 @@ public sealed class Explorer
             // A close-up's control pressed out of its solution's order (a dial turned on, a key typed into a keypad):
             // another of its controls pressed once (the keypad's enter, which clears it), or the same one turned round.
             ("setting a close-up right", () => SetsRight(path)),
+            // A tap that changed nothing on a thing the solution taps once (a carpet tapped before the knife that lifts
+            // it) made again; not before, since a tap may change what no look shows (a floor button counted into a row).
+            ("tapping again what did nothing", () => Finish(path, _solution.Steps, skipDone: true, redoUnchanged: true).Failed is null || PressesBack(path, redoUnchanged: true)),
             ("a search", () => Search(path, _options.CompletionStates, _options.CompletionSeconds, stopAtClear: true, firstLeft).Clear is not null),
         };
         foreach (var (name, clears) in ways)
@@ -734,14 +737,15 @@ public sealed class Explorer
     }
 
     /// <summary>
-    /// Whether pressing on what the path's last move pressed, or its last press in a close-up (a wheel turned, then a
-    /// door tapped), brings back a state the path passed through, and the solution then reaches the clear.
+    /// Whether pressing on what the path's last move pressed, or the last press in each close-up it pressed in, latest
+    /// first (a wheel turned, then a door tapped; a tile pressed, then a desk looked at), brings back a state the path
+    /// passed through, and the solution then reaches the clear.
     /// </summary>
-    private bool PressesBack(List<ExploreMove> path)
-    {
-        var inCloseUp = path.FindLastIndex(m => m.InCloseUp);
-        return (path.Count > 0 && PressesBack(path, path.Count - 1)) || (inCloseUp >= 0 && inCloseUp < path.Count - 1 && PressesBack(path, inCloseUp));
-    }
+    /// <param name="redoUnchanged">Whether the path's taps that changed nothing on a thing the solution taps once count as none of its taps.</param>
+    private bool PressesBack(List<ExploreMove> path, bool redoUnchanged = false) =>
+        (path.Count > 0 && PressesBack(path, path.Count - 1, redoUnchanged))
+        || Enumerable.Range(0, Math.Max(0, path.Count - 1)).Reverse().Where(i => path[i].InCloseUp).DistinctBy(i => path[i].Lines[0])
+            .Any(i => PressesBack(path, i, redoUnchanged));
 
     /// <summary>
     /// Whether pressing on what the path's move at <paramref name="wrong"/> pressed (the thing it tapped, or its
@@ -750,7 +754,7 @@ public sealed class Explorer
     /// where the move pressed in one), as a player who pressed one wrong button fills the row until it is judged and
     /// starts again; and then whether the solution's steps, from where the path stood in that state, reach the clear.
     /// </summary>
-    private bool PressesBack(List<ExploreMove> path, int wrong)
+    private bool PressesBack(List<ExploreMove> path, int wrong, bool redoUnchanged)
     {
         var move = path[wrong];
         if (move.Lines.LastOrDefault(l => l.StartsWith("tap ", StringComparison.Ordinal)) is not { } tap || Replay(path) is not { } session)
@@ -798,7 +802,7 @@ public sealed class Explorer
             // What the path did after the wrong press (a door tapped open) stays done.
             if (passed.TryGetValue(PressedKey(session, closeUp), out var at))
             {
-                return Finish(pressed, _solution.Steps, skipDone: true, doneBy: [.. path[..at], .. path[(wrong + 1)..]]).Failed is null;
+                return Finish(pressed, _solution.Steps, skipDone: true, doneBy: [.. path[..at], .. path[(wrong + 1)..]], redoUnchanged).Failed is null;
             }
         }
 
@@ -904,10 +908,11 @@ public sealed class Explorer
     /// done; FirstLeft the first step not skipped; Played the path with what was done.
     /// </summary>
     /// <param name="doneBy">The moves whose steps count as done, when they are not the path's (the path went on past a state it came back to).</param>
+    /// <param name="redoUnchanged">Whether the path's taps that changed nothing on a thing the solution taps once count as none of its taps.</param>
     private (List<string>? Failed, int FirstLeft, List<ExploreMove> Played) Finish(
-        List<ExploreMove> path, IReadOnlyList<ExploreMove> steps, bool skipDone, IReadOnlyList<ExploreMove>? doneBy = null)
+        List<ExploreMove> path, IReadOnlyList<ExploreMove> steps, bool skipDone, IReadOnlyList<ExploreMove>? doneBy = null, bool redoUnchanged = false)
     {
-        if (ReplayNotingRefusals(path, countUndone: doneBy is null) is not ({ } session, { } refused))
+        if (ReplayNotingRefusals(path, doneBy, redoUnchanged) is not ({ } session, { } refused))
         {
             return (["the path to this state does not replay"], 0, path);
         }
@@ -980,12 +985,13 @@ public sealed class Explorer
     /// <summary>
     /// The path replayed, with how many of its taps stand for none of the solution's: taps on things the solution taps
     /// several times in a row that left the state as it was (a locked door tapped before its key), whose solution taps
-    /// are all still to make (unlock, open, go through); and, with <paramref name="countUndone"/>, every tap on a thing
-    /// the solution taps alone, not in a row, that the path tapped back to how it was before its first tap (a cabinet opened and shut
-    /// again), which the solution must open again. Null when the path does not replay.
+    /// are all still to make (unlock, open, go through); where the path's moves are the done ones, every tap on a thing
+    /// the solution taps once that the path tapped back to how it was before its first tap (a cabinet opened and shut
+    /// again); and, with <paramref name="redoUnchanged"/>, taps on such a thing that left the state as it was (a carpet
+    /// tapped before the knife that lifts it). The solution must make those taps again. Null when the path does not replay.
     /// </summary>
-    /// <param name="countUndone">False where the done steps are not the path's own (a row pressed on), whose taps the path repeats.</param>
-    private (ExploreSession Session, Dictionary<string, int> Refused)? ReplayNotingRefusals(List<ExploreMove> path, bool countUndone)
+    /// <param name="doneBy">The moves of the path that count as done, where not all (a row pressed on repeats the path's taps); only theirs are noted.</param>
+    private (ExploreSession Session, Dictionary<string, int> Refused)? ReplayNotingRefusals(List<ExploreMove> path, IReadOnlyList<ExploreMove>? doneBy, bool redoUnchanged)
     {
         if (Begin() is not { } session)
         {
@@ -993,11 +999,13 @@ public sealed class Explorer
         }
 
         _counterTaps ??= Counters().Select(MoveFinder.Normal).ToHashSet(StringComparer.Ordinal);
-        _aloneTaps ??= _solution.Steps.Where(IsOneTap).Select(MoveFinder.Normal).Where(n => !_counterTaps.Contains(n)).ToHashSet(StringComparer.Ordinal);
+        _onceTaps ??= _solution.Steps.Where(IsOneTap).Select(MoveFinder.Normal).Where(n => !_counterTaps.Contains(n) && _solution.Steps.Count(s => MoveFinder.Normal(s) == n) == 1)
+            .ToHashSet(StringComparer.Ordinal);
 
         // Only a thing the path taps twice or more can be tapped back, so only those are looked at (a look walks the whole scene).
-        var retapped = countUndone
-            ? path.Where(IsOneTap).Select(MoveFinder.Normal).Where(_aloneTaps.Contains).GroupBy(n => n, StringComparer.Ordinal).Where(g => g.Count() > 1).Select(g => g.Key).ToHashSet(StringComparer.Ordinal)
+        var counted = doneBy?.ToHashSet(ReferenceEqualityComparer.Instance);
+        var retapped = counted is null
+            ? path.Where(IsOneTap).Select(MoveFinder.Normal).Where(_onceTaps.Contains).GroupBy(n => n, StringComparer.Ordinal).Where(g => g.Count() > 1).Select(g => g.Key).ToHashSet(StringComparer.Ordinal)
             : [];
         var firstLooks = new Dictionary<string, (string Thing, string Look)>(StringComparer.Ordinal);
         var taps = new Dictionary<string, int>(StringComparer.Ordinal);
@@ -1005,7 +1013,8 @@ public sealed class Explorer
         foreach (var move in path)
         {
             var normal = MoveFinder.Normal(move);
-            var before = _counterTaps.Contains(normal) ? Key(session) : null;
+            var noted = counted is null || counted.Contains(move);
+            var before = noted && (_counterTaps.Contains(normal) || (redoUnchanged && _onceTaps.Contains(normal) && IsOneTap(move))) ? Key(session) : null;
             if (retapped.Contains(normal) && !firstLooks.ContainsKey(normal))
             {
                 session.Game.MakeCurrent();
@@ -1045,7 +1054,7 @@ public sealed class Explorer
 
     private HashSet<string>? _counterTaps;
 
-    private HashSet<string>? _aloneTaps;
+    private HashSet<string>? _onceTaps;
 
     /// <summary>How many taps more a counting thing is tried with before it is given up: more than a round of any stage's counters.</summary>
     private const int MaxTurns = 12;
