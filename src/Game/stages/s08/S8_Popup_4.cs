@@ -41,25 +41,49 @@ public sealed class S8_Popup_4 : PuzzleSkipPopup
     /// <summary>The slider being moved.</summary>
     public int m_Index;
 
-    public void Set_Block_1_Up() => Move((1, -1), (2, -1));
+    /// <summary>
+    /// What each of the ten buttons moves, button k's up press at 2(k − 1) and its down press after it: two sliders
+    /// (1-based), each a place up (−1) or down (+1).
+    /// </summary>
+    public static readonly ((int Slider, int Step) First, (int Slider, int Step) Second)[] Presses =
+    [
+        ((1, -1), (2, -1)), ((1, 1), (4, 1)),
+        ((1, 1), (2, -1)), ((2, 1), (3, 1)),
+        ((3, -1), (4, -1)), ((3, 1), (5, -1)),
+        ((4, -1), (5, 1)), ((3, -1), (4, 1)),
+        ((1, -1), (5, -1)), ((2, 1), (5, 1)),
+    ];
 
-    public void Set_Block_1_Down() => Move((1, 1), (4, 1));
+    public void Set_Block_1_Up() => Move(0);
 
-    public void Set_Block_2_Up() => Move((1, 1), (2, -1));
+    public void Set_Block_1_Down() => Move(1);
 
-    public void Set_Block_2_Down() => Move((2, 1), (3, 1));
+    public void Set_Block_2_Up() => Move(2);
 
-    public void Set_Block_3_Up() => Move((3, -1), (4, -1));
+    public void Set_Block_2_Down() => Move(3);
 
-    public void Set_Block_3_Down() => Move((3, 1), (5, -1));
+    public void Set_Block_3_Up() => Move(4);
 
-    public void Set_Block_4_Up() => Move((4, -1), (5, 1));
+    public void Set_Block_3_Down() => Move(5);
 
-    public void Set_Block_4_Down() => Move((3, -1), (4, 1));
+    public void Set_Block_4_Up() => Move(6);
 
-    public void Set_Block_5_Up() => Move((1, -1), (5, -1));
+    public void Set_Block_4_Down() => Move(7);
 
-    public void Set_Block_5_Down() => Move((2, 1), (5, 1));
+    public void Set_Block_5_Up() => Move(8);
+
+    public void Set_Block_5_Down() => Move(9);
+
+    /// <summary>The sliders' positions after one of <see cref="Presses"/>.</summary>
+    public static int[] Moved(IReadOnlyList<int> positions, int press)
+    {
+        ArgumentNullException.ThrowIfNull(positions);
+        var moved = positions.ToArray();
+        var (first, second) = Presses[press];
+        moved[first.Slider - 1] = Stepped(moved[first.Slider - 1], first.Step);
+        moved[second.Slider - 1] = Stepped(moved[second.Slider - 1], second.Step);
+        return moved;
+    }
 
     public override void SolutionCheck()
     {
@@ -111,8 +135,8 @@ public sealed class S8_Popup_4 : PuzzleSkipPopup
         }
     }
 
-    /// <summary>One button: two sliders (1-based) each a place up (−1) or down (+1), then the check.</summary>
-    private void Move((int Slider, int Step) first, (int Slider, int Step) second)
+    /// <summary>One of <see cref="Presses"/>, then the check.</summary>
+    private void Move(int press)
     {
         if (m_IsSuccess)
         {
@@ -120,6 +144,7 @@ public sealed class S8_Popup_4 : PuzzleSkipPopup
         }
 
         Play(eSE_InGame.eSE_S8_19_s81);
+        var (first, second) = Presses[press];
         Step(first.Slider - 1, first.Step);
         Step(second.Slider - 1, second.Step);
         SolutionCheck();
@@ -128,9 +153,12 @@ public sealed class S8_Popup_4 : PuzzleSkipPopup
     private void Step(int slider, int step)
     {
         m_Index = slider;
-        m_BlockPosIndexList[slider] = Math.Clamp(m_BlockPosIndexList[slider] + step, Top, Bottom);
+        m_BlockPosIndexList[slider] = Stepped(m_BlockPosIndexList[slider], step);
         Place(slider);
     }
+
+    /// <summary>A slider at its end stays there.</summary>
+    private static int Stepped(int position, int step) => Math.Clamp(position + step, Top, Bottom);
 
     private void Place(int slider)
     {

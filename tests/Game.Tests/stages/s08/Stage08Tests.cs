@@ -200,6 +200,27 @@ public class Stage08Tests
         Assert.False(game.Require(Stage08Rooms.LabDoor).GetComponent<Obj_Door>()!.m_isPuzzleLock);
     }
 
+    /// <summary>However a player has pressed the buttons, some presses bring every slider to the middle: no wrong press leaves the lock for the skip alone.</summary>
+    [Fact]
+    public void The_sliders_come_to_the_middle_from_every_position()
+    {
+        var positions = Enumerable.Range(0, (int)Math.Pow(S8_Popup_4.Bottom + 1, S8_Popup_4.SliderCount))
+            .Select(n => Enumerable.Range(0, S8_Popup_4.SliderCount).Select(s => n / (int)Math.Pow(S8_Popup_4.Bottom + 1, s) % (S8_Popup_4.Bottom + 1)).ToArray())
+            .ToList();
+        static string Of(IEnumerable<int> p) => string.Join(' ', p);
+        var leadsTo = positions.ToDictionary(Of, p => Enumerable.Range(0, S8_Popup_4.Presses.Length).Select(b => Of(S8_Popup_4.Moved(p, b))).ToList());
+
+        // Back from the middle: a position solves once one of its presses reaches one that does.
+        var solving = new HashSet<string> { Of(Enumerable.Repeat(S8_Popup_4.Middle, S8_Popup_4.SliderCount)) };
+        while (leadsTo.Where(p => !solving.Contains(p.Key) && p.Value.Any(solving.Contains)).Select(p => p.Key).ToList() is { Count: > 0 } more)
+        {
+            solving.UnionWith(more);
+        }
+
+        Assert.Equal(positions.Count, solving.Count);
+        Assert.Equal([0, 2, 1, 0, 3], S8_Popup_4.Moved(S8_Popup_4.StartPositions, 0));
+    }
+
     private static S8_Popup_5 LookIntoTheGearSafe(StageHarness game)
     {
         var safe = game.Open<S8_Popup_5>(GearPopup);
