@@ -144,17 +144,15 @@ public sealed class S8_Popup_4 : PuzzleSkipPopup
         }
 
         Play(eSE_InGame.eSE_S8_19_s81);
-        var (first, second) = Presses[press];
-        Step(first.Slider - 1, first.Step);
-        Step(second.Slider - 1, second.Step);
-        SolutionCheck();
-    }
+        var moved = Moved(m_BlockPosIndexList, press);
+        for (var slider = 0; slider < moved.Length; slider++)
+        {
+            m_BlockPosIndexList[slider] = moved[slider];
+            Place(slider);
+        }
 
-    private void Step(int slider, int step)
-    {
-        m_Index = slider;
-        m_BlockPosIndexList[slider] = Stepped(m_BlockPosIndexList[slider], step);
-        Place(slider);
+        m_Index = Presses[press].Second.Slider - 1;
+        SolutionCheck();
     }
 
     /// <summary>A slider at its end stays there.</summary>
