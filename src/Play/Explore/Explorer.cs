@@ -1048,9 +1048,11 @@ public sealed class Explorer
     }
 
     /// <summary>A move of one tap, and at most a wait after it.</summary>
-    private static bool IsOneTap(ExploreMove move) =>
-        move.Lines.Count <= 2 && move.Lines[0].StartsWith("tap ", StringComparison.Ordinal)
-        && move.Lines.Count(l => l.StartsWith("tap ", StringComparison.Ordinal)) == 1;
+    private static bool IsOneTap(ExploreMove move) => HasOneTap(move) && move.Lines[0].StartsWith("tap ", StringComparison.Ordinal);
+
+    /// <summary>A move of two lines at most, one of them a tap (an item used on a thing, or a tap and its wait).</summary>
+    private static bool HasOneTap(ExploreMove move) =>
+        move.Lines.Count <= 2 && move.Lines.Count(l => l.StartsWith("tap ", StringComparison.Ordinal)) == 1;
 
     private HashSet<string>? _counterTaps;
 
@@ -1064,7 +1066,7 @@ public sealed class Explorer
 
     /// <summary>The solution's steps that tap one thing and that come twice or more in a row: things that count taps.</summary>
     private IEnumerable<ExploreMove> Counters() =>
-        _solution.Steps.Where((step, i) => step.Lines.Count(l => l.StartsWith("tap ", StringComparison.Ordinal)) == 1 && step.Lines.Count <= 2
+        _solution.Steps.Where((step, i) => HasOneTap(step)
             && ((i > 0 && MoveFinder.Normal(_solution.Steps[i - 1]) == MoveFinder.Normal(step))
                 || (i + 1 < _solution.Steps.Count && MoveFinder.Normal(_solution.Steps[i + 1]) == MoveFinder.Normal(step))))
             .DistinctBy(MoveFinder.Normal);
